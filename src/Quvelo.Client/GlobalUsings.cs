@@ -1,0 +1,2 @@
+global using Quvelo.Platform;
+global using Quvelo.Protocol;
