@@ -1,2 +1,12 @@
 global using Quvelo.Platform;
 global using Quvelo.Protocol;
+global using Quvelo.Client.Minigames.Dial;
+global using Quvelo.Client.Minigames.Fishing;
+global using Quvelo.Client.Minigames.Race;
+global using Quvelo.Client.Portal.BauCua;
+global using Quvelo.Client.Portal.Cards;
+global using Quvelo.Client.Portal.Diamond;
+global using Quvelo.Client.Portal.Lobby;
+global using Quvelo.Client.Portal.Messages;
+global using Quvelo.Client.Portal.Phom;
+global using Quvelo.Client.Portal.Tables;
