@@ -1,0 +1,49 @@
+using System.Buffers.Binary;
+
+namespace Quvelo.Protocol;
+
+/// <summary>A message on the wire: the command byte, an unsigned 16-bit payload length and the payload.</summary>
+public static class WireFrame
+{
+    public const int HeaderLength = 3;
+    public const int MaxPayloadLength = ushort.MaxValue;
+
+    /// <summary>The frame of a message, masked when a key stream is given.</summary>
+    public static byte[] Encode(Message message, KeyStream? mask)
+    {
+        var payload = message.writer().Written;
+        if (payload.Length > MaxPayloadLength)
+        {
+            throw new ArgumentException(
+                $"Command {message.command} has {payload.Length} bytes, too many for one frame.", nameof(message));
+        }
+        var frame = new byte[HeaderLength + payload.Length];
+        frame[0] = (byte)message.command;
+        BinaryPrimitives.WriteUInt16BigEndian(frame.AsSpan(1), (ushort)payload.Length);
+        payload.CopyTo(frame.AsSpan(HeaderLength));
+        mask?.Apply(frame);
+        return frame;
+    }
+
+    /// <summary>Waits for one whole frame. Null when the stream ends before it is complete.</summary>
+    public static Message? Read(Stream stream, KeyStream? mask)
+    {
+        Span<byte> header = stackalloc byte[HeaderLength];
+        if (!Fill(stream, header, mask))
+        {
+            return null;
+        }
+        var payload = new byte[BinaryPrimitives.ReadUInt16BigEndian(header[1..])];
+        return Fill(stream, payload, mask) ? new Message(header[0], payload) : null;
+    }
+
+    private static bool Fill(Stream stream, Span<byte> bytes, KeyStream? mask)
+    {
+        if (stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) < bytes.Length)
+        {
+            return false;
+        }
+        mask?.Apply(bytes);
+        return true;
+    }
+}
