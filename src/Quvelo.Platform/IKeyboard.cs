@@ -1,0 +1,20 @@
+namespace Quvelo.Platform;
+
+/// <summary>
+/// Stands in for a phone's on-screen keyboard: one line of text that the player edits. It draws nothing and covers
+/// nothing. While it is open, characters, Backspace, Return and Escape go here and are not game keys.
+/// </summary>
+public interface IKeyboard
+{
+    KeyboardState State { get; }
+
+    string Text { get; set; }
+
+    /// <summary>What an input method is still composing; it belongs after <see cref="Text"/> on the screen.</summary>
+    string Composition { get; }
+
+    /// <summary>Starts a new line, also when one is open.</summary>
+    void Open(string text, bool digitsOnly);
+
+    void Close();
+}
