@@ -1,0 +1,63 @@
+namespace Quvelo.Client.Ui.Skin;
+public sealed partial class HDPaint : IPaint {
+public static Image? imgCardBg, imgBar, imgBarMoney; public static Image?[]? imgCardIcon; public static Image?[] imgButton = []; public static FrameImage imgCheck = null!, imgEraser = null!; public static FrameImage? imgButtonLx;
+public void init() => throw new NotImplementedException();
+public void initPos() => throw new NotImplementedException();
+public void initPosLogin(LoginScr lg, int h0) => throw new NotImplementedException();
+public void initPosPhom() => throw new NotImplementedException();
+public int initShop() => throw new NotImplementedException();
+public void setLanguage() => throw new NotImplementedException();
+public void initString(int type) => throw new NotImplementedException();
+public void loadImgQuvelo() => throw new NotImplementedException();
+public void clearImgQuvelo() => throw new NotImplementedException();
+public void initLotrix() => throw new NotImplementedException();
+public void resetLotrix() => throw new NotImplementedException();
+public void initImgCard() => throw new NotImplementedException();
+public void resetCasino() => throw new NotImplementedException();
+public void initImgBoard(int type) => throw new NotImplementedException();
+public void initReg() => throw new NotImplementedException();
+public void paintCmd(MyGraphics g, Command? left, Command? center, Command? right) => throw new NotImplementedException();
+public void paintButton(MyGraphics g, int x, int y, int index, string text) => throw new NotImplementedException();
+public int collisionCmdBar(Command? left, Command? center, Command? right) => throw new NotImplementedException();
+public void setDrawPointer(Command? left, Command? center, Command? right) => throw new NotImplementedException();
+public void paintBGCMD(MyGraphics g, int x, int y, int w, int h) => throw new NotImplementedException();
+public void paintTabSoft(MyGraphics g) => throw new NotImplementedException();
+public void paintCmdBar(MyGraphics g, Command? left, Command? center, Command? right) => throw new NotImplementedException();
+public void updateKeyLx(Command? left, Command? center, Command? right) => throw new NotImplementedException();
+public void paintTransMoney(MyGraphics g, int x, int y, int w, int h) => throw new NotImplementedException();
+public void paintPopupBack(MyGraphics g, int x, int y, int w, int h, int countClose, bool isFull) => throw new NotImplementedException();
+public void paintBoxTab(
+        MyGraphics g, int x, int y, int h, int w, int focusTab, int wSub, int wTab, int hTab, int numTab, int maxTab,
+        int[]? count, int[]? colorTab, string name, int countCloseAll, int countText, bool isMenu, bool isFull,
+        string[]? subName, float cmx, Image?[][]? imgIcon) => throw new NotImplementedException();
+public void paintDefaultPopup(MyGraphics g, int x, int y, int w, int h) => throw new NotImplementedException();
+public void paintBorderTitle(MyGraphics g, int x, int y, int w, int h) => throw new NotImplementedException();
+public void paintTransBack(MyGraphics g) => throw new NotImplementedException();
+public void paintDefaultBg(MyGraphics g) => throw new NotImplementedException();
+public void paintDefaultScrList(MyGraphics g, string title, string subTitle, string check) => throw new NotImplementedException();
+public void paintTextBox(MyGraphics g, int x, int y, int width, int height, TField tf, bool isFocus, int indexEraser) => throw new NotImplementedException();
+public void paintCheckBox(MyGraphics g, int x, int y, int focus, bool isCheck) => throw new NotImplementedException();
+public void paintSelect(MyGraphics g, int x, int y, int w, int h) => throw new NotImplementedException();
+public void paintSelected(MyGraphics g, int x, int y, int w, int h) => throw new NotImplementedException();
+public void paintSelected_2(MyGraphics g, int x, int y, int w, int h) => throw new NotImplementedException();
+public void paintArrow(MyGraphics g, int index, int x, int y, int w, int indLeft, int indRight) => throw new NotImplementedException();
+public void paintNormalFont(MyGraphics g, string str, int x, int y, int anthor, bool isSelect) => throw new NotImplementedException();
+public int getWNormalFont(string str) => throw new NotImplementedException();
+public void paintMoney(MyGraphics g, int x, int y) => throw new NotImplementedException();
+public void paintLogo(MyGraphics g, int x, int y) => throw new NotImplementedException();
+public void paintLineRoom(MyGraphics g, int x, int y, int xTo, int yTo) => throw new NotImplementedException();
+public void paintMSG(MyGraphics g) => throw new NotImplementedException();
+public void setBack() => throw new NotImplementedException();
+public bool selectedPointer(int xF, int yF) => throw new NotImplementedException();
+public string? doJoinGo(int x, int y) => throw new NotImplementedException();
+public void setColorBar() => throw new NotImplementedException();
+public void paintPlayer(MyGraphics g, int index, int male, int countLeft, int countRight) => throw new NotImplementedException();
+public void updateKeyRegister() => throw new NotImplementedException();
+public void paintHalf(MyGraphics g, Card c) => throw new NotImplementedException();
+public void paintHalfBackFull(MyGraphics g, Card c) => throw new NotImplementedException();
+public void paintFull(MyGraphics g, Card c) => throw new NotImplementedException();
+public void paintSmall(MyGraphics g, Card c, bool isCh) => throw new NotImplementedException();
+public void setName(int index, BoardScr board) => throw new NotImplementedException();
+public void paintKeyArrow(MyGraphics g, int x, int y) => throw new NotImplementedException();
+public int updateKeyArr(int x, int y) => throw new NotImplementedException();
+}
