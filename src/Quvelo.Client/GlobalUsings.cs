@@ -23,3 +23,7 @@ global using Quvelo.Client.Ui.Menus;
 global using Quvelo.Client.Ui.Popups;
 global using Quvelo.Client.Ui.Scrolling;
 global using Quvelo.Client.Ui.Skin;
+global using Quvelo.Client.Account;
+global using Quvelo.Client.Net.Connection;
+global using Quvelo.Client.Net.Handlers;
+global using Quvelo.Client.Net.Requests;

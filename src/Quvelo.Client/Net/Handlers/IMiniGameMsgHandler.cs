@@ -1,0 +1,7 @@
+namespace Quvelo.Client.Net.Handlers;
+
+/// <summary>Reads the commands of one area of the game, whose codes other areas use for other things.</summary>
+public interface IMiniGameMsgHandler
+{
+    void onMessage(Message msg);
+}
