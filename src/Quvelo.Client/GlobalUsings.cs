@@ -27,3 +27,7 @@ global using Quvelo.Client.Account;
 global using Quvelo.Client.Net.Connection;
 global using Quvelo.Client.Net.Handlers;
 global using Quvelo.Client.Net.Requests;
+global using Quvelo.Client.City.Areas;
+global using Quvelo.Client.City.Overview;
+global using Quvelo.Client.City.Streets;
+global using Quvelo.Client.World.Maps;

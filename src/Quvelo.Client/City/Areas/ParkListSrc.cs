@@ -1,0 +1,159 @@
+namespace Quvelo.Client.City.Areas;
+
+/// <summary>The area chooser: a pop-up grid of a park's numbered areas, each with an icon of how crowded it is.</summary>
+public class ParkListSrc : MyScreen
+{
+    private const int Columns = 4;
+    private const int VisibleRows = 4;
+    private const int ClosePressed = 5;
+    private const int Centred = MyGraphics.HCENTER | MyGraphics.VCENTER;
+
+    public static ParkListSrc? instance;
+
+    private readonly FrameImage imgIcon = new(Image.createImagePNG(T.getPath() + "/temp/parkIcon"), 34 * hd, 16 * hd);
+    private readonly Image? imgFocus = Image.createImagePNG(T.getPath() + "/temp/statfocus");
+
+    /// <summary>The side of a cell.</summary>
+    private readonly int w = Canvas.stypeInt * 50;
+
+    /// <summary>The crowd level of each area.</summary>
+    private int[] listBoard = [];
+    private string[] numbers = [];
+    private MyScreen lastScr = null!;
+    private int x, y;
+    private int countClose;
+
+    /// <summary>A press began on the close button.</summary>
+    private bool isTranKey;
+
+    private int wAll => (Columns * w) + 10;
+
+    private int h => VisibleRows * w;
+
+    public static ParkListSrc gI() => instance ??= new ParkListSrc();
+
+    public void setList(int[] levels)
+    {
+        listBoard = levels;
+        numbers = [.. Enumerable.Range(0, levels.Length).Select(area => $"{area}")];
+        x = Canvas.hw - (wAll / 2);
+        y = (Canvas.hCan / 2) + (20 * hd) - (h / 2);
+        var rows = (levels.Length + Columns - 1) / Columns;
+        Canvas.cameraList.setInfo(x, y, w, w, Columns * w, rows * w, Columns * w, h - hDuBox, levels.Length);
+    }
+
+    public void switchToMe(MyScreen last)
+    {
+        switchToMe();
+        lastScr = last;
+        selected = 0;
+        isHide = true;
+    }
+
+    public override void setSelected(int se, bool iss)
+    {
+        if (se < 0 || se >= listBoard.Length)
+        {
+            return;
+        }
+
+        if (iss && se == selected)
+        {
+            doSelect();
+        }
+
+        selected = se;
+    }
+
+    public override void updateKey()
+    {
+        updateCloseButton();
+        base.updateKey();
+    }
+
+    public override void update()
+    {
+        if (!isTranKey && countClose > 0 && --countClose == 0)
+        {
+            return;
+        }
+
+        lastScr.update();
+    }
+
+    public override void paint(MyGraphics g)
+    {
+        Canvas.resetTrans(g);
+        lastScr.paintMain(g);
+        Canvas.resetTransNotZoom(g);
+        Canvas.paint.paintPopupBack(g, x - (10 * hd), y, wAll + (20 * hd), h, countClose / 3, false);
+        paintGrid(g);
+        base.paint(g);
+    }
+
+    private void doSelect()
+    {
+        dismiss();
+        ParkService.gI().doJoinPark(MapScr.roomID, selected);
+    }
+
+    private void dismiss()
+    {
+        Canvas.cameraList.close();
+        lastScr.switchToMe();
+    }
+
+    private void updateCloseButton()
+    {
+        var isOnButton = Canvas.isPoint(x + wAll - (10 * hd) - 3, y - (20 * hd), 40 * hd, 40 * hd);
+        if (Canvas.isPointerClick && isOnButton)
+        {
+            Canvas.isPointerClick = false;
+            isTranKey = true;
+            countClose = ClosePressed;
+        }
+
+        if (!isTranKey)
+        {
+            return;
+        }
+
+        if (Canvas.isPointerDown && !isOnButton)
+        {
+            countClose = 0;
+        }
+
+        if (Canvas.isPointerRelease)
+        {
+            Canvas.isPointerRelease = false;
+            isTranKey = false;
+            if (countClose == ClosePressed)
+            {
+                dismiss();
+            }
+        }
+    }
+
+    private void paintGrid(MyGraphics g)
+    {
+        g.translate(x + 5, y);
+        g.setClip(0, 4 * hd, (Columns * w) + 2, h - hDuBox);
+        g.translate(0, -CameraList.cmy);
+        if (!isHide)
+        {
+            g.drawImage(imgFocus, centreX(selected), centreY(selected), Centred);
+        }
+
+        var first = Math.Max(0, (int)((CameraList.cmy / w * Columns) - Columns));
+        var end = Math.Min(listBoard.Length, first + (Columns * (VisibleRows + 2)));
+        for (var area = first; area < end; area++)
+        {
+            imgIcon.drawFrame(listBoard[area], centreX(area), centreY(area), 0, Centred, g);
+            Canvas.smallFontYellow.drawString(g, numbers[area], centreX(area), centreY(area) - (hSmall / 2), FontX.CENTER);
+        }
+    }
+
+    private int centreX(int area) => (area % Columns * w) + (w / 2);
+
+    private int centreY(int area) => (area / Columns * w) + (w / 2);
+}
