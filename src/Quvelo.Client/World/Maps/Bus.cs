@@ -75,7 +75,7 @@ public class Bus
     {
         if (damToc == SpeedingUp && direct == Departing && !isExit)
         {
-            GlobalService.gI().getHandler(ClientType.CityData);
+            GlobalService.gI().getHandler(AreaHandler.CityData);
             isExit = true;
             own.ableShow = true;
         }

@@ -118,7 +118,7 @@ public partial class LoadMap
 
     /// <summary>Makes a cell a door of a park, paved to match its row.</summary>
     public static void setTypePark(int cell, int code) =>
-        setTypeMap(cell, code, cell < wMap ? Tile.TopPath : Tile.Path);
+        setTypeMap(cell, code, cell < wMap ? Tiles.TopPath : Tiles.Path);
 
     /// <summary>Makes a cell look like the floor beside it.</summary>
     public static void setMapPaint(int cell, int[] tiles)

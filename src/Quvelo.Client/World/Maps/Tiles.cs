@@ -1,7 +1,7 @@
 namespace Quvelo.Client.World.Maps;
 
 /// <summary>The tile numbers of a map file that mean more than a picture.</summary>
-public static class Tile
+public static class Tiles
 {
     // Stand-ins that the builder of a server-made map leaves for the decoder.
     public const int Furnished = -6;
