@@ -1,0 +1,45 @@
+namespace Quvelo.Client.Basics;
+
+/// <summary>An ordered, growable list. Walking it with <c>foreach</c> allocates nothing.</summary>
+public sealed class MyVector<TItem>
+{
+    private readonly List<TItem> a;
+
+    public MyVector()
+        : this([])
+    {
+    }
+
+    /// <summary>Wraps <paramref name="list"/> without copying it.</summary>
+    public MyVector(List<TItem> list) => a = list;
+
+    public TItem this[int index]
+    {
+        get => a[index];
+        set => a[index] = value;
+    }
+
+    public int size() => a.Count;
+
+    public TItem elementAt(int index) => a[index];
+
+    public bool contains(TItem item) => a.Contains(item);
+
+    public int indexOf(TItem item) => a.IndexOf(item);
+
+    public void addElement(TItem item) => a.Add(item);
+
+    public void insertElementAt(TItem item, int index) => a.Insert(index, item);
+
+    public void setElementAt(TItem item, int index) => a[index] = item;
+
+    public void removeElementAt(int index) => a.RemoveAt(index);
+
+    public void removeElement(TItem item) => a.Remove(item);
+
+    public void removeAllElements() => a.Clear();
+
+    public TItem[] toArray() => [.. a];
+
+    public List<TItem>.Enumerator GetEnumerator() => a.GetEnumerator();
+}
