@@ -1,0 +1,120 @@
+namespace Quvelo.Client;
+
+// Drawing.
+public partial class Quvelo
+{
+    private const int BlinkPart = 606;
+    private const int HalfWidth = 15;
+    private const int IconGap = 7;
+    private const int OwnFarm = 24;
+    private const int FriendsFarm = 53;
+
+    public override void paint(MyGraphics g)
+    {
+        if (ableShow || !isInView() || Canvas.currentMyScreen is MainMenu or ParkListSrc or MessageScr or ListScr)
+        {
+            return;
+        }
+
+        if (action != TAM)
+        {
+            g.drawImage(LoadMap.imgShadow, (x + shadowShift()) * hd, (y - 1) * hd, Centre);
+        }
+
+        paintBody(g, x * hd, (y + ySat + vh) * hd);
+        if ((OptionScr.gI().mapFocus[0] == 0 || LoadMap.focusObj == this) && LoadMap.TYPEMAP != OwnFarm)
+        {
+            paintName(g, x * hd, y * hd - QvMain.hSmall);
+        }
+
+        kiss?.paint(g);
+        if (timeHit > 0 && task == HIT)
+        {
+            imgHit.drawFrame(Canvas.gameTick % 6 < 3 ? 1 : 0, x * hd, y * hd - height / 2, 0, Centre, g);
+        }
+
+        base.paint(g);
+    }
+
+    public override void paintIcon(MyGraphics g, int x, int y, bool isName)
+    {
+        g.drawImage(LoadMap.imgShadow, x + shadowShift(), y - 1, Centre);
+        foreach (var worn in seriPart)
+        {
+            if (QuveloData.getPart(worn.idPart) is { } part)
+            {
+                withFeeling(part).paintQuvelo(g, frame, x, y, direct, 0);
+            }
+        }
+
+        if (isName)
+        {
+            paintName(g, x, y - QvMain.hSmall);
+        }
+
+        base.paint(g);
+    }
+
+    public void paintName(MyGraphics g, int x, int y)
+    {
+        y -= hd * (height - ySat - vh);
+        x += hd * ((uint)direct < duX.Length ? duX[direct] : 0);
+        if (idImg != -1)
+        {
+            QuveloData.paintImg(g, idImg, x - wName / 2, y + Canvas.smallFontRed.getHeight() / 2, Centre);
+            x += IconGap * hd;
+        }
+
+        var afterName = x + wName / 2 + IconGap * hd;
+        if (idWedding != -1)
+        {
+            QuveloData.paintImg(g, idWedding, afterName, y + QvMain.hSmall / 2, Centre);
+        }
+
+        if (blogNews != -1)
+        {
+            imgBlog.drawFrame(blogNews, afterName, y + 3, 0, Centre, g);
+        }
+
+        var font = IDDB == GameMidlet.quvelo.IDDB ? Canvas.smallFontRed : Canvas.smallFontYellow;
+        font.drawString(g, name, x, y, FontX.CENTER);
+    }
+
+    private bool isInView() =>
+        QvCamera.xCam <= (x + HalfWidth) * hd && QvCamera.xCam + Canvas.w >= (x - HalfWidth) * hd;
+
+    private int shadowShift() => direct == LEFT ? 2 : -2;
+
+    private void paintBody(MyGraphics g, int px, int py)
+    {
+        foreach (var worn in seriPart)
+        {
+            if (QuveloData.getPart(worn.idPart) is not { } part || !showsLayer(part.zOrder))
+            {
+                continue;
+            }
+
+            withFeeling(part).paintQuvelo(g, frame, px, py, direct, 0);
+            if (part.zOrder == PartLayer.Face && feel == NOT_FEEL && nFrame <= gender)
+            {
+                QuveloData.getPart(BlinkPart)?.paintQuvelo(g, frame, px, py, direct, 0);
+            }
+        }
+    }
+
+    /// <summary>Only the head shows while bathing, and accessories are left off on a farm.</summary>
+    private bool showsLayer(int layer)
+    {
+        if (action == TAM)
+        {
+            return layer is PartLayer.Body or PartLayer.Face or PartLayer.Hair;
+        }
+
+        return LoadMap.TYPEMAP is not (OwnFarm or FriendsFarm)
+            || QuveloData.isZOrderMain(layer) || layer == PartLayer.WorkHat;
+    }
+
+    /// <summary>The part to draw for a worn one. A feeling that the catalogue lacks leaves the worn face.</summary>
+    private Part withFeeling(Part worn) =>
+        worn.zOrder == PartLayer.Face && feel != NOT_FEEL ? QuveloData.getPart(feel) ?? worn : worn;
+}

@@ -1,0 +1,48 @@
+namespace Quvelo.Client.World.Chat;
+
+/// <summary>A dialog for one chat line, longer than the chat bar allows.</summary>
+public sealed class ChatDlg : ChatForm
+{
+    public const string Title = "Chat thường";
+
+    private static ChatDlg? instance;
+
+    private ChatDlg()
+        : base(Title, "chat", longestText: 120)
+    {
+    }
+
+    public static ChatDlg gI() => instance ??= new ChatDlg();
+
+    public override void show() => open("");
+
+    public override void init(int hCan)
+    {
+        layOutBox(110 * hd);
+        center = new Command(T.chat, send) { x = Canvas.hw, y = buttonY };
+    }
+
+    public override void updateKey()
+    {
+        updateField(tfChat);
+        base.updateKey();
+    }
+
+    public void send()
+    {
+        var text = tfChat.getText();
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            // Pressing a button has already closed the dialog, but with nothing to send it stays.
+            show();
+            return;
+        }
+
+        ChatTextField.closeKeyboard();
+        ChatTextField.gI().sendToCurrentScreen(text, true);
+        tfChat.setText("");
+        Canvas.endDlg();
+    }
+
+    protected override void onFieldDone() => send();
+}

@@ -1,0 +1,156 @@
+namespace Quvelo.Client.World.Chat;
+
+/// <summary>A speech bubble. It grows in over a few ticks and lasts between four and five seconds.</summary>
+public class ChatPopup
+{
+    public const int NpcStyle = 1;
+
+    private const int LifeSeconds = 4;
+    private const int WrapWidth = 55;
+    private const int Padding = 25;
+    private const int LeastWidth = 30;
+
+    /// <summary>The size of a corner picture.</summary>
+    public static int wPop;
+
+    /// <summary>The line height.</summary>
+    public static int hText;
+
+    /// <summary>Corner sets for players, NPCs and the messages screen, clockwise from the top left.</summary>
+    public static FrameImage[] imgPopup = new FrameImage[3];
+
+    /// <summary>The tails of the two styles.</summary>
+    public static Image[] imgArrow = new Image[2];
+
+    private static readonly int[] fills = [0xFFFFFF, 0xFFDEA7];
+    private static readonly int[] borders = [0xD7D7D7, 0xD4B886];
+
+    public string[] chats = [];
+
+    /// <summary>The size of the fully grown box, in pixels.</summary>
+    public int w, h;
+
+    /// <summary>The bottom centre of the box: map units on a map, pixels at a running table.</summary>
+    public int xc, yc;
+    public int iNPC;
+
+    /// <summary>The pixels still to grow.</summary>
+    public int countDown;
+
+    /// <summary>What the speaker asked for; the lifetime does not depend on it.</summary>
+    public int timeOut;
+
+    private long timeCur;
+
+    public ChatPopup()
+    {
+    }
+
+    public ChatPopup(int time, string chat, int NPC)
+    {
+        iNPC = NPC;
+        prepareData(time, chat);
+    }
+
+    private static bool isAtRunningTable =>
+        Canvas.currentMyScreen is BoardScr && (lxMainMenu.isLotrix || BoardScr.isStartGame || BoardScr.disableReady);
+
+    public static void paintRoundRect(MyGraphics g, int x, int y, int w, int h, int color1, int color2, int iNPC)
+    {
+        var c = wPop;
+        var corners = imgPopup[iNPC];
+        corners.drawFrame(0, x, y, 0, 0, g);
+        corners.drawFrame(1, x + w - c, y, 0, 0, g);
+        corners.drawFrame(3, x, y + h - c, 0, 0, g);
+        corners.drawFrame(2, x + w - c, y + h - c, 0, 0, g);
+
+        g.setColor(color1);
+        g.fillRect(x + c, y, w - 2 * c, c);
+        g.fillRect(x + c, y + h - c, w - 2 * c, c);
+        g.fillRect(x, y + c, w, h - 2 * c);
+
+        g.setColor(color2);
+        g.fillRect(x + c, y, w - 2 * c, 1);
+        g.fillRect(x + c, y + h - 1, w - 2 * c, 1);
+        g.fillRect(x, y + c, 1, h - 2 * c);
+        g.fillRect(x + w - 1, y + c, 1, h - 2 * c);
+    }
+
+    /// <summary>Lays the bubble out for a new text and restarts its lifetime.</summary>
+    public void prepareData(int time, string chat)
+    {
+        var font = Canvas.fontChatB;
+        var hd = QvMain.hd;
+        hText = font.getHeight() - 5;
+        chats = font.splitFontBStrInLine(chat, WrapWidth * hd);
+        h = chats.Length == 1 ? 2 * wPop : Math.Max(chats.Length * hText + 8, 2 * wPop);
+        w = LeastWidth * hd;
+        foreach (var line in chats)
+        {
+            w = Math.Max(w, font.getWidth(line) + Padding * hd);
+        }
+
+        timeOut = time;
+        timeCur = Canvas.getTick() / 1000;
+        if (countDown <= 1)
+        {
+            countDown = w / 4;
+        }
+    }
+
+    public void setPos(int x, int y)
+    {
+        xc = x;
+        yc = lxMainMenu.isLotrix ? y - 20 * QvMain.hd : y;
+    }
+
+    /// <summary>Runs one tick; true once the bubble has expired.</summary>
+    public bool setOut()
+    {
+        if (countDown >= 2)
+        {
+            countDown /= 2;
+        }
+
+        if (Canvas.getTick() / 1000 - timeCur > LifeSeconds)
+        {
+            return true;
+        }
+
+        recalculatePos();
+        return false;
+    }
+
+    /// <summary>Keeps a bubble at a running table inside the canvas.</summary>
+    public void recalculatePos()
+    {
+        if (!isAtRunningTable)
+        {
+            return;
+        }
+
+        if (yc < h)
+        {
+            yc = h + 10;
+        }
+
+        xc = Math.Min(Math.Max(xc, w / 2), Canvas.w - w / 2);
+    }
+
+    public void paintAnimal(MyGraphics g)
+    {
+        var scale = isAtRunningTable ? 1 : QvMain.hd;
+        var (px, py) = (scale * xc, scale * yc);
+        var (width, height) = (w - countDown, h - countDown);
+        paintRoundRect(g, px - width / 2, py - height, width, height, fills[iNPC], borders[iNPC], iNPC);
+
+        var tailX = iNPC == NpcStyle ? px : px - 3 * QvMain.hd;
+        g.drawImage(imgArrow[iNPC], tailX, py - 2, MyGraphics.HCENTER | MyGraphics.TOP);
+
+        var top = py - h / 2 - hText / 4 - chats.Length * hText / 2;
+        for (var i = 0; i < chats.Length; i++)
+        {
+            Canvas.fontChatB.drawString(g, chats[i], px, top + i * (hText - countDown / 2), FontX.CENTER);
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Quvelo.Client.World.Data;
+
+/// <summary>One catalogue that is downloaded whole, stored as a record and versioned as a unit.</summary>
+/// <param name="record">The name of its record.</param>
+/// <param name="parse">Replaces the in-memory table from the record's bytes, or throws and leaves it alone.</param>
+/// <param name="request">Asks the server for the set.</param>
+internal sealed class CachedSet(string record, Action<byte[]> parse, Action request)
+{
+    private int announcedVersion;
+
+    /// <summary>The version of the stored record.</summary>
+    public int Version { get; set; }
+
+    /// <summary>Loads the stored record, and asks for a new one unless it is current. True when it asked.</summary>
+    public bool LoadOrRequest(int currentVersion)
+    {
+        announcedVersion = currentVersion;
+        if (Load() && Version == currentVersion)
+        {
+            return false;
+        }
+
+        request();
+        return true;
+    }
+
+    /// <summary>Takes a download. The version moves on only once the record is safely stored.</summary>
+    public void Store(byte[] bytes)
+    {
+        parse(bytes);
+        RMS.saveRMS(record, bytes);
+        Version = announcedVersion;
+    }
+
+    private bool Load()
+    {
+        if (RMS.loadRMS(record) is not { } bytes)
+        {
+            return false;
+        }
+
+        try
+        {
+            parse(bytes);
+            return true;
+        }
+        catch (IOException)
+        {
+            // A damaged record is as good as none: it is downloaded again.
+            return false;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+namespace Quvelo.Client.World.Effects;
+
+/// <summary>A short text that hops and then drifts away: money won, a harvest, points at a table.</summary>
+public class FlyTextInfo
+{
+    private const int Lifetime = 40;
+    private const int HopTicks = 2;
+
+    public readonly string text;
+    public int x;
+    public int y;
+
+    /// <summary>The drift in units a tick; -1 rises.</summary>
+    private readonly int dir;
+    private readonly bool isSmall;
+
+    /// <summary>The font of a small text: 0 is red, anything else bordered.</summary>
+    private readonly int normal = -1;
+
+    // A number may carry a picture, a farm image or an icon.
+    private readonly Image? img;
+    private readonly int imgID = -1;
+    private readonly int imgID_2 = -1;
+
+    private int state;
+    private int delay;
+
+    public FlyTextInfo(int x, int y, int value, int dir, Image? img, int delay, int imgID, int imgID_2)
+    {
+        (this.x, this.y, this.dir, this.delay) = (x, y, dir, delay);
+        (this.img, this.imgID, this.imgID_2) = (img, imgID, imgID_2);
+        text = $"{value:+0;-0;''}";
+    }
+
+    public FlyTextInfo(int x, int y, string text, int dir, int type, int delay)
+    {
+        (this.x, this.y, this.dir, this.delay) = (x, y, dir, delay);
+        this.text = text;
+        isSmall = true;
+        normal = type;
+    }
+
+    public void update()
+    {
+        if (delay > 0)
+        {
+            delay--;
+            return;
+        }
+
+        if (++state > Lifetime)
+        {
+            Canvas.flyTexts.removeElement(this);
+        }
+
+        y += state <= HopTicks ? -2 * dir : dir;
+    }
+
+    public void paint(MyGraphics g)
+    {
+        if (delay > 0)
+        {
+            return;
+        }
+
+        var isRace = Canvas.currentMyScreen is RaceScr;
+        var isAtRunningTable = Canvas.currentMyScreen is BoardScr && (BoardScr.isStartGame || BoardScr.disableReady);
+        if (isRace)
+        {
+            Canvas.resetTrans(g);
+        }
+
+        g.scale(QvMain.zoom);
+        paintAt(g, isRace || isAtRunningTable ? 1 : QvMain.hd);
+        g.scale(1 / QvMain.zoom);
+    }
+
+    private void paintAt(MyGraphics g, int scale)
+    {
+        var font = !isSmall ? Canvas.numberFont : normal == 0 ? Canvas.smallFontRed : Canvas.borderFont;
+        font.drawString(g, text, scale * x, scale * y, FontX.CENTER);
+
+        const int Above = MyGraphics.HCENTER | MyGraphics.BOTTOM;
+        if (img != null)
+        {
+            g.drawImage(img, scale * x, scale * y, Above);
+        }
+        else if (imgID != -1)
+        {
+            FarmData.paintImg(g, imgID, scale * x, scale * (y - 5), Above);
+        }
+        else if (imgID_2 != -1)
+        {
+            QuveloData.paintImg(g, imgID_2, scale * x, scale * (y - 5), Above);
+        }
+    }
+}

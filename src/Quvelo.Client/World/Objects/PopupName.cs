@@ -1,0 +1,40 @@
+namespace Quvelo.Client.World.Objects;
+
+/// <summary>A place label over a bobbing arrow.</summary>
+public class PopupName : SubObject
+{
+    private const int BobPhases = 8;
+
+    public string name;
+
+    /// <summary>The phase of the bob.</summary>
+    public int num = CRes.rnd(BobPhases);
+
+    /// <summary>Non-zero keeps the label visible while the action bar is in its go mode.</summary>
+    public int iPrivate;
+
+    public PopupName(string name, int x, int y)
+        : base(x, y)
+    {
+        this.name = name;
+    }
+
+    public override void update() => num = (num + 1) % BobPhases;
+
+    public override void paint(MyGraphics g)
+    {
+        if (OptionScr.gI().mapFocus[1] == 1 || (MainMenu.isGO && iPrivate == 0) || !isInView())
+        {
+            return;
+        }
+
+        var bobbed = y + num / 2;
+        g.drawImage(LoadMap.imgShadow, x * hd, y * hd, Centre);
+        MiniMap.imgArrow?.drawFrame(0, x * hd, (bobbed - 10) * hd, 0, BottomCentre, g);
+        Canvas.smallFontYellow.drawString(g, name, x * hd, (bobbed - 32) * hd, FontX.CENTER);
+    }
+
+    private bool isInView() =>
+        QvCamera.xCam <= x * hd && x * hd <= QvCamera.xCam + Canvas.w
+        && QvCamera.yCam <= y * hd && y * hd <= QvCamera.yCam + Canvas.hCan + 10;
+}
