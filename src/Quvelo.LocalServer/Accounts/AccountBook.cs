@@ -1,0 +1,41 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quvelo.LocalServer.Accounts;
+
+/// <summary>The stored accounts. Names are unique whatever their case.</summary>
+public sealed class AccountBook
+{
+    /// <summary>Ids start here, above the small numbers that COMMUNICATE uses for menus and doors.</summary>
+    public const int FirstId = 1001;
+
+    private readonly Store store;
+    private readonly int passwordIterations;
+
+    internal AccountBook(Store store, int passwordIterations)
+    {
+        this.store = store;
+        this.passwordIterations = passwordIterations;
+        store.Define("""
+            CREATE TABLE IF NOT EXISTS accounts (
+                id INTEGER PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE, password_hash TEXT NOT NULL,
+                is_issued INTEGER NOT NULL, has_given_personal_data INTEGER NOT NULL)
+            """);
+    }
+
+    internal int NextId => (int)Math.Max(FirstId, store.Number($"SELECT MAX(id) FROM accounts") + 1);
+
+    public Account? Find(string name) => store.Find($"SELECT * FROM accounts WHERE name = {name}", Read);
+
+    internal Account Get(int id) => store.Query($"SELECT * FROM accounts WHERE id = {id}", Read).Single();
+
+    internal string Hash(string password) => PasswordHash.Create(password, passwordIterations);
+
+    internal void Save(Account a) => store.Execute($"""
+        INSERT INTO accounts VALUES ({a.Id}, {a.Name}, {a.PasswordHash}, {a.IsIssued}, {a.HasGivenPersonalData})
+        ON CONFLICT (id) DO UPDATE SET name = excluded.name, password_hash = excluded.password_hash,
+            is_issued = excluded.is_issued, has_given_personal_data = excluded.has_given_personal_data
+        """);
+
+    private static Account Read(SqliteDataReader row) =>
+        new(row.GetInt32(0), row.GetString(1), row.GetString(2), row.GetBoolean(3), row.GetBoolean(4));
+}

@@ -1,0 +1,78 @@
+namespace Quvelo.LocalServer.Accounts;
+
+/// <summary>Changing a password, asking after a forgotten one, and making an issued account one's own.</summary>
+internal sealed class AccountCare
+{
+    private const int ForgottenPasswordService = 4;
+    private const int OfferStep = 0;
+    private const int RegisteredStep = 2;
+    private const int ShortestText = 3;
+    private const int LongestText = 20;
+
+    private readonly Game game;
+    private readonly AccountRules rules = AccountRules.Default;
+
+    public AccountCare(Game game)
+    {
+        this.game = game;
+        foreach (var stage in Enum.GetValues<SessionStage>())
+        {
+            game.Router.On(stage, Cmd_Message.REQUEST_SERVICE, AnswerService);
+        }
+        game.Router.OnGlobal(Cmd_Message.CHANGE_PASS, ChangePassword);
+        game.Router.OnGlobal(Cmd_Message.REGISTER_BY_EMAIL, Register);
+        game.Players.SignedIn += OfferRegistration;
+    }
+
+    private static void CheckPassword(string password) => Require.That(
+        password.Length is >= ShortestText and <= LongestText,
+        $"Mật khẩu phải có từ {ShortestText} đến {LongestText} ký tự.");
+
+    private void AnswerService(Player player, myReader request)
+    {
+        int service = request.readByte();
+        if (service == ForgottenPasswordService)
+        {
+            player.Tell(rules.Recovery);
+        }
+        else if (player.Stage != SessionStage.Guest)
+        {
+            player.Tell(Require.Found(rules.Services.GetValueOrDefault(service), "Không có dịch vụ này."));
+        }
+    }
+
+    private void ChangePassword(Player player, myReader request)
+    {
+        var (current, next) = (request.readUTF(), request.readUTF());
+        var account = game.Accounts.Get(player.Id);
+        Require.That(PasswordHash.Matches(account.PasswordHash, current), "Mật khẩu hiện tại không đúng.");
+        CheckPassword(next);
+        game.Accounts.Save(account with { PasswordHash = game.Accounts.Hash(next) });
+        player.Send(new Message(Cmd_Message.CHANGE_PASS).putUTF(next));
+        player.Tell("Đã đổi mật khẩu.");
+    }
+
+    private void OfferRegistration(Player player)
+    {
+        if (game.Accounts.Get(player.Id).IsIssued)
+        {
+            player.Send(new Message(Cmd_Message.REGISTER_BY_EMAIL).putByte(OfferStep).putUTF(rules.RegistrationOffer));
+        }
+    }
+
+    // The contact address that follows is not read: this server could never write to it.
+    private void Register(Player player, myReader request)
+    {
+        var (name, password) = (request.readUTF().Trim(), request.readUTF());
+        var account = game.Accounts.Get(player.Id);
+        Require.That(account.IsIssued, "Tài khoản này đã được đăng ký.");
+        Require.That(
+            name.Length is >= ShortestText and <= LongestText && name.All(char.IsAsciiLetterOrDigit),
+            $"Tên phải có từ {ShortestText} đến {LongestText} chữ cái không dấu hoặc chữ số.");
+        Require.That((game.Accounts.Find(name)?.Id ?? account.Id) == account.Id, "Tên này đã có người dùng.");
+        CheckPassword(password);
+        game.Accounts.Save(account with { Name = name, PasswordHash = game.Accounts.Hash(password), IsIssued = false });
+        game.Characters.Save(player.Character with { Name = name });
+        player.Send(new Message(Cmd_Message.REGISTER_BY_EMAIL).putByte(RegisteredStep).putUTF(name).putUTF(password));
+    }
+}

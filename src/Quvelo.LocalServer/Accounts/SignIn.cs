@@ -1,0 +1,125 @@
+using System.Security.Cryptography;
+
+namespace Quvelo.LocalServer.Accounts;
+
+/// <summary>Issues accounts and signs players in.</summary>
+public sealed class SignIn
+{
+    private const int IssuedPasswordLength = 16;
+    private const int NoBlogNews = -1;
+
+    private readonly Game game;
+
+    internal SignIn(Game game)
+    {
+        this.game = game;
+        game.Router.On(SessionStage.Guest, Cmd_Message.LOGIN_NEW_GAME, IssueAccount);
+        game.Router.On(SessionStage.Guest, Cmd_Message.LOGIN, LogIn);
+    }
+
+    /// <summary>Filled by the area that sells them.</summary>
+    public List<EffectItem> EffectItems { get; } = [];
+
+    /// <summary>Opens an account with the starting money and a character that is still to be created.</summary>
+    public Account OpenAccount(string name, string password, bool isIssued = false)
+    {
+        var account = new Account(game.Accounts.NextId, name, game.Accounts.Hash(password), isIssued, false);
+        game.Accounts.Save(account);
+        game.Characters.Save(new Character { Id = account.Id, Name = name });
+        game.Wallets.Set(account.Id, AccountRules.Default.StartingMoney);
+        return account;
+    }
+
+    private void IssueAccount(Player player, myReader request)
+    {
+        var password = RandomNumberGenerator.GetHexString(IssuedPasswordLength, lowercase: true);
+        var account = OpenAccount(FreeName(), password, isIssued: true);
+
+        player.Send(new Message(Cmd_Message.LOGIN_NEW_GAME).putUTF(account.Name).putUTF(password));
+    }
+
+    private string FreeName()
+    {
+        var nicknames = AccountRules.Default.Nicknames;
+        var nickname = nicknames[game.Random.Next(nicknames.Length)];
+        var number = game.Accounts.NextId - AccountBook.FirstId + 1;
+        while (game.Accounts.Find($"{nickname}{number}") != null)
+        {
+            number++;
+        }
+        return $"{nickname}{number}";
+    }
+
+    private void LogIn(Player player, myReader request)
+    {
+        var (name, password) = (request.readUTF().Trim(), request.readUTF());
+        var account = game.Accounts.Find(name);
+        if (account == null || !PasswordHash.Matches(account.PasswordHash, password))
+        {
+            // The socket stays open: a hang-up would wipe the reason off the client's screen.
+            player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF("Tên tài khoản hoặc mật khẩu không đúng."));
+            return;
+        }
+        SendAwayEarlierSession(account.Id);
+
+        var character = game.Characters.Find(account.Id)!;
+        var onboarding = game.Get<Onboarding>();
+        onboarding.AskForPersonalData(player, account);
+        player.Send(LoginReply(character));
+        game.Players.SignIn(player, account.Id, onboarding.StageOf(account.Id));
+    }
+
+    private void SendAwayEarlierSession(int accountId)
+    {
+        if (game.Players.Find(accountId) is { } earlier)
+        {
+            game.Players.SignOut(earlier);
+            earlier.Send(new Message(Cmd_Message.SET_MONEY_ERROR)
+                .putUTF("Tài khoản của bạn vừa đăng nhập ở nơi khác.").putBoolean(true));
+        }
+    }
+
+    private Message LoginReply(Character character)
+    {
+        var wallet = game.Wallets.Of(character.Id);
+        var reply = new Message(Cmd_Message.LOGIN_SUCESS)
+            .putInt(character.Id).PutWorn(character.Worn).putByte((int)character.Gender)
+            .putByte(character.Level).putByte(character.LevelPercent)
+            .putInt(wallet.Xu).PutIndexes(character).putInt(wallet.Luong).putByte(NoBlogNews);
+        foreach (var part in game.Belongings.In(character.Id, PartPlace.Worn))
+        {
+            reply.putByte(part.Wear).putUTF(part.ExpiryText);
+        }
+        reply.putShort(character.Icon);
+        PutMenus(reply);
+        reply.putByte(game.Options.PortalSwitch).putShort(character.Level).putShort(character.WeddingIcon);
+        reply.putBoolean(game.Options.UsesChips);
+        if (game.Options.UsesChips)
+        {
+            reply.putInt(wallet.Chips);
+        }
+        reply.putByte(EffectItems.Count);
+        foreach (var item in EffectItems)
+        {
+            reply.putShort(item.ActionId).putUTF(item.Name).putShort(item.Icon);
+            reply.putInt(item.Price).putByte(item.Currency == Currency.Xu ? 0 : 1);
+        }
+        return reply.putInt(wallet.Luong).putInt(wallet.LockedLuong).putByte(0).putUTF(character.Name);
+    }
+
+    private void PutMenus(Message reply)
+    {
+        game.Dialogue.PutMainMenu(reply);
+        var commands = game.Dialogue.ListedRotateCommands();
+        reply.putByte(commands.Count);
+        foreach (var command in commands)
+        {
+            reply.putShort(command.Anchor).putUTF(command.Caption).putShort(command.Icon);
+        }
+        reply.putBoolean(game.Options.IsTour);
+        foreach (var command in commands)
+        {
+            reply.putByte((int)command.Menu);
+        }
+    }
+}

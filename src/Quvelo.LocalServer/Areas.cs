@@ -1,0 +1,15 @@
+namespace Quvelo.LocalServer;
+
+/// <summary>
+/// Everything the server plays. An area registers its requests, tables and menus in its constructor, where it can
+/// <see cref="Game.Get{T}"/> the areas above it.
+/// </summary>
+internal static class Areas
+{
+    public static void AddTo(Game game)
+    {
+        game.Add(new SignIn(game));
+        game.Add(new AccountCare(game));
+        game.Add(new Onboarding(game));
+    }
+}

@@ -1,0 +1,192 @@
+namespace Quvelo.LocalServer.Core;
+
+/// <summary>
+/// The running game, as its areas see it. All logic runs in <em>actions</em>: a request, a tick handler, a scheduled
+/// job. An action holds the one lock and is one transaction. Its messages leave when it commits; when it throws, its
+/// writes and messages are dropped, so check first and change an area's own in-memory state last.
+/// </summary>
+public sealed class Game : IDisposable
+{
+    public static readonly TimeSpan TickLength = TimeSpan.FromMilliseconds(50);
+
+    private const string SomethingWentWrong = "Có lỗi xảy ra, xin thử lại.";
+
+    private readonly Dictionary<Type, object> areas = [];
+    private readonly Queue<Action> afterCommit = new();
+    private bool isInAction;
+
+    internal Game(ServerOptions options)
+    {
+        Options = options;
+        Store = new Store(options.DataFolder);
+        Router = new Router();
+        Scheduler = new Scheduler(Time);
+        Players = new PlayerList(this);
+        Accounts = new AccountBook(Store, options.PasswordIterations);
+        Belongings = new Belongings(Store, Time);
+        Characters = new CharacterBook(Store, Belongings);
+        Wallets = new Wallets(Store);
+        Dialogue = new Dialogue(this);
+    }
+
+    /// <summary>Raised every <see cref="TickLength"/>; each handler is an action of its own.</summary>
+    public event Action? Tick;
+
+    public ServerOptions Options { get; }
+
+    public TimeProvider Time => Options.TimeProvider;
+
+    public DateTimeOffset Now => Time.GetUtcNow();
+
+    public Random Random => Options.Random;
+
+    public ILogger Log => Options.Logger;
+
+    public Store Store { get; }
+
+    public Router Router { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public PlayerList Players { get; }
+
+    public AccountBook Accounts { get; }
+
+    public CharacterBook Characters { get; }
+
+    public Wallets Wallets { get; }
+
+    public Belongings Belongings { get; }
+
+    public Dialogue Dialogue { get; }
+
+    internal Lock Gate { get; } = new();
+
+    internal bool IsStopped { get; private set; }
+
+    public void Add<T>(T area)
+        where T : class => areas.Add(typeof(T), area);
+
+    public T Get<T>()
+        where T : class => (T)areas[typeof(T)];
+
+    /// <summary>A baked file under the asset folder. The path is the server's own, never a client's text.</summary>
+    public byte[] ReadAsset(string path) => File.ReadAllBytes(Path.Combine(Options.AssetFolder, path));
+
+    public bool HasAsset(string path) => File.Exists(Path.Combine(Options.AssetFolder, path));
+
+    /// <summary>Does something once the current action has committed, and not at all if it fails.</summary>
+    public void AfterCommit(Action effect) => afterCommit.Enqueue(effect);
+
+    public void Dispose()
+    {
+        IsStopped = true;
+        Store.Dispose();
+    }
+
+    /// <summary>Runs an action, or joins the one that is running.</summary>
+    internal void Run(Action action)
+    {
+        lock (Gate)
+        {
+            ObjectDisposedException.ThrowIf(IsStopped, this);
+            if (isInAction)
+            {
+                action();
+                return;
+            }
+            Transact(action);
+        }
+    }
+
+    /// <summary>Runs an action that has nobody to report a failure to.</summary>
+    internal void RunLogged(Action action)
+    {
+        try
+        {
+            Run(action);
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "A server action failed.");
+        }
+    }
+
+    internal void Step()
+    {
+        lock (Gate)
+        {
+            if (IsStopped)
+            {
+                return;
+            }
+            while (Scheduler.TakeDue() is { } job)
+            {
+                RunLogged(job);
+            }
+            foreach (var handler in Delegate.EnumerateInvocationList(Tick))
+            {
+                RunLogged(handler);
+            }
+        }
+    }
+
+    internal void Handle(Player player, Message request)
+    {
+        try
+        {
+            Run(() => Router.Route(player, request));
+        }
+        catch (RefusalException refusal)
+        {
+            RunLogged(() => player.Refuse(refusal.Message));
+        }
+        catch (Exception e) when (e is EndOfStreamException or InvalidDataException)
+        {
+            Log.LogWarning("Dropping a client whose request {Command} is malformed.", request.command);
+            RunLogged(player.Disconnect);
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "Request {Command} failed under handler {Handler}.", request.command, player.Handler);
+            RunLogged(() => player.Refuse(SomethingWentWrong));
+        }
+    }
+
+    private void Transact(Action action)
+    {
+        isInAction = true;
+        try
+        {
+            action();
+            Store.Commit();
+        }
+        catch
+        {
+            afterCommit.Clear();
+            Store.RollBack();
+            throw;
+        }
+        finally
+        {
+            isInAction = false;
+        }
+        RunEffects();
+    }
+
+    // An effect can start actions of its own (a hang-up signs the player out). They work on an empty queue, so that
+    // their failure cannot take this action's remaining effects with it.
+    private void RunEffects()
+    {
+        if (afterCommit.Count == 0)
+        {
+            return;
+        }
+        var effects = afterCommit.ToArray();
+        afterCommit.Clear();
+        foreach (var effect in effects)
+        {
+            effect();
+        }
+    }
+}

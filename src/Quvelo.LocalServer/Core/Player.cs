@@ -1,0 +1,60 @@
+using Quvelo.LocalServer.Network;
+
+namespace Quvelo.LocalServer.Core;
+
+/// <summary>One connected client, from its key exchange until it hangs up.</summary>
+public sealed class Player
+{
+    private readonly Game game;
+    private readonly ClientConnection connection;
+
+    internal Player(Game game, ClientConnection connection)
+    {
+        this.game = game;
+        this.connection = connection;
+    }
+
+    /// <summary>The id of the account and of its character; 0 before signing in.</summary>
+    public int Id { get; internal set; }
+
+    public SessionStage Stage { get; internal set; }
+
+    /// <summary>The <see cref="AreaHandler"/> number that the client is in.</summary>
+    public int Handler { get; internal set; } = AreaHandler.City;
+
+    /// <summary>The character as it is stored now.</summary>
+    public Character Character =>
+        game.Characters.Find(Id) ?? throw new InvalidOperationException("The player has not signed in.");
+
+    public string Name => Character.Name;
+
+    /// <summary>The money as it is stored now.</summary>
+    public Wallet Wallet => game.Wallets.Of(Id);
+
+    /// <summary>Sends a message when the current action commits. One message can go to many players.</summary>
+    public void Send(Message message)
+    {
+        // Found out now, while the action can still be undone.
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(message.writer().Written.Length, WireFrame.MaxPayloadLength);
+        game.AfterCommit(() => connection.Enqueue(message));
+    }
+
+    /// <summary>Shows a text with an OK button, in place of any wait dialog.</summary>
+    public void Tell(string text) => Send(new Message(Cmd_Message.SERVER_MESSAGE).putUTF(text));
+
+    /// <summary>Says why a request is not carried out, which ends the client's wait.</summary>
+    public void Refuse(string reason) => Tell(reason);
+
+    /// <summary>Runs a text through the news ticker.</summary>
+    public void Announce(string text) => Send(new Message(Cmd_Message.SERVER_INFO).putUTF(text));
+
+    /// <summary>Brings the client's xu and lượng up to date; it shows each difference as a flying text.</summary>
+    public void SendMoney() => Send(new Message(Cmd_Message.UPDATE_MONEY).putInt(0).putByte(0).PutMoney(Wallet));
+
+    /// <summary>As <see cref="SendMoney"/>, and has the client add <paramref name="change"/> to its chips.</summary>
+    public void SendChips(int change) =>
+        Send(new Message(Cmd_Message.UPDATE_MONEY).putInt(change).putByte((int)Currency.Chips).PutMoney(Wallet));
+
+    /// <summary>Hangs up once the messages sent so far have left.</summary>
+    public void Disconnect() => game.AfterCommit(connection.Close);
+}

@@ -1,0 +1,5 @@
+namespace Quvelo.LocalServer.Dialogues;
+
+/// <summary>One line of a menu or one button of a pop-up.</summary>
+/// <param name="Waits">In an NPC menu: the client shows its wait dialog, so the choice must answer.</param>
+public sealed record MenuEntry(string Caption, Action<Player> Choose, bool Waits = false);

@@ -1,0 +1,117 @@
+using System.Net;
+using System.Net.Sockets;
+using Quvelo.LocalServer.Network;
+
+namespace Quvelo.LocalServer;
+
+/// <summary>A stand-in game server on loopback. Sockets and the clock feed one <see cref="Core.Game"/>.</summary>
+public sealed class LocalGameServer : IDisposable
+{
+    private readonly TcpListener listener;
+    private readonly ITimer ticker;
+
+    /// <summary>The open connections by the client's port; guarded by the game's lock.</summary>
+    private readonly Dictionary<int, ClientConnection> connections = [];
+
+    private LocalGameServer(TcpListener listener, Game game)
+    {
+        this.listener = listener;
+        Game = game;
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        ticker = game.Time.CreateTimer(_ => game.Step(), null, Game.TickLength, Game.TickLength);
+        new Thread(AcceptClients) { Name = "Server listener", IsBackground = true }.Start();
+    }
+
+    public int Port { get; }
+
+    /// <summary>The game's state, to be touched only inside <see cref="Run(Action{Game})"/>.</summary>
+    public Game Game { get; }
+
+    /// <exception cref="SocketException">The port is taken; nothing was opened or changed.</exception>
+    public static LocalGameServer Start(ServerOptions options)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, options.Port);
+        Game? game = null;
+        try
+        {
+            listener.Start();
+            game = new Game(options);
+            game.Run(() => Areas.AddTo(game));
+            return new LocalGameServer(listener, game);
+        }
+        catch
+        {
+            game?.Dispose();
+            listener.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Runs code as one action of the game: under its lock and in a transaction.</summary>
+    public void Run(Action<Game> action) => Game.Run(() => action(Game));
+
+    /// <inheritdoc cref="Run(Action{Game})"/>
+    public T Run<T>(Func<Game, T> query)
+    {
+        T result = default!;
+        Game.Run(() => result = query(Game));
+        return result;
+    }
+
+    /// <summary>
+    /// How many raw bytes from the client at that port have been handled as whole frames, and how many have been
+    /// queued for it. Null when there is no such connection.
+    /// </summary>
+    public (long Handled, long Queued)? Traffic(int clientPort)
+    {
+        lock (Game.Gate)
+        {
+            return connections.TryGetValue(clientPort, out var client) ? (client.Handled, client.Queued) : null;
+        }
+    }
+
+    public void Dispose()
+    {
+        ticker.Dispose();
+        listener.Dispose();
+        lock (Game.Gate)
+        {
+            foreach (var client in connections.Values.ToList())
+            {
+                client.Abort();
+            }
+            Game.Dispose();
+        }
+    }
+
+    private void AcceptClients()
+    {
+        try
+        {
+            while (true)
+            {
+                Admit(listener.AcceptSocket());
+            }
+        }
+        catch (Exception e) when (e is SocketException or InvalidOperationException)
+        {
+            Game.Log.LogDebug("The server stopped listening: {Reason}", e.Message);
+        }
+    }
+
+    private void Admit(Socket socket)
+    {
+        var clientPort = ((IPEndPoint)socket.RemoteEndPoint!).Port;
+        lock (Game.Gate)
+        {
+            if (Game.IsStopped)
+            {
+                socket.Dispose();
+                return;
+            }
+            var client = new ClientConnection(socket, Game, onClosed: () => connections.Remove(clientPort));
+            connections[clientPort] = client;
+            client.Start();
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Quvelo.LocalServer;
+
+public sealed record ServerOptions
+{
+    /// <summary>The loopback port to listen on; 0 takes a free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Where the database is kept.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The baked pictures and maps that the server hands out.</summary>
+    public required string AssetFolder { get; init; }
+
+    public TimeProvider TimeProvider { get; init; } = TimeProvider.System;
+
+    /// <summary>Chance in the game. Passwords and salts never come from it.</summary>
+    public Random Random { get; init; } = new();
+
+    public ILogger Logger { get; init; } = NullLogger.Instance;
+
+    /// <summary>The cost of hashing a new password. Each stored hash remembers its own.</summary>
+    public int PasswordIterations { get; init; } = 210_000;
+
+    /// <summary>True lets the client show its own city overview; false makes it ask for the server's.</summary>
+    public bool IsTour { get; init; } = true;
+
+    /// <summary>Whether an account must fill in the personal-data form once before it plays.</summary>
+    public bool AsksPersonalData { get; init; }
+
+    /// <summary>0: the city's doors offer every card game; 1: one of them opens the portal; 2: none does.</summary>
+    public int PortalSwitch { get; init; } = 1;
+
+    /// <summary>Whether card tables play for chips rather than xu.</summary>
+    public bool UsesChips { get; init; } = true;
+}
