@@ -12,6 +12,9 @@ public partial class T
     public static string canNotConnect => pick(
         "Không thể kết nối, xin kiểm tra lại GPRS/3G/Wifi.",
         "Connection failed. Please, check GPRS/3G/Wifi again.");
+    public static string dataUpdateFailed => pick(
+        "Không thể cập nhật dữ liệu, xin đăng nhập lại.",
+        "The game data could not be updated. Please log in again.");
     public static string disConnect => pick("Mất kết nối", "Disconnect");
     public static string cityIsOffLine => pick(
         "Thành phố này đang tạm dừng hoạt động, xin đăng nhập thành phố khác hoặc đăng nhập lại sau.",

@@ -49,7 +49,7 @@ public class Kiss
         {
             var px = (xCur + x[i]) * MyObject.hd;
             var py = (yCur + y[i]) * MyObject.hd;
-            Quvelo.imgKiss.drawFrame(index[i] / 3, px, py, 0, MyGraphics.HCENTER | MyGraphics.VCENTER, g);
+            Quvelo.imgKiss.drawFrame(index[i] / 3, px, py, 0, MyGraphics.CENTER, g);
         }
     }
 }

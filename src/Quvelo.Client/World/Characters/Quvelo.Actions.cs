@@ -88,7 +88,7 @@ public partial class Quvelo
         }
 
         MapScr.gI().doMove(x, y, direct);
-        MapScr.gI().doAction(action);
+        MapScr.doAction(action);
         return true;
     }
 

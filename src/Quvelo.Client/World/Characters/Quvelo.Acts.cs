@@ -72,7 +72,7 @@ public partial class Quvelo
         else if (task == TASK_GIVE)
         {
             strikeGiftPose();
-            MapScr.gI().setGifts(receiver);
+            MapScr.setGifts(receiver);
         }
 
         task = receiver.task = TASK_NONE;
@@ -84,11 +84,11 @@ public partial class Quvelo
         var own = GameMidlet.quvelo;
         if (isOwn)
         {
-            MapScr.gI().doAction(GIFT_GIVING);
+            MapScr.doAction(GIFT_GIVING);
         }
         else if (own.task == TASK_RECEIVE && own.idFrom == IDDB)
         {
-            MapScr.gI().doAction(RECEIVING_GIFT);
+            MapScr.doAction(RECEIVING_GIFT);
             own.task = TASK_NONE;
         }
     }

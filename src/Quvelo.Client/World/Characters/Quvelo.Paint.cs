@@ -18,7 +18,7 @@ public partial class Quvelo
 
         if (action != TAM)
         {
-            g.drawImage(LoadMap.imgShadow, (x + shadowShift()) * hd, (y - 1) * hd, Centre);
+            g.drawImage(LoadMap.imgShadow, (x + shadowShift()) * hd, (y - 1) * hd, MyGraphics.CENTER);
         }
 
         paintBody(g, x * hd, (y + ySat + vh) * hd);
@@ -30,7 +30,7 @@ public partial class Quvelo
         kiss?.paint(g);
         if (timeHit > 0 && task == HIT)
         {
-            imgHit.drawFrame(Canvas.gameTick % 6 < 3 ? 1 : 0, x * hd, y * hd - height / 2, 0, Centre, g);
+            imgHit.drawFrame(Canvas.gameTick % 6 < 3 ? 1 : 0, x * hd, y * hd - height / 2, 0, MyGraphics.CENTER, g);
         }
 
         base.paint(g);
@@ -38,7 +38,7 @@ public partial class Quvelo
 
     public override void paintIcon(MyGraphics g, int x, int y, bool isName)
     {
-        g.drawImage(LoadMap.imgShadow, x + shadowShift(), y - 1, Centre);
+        g.drawImage(LoadMap.imgShadow, x + shadowShift(), y - 1, MyGraphics.CENTER);
         foreach (var worn in seriPart)
         {
             if (QuveloData.getPart(worn.idPart) is { } part)
@@ -61,19 +61,19 @@ public partial class Quvelo
         x += hd * ((uint)direct < duX.Length ? duX[direct] : 0);
         if (idImg != -1)
         {
-            QuveloData.paintImg(g, idImg, x - wName / 2, y + Canvas.smallFontRed.getHeight() / 2, Centre);
+            QuveloData.paintImg(g, idImg, x - wName / 2, y + Canvas.smallFontRed.getHeight() / 2, MyGraphics.CENTER);
             x += IconGap * hd;
         }
 
         var afterName = x + wName / 2 + IconGap * hd;
         if (idWedding != -1)
         {
-            QuveloData.paintImg(g, idWedding, afterName, y + QvMain.hSmall / 2, Centre);
+            QuveloData.paintImg(g, idWedding, afterName, y + QvMain.hSmall / 2, MyGraphics.CENTER);
         }
 
         if (blogNews != -1)
         {
-            imgBlog.drawFrame(blogNews, afterName, y + 3, 0, Centre, g);
+            imgBlog.drawFrame(blogNews, afterName, y + 3, 0, MyGraphics.CENTER, g);
         }
 
         var font = IDDB == GameMidlet.quvelo.IDDB ? Canvas.smallFontRed : Canvas.smallFontYellow;
@@ -81,7 +81,7 @@ public partial class Quvelo
     }
 
     private bool isInView() =>
-        QvCamera.xCam <= (x + HalfWidth) * hd && QvCamera.xCam + Canvas.w >= (x - HalfWidth) * hd;
+        QvCamera.gI().xCam <= (x + HalfWidth) * hd && QvCamera.gI().xCam + Canvas.w >= (x - HalfWidth) * hd;
 
     private int shadowShift() => direct == LEFT ? 2 : -2;
 

@@ -52,9 +52,9 @@ public sealed class AutoChatDlg : ChatForm
 
     public void apply()
     {
-        var seconds = int.TryParse(tfSeconds.getText(), out var typed) ? typed : ChatTextField.DefaultAutoChatDelay;
-        ChatTextField.closeKeyboard();
-        ChatTextField.gI().setAutoChat(tfChat.getText(), seconds);
+        var seconds = int.TryParse(tfSeconds.text, out var typed) ? typed : ChatTextField.DefaultAutoChatDelay;
+        ipKeyboard.dismiss();
+        ChatTextField.gI().setAutoChat(tfChat.text, seconds);
     }
 
     protected override void paintExtras(MyGraphics g)
@@ -66,7 +66,7 @@ public sealed class AutoChatDlg : ChatForm
 
     private static void dismiss()
     {
-        ChatTextField.closeKeyboard();
+        ipKeyboard.dismiss();
         Canvas.endDlg();
     }
 

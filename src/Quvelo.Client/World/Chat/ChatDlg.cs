@@ -30,7 +30,7 @@ public sealed class ChatDlg : ChatForm
 
     public void send()
     {
-        var text = tfChat.getText();
+        var text = tfChat.text;
         if (string.IsNullOrWhiteSpace(text))
         {
             // Pressing a button has already closed the dialog, but with nothing to send it stays.
@@ -38,7 +38,7 @@ public sealed class ChatDlg : ChatForm
             return;
         }
 
-        ChatTextField.closeKeyboard();
+        ipKeyboard.dismiss();
         ChatTextField.gI().sendToCurrentScreen(text, true);
         tfChat.setText("");
         Canvas.endDlg();

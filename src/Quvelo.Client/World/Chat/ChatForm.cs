@@ -42,7 +42,7 @@ public abstract class ChatForm : Dialog
     {
         if (Canvas.isPointerClick && Canvas.isPoint(field.x, field.y, field.width, field.height) && !field.isFocused())
         {
-            ChatTextField.closeKeyboard();
+            ipKeyboard.dismiss();
             field.setFocusWithKb(true);
         }
 

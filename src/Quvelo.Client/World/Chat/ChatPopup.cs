@@ -145,7 +145,7 @@ public class ChatPopup
         paintRoundRect(g, px - width / 2, py - height, width, height, fills[iNPC], borders[iNPC], iNPC);
 
         var tailX = iNPC == NpcStyle ? px : px - 3 * QvMain.hd;
-        g.drawImage(imgArrow[iNPC], tailX, py - 2, MyGraphics.HCENTER | MyGraphics.TOP);
+        g.drawImage(imgArrow[iNPC], tailX, py - 2, MyGraphics.TOP_HCENTER);
 
         var top = py - h / 2 - hText / 4 - chats.Length * hText / 2;
         for (var i = 0; i < chats.Length; i++)

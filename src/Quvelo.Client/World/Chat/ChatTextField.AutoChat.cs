@@ -47,7 +47,7 @@ public partial class ChatTextField
     public void stopAutoChat()
     {
         isAutoChat = false;
-        closeKeyboard();
+        ipKeyboard.dismiss();
         Canvas.endDlg();
     }
 

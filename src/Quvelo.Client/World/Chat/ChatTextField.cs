@@ -71,7 +71,7 @@ public partial class ChatTextField : QvMain
     public void keyPressed(int keyCode)
     {
         tfChat.keyPressed(keyCode);
-        if (tfChat.getText().Length == 0)
+        if (tfChat.text.Length == 0)
         {
             isShow = false;
         }
@@ -143,17 +143,7 @@ public partial class ChatTextField : QvMain
             maxTextLenght = longest,
             inputType = inputType,
             autoScaleScreen = false,
-            showSubTextField = false,
         };
-
-    internal static void closeKeyboard()
-    {
-        if (ipKeyboard.tk != null)
-        {
-            ipKeyboard.close();
-            ipKeyboard.tk = null;
-        }
-    }
 
     private void updateKeyboardLayout()
     {
@@ -188,12 +178,12 @@ public partial class ChatTextField : QvMain
 
     private void sendTypedLine()
     {
-        var text = tfChat.getText();
+        var text = tfChat.text;
         sendChat(text, true);
         tfChat.setText("");
         if (text.Equals(FishingShopWord, StringComparison.OrdinalIgnoreCase))
         {
-            closeKeyboard();
+            ipKeyboard.dismiss();
         }
     }
 }

@@ -4,7 +4,6 @@ namespace Quvelo.Client.World.Data;
 /// <param name="request">Asks the server for the picture of an id.</param>
 public sealed class ImageCache(Action<int> request)
 {
-    private const int Pending = -1;
     private const int IdleSeconds = 200;
 
     /// <summary>A cache this small is not worth thinning.</summary>
@@ -22,7 +21,7 @@ public sealed class ImageCache(Action<int> request)
             entries[id] = entry = new ImageIcon();
             request(id);
         }
-        else if (entry.count != Pending)
+        else if (entry.count != ImageIcon.Pending)
         {
             entry.count = Now;
         }
@@ -51,8 +50,9 @@ public sealed class ImageCache(Action<int> request)
         var now = Now;
         foreach (var (id, entry) in entries)
         {
-            if (entry.count != Pending && now - entry.count > IdleSeconds)
+            if (entry.count != ImageIcon.Pending && now - entry.count > IdleSeconds)
             {
+                entry.img?.Dispose();
                 return entries.Remove(id);
             }
         }
@@ -65,12 +65,20 @@ public sealed class ImageCache(Action<int> request)
     {
         foreach (var (id, entry) in entries)
         {
-            if (entry.count == Pending)
+            if (entry.count == ImageIcon.Pending)
             {
                 entries.Remove(id);
             }
         }
     }
 
-    public void clear() => entries.Clear();
+    public void clear()
+    {
+        foreach (var entry in entries.Values)
+        {
+            entry.img?.Dispose();
+        }
+
+        entries.Clear();
+    }
 }

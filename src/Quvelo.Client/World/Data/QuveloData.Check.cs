@@ -59,7 +59,7 @@ public static partial class QuveloData
     {
         id = reader.readShort(),
         ver = reader.readShort(),
-        data = reader.readBytes((ushort)reader.readShort()),
+        data = reader.readBytes(reader.readUnsignedShort()),
         follow = reader.available() > 1 ? reader.readShort() : BigImgInfo.FollowsNone,
     }));
 

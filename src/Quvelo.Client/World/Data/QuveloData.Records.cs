@@ -15,8 +15,8 @@ public static partial class QuveloData
         try
         {
             Canvas.user = record.readUTF();
-            Canvas.pass = StoredPassword.Reveal(record.readUTF());
-            ServerListScr.selected = record.readByte();
+            Canvas.pass = Host.Current.Secrets.Unprotect(record.readUTF());
+            ServerListScr.gI().selected = record.readByte();
         }
         catch (IOException)
         {
@@ -28,12 +28,12 @@ public static partial class QuveloData
     {
         var writer = new myWriter();
         writer.writeUTF(Canvas.user);
-        writer.writeUTF(StoredPassword.Protect(Canvas.pass));
-        writer.writeByte(ServerListScr.selected);
+        writer.writeUTF(Host.Current.Secrets.Protect(Canvas.pass));
+        writer.writeByte(ServerListScr.gI().selected);
         RMS.saveRMS(AccountRecord, writer.getData());
     }
 
-    public static DataInputStream? initLoad(string name) => RMS.loadRMS(name) is { } bytes ? new(bytes) : null;
+    public static myReader? initLoad(string name) => RMS.loadRMS(name) is { } bytes ? new(bytes) : null;
 
     public static void delRMS() => RMS.deleteAll();
 

@@ -134,8 +134,8 @@ public static partial class QuveloData
     {
         ID = reader.readShort(),
         bigID = reader.readShort(),
-        x0 = (byte)reader.readByte(),
-        y0 = (byte)reader.readByte(),
+        x0 = reader.readUnsignedByte(),
+        y0 = reader.readUnsignedByte(),
         w = reader.readByte(),
         h = reader.readByte(),
     };

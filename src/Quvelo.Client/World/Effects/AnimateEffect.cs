@@ -8,6 +8,7 @@ public class AnimateEffect : Effect
     public const int FALLING_FLOWER = 2;
     public const int SNOW = 3;
 
+    private const int hd = QvMain.hd;
     private const int Tenths = 10;
     private const int LeafCount = 30;
     private const int LeafFrames = 4;
@@ -58,11 +59,11 @@ public class AnimateEffect : Effect
 
     public int number => list.Count;
 
-    private static int hd => QvMain.hd;
+    private static QvCamera camera => QvCamera.gI();
 
-    private static FrameImage leaves => img ??= loadStrip("/effect/cobay", 16, 10);
+    private static FrameImage leaves => img ??= new(Image.load("effect/cobay"), 16 * hd, 10 * hd);
 
-    private static FrameImage flakes => imgSnow ??= loadStrip("/effect/tuyet", 5, 5);
+    private static FrameImage flakes => imgSnow ??= new(Image.load("effect/tuyet"), 5 * hd, 5 * hd);
 
     /// <summary>Lets the running weather die away and starts the given kind, unless that is -1.</summary>
     public static void startWeather(int kind)
@@ -102,7 +103,7 @@ public class AnimateEffect : Effect
             }
             else
             {
-                scatter(list[i], QvCamera.yCam - Canvas.hh);
+                scatter(list[i], (int)camera.yCam - Canvas.hh);
             }
         }
 
@@ -115,7 +116,7 @@ public class AnimateEffect : Effect
     public override void paint(MyGraphics g)
     {
         Canvas.resetTrans(g);
-        g.translate(-QvCamera.xCam, -QvCamera.yCam);
+        g.translate(-camera.xCam, -camera.yCam);
         g.setColor(RainColour);
         var flower = type == FALLING_FLOWER ? QuveloData.getEffect(IDAction) : null;
         foreach (var particle in list)
@@ -123,15 +124,12 @@ public class AnimateEffect : Effect
             particle.countFr++;
             var px = particle.x * hd / Tenths;
             var py = particle.y * hd / Tenths;
-            if (QvCamera.xCam < px && px < QvCamera.xCam + Canvas.w && QvCamera.yCam < py && py < QvCamera.yCam + Canvas.h)
+            if (camera.xCam < px && px < camera.xCam + Canvas.w && camera.yCam < py && py < camera.yCam + Canvas.h)
             {
                 paintParticle(g, particle, px, py, flower);
             }
         }
     }
-
-    private static FrameImage loadStrip(string name, int w, int h) =>
-        new(Image.createImagePNG(T.getPath() + name), w * hd, h * hd);
 
     /// <summary>Now and then a gust rises, holds for a while and dies down to the breeze.</summary>
     private static void updateWind()
@@ -166,24 +164,24 @@ public class AnimateEffect : Effect
         drop.y += 12 * drop.h + 24;
 
         // Drops that leave the view sideways come back on the other side; the nearer, the sooner.
-        var seenAt = QvCamera.xCam * (2 - drop.h) / 6 + drop.x / Tenths;
+        var seenAt = camera.xCam * (2 - drop.h) / 6 + drop.x / Tenths;
         var span = (Canvas.w + 20) * Tenths;
-        if (seenAt < QvCamera.xCam - 10)
+        if (seenAt < camera.xCam - 10)
         {
             drop.x += span;
         }
-        else if (seenAt > QvCamera.xCam + Canvas.w + 10)
+        else if (seenAt > camera.xCam + Canvas.w + 10)
         {
             drop.x -= span;
         }
 
-        return drop.y / Tenths > QvCamera.yCam + Canvas.h - (200 - 50 * drop.h);
+        return drop.y / Tenths > camera.yCam + Canvas.h - (200 - 50 * drop.h);
     }
 
     private Point createParticle()
     {
         var particle = new Point();
-        scatter(particle, QvCamera.yCam - 2 * Canvas.h);
+        scatter(particle, (int)camera.yCam - 2 * Canvas.h);
         particle.h = CRes.rnd(type is SNOW or FALLING_FLOWER ? 3 : 4);
         particle.limitY = CRes.rnd(3) * 4 + 16;
         particle.v = CRes.rnd(1, -1);
@@ -223,7 +221,7 @@ public class AnimateEffect : Effect
                 break;
             case FALLING_LEAVES:
                 var frame = particle.color / (particle.limitY / LeafFrames);
-                leaves.drawFrame(frame, px, py, 0, MyGraphics.HCENTER | MyGraphics.VCENTER, g);
+                leaves.drawFrame(frame, px, py, 0, MyGraphics.CENTER, g);
                 break;
             case SNOW:
                 flakes.drawFrame(2 - particle.h, px, py, 0, 0, g);

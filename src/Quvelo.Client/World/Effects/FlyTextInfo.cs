@@ -70,9 +70,9 @@ public class FlyTextInfo
             Canvas.resetTrans(g);
         }
 
-        g.scale(QvMain.zoom);
+        g.setZoom(QvMain.zoom);
         paintAt(g, isRace || isAtRunningTable ? 1 : QvMain.hd);
-        g.scale(1 / QvMain.zoom);
+        g.setZoom(1);
     }
 
     private void paintAt(MyGraphics g, int scale)
@@ -80,7 +80,7 @@ public class FlyTextInfo
         var font = !isSmall ? Canvas.numberFont : normal == 0 ? Canvas.smallFontRed : Canvas.borderFont;
         font.drawString(g, text, scale * x, scale * y, FontX.CENTER);
 
-        const int Above = MyGraphics.HCENTER | MyGraphics.BOTTOM;
+        const int Above = MyGraphics.BOTTOM_HCENTER;
         if (img != null)
         {
             g.drawImage(img, scale * x, scale * y, Above);

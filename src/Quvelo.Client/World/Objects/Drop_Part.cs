@@ -99,15 +99,15 @@ public class Drop_Part : Base
 
     public override void paint(MyGraphics g)
     {
-        g.drawImage(LoadMap.imgShadow, x * hd, y * hd + 1, BottomCentre);
+        g.drawImage(LoadMap.imgShadow, x * hd, y * hd + 1, MyGraphics.BOTTOM_HCENTER);
         var bottom = y * hd + yRung / BobRange - deltaH;
         if (type == 0)
         {
-            QuveloData.getPart(idDrop)?.paintIcon(g, x * hd, bottom, 0, BottomCentre);
+            QuveloData.getPart(idDrop)?.paintIcon(g, x * hd, bottom, 0, MyGraphics.BOTTOM_HCENTER);
         }
         else
         {
-            QuveloData.paintImg(g, idDrop, x * hd, bottom, BottomCentre);
+            QuveloData.paintImg(g, idDrop, x * hd, bottom, MyGraphics.BOTTOM_HCENTER);
         }
 
         yRung = yRung <= -BobRange ? 0 : yRung - 2;

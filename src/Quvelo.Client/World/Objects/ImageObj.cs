@@ -17,9 +17,10 @@ public class ImageObj : SubObject
     {
         if (type >= 0)
         {
-            img = Image.createOptional(T.getPath() + "/home/" + type);
-            this.w = img?.getWidth() ?? 0;
-            this.h = img?.getHeight() ?? 0;
+            var name = $"{T.getPath()}/home/{type}";
+            img = Host.Current.Resources.Exists(name + ".png") ? Image.createImagePNG(name) : null;
+            this.w = img?.w ?? 0;
+            this.h = img?.h ?? 0;
         }
     }
 
@@ -50,7 +51,7 @@ public class ImageObj : SubObject
     {
         if (img != null)
         {
-            g.drawImage(img, x * hd, y * hd, BottomCentre);
+            g.drawImage(img, x * hd, y * hd, MyGraphics.BOTTOM_HCENTER);
             return;
         }
 
@@ -61,7 +62,7 @@ public class ImageObj : SubObject
             h = icon.h;
         }
 
-        QuveloData.paintImg(g, type, x * hd, y * hd, BottomCentre);
+        QuveloData.paintImg(g, type, x * hd, y * hd, MyGraphics.BOTTOM_HCENTER);
     }
 
     private void paintCountdown(MyGraphics g)
@@ -75,7 +76,7 @@ public class ImageObj : SubObject
         var middle = FarmScr.yPosCook * hd;
         if (FarmData.getFoodByID(FarmScr.foodID) is { } food && FarmScr.getFarmItem(food.productID) is { } dish)
         {
-            FarmData.paintImg(g, dish.IDImg, left, middle, Centre);
+            FarmData.paintImg(g, dish.IDImg, left, middle, MyGraphics.CENTER);
         }
 
         Canvas.smallFontYellow.drawString(g, text, left + 10 * hd, middle - QvMain.hSmall / 2 + 2, FontX.LEFT);

@@ -86,10 +86,11 @@ public class MapItem : SubObject
 
         var left = x + itemType.dx;
         var top = y + itemType.dy;
-        if (QvCamera.xCam <= (left + region.w) * hd && QvCamera.xCam + Canvas.w >= (left - region.w) * hd
-            && QvCamera.yCam <= (y + region.h) * hd && QvCamera.yCam + Canvas.h >= (top - region.h) * hd)
+        var camera = QvCamera.gI();
+        if (camera.xCam <= (left + region.w) * hd && camera.xCam + Canvas.w >= (left - region.w) * hd
+            && camera.yCam <= (y + region.h) * hd && camera.yCam + Canvas.h >= (top - region.h) * hd)
         {
-            QuveloData.paintPart(g, region.bigID, region.x0, region.y0, region.w, region.h, left * hd, top * hd, dir, 0);
+            region.paintPart(g, left * hd, top * hd, dir, 0);
         }
     }
 
@@ -98,8 +99,9 @@ public class MapItem : SubObject
         var icon = QuveloData.getImgIcon(itemType.imgID);
         var px = (x + itemType.dx) * hd;
         var py = (y + itemType.dy) * hd;
-        if (icon.img == null || QvCamera.xCam > px + icon.w || QvCamera.xCam + Canvas.w < px
-            || QvCamera.yCam > py + icon.h || QvCamera.yCam + Canvas.h < py)
+        var camera = QvCamera.gI();
+        if (icon.img == null || camera.xCam > px + icon.w || camera.xCam + Canvas.w < px
+            || camera.yCam > py + icon.h || camera.yCam + Canvas.h < py)
         {
             return;
         }

@@ -17,10 +17,7 @@ public abstract class MyObject
     /// <summary>A character seated in the stands of the race track.</summary>
     public const int SPECTATOR = 11;
 
-    public static readonly int hd = QvMain.hd;
-
-    protected const int Centre = MyGraphics.HCENTER | MyGraphics.VCENTER;
-    protected const int BottomCentre = MyGraphics.HCENTER | MyGraphics.BOTTOM;
+    public const int hd = QvMain.hd;
 
     public int x;
     public int y;

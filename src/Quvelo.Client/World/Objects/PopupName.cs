@@ -29,12 +29,12 @@ public class PopupName : SubObject
         }
 
         var bobbed = y + num / 2;
-        g.drawImage(LoadMap.imgShadow, x * hd, y * hd, Centre);
-        MiniMap.imgArrow?.drawFrame(0, x * hd, (bobbed - 10) * hd, 0, BottomCentre, g);
+        g.drawImage(LoadMap.imgShadow, x * hd, y * hd, MyGraphics.CENTER);
+        MiniMap.imgArrow?.drawFrame(0, x * hd, (bobbed - 10) * hd, 0, MyGraphics.BOTTOM_HCENTER, g);
         Canvas.smallFontYellow.drawString(g, name, x * hd, (bobbed - 32) * hd, FontX.CENTER);
     }
 
     private bool isInView() =>
-        QvCamera.xCam <= x * hd && x * hd <= QvCamera.xCam + Canvas.w
-        && QvCamera.yCam <= y * hd && y * hd <= QvCamera.yCam + Canvas.hCan + 10;
+        QvCamera.gI().xCam <= x * hd && x * hd <= QvCamera.gI().xCam + Canvas.w
+        && QvCamera.gI().yCam <= y * hd && y * hd <= QvCamera.gI().yCam + Canvas.hCan + 10;
 }

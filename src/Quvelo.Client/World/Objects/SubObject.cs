@@ -42,7 +42,7 @@ public class SubObject : MyObject
     {
         var px = x * hd;
         var py = y * hd;
-        if (type < 0 && (QvCamera.xCam > px + w / 2 || QvCamera.xCam + Canvas.w < px - w / 2))
+        if (type < 0 && (QvCamera.gI().xCam > px + w / 2 || QvCamera.gI().xCam + Canvas.w < px - w / 2))
         {
             return;
         }
@@ -50,10 +50,10 @@ public class SubObject : MyObject
         switch (type)
         {
             case IconDecoration:
-                QuveloData.paintImg(g, DecorationIcon, px, py, BottomCentre);
+                QuveloData.paintImg(g, DecorationIcon, px, py, MyGraphics.BOTTOM_HCENTER);
                 break;
             case FarmWork when FarmScr.action != -1:
-                FarmScr.img.drawFrame(FarmScr.frame, px, py, GameMidlet.quvelo.direct, Centre, g);
+                FarmScr.img.drawFrame(FarmScr.frame, px, py, GameMidlet.quvelo.direct, MyGraphics.CENTER, g);
                 break;
             case LandSign or PondSign:
                 g.drawImage(FarmScr.imgBuyLant, px, py, MyGraphics.BOTTOM | MyGraphics.RIGHT);
@@ -71,8 +71,8 @@ public class SubObject : MyObject
                 paintNest(g, FarmScr.listNest);
                 break;
             case TutorialMarker when Canvas.welcome != null:
-                g.drawImage(LoadMap.imgShadow, px, py, Centre);
-                QuveloData.paintImg(g, TutorialIcon, px, py + Canvas.welcome.num - 10, BottomCentre);
+                g.drawImage(LoadMap.imgShadow, px, py, MyGraphics.CENTER);
+                QuveloData.paintImg(g, TutorialIcon, px, py + Canvas.welcome.num - 10, MyGraphics.BOTTOM_HCENTER);
                 break;
         }
     }
@@ -92,10 +92,10 @@ public class SubObject : MyObject
 
     private void paintTrough(MyGraphics g, FrameImage trough, bool isFilled, int foodFrame)
     {
-        trough.drawFrame(0, x * hd, y * hd, 0, Centre, g);
+        trough.drawFrame(0, x * hd, y * hd, 0, MyGraphics.CENTER, g);
         if (isFilled)
         {
-            trough.drawFrame(foodFrame, x * hd, y * hd, 0, Centre, g);
+            trough.drawFrame(foodFrame, x * hd, y * hd, 0, MyGraphics.CENTER, g);
         }
     }
 
@@ -110,12 +110,12 @@ public class SubObject : MyObject
 
             if (species.iconO != -1)
             {
-                QuveloData.paintImg(g, species.iconO, x * hd, y * hd, Centre);
+                QuveloData.paintImg(g, species.iconO, x * hd, y * hd, MyGraphics.CENTER);
             }
 
             if (hasProduce(place.anchor))
             {
-                QuveloData.paintImg(g, species.iconProduct, x * hd, y * hd, Centre);
+                QuveloData.paintImg(g, species.iconProduct, x * hd, y * hd, MyGraphics.CENTER);
                 return;
             }
         }

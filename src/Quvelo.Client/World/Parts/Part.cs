@@ -34,9 +34,9 @@ public abstract class Part
         {
             paintDynamic(g, idIcon, x, y, 0, anchor);
         }
-        else if (!isPlaceholder && QuveloData.getRegion(idIcon) is { } icon)
+        else if (!isPlaceholder)
         {
-            QuveloData.paintPart(g, icon.bigID, icon.x0, icon.y0, icon.w, icon.h, x, y, 0, anchor);
+            QuveloData.getRegion(idIcon)?.paintPart(g, x, y, anchor);
         }
     }
 
