@@ -1,0 +1,73 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Quvelo.Sdl.Audio;
+
+/// <summary>Plays each clip on a stream of its own, which SDL mixes. The device lives until SDL is shut down.</summary>
+public sealed unsafe class SdlAudio : SilentAudio
+{
+    private readonly SDL_AudioDeviceID _device;
+    private readonly List<nint> _streams = [];
+
+    private SdlAudio(SDL_AudioDeviceID device) => _device = device;
+
+    public override float Volume
+    {
+        set
+        {
+            base.Volume = value;
+            SDL_SetAudioDeviceGain(_device, Volume);
+        }
+    }
+
+    /// <summary>The default device, or silence when there is none.</summary>
+    public static IAudio Open()
+    {
+        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
+            : 0;
+        return device == 0 ? new SilentAudio() : new SdlAudio(device);
+    }
+
+    public override void Play(IClip clip)
+    {
+        DestroyStreams(onlyFinished: true);
+        var wave = (WaveClip)clip;
+        var samples = wave.ReadSamples();
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AudioFormat.SDL_AUDIO_S16LE,
+            channels = wave.Channels,
+            freq = wave.SampleRate,
+        };
+        var stream = SDL_CreateAudioStream(&format, null);
+        if (stream is null)
+        {
+            return;
+        }
+
+        _streams.Add((nint)stream);
+        SDL_BindAudioStream(_device, stream);
+        fixed (byte* first = samples)
+        {
+            SDL_PutAudioStreamData(stream, (nint)first, samples.Length);
+        }
+
+        SDL_FlushAudioStream(stream);
+    }
+
+    public override void StopAll() => DestroyStreams(onlyFinished: false);
+
+    private void DestroyStreams(bool onlyFinished)
+    {
+        for (var i = _streams.Count - 1; i >= 0; i--)
+        {
+            var stream = (SDL_AudioStream*)_streams[i];
+            if (!onlyFinished || SDL_GetAudioStreamAvailable(stream) <= 0)
+            {
+                SDL_DestroyAudioStream(stream);
+                _streams.RemoveAt(i);
+            }
+        }
+    }
+}

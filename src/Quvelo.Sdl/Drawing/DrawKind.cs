@@ -1,0 +1,10 @@
+namespace Quvelo.Sdl.Drawing;
+
+public enum DrawKind
+{
+    Viewport,
+    Rectangle,
+    Line,
+    Picture,
+    Text,
+}

@@ -1,0 +1,96 @@
+namespace Quvelo.Sdl.Drawing;
+
+/// <summary>
+/// Stands before a renderer and, on request, writes down a frame's calls in place of drawing them. That is how a test
+/// learns what is on the screen, and pays for pixels only when it wants to see them.
+/// </summary>
+public sealed class FrameRecorder(IRenderer inner) : IRenderer
+{
+    private List<DrawCall>? _calls;
+    private Transform _transform;
+    private Box? _clip;
+
+    public int Width => inner.Width;
+
+    public int Height => inner.Height;
+
+    /// <summary>Replaces the content of the list with what <paramref name="paint"/> draws.</summary>
+    public void Record(List<DrawCall> calls, Action paint)
+    {
+        calls.Clear();
+        (_calls, _transform, _clip) = (calls, Transform.Identity, null);
+        try
+        {
+            paint();
+        }
+        finally
+        {
+            _calls = null;
+        }
+    }
+
+    public void SetViewport(Box pixels)
+    {
+        _calls?.Add(Call(DrawKind.Viewport, pixels));
+        inner.SetViewport(pixels);
+    }
+
+    public void SetTransform(float scale, float offsetX, float offsetY)
+    {
+        _transform = new Transform(scale, offsetX, offsetY);
+        inner.SetTransform(scale, offsetX, offsetY);
+    }
+
+    public void SetClip(Box? clip)
+    {
+        _clip = clip is { } box ? _transform.Map(box) : null;
+        inner.SetClip(clip);
+    }
+
+    public void FillRect(Box box, int rgb)
+    {
+        if (_calls is null)
+        {
+            inner.FillRect(box, rgb);
+            return;
+        }
+
+        _calls.Add(Call(DrawKind.Rectangle, box) with { Color = rgb });
+    }
+
+    public void DrawLine(float x1, float y1, float x2, float y2, int rgb)
+    {
+        if (_calls is null)
+        {
+            inner.DrawLine(x1, y1, x2, y2, rgb);
+            return;
+        }
+
+        _calls.Add(Call(DrawKind.Line, new Box(x1, y1, x2 - x1, y2 - y1)) with { Color = rgb });
+    }
+
+    public void DrawPicture(IPicture picture, Box region, Box target, bool mirrored)
+    {
+        if (_calls is null)
+        {
+            inner.DrawPicture(picture, region, target, mirrored);
+            return;
+        }
+
+        _calls.Add(Call(DrawKind.Picture, target) with { Picture = picture, Region = region, Mirrored = mirrored });
+    }
+
+    public void DrawText(IFont font, ReadOnlySpan<char> text, float x, float y)
+    {
+        if (_calls is null)
+        {
+            inner.DrawText(font, text, x, y);
+            return;
+        }
+
+        var line = new Box(x, y, font.Measure(text), font.LineHeight);
+        _calls.Add(Call(DrawKind.Text, line) with { Font = font, Text = text.ToString() });
+    }
+
+    private DrawCall Call(DrawKind kind, Box target) => new(kind, _transform, _clip, target);
+}

@@ -1,0 +1,147 @@
+using System.Runtime.CompilerServices;
+using SDL;
+using SkiaSharp;
+
+namespace Quvelo.Sdl.Drawing;
+
+/// <summary>
+/// The textures of what has been drawn lately. One goes when its picture is disposed, when it has not been drawn for
+/// a few seconds, or sooner when the cache is over its budget.
+/// </summary>
+internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) : IDisposable
+{
+    private const int SweepInterval = 60;
+    private const int IdleFrames = 240;
+    private const long PixelBudget = 12_000_000;
+
+    private readonly Dictionary<RegionKey, Sprite> _regions = [];
+    private readonly Dictionary<TextKey, Sprite> _texts = new(new TextComparer());
+    private readonly HashSet<Picture> _decoded = [];
+    private long _frame;
+    private long _pixels;
+
+    public int Count => _regions.Count + _texts.Count;
+
+    /// <summary>The region scaled to width x height pixels; null when the picture has no pixels to give.</summary>
+    public Sprite? Region(Picture picture, SKRectI region, int width, int height, bool mirrored)
+    {
+        var key = new RegionKey(picture, region, width, height, mirrored);
+        if (!_regions.TryGetValue(key, out var sprite))
+        {
+            if (picture.Pixels is not { } pixels)
+            {
+                return null;
+            }
+
+            _decoded.Add(picture);
+            _regions[key] = sprite = Create(Raster.Cut(pixels, region, width, height, mirrored));
+        }
+
+        sprite.LastFrame = _frame;
+        return sprite;
+    }
+
+    public Sprite Text(Font font, ReadOnlySpan<char> text, float scale)
+    {
+        if (!_texts.GetAlternateLookup<TextProbe>().TryGetValue(new TextProbe(font, scale, text), out var sprite))
+        {
+            var key = new TextKey(font, scale, text.ToString());
+            _texts[key] = sprite = Create(font.Rasterise(key.Text, scale));
+        }
+
+        sprite.LastFrame = _frame;
+        return sprite;
+    }
+
+    public void EndFrame()
+    {
+        if (_pixels > PixelBudget)
+        {
+            Sweep(_frame);
+        }
+        else if (_frame % SweepInterval == 0)
+        {
+            Sweep(_frame - IdleFrames);
+        }
+
+        _frame++;
+    }
+
+    public void Dispose() => Sweep(long.MaxValue);
+
+    private Sprite Create(SKBitmap bitmap)
+    {
+        using (bitmap)
+        {
+            _pixels += bitmap.Width * bitmap.Height;
+            return new Sprite(renderer, bitmap, software);
+        }
+    }
+
+    private void Sweep(long oldestFrameKept)
+    {
+        foreach (var (key, sprite) in _regions)
+        {
+            if (sprite.LastFrame < oldestFrameKept || key.Picture.IsDisposed)
+            {
+                _regions.Remove(key);
+                Free(sprite);
+            }
+        }
+
+        foreach (var (key, sprite) in _texts)
+        {
+            if (sprite.LastFrame < oldestFrameKept)
+            {
+                _texts.Remove(key);
+                Free(sprite);
+            }
+        }
+
+        foreach (var picture in _decoded)
+        {
+            picture.ReleasePixels();
+        }
+
+        _decoded.Clear();
+    }
+
+    private void Free(Sprite sprite)
+    {
+        _pixels -= sprite.Width * sprite.Height;
+        sprite.Dispose();
+    }
+
+    private readonly record struct RegionKey(Picture Picture, SKRectI Region, int Width, int Height, bool Mirrored)
+    {
+        // Asked for every sprite of every frame, so it leaves out what rarely tells two keys apart.
+        public override int GetHashCode() =>
+            RuntimeHelpers.GetHashCode(Picture) + (Region.Left * 7919 + Region.Top * 31 + Width) * 2 + (Mirrored ? 1 : 0);
+    }
+
+    private readonly record struct TextKey(Font Font, float Scale, string Text);
+
+    /// <summary>A <see cref="TextKey"/> whose text need not be a string yet.</summary>
+    private readonly ref struct TextProbe(Font font, float scale, ReadOnlySpan<char> text)
+    {
+        public Font Font { get; } = font;
+
+        public float Scale { get; } = scale;
+
+        public ReadOnlySpan<char> Text { get; } = text;
+    }
+
+    private sealed class TextComparer : IEqualityComparer<TextKey>, IAlternateEqualityComparer<TextProbe, TextKey>
+    {
+        public bool Equals(TextKey x, TextKey y) => x == y;
+
+        public int GetHashCode(TextKey key) => GetHashCode(new TextProbe(key.Font, key.Scale, key.Text));
+
+        public bool Equals(TextProbe probe, TextKey key) =>
+            probe.Font == key.Font && probe.Scale == key.Scale && probe.Text.SequenceEqual(key.Text);
+
+        public int GetHashCode(TextProbe probe) => RuntimeHelpers.GetHashCode(probe.Font) ^ string.GetHashCode(probe.Text);
+
+        public TextKey Create(TextProbe probe) => new(probe.Font, probe.Scale, probe.Text.ToString());
+    }
+}

@@ -1,0 +1,98 @@
+using Quvelo.Sdl.Drawing;
+using Quvelo.Sdl.Input;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quvelo.Sdl.Hosting;
+
+/// <summary>The desktop window, with its renderer and its events.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const uint GlRenderer = 0x1F01;
+    private static readonly string[] EmulatedGpus = ["llvmpipe", "softpipe", "SwiftShader", "GDI Generic"];
+
+    private readonly SDL_Window* _window;
+
+    public GameWindow(string title, int width, int height)
+    {
+        // Left alone, the first click on an inactive window would only activate it.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new HostException("There is no display to open the window on.");
+        }
+
+        var software = !HasGpu();
+        if (software)
+        {
+            // Otherwise SDL would still present the finished frame through the emulated GPU.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        }
+
+        _window = SDL_CreateWindow(
+            title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var renderer = software ? SDL_CreateRenderer(_window, "software") : SDL_CreateRenderer(_window, (byte*)null);
+        if (renderer is null)
+        {
+            throw new HostException($"The window could not be opened: {SDL_GetError()}");
+        }
+
+        Renderer = new SdlRenderer(renderer);
+        SDL_SetWindowMinimumSize(_window, width / 3, height / 3);
+        SDL_StartTextInput(_window);
+    }
+
+    public SdlRenderer Renderer { get; }
+
+    public bool IsClosed { get; private set; }
+
+    public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    public void Close() => IsClosed = true;
+
+    /// <summary>Moves the window's pending events to the queue.</summary>
+    public void Pump(InputQueue input)
+    {
+        var density = SDL_GetWindowPixelDensity(_window);
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            if (e.Type is SDL_EventType.SDL_EVENT_QUIT)
+            {
+                Close();
+            }
+
+            SdlEvents.Translate(e, density, input);
+        }
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    /// <summary>False where OpenGL is all there is and it is only emulated: plain software is ten times faster.</summary>
+    private static bool HasGpu()
+    {
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            return true;
+        }
+
+        var probe = SDL_CreateWindow("", 1, 1, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        var context = probe is null ? null : SDL_GL_CreateContext(probe);
+        string? name = null;
+        if (context is not null)
+        {
+            var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+            name = getString is null ? null : PtrToStringUTF8(getString(GlRenderer));
+            SDL_GL_DestroyContext(context);
+        }
+
+        SDL_DestroyWindow(probe);
+        return name is not null && !EmulatedGpus.Any(emulated => name.Contains(emulated, StringComparison.Ordinal));
+    }
+}

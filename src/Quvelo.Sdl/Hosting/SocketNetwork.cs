@@ -1,0 +1,29 @@
+using System.Net.Sockets;
+
+namespace Quvelo.Sdl.Hosting;
+
+public sealed class SocketNetwork : INetwork
+{
+    private const int MaxTextBytes = 1 << 20;
+
+    public Stream Connect(string host, int port, CancellationToken cancel)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            socket.ConnectAsync(host, port, cancel).AsTask().GetAwaiter().GetResult();
+            return new NetworkStream(socket, ownsSocket: true);
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+    }
+
+    public async Task<string> GetText(WebLink link)
+    {
+        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(20), MaxResponseContentBufferSize = MaxTextBytes };
+        return await http.GetStringAsync(link.Address).ConfigureAwait(false);
+    }
+}

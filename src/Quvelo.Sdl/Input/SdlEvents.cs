@@ -1,0 +1,67 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Quvelo.Sdl.Input;
+
+/// <summary>Turns SDL's events into entries of the <see cref="InputQueue"/>.</summary>
+internal static class SdlEvents
+{
+    public static void Translate(SDL_Event e, float pixelDensity, InputQueue input)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                input.Press(e.button.x * pixelDensity, e.button.y * pixelDensity);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                input.Release(e.button.x * pixelDensity, e.button.y * pixelDensity);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                input.Move(e.motion.x * pixelDensity, e.motion.y * pixelDensity);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                input.Wheel(e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                input.Type(e.text.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
+                input.Compose(e.edit.GetText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when IsPaste(e.key):
+                input.Paste(SDL_GetClipboardText() ?? "");
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat || e.key.key == SDL_Keycode.SDLK_BACKSPACE:
+                input.KeyDown(ToKey(e.key.key));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_UP:
+                input.KeyUp(ToKey(e.key.key));
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                input.ReleaseKeys();
+                break;
+        }
+    }
+
+    private static bool IsPaste(SDL_KeyboardEvent e) => e.key switch
+    {
+        SDL_Keycode.SDLK_V => (e.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0,
+        SDL_Keycode.SDLK_INSERT => (e.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0,
+        _ => false,
+    };
+
+    // Keys that type are left out: they arrive as text, after the layout and the input method have had their say.
+    private static Key ToKey(SDL_Keycode code) => code switch
+    {
+        SDL_Keycode.SDLK_UP => Key.Up,
+        SDL_Keycode.SDLK_DOWN => Key.Down,
+        SDL_Keycode.SDLK_LEFT => Key.Left,
+        SDL_Keycode.SDLK_RIGHT => Key.Right,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Return,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+        SDL_Keycode.SDLK_F1 => Key.F1,
+        SDL_Keycode.SDLK_F2 => Key.F2,
+        _ => Key.None,
+    };
+}

@@ -1,0 +1,79 @@
+using Microsoft.Extensions.Logging;
+
+namespace Quvelo.Sdl.Storage;
+
+/// <summary>
+/// Writes the log of one run. A fault in a tick comes back twenty times a second, so of lines that are the same only
+/// the 1st, 10th, 100th ... is written, and the file stops growing at a fixed size.
+/// </summary>
+public sealed class FileLog : ILogger, IDisposable
+{
+    private const long MaxBytes = 4 << 20;
+    private const int MaxCountedLines = 1000;
+
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, long> _counts = [];
+    private readonly TimeProvider _time;
+    private StreamWriter? _writer;
+
+    public FileLog(string path, TimeProvider time)
+    {
+        _time = time;
+        _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite));
+    }
+
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Information;
+
+    public IDisposable? BeginScope<TState>(TState state)
+        where TState : notnull => null;
+
+    public void Log<TState>(
+        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    {
+        if (!IsEnabled(logLevel))
+        {
+            return;
+        }
+
+        var text = $"{logLevel}: {formatter(state, exception)}{(exception is null ? "" : $"\n{exception}")}";
+        lock (_gate)
+        {
+            if (_counts.Count >= MaxCountedLines)
+            {
+                _counts.Clear();
+            }
+
+            var count = _counts[text] = _counts.GetValueOrDefault(text) + 1;
+            if (double.IsInteger(Math.Log10(count)))
+            {
+                Write($"{_time.GetLocalNow():yyyy-MM-dd HH:mm:ss} {(count > 1 ? $"({count} times) " : "")}{text}");
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _writer?.Dispose();
+            _writer = null;
+        }
+    }
+
+    private void Write(string line)
+    {
+        try
+        {
+            if (_writer?.BaseStream.Position < MaxBytes)
+            {
+                _writer.WriteLine(line);
+                _writer.Flush();
+            }
+        }
+        catch (IOException)
+        {
+            // A full disk must not end the game, and there is nowhere left to say so.
+            _writer = null;
+        }
+    }
+}
