@@ -1,0 +1,109 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Net;
+using Quvelo.Platform;
+
+namespace Quvelo.Desktop;
+
+internal static class CommandLine
+{
+    private const int BadUsage = 2;
+
+    private static readonly GameSettings Defaults = new();
+
+    private static readonly Option<DnsEndPoint?> Server = new("--server")
+    {
+        HelpName = "HOST[:PORT]",
+        Description = $"The game server (port {GameSettings.DefaultPort} if left out); no local server is started.",
+        CustomParser = ParseServer,
+    };
+
+    private static readonly Option<string> Data = Text(
+        "--data",
+        "DIR",
+        "Where records, the log and the local server's database live.",
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Quvelo"));
+
+    private static readonly Option<Language?> Tongue = new("--language")
+    {
+        HelpName = "vi|en",
+        Description = "Sets the stored language option before the game starts.",
+        CustomParser = ParseLanguage,
+    };
+
+    private static readonly Option<string> HelpHost =
+        Text("--help-host", "HOST", "The host of the help and terms pages.", Defaults.HelpHost);
+
+    private static readonly Option<string> UpdateHost =
+        Text("--update-host", "HOST", "The host of the update page.", Defaults.UpdateHost);
+
+    private static readonly Option<string> SupportNumber =
+        Text("--support-number", "NUMBER", "The support line's telephone number.", Defaults.SupportNumber);
+
+    /// <summary>Plays with the options given, or prints the help or what is wrong. Returns the exit code.</summary>
+    public static int Run(string[] args, Func<LaunchOptions, int> play)
+    {
+        var command = new RootCommand("Quvelo, a social city game.")
+        {
+            Server, Data, Tongue, HelpHost, UpdateHost, SupportNumber,
+        };
+        command.SetAction(parsed => play(ToOptions(parsed)));
+
+        var result = command.Parse(args);
+        if (result.Errors is [var error, ..])
+        {
+            Console.Error.WriteLine($"{error.Message} Try --help.");
+            return BadUsage;
+        }
+
+        return result.Invoke();
+    }
+
+    private static LaunchOptions ToOptions(ParseResult parsed)
+    {
+        var server = parsed.GetValue(Server);
+        var settings = Defaults with
+        {
+            ServerHost = server?.Host ?? Defaults.ServerHost,
+            ServerPort = server?.Port ?? Defaults.ServerPort,
+            Language = parsed.GetValue(Tongue),
+            HelpHost = parsed.GetRequiredValue(HelpHost),
+            UpdateHost = parsed.GetRequiredValue(UpdateHost),
+            SupportNumber = parsed.GetRequiredValue(SupportNumber),
+        };
+        return new LaunchOptions(settings, parsed.GetRequiredValue(Data), UsesLocalServer: server is null);
+    }
+
+    private static Option<string> Text(string name, string helpName, string description, string standard) =>
+        new(name) { HelpName = helpName, Description = description, DefaultValueFactory = _ => standard };
+
+    private static DnsEndPoint? ParseServer(ArgumentResult argument)
+    {
+        var text = argument.Tokens[0].Value;
+        if (Uri.TryCreate($"tcp://{text}", UriKind.Absolute, out var address)
+            && address is { Host.Length: > 0, Port: not 0, PathAndQuery: "/", UserInfo: "", Fragment: "" })
+        {
+            return new DnsEndPoint(address.IdnHost, address.Port < 0 ? GameSettings.DefaultPort : address.Port);
+        }
+
+        argument.AddError($"--server takes HOST or HOST:PORT, not \"{text}\".");
+        return null;
+    }
+
+    private static Language? ParseLanguage(ArgumentResult argument)
+    {
+        switch (argument.Tokens[0].Value)
+        {
+            case "vi":
+                return Language.Vietnamese;
+            case "en":
+                return Language.English;
+            case var other:
+                argument.AddError($"--language takes vi or en, not \"{other}\".");
+                return null;
+        }
+    }
+}

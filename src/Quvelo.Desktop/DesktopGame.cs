@@ -1,0 +1,93 @@
+using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
+using Quvelo.Client.Shell;
+using Quvelo.LocalServer;
+using Quvelo.Sdl.Audio;
+using Quvelo.Sdl.Hosting;
+using Quvelo.Sdl.Storage;
+
+namespace Quvelo.Desktop;
+
+internal static class DesktopGame
+{
+    private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Plays until the window is closed.</summary>
+    public static void Run(LaunchOptions options)
+    {
+        var data = PrivateFolder.Create(options.DataFolder);
+        using var log = new FileLog(Path.Combine(data, "quvelo.log"), TimeProvider.System);
+
+        // The server is not needed before the splash screen has gone, so it does not hold up the first frame.
+        using var window = new GameWindow("Quvelo", 1200, 540);
+        var server = Task.Run(() => options.UsesLocalServer ? StartLocalServer(options, data, log) : null);
+        var host = new GameHost(new Main())
+        {
+            Settings = options.Settings,
+            Renderer = window.Renderer,
+            Resources = new PackagedResources(Path.Combine(Assets, "client"), log),
+            Records = new FileRecordStore(Path.Combine(data, "records"), log),
+            Secrets = new SecretProtector(Path.Combine(data, "keys")),
+            Audio = SdlAudio.Open(),
+            Network = new SocketNetwork(),
+            Time = TimeProvider.System,
+            Random = new Random(),
+            Log = log,
+            OnLink = Browser.Open,
+            OnQuit = window.Close,
+        };
+
+        host.Start();
+        Loop(window, host, server);
+        host.Stop();
+        server.GetAwaiter().GetResult()?.Dispose();
+    }
+
+    private static void Loop(GameWindow window, GameHost host, Task server)
+    {
+        var pacer = new FramePacer(host.Time);
+        while (!window.IsClosed && !server.IsFaulted)
+        {
+            window.Pump(host.Input);
+            for (var ticks = pacer.TakeTicks(); ticks > 0; ticks--)
+            {
+                host.Tick();
+            }
+
+            var painting = !window.IsMinimised;
+            if (painting && pacer.TakePaint())
+            {
+                window.Renderer.BeginFrame();
+                host.Paint();
+                window.Renderer.EndFrame();
+            }
+
+            Thread.Sleep(pacer.TimeToSleep(painting));
+        }
+    }
+
+    /// <summary>Null when another window's server has the port already; this one then joins it.</summary>
+    private static LocalGameServer? StartLocalServer(LaunchOptions options, string data, ILogger log)
+    {
+        try
+        {
+            return LocalGameServer.Start(new ServerOptions
+            {
+                Port = options.Settings.ServerPort,
+                DataFolder = PrivateFolder.Create(Path.Combine(data, "server")),
+                AssetFolder = Path.Combine(Assets, "server"),
+                Log = log,
+            });
+        }
+        catch (SocketException e) when (e.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            log.LogInformation("Joining the local server that is already running.");
+            return null;
+        }
+        catch (Exception e) when (e is not HostException)
+        {
+            log.LogError(e, "The local server could not start.");
+            throw new HostException($"The local server could not start: {e.Message}", e);
+        }
+    }
+}

@@ -1,0 +1,5 @@
+using Quvelo.Platform;
+
+namespace Quvelo.Desktop;
+
+internal sealed record LaunchOptions(GameSettings Settings, string DataFolder, bool UsesLocalServer);

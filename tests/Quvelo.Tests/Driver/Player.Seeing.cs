@@ -1,0 +1,92 @@
+using System.Runtime.CompilerServices;
+using Quvelo.Platform;
+using Quvelo.Sdl.Drawing;
+
+namespace Quvelo.Tests.Driver;
+
+// What is on the screen, and waiting for it.
+public sealed partial class Player
+{
+    private const double Patience = 15;
+
+    /// <summary>Everything that the last frame drew, in order.</summary>
+    public IReadOnlyList<DrawCall> Frame => _frame;
+
+    public IEnumerable<string> Texts => Drawn(DrawKind.Text).Select(call => call.Text!);
+
+    /// <summary>Whether the text is on the screen now, if need be wrapped over several lines.</summary>
+    public bool Shows(string text) =>
+        string.Join(' ', Texts.Select(line => line.Trim())).Contains(text.Trim(), StringComparison.Ordinal);
+
+    public bool ShowsPicture(string path) => FindPicture(path) is not null;
+
+    /// <summary>Where the topmost line that is the text, or failing that contains it, is drawn.</summary>
+    public Box? Find(string text) =>
+        Topmost(DrawKind.Text, call => call.Text!.Trim() == text.Trim())
+        ?? Topmost(DrawKind.Text, call => call.Text!.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Where a packaged picture such as "hd/iconMenu/menu0" is drawn.</summary>
+    public Box? FindPicture(string path) => Topmost(DrawKind.Picture, call => call.Picture!.Name == path);
+
+    public Player Sees(string text, double within = Patience) => Until(() => Shows(text), within, $"\"{text}\" shows");
+
+    public Player SeesPicture(string path, double within = Patience) =>
+        Until(() => ShowsPicture(path), within, $"{path} shows");
+
+    public Player StopsSeeing(string text, double within = Patience) =>
+        Until(() => !Shows(text), within, $"\"{text}\" is gone");
+
+    /// <summary>Waits until the client has sent the command, and gives the latest such message.</summary>
+    public WireMessage Sends(int command, double within = Patience) =>
+        Until(() => Wire.SentWith(command).Count > 0, within, $"{command} is sent").Wire.SentWith(command)[^1];
+
+    public WireMessage Receives(int command, double within = Patience) =>
+        Until(() => Wire.ReceivedWith(command).Count > 0, within, $"{command} arrives").Wire.ReceivedWith(command)[^1];
+
+    /// <summary>Lets the town run until something holds in the client's own state; see <see cref="Inside{T}"/>.</summary>
+    public Player UntilInside(
+        Func<bool> holds, double within = Patience, [CallerArgumentExpression(nameof(holds))] string what = "") =>
+        Until(Running.Context.Bind(holds), within, what);
+
+    /// <summary>Lets the town run until the condition holds, for so many seconds of game time at most.</summary>
+    public Player Until(
+        Func<bool> holds, double within = Patience, [CallerArgumentExpression(nameof(holds))] string what = "")
+    {
+        for (var ticks = 0; !holds(); ticks++)
+        {
+            if (ticks >= within * IGame.TicksPerSecond)
+            {
+                Fail($"{Name} waited {within} s in vain until {what}.");
+            }
+
+            Town.Tick();
+        }
+
+        return this;
+    }
+
+    public Player Wait(double seconds)
+    {
+        Town.Wait(seconds);
+        return this;
+    }
+
+    private IEnumerable<DrawCall> Drawn(DrawKind kind) => _frame.Where(call => call.Kind == kind && !OnScreen(call).IsEmpty);
+
+    private Box OnScreen(DrawCall call) => call.Visible.Intersect(new Box(0, 0, _size.Width, _size.Height));
+
+    private Box? Topmost(DrawKind kind, Func<DrawCall, bool> matches) =>
+        Drawn(kind).Where(matches).Select(call => (Box?)OnScreen(call)).LastOrDefault();
+
+    private void Fail(string reason)
+    {
+        var name = $"failed-{Path.GetFileNameWithoutExtension(Path.GetRandomFileName())}";
+        Screenshot(name);
+        Assert.Fail($"""
+            {reason}
+            On the screen ({Path.Combine(Folders.Screens, name)}.png): {string.Join(" | ", Texts)}
+            Last sent: {string.Join(", ", Wire.Sent.TakeLast(6))}
+            Last received: {string.Join(", ", Wire.Received.TakeLast(6))}
+            """);
+    }
+}

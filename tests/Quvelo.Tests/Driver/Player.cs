@@ -1,0 +1,129 @@
+using Quvelo.Client.Net;
+using Quvelo.Client.Shell;
+using Quvelo.Platform;
+using Quvelo.Sdl.Drawing;
+using Quvelo.Sdl.Hosting;
+using Quvelo.Sdl.Storage;
+
+namespace Quvelo.Tests.Driver;
+
+/// <summary>Someone at a machine of their own, with the real client running on an off-screen renderer.</summary>
+public sealed partial class Player
+{
+    private readonly GameSettings _settings;
+    private readonly Random _random;
+    private readonly (int Width, int Height) _size;
+    private readonly List<DrawCall> _frame = [];
+    private Run? _run;
+
+    internal Player(LocalTown town, Wire wire, GameSettings settings, Random random, int width, int height)
+    {
+        (Town, Wire, _settings, _random, _size) = (town, wire, settings, random, (width, height));
+    }
+
+    public string Name { get; internal set; } = "a newcomer";
+
+    public LocalTown Town { get; }
+
+    public Wire Wire { get; }
+
+    public TestLog Log { get; } = new();
+
+    public MemoryRecordStore Records { get; } = new();
+
+    public RecordingAudio Audio { get; } = new();
+
+    public List<string> OpenedLinks { get; } = [];
+
+    /// <summary>Whether the game has asked its host to end the program.</summary>
+    public bool HasQuit { get; private set; }
+
+    public GameHost Host => Running.Host;
+
+    public OffscreenSurface Surface => Running.Surface;
+
+    private Run Running => _run ?? throw new InvalidOperationException("The game is not running.");
+
+    /// <summary>
+    /// Reads the client's own state: <c>lan.Inside(() => GameMidlet.quvelo.x)</c>. What the lambda captures and
+    /// returns must be of types that every player shares: .NET's, the platform's and the protocol's.
+    /// </summary>
+    public TResult Inside<TResult>(Func<TResult> read) => Running.Context.Bind(read)();
+
+    /// <summary>Runs code in the client, to set up what no input can reach.</summary>
+    public void Inside(Action act) => Running.Context.Bind(act)();
+
+    /// <summary>Closes the game and starts it again on the same records.</summary>
+    public Player Restart()
+    {
+        Quit();
+        Town.Settle();
+        Start();
+        return this;
+    }
+
+    public void Quit()
+    {
+        _run?.Host.Stop();
+        _run?.Surface.Dispose();
+        _run = null;
+    }
+
+    /// <summary>Paints a frame for real, on <see cref="Surface"/>.</summary>
+    public void Paint()
+    {
+        Surface.Renderer.BeginFrame();
+        Host.Paint();
+        Surface.Renderer.EndFrame();
+    }
+
+    /// <summary>Writes what the player sees to artifacts/screens.</summary>
+    public Player Screenshot(string name)
+    {
+        Paint();
+        Directory.CreateDirectory(Folders.Screens);
+        File.WriteAllBytes(Path.Combine(Folders.Screens, name + ".png"), Surface.EncodePng());
+        return this;
+    }
+
+    internal void Start()
+    {
+        var context = new ClientContext();
+        var surface = new OffscreenSurface(_size.Width, _size.Height);
+        var recorder = new FrameRecorder(surface.Renderer);
+        var host = new GameHost(context.Bind<Func<IGame>>(() => new Main())())
+        {
+            Settings = _settings,
+            Renderer = recorder,
+            Resources = new PackagedResources(Folders.ClientAssets, Log),
+            Records = Records,
+            Secrets = Town.Secrets,
+            Audio = Audio,
+            Network = Wire,
+            Time = Town.Clock,
+            Random = _random,
+            Log = Log,
+            OnLink = link => OpenedLinks.Add(link.ToString()),
+            OnQuit = () => HasQuit = true,
+        };
+        _run = new Run(context, surface, recorder, host, context.Bind(() => Session_ME.gI().hasUnsent));
+        HasQuit = false;
+        host.Start();
+        Town.Tick();
+    }
+
+    internal void RunTick()
+    {
+        _run?.Host.Tick();
+        _run?.Recorder.Record(_frame, _run.Host.Paint);
+    }
+
+    internal bool Exchange()
+    {
+        RealTime.WaitUntil(() => _run?.HasUnsent() != true, "the client to send");
+        return Wire.Exchange();
+    }
+
+    private sealed record Run(
+        ClientContext Context, OffscreenSurface Surface, FrameRecorder Recorder, GameHost Host, Func<bool> HasUnsent);
+}
