@@ -1,0 +1,129 @@
+using Quvelo.Platform;
+using Quvelo.Sdl.Drawing;
+using Quvelo.Sdl.Hosting;
+using Quvelo.Sdl.Storage;
+using Quvelo.Tests.Driver;
+using SkiaSharp;
+
+namespace Quvelo.Tests.Sdl;
+
+public sealed class RendererTests : IDisposable
+{
+    private const int Red = 0xFF0000;
+    private const int Blue = 0x0000FF;
+    private const int White = 0xFFFFFF;
+
+    private readonly TempFolder _folder = new();
+    private readonly OffscreenSurface _screen = new(200, 60);
+    private readonly TestLog _log = new();
+    private readonly PackagedResources _resources;
+
+    public RendererTests() => _resources = new PackagedResources(_folder.Path, _log);
+
+    public void Dispose()
+    {
+        _screen.Dispose();
+        _folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.67f)]
+    [InlineData(1.37f)]
+    public void Tiles_from_a_sheet_neither_leave_seams_nor_take_colour_from_their_neighbours(float scale)
+    {
+        var sheet = _resources.DecodePicture(RedBesideBlue())!;
+
+        Draw(renderer =>
+        {
+            renderer.SetTransform(scale, 0.3f, 0);
+            for (var x = 0; x < 320; x += 8)
+            {
+                renderer.DrawPicture(sheet, new Box(0, 0, 8, 8), new Box(x, 0, 8, 8), mirrored: x % 16 == 0);
+            }
+        });
+
+        Assert.All(Enumerable.Range(0, 200), x => Assert.Equal(Red, _screen.PixelAt(x, 2)));
+    }
+
+    [Fact]
+    public void A_region_can_be_mirrored_and_clipped_and_repeats_its_edge_beyond_the_picture()
+    {
+        var sheet = _resources.DecodePicture(RedBesideBlue())!;
+
+        Draw(renderer =>
+        {
+            renderer.DrawPicture(sheet, new Box(0, 0, 40, 8), new Box(0, 10, 40, 8), mirrored: false);
+            renderer.DrawPicture(sheet.Crop(7, 0, 2, 2), new Box(0, 0, 2, 2), new Box(0, 20, 2, 2), mirrored: false);
+            renderer.SetClip(new Box(2, 0, 10, 8));
+            renderer.DrawPicture(sheet, new Box(0, 0, 16, 8), new Box(0, 0, 16, 8), mirrored: true);
+        });
+
+        Assert.Equal([White, Blue, Blue, Red, Red, White], Row(0, 1, 2, 7, 8, 11, 12));
+        Assert.Equal([Red, Blue, Blue, White], Row(10, 7, 8, 39, 40));
+        Assert.Equal([Red, Blue, White], Row(20, 0, 1, 2));
+    }
+
+    [Fact]
+    public void Every_face_has_the_accents_and_none_is_cut_off()
+    {
+        foreach (var face in Enum.GetValues<FontFace>())
+        {
+            var font = _resources.CreateFont(new FontStyle(face, 24, Blue, TextEdge.Outline, Red));
+            int TopOf(string letter)
+            {
+                Draw(renderer => renderer.DrawText(font, letter, 10, 20));
+                return Enumerable.Range(0, 60).First(y => Row(y, [.. Enumerable.Range(0, 50)]).Any(rgb => rgb != White));
+            }
+
+            Assert.True(TopOf("Ẵ") < TopOf("Ă") && TopOf("Ă") < TopOf("A"), $"{face}");
+        }
+    }
+
+    [Fact]
+    public void Textures_go_when_their_picture_is_disposed_or_no_longer_drawn()
+    {
+        var (kept, dropped) = (_resources.DecodePicture(RedBesideBlue())!, _resources.DecodePicture(RedBesideBlue())!);
+        var whole = new Box(0, 0, 16, 8);
+        Draw(renderer => renderer.DrawPicture(dropped, whole, whole, mirrored: false));
+        dropped.Dispose();
+
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Draw(renderer => renderer.DrawPicture(kept, whole, whole, mirrored: frame == 0));
+        }
+
+        Assert.Equal(1, _screen.Renderer.TextureCount);
+    }
+
+    [Fact]
+    public void Damaged_huge_and_missing_pictures_give_none()
+    {
+        using var huge = new SKBitmap(4097, 4096, SKColorType.Gray8, SKAlphaType.Opaque);
+        huge.Erase(SKColors.Black);
+
+        Assert.Null(_resources.DecodePicture("not a picture"u8));
+        Assert.Null(_resources.DecodePicture(RedBesideBlue().AsSpan(..^30)));
+        Assert.Null(_resources.DecodePicture(huge.Encode(SKEncodedImageFormat.Png, 100).ToArray()));
+        Assert.Null(_resources.LoadPicture("../nowhere"));
+        Assert.Contains("nowhere", Assert.Single(_log.TakeErrors()));
+    }
+
+    private static byte[] RedBesideBlue()
+    {
+        using var bitmap = new SKBitmap(16, 8);
+        bitmap.Erase(SKColors.Blue);
+        bitmap.Erase(SKColors.Red, new SKRectI(0, 0, 8, 8));
+        return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+
+    private int[] Row(int y, params int[] xs) => [.. xs.Select(x => _screen.PixelAt(x, y))];
+
+    private void Draw(Action<SdlRenderer> draw)
+    {
+        _screen.Renderer.BeginFrame();
+        _screen.Renderer.FillRect(new Box(0, 0, 200, 60), White);
+        draw(_screen.Renderer);
+        _screen.Renderer.EndFrame();
+    }
+}
