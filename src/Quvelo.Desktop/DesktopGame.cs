@@ -76,7 +76,7 @@ internal static class DesktopGame
                 Port = options.Settings.ServerPort,
                 DataFolder = PrivateFolder.Create(Path.Combine(data, "server")),
                 AssetFolder = Path.Combine(Assets, "server"),
-                Log = log,
+                Logger = log,
             });
         }
         catch (SocketException e) when (e.SocketErrorCode == SocketError.AddressAlreadyInUse)

@@ -6,17 +6,17 @@ namespace Quvelo.Sdl.Audio;
 /// <summary>Plays each clip on a stream of its own, which SDL mixes. The device lives until SDL is shut down.</summary>
 public sealed unsafe class SdlAudio : SilentAudio
 {
-    private readonly SDL_AudioDeviceID _device;
-    private readonly List<nint> _streams = [];
+    private readonly SDL_AudioDeviceID device;
+    private readonly List<nint> streams = [];
 
-    private SdlAudio(SDL_AudioDeviceID device) => _device = device;
+    private SdlAudio(SDL_AudioDeviceID device) => this.device = device;
 
     public override float Volume
     {
         set
         {
             base.Volume = value;
-            SDL_SetAudioDeviceGain(_device, Volume);
+            SDL_SetAudioDeviceGain(device, Volume);
         }
     }
 
@@ -46,8 +46,8 @@ public sealed unsafe class SdlAudio : SilentAudio
             return;
         }
 
-        _streams.Add((nint)stream);
-        SDL_BindAudioStream(_device, stream);
+        streams.Add((nint)stream);
+        SDL_BindAudioStream(device, stream);
         fixed (byte* first = samples)
         {
             SDL_PutAudioStreamData(stream, (nint)first, samples.Length);
@@ -60,13 +60,13 @@ public sealed unsafe class SdlAudio : SilentAudio
 
     private void DestroyStreams(bool onlyFinished)
     {
-        for (var i = _streams.Count - 1; i >= 0; i--)
+        for (var i = streams.Count - 1; i >= 0; i--)
         {
-            var stream = (SDL_AudioStream*)_streams[i];
+            var stream = (SDL_AudioStream*)streams[i];
             if (!onlyFinished || SDL_GetAudioStreamAvailable(stream) <= 0)
             {
                 SDL_DestroyAudioStream(stream);
-                _streams.RemoveAt(i);
+                streams.RemoveAt(i);
             }
         }
     }

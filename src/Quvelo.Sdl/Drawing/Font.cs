@@ -23,15 +23,15 @@ internal sealed class Font : IFont, IDisposable
         [FontFace.ExtraBold] = LoadTypeface("OpenSans-ExtraBold"),
     };
 
-    private readonly FontStyle _style;
-    private readonly SKFont _font;
-    private readonly Dictionary<string, float>.AlternateLookup<ReadOnlySpan<char>> _widths =
+    private readonly FontStyle style;
+    private readonly SKFont font;
+    private readonly Dictionary<string, float>.AlternateLookup<ReadOnlySpan<char>> widths =
         new Dictionary<string, float>(StringComparer.Ordinal).GetAlternateLookup<ReadOnlySpan<char>>();
 
     public Font(FontStyle style)
     {
-        _style = style;
-        _font = new SKFont(Typefaces[style.Face], style.Size)
+        this.style = style;
+        font = new SKFont(Typefaces[style.Face], style.Size)
         {
             // Unhinted advances make a text equally wide, in units, at every window size.
             Subpixel = true,
@@ -41,25 +41,25 @@ internal sealed class Font : IFont, IDisposable
         };
     }
 
-    public float LineHeight => _style.Size * LineFactor;
+    public float LineHeight => style.Size * LineFactor;
 
     public float Measure(ReadOnlySpan<char> text)
     {
-        if (!_widths.TryGetValue(text, out var width))
+        if (!widths.TryGetValue(text, out var width))
         {
-            if (_widths.Dictionary.Count >= MaxRememberedWidths)
+            if (widths.Dictionary.Count >= MaxRememberedWidths)
             {
-                _widths.Dictionary.Clear();
+                widths.Dictionary.Clear();
             }
 
-            _widths[text] = width = _font.MeasureText(text);
+            widths[text] = width = font.MeasureText(text);
         }
 
         return width;
     }
 
     /// <summary>How many pixels a rasterised text extends beyond its line box on every side.</summary>
-    public int Margin(float scale) => (int)MathF.Ceiling(_style.Size * MarginFactor * scale);
+    public int Margin(float scale) => (int)MathF.Ceiling(style.Size * MarginFactor * scale);
 
     public SKBitmap Rasterise(string text, float scale)
     {
@@ -69,13 +69,13 @@ internal sealed class Font : IFont, IDisposable
             (int)(LineHeight * scale) + 2 * margin);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
-        canvas.Translate(margin, margin + MathF.Round(_style.Size * BaselineFactor * scale));
+        canvas.Translate(margin, margin + MathF.Round(style.Size * BaselineFactor * scale));
         canvas.Scale(scale);
 
-        using var paint = new SKPaint { IsAntialias = true, Color = Opaque(_style.EdgeColor) };
-        void Draw(float x, float y) => canvas.DrawText(text, x, y, SKTextAlign.Left, _font, paint);
+        using var paint = new SKPaint { IsAntialias = true, Color = Opaque(style.EdgeColor) };
+        void Draw(float x, float y) => canvas.DrawText(text, x, y, SKTextAlign.Left, font, paint);
 
-        switch (_style.Edge)
+        switch (style.Edge)
         {
             case TextEdge.ShadowUpLeft:
                 Draw(-1, -1);
@@ -93,12 +93,12 @@ internal sealed class Font : IFont, IDisposable
                 break;
         }
 
-        (paint.IsStroke, paint.Color) = (false, Opaque(_style.Color));
+        (paint.IsStroke, paint.Color) = (false, Opaque(style.Color));
         Draw(0, 0);
         return bitmap;
     }
 
-    public void Dispose() => _font.Dispose();
+    public void Dispose() => font.Dispose();
 
     private static SKColor Opaque(int rgb) => new SKColor((uint)rgb).WithAlpha(byte.MaxValue);
 

@@ -6,9 +6,9 @@ namespace Quvelo.Sdl.Drawing;
 /// </summary>
 public sealed class FrameRecorder(IRenderer inner) : IRenderer
 {
-    private List<DrawCall>? _calls;
-    private Transform _transform;
-    private Box? _clip;
+    private List<DrawCall>? calls;
+    private Transform transform;
+    private Box? clip;
 
     public int Width => inner.Width;
 
@@ -18,79 +18,79 @@ public sealed class FrameRecorder(IRenderer inner) : IRenderer
     public void Record(List<DrawCall> calls, Action paint)
     {
         calls.Clear();
-        (_calls, _transform, _clip) = (calls, Transform.Identity, null);
+        (this.calls, transform, clip) = (calls, Transform.Identity, null);
         try
         {
             paint();
         }
         finally
         {
-            _calls = null;
+            this.calls = null;
         }
     }
 
     public void SetViewport(Box pixels)
     {
-        _calls?.Add(Call(DrawKind.Viewport, pixels));
+        calls?.Add(Call(DrawKind.Viewport, pixels));
         inner.SetViewport(pixels);
     }
 
     public void SetTransform(float scale, float offsetX, float offsetY)
     {
-        _transform = new Transform(scale, offsetX, offsetY);
+        transform = new Transform(scale, offsetX, offsetY);
         inner.SetTransform(scale, offsetX, offsetY);
     }
 
     public void SetClip(Box? clip)
     {
-        _clip = clip is { } box ? _transform.Map(box) : null;
+        this.clip = clip is { } box ? transform.Map(box) : null;
         inner.SetClip(clip);
     }
 
     public void FillRect(Box box, int rgb)
     {
-        if (_calls is null)
+        if (calls is null)
         {
             inner.FillRect(box, rgb);
             return;
         }
 
-        _calls.Add(Call(DrawKind.Rectangle, box) with { Color = rgb });
+        calls.Add(Call(DrawKind.Rectangle, box) with { Color = rgb });
     }
 
     public void DrawLine(float x1, float y1, float x2, float y2, int rgb)
     {
-        if (_calls is null)
+        if (calls is null)
         {
             inner.DrawLine(x1, y1, x2, y2, rgb);
             return;
         }
 
-        _calls.Add(Call(DrawKind.Line, new Box(x1, y1, x2 - x1, y2 - y1)) with { Color = rgb });
+        calls.Add(Call(DrawKind.Line, new Box(x1, y1, x2 - x1, y2 - y1)) with { Color = rgb });
     }
 
     public void DrawPicture(IPicture picture, Box region, Box target, bool mirrored)
     {
-        if (_calls is null)
+        if (calls is null)
         {
             inner.DrawPicture(picture, region, target, mirrored);
             return;
         }
 
-        _calls.Add(Call(DrawKind.Picture, target) with { Picture = picture, Region = region, Mirrored = mirrored });
+        calls.Add(Call(DrawKind.Picture, target) with { Picture = picture, Region = region, Mirrored = mirrored });
     }
 
     public void DrawText(IFont font, ReadOnlySpan<char> text, float x, float y)
     {
-        if (_calls is null)
+        if (calls is null)
         {
             inner.DrawText(font, text, x, y);
             return;
         }
 
         var line = new Box(x, y, font.Measure(text), font.LineHeight);
-        _calls.Add(Call(DrawKind.Text, line) with { Font = font, Text = text.ToString() });
+        calls.Add(Call(DrawKind.Text, line) with { Font = font, Text = text.ToString() });
     }
 
-    private DrawCall Call(DrawKind kind, Box target) => new(kind, _transform, _clip, target);
+    private DrawCall Call(DrawKind kind, Box target) => new(kind, transform, clip, target);
 }

@@ -5,7 +5,7 @@ namespace Quvelo.Sdl.Drawing;
 /// <summary>A picture that is decoded only while sprites are being cut from it, and otherwise kept compressed.</summary>
 internal sealed class Picture(string name, int width, int height, Func<SKImage?> decode) : IPicture
 {
-    private SKImage? _pixels;
+    private SKImage? pixels;
 
     public string Name => name;
 
@@ -15,7 +15,7 @@ internal sealed class Picture(string name, int width, int height, Func<SKImage?>
 
     public bool IsDisposed { get; private set; }
 
-    public SKImage? Pixels => _pixels ??= decode();
+    public SKImage? Pixels => pixels ??= decode();
 
     /// <summary>Reads only the header. Null unless it is that of a PNG or JPEG of a tolerable size.</summary>
     public static Picture? Open(string name, byte[] encoded)
@@ -45,8 +45,8 @@ internal sealed class Picture(string name, int width, int height, Func<SKImage?>
 
     public void ReleasePixels()
     {
-        _pixels?.Dispose();
-        _pixels = null;
+        pixels?.Dispose();
+        pixels = null;
     }
 
     public void Dispose()

@@ -14,57 +14,57 @@ internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) 
     private const int IdleFrames = 240;
     private const long PixelBudget = 12_000_000;
 
-    private readonly Dictionary<RegionKey, Sprite> _regions = [];
-    private readonly Dictionary<TextKey, Sprite> _texts = new(new TextComparer());
-    private readonly HashSet<Picture> _decoded = [];
-    private long _frame;
-    private long _pixels;
+    private readonly Dictionary<RegionKey, Sprite> regions = [];
+    private readonly Dictionary<TextKey, Sprite> texts = new(new TextComparer());
+    private readonly HashSet<Picture> decoded = [];
+    private long frame;
+    private long pixels;
 
-    public int Count => _regions.Count + _texts.Count;
+    public int Count => regions.Count + texts.Count;
 
     /// <summary>The region scaled to width x height pixels; null when the picture has no pixels to give.</summary>
     public Sprite? Region(Picture picture, SKRectI region, int width, int height, bool mirrored)
     {
         var key = new RegionKey(picture, region, width, height, mirrored);
-        if (!_regions.TryGetValue(key, out var sprite))
+        if (!regions.TryGetValue(key, out var sprite))
         {
             if (picture.Pixels is not { } pixels)
             {
                 return null;
             }
 
-            _decoded.Add(picture);
-            _regions[key] = sprite = Create(Raster.Cut(pixels, region, width, height, mirrored));
+            decoded.Add(picture);
+            regions[key] = sprite = Create(Raster.Cut(pixels, region, width, height, mirrored));
         }
 
-        sprite.LastFrame = _frame;
+        sprite.LastFrame = frame;
         return sprite;
     }
 
     public Sprite Text(Font font, ReadOnlySpan<char> text, float scale)
     {
-        if (!_texts.GetAlternateLookup<TextProbe>().TryGetValue(new TextProbe(font, scale, text), out var sprite))
+        if (!texts.GetAlternateLookup<TextProbe>().TryGetValue(new TextProbe(font, scale, text), out var sprite))
         {
             var key = new TextKey(font, scale, text.ToString());
-            _texts[key] = sprite = Create(font.Rasterise(key.Text, scale));
+            texts[key] = sprite = Create(font.Rasterise(key.Text, scale));
         }
 
-        sprite.LastFrame = _frame;
+        sprite.LastFrame = frame;
         return sprite;
     }
 
     public void EndFrame()
     {
-        if (_pixels > PixelBudget)
+        if (pixels > PixelBudget)
         {
-            Sweep(_frame);
+            Sweep(frame);
         }
-        else if (_frame % SweepInterval == 0)
+        else if (frame % SweepInterval == 0)
         {
-            Sweep(_frame - IdleFrames);
+            Sweep(frame - IdleFrames);
         }
 
-        _frame++;
+        frame++;
     }
 
     public void Dispose() => Sweep(long.MaxValue);
@@ -73,42 +73,42 @@ internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) 
     {
         using (bitmap)
         {
-            _pixels += bitmap.Width * bitmap.Height;
+            pixels += bitmap.Width * bitmap.Height;
             return new Sprite(renderer, bitmap, software);
         }
     }
 
     private void Sweep(long oldestFrameKept)
     {
-        foreach (var (key, sprite) in _regions)
+        foreach (var (key, sprite) in regions)
         {
             if (sprite.LastFrame < oldestFrameKept || key.Picture.IsDisposed)
             {
-                _regions.Remove(key);
+                regions.Remove(key);
                 Free(sprite);
             }
         }
 
-        foreach (var (key, sprite) in _texts)
+        foreach (var (key, sprite) in texts)
         {
             if (sprite.LastFrame < oldestFrameKept)
             {
-                _texts.Remove(key);
+                texts.Remove(key);
                 Free(sprite);
             }
         }
 
-        foreach (var picture in _decoded)
+        foreach (var picture in decoded)
         {
             picture.ReleasePixels();
         }
 
-        _decoded.Clear();
+        decoded.Clear();
     }
 
     private void Free(Sprite sprite)
     {
-        _pixels -= sprite.Width * sprite.Height;
+        pixels -= sprite.Width * sprite.Height;
         sprite.Dispose();
     }
 

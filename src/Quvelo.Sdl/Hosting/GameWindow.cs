@@ -11,7 +11,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const uint GlRenderer = 0x1F01;
     private static readonly string[] EmulatedGpus = ["llvmpipe", "softpipe", "SwiftShader", "GDI Generic"];
 
-    private readonly SDL_Window* _window;
+    private readonly SDL_Window* window;
 
     public GameWindow(string title, int width, int height)
     {
@@ -30,31 +30,31 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         }
 
-        _window = SDL_CreateWindow(
+        window = SDL_CreateWindow(
             title, width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        var renderer = software ? SDL_CreateRenderer(_window, "software") : SDL_CreateRenderer(_window, (byte*)null);
+        var renderer = software ? SDL_CreateRenderer(window, "software") : SDL_CreateRenderer(window, (byte*)null);
         if (renderer is null)
         {
             throw new HostException($"The window could not be opened: {SDL_GetError()}");
         }
 
         Renderer = new SdlRenderer(renderer);
-        SDL_SetWindowMinimumSize(_window, width / 3, height / 3);
-        SDL_StartTextInput(_window);
+        SDL_SetWindowMinimumSize(window, width / 3, height / 3);
+        SDL_StartTextInput(window);
     }
 
     public SdlRenderer Renderer { get; }
 
     public bool IsClosed { get; private set; }
 
-    public bool IsMinimised => (SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+    public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     public void Close() => IsClosed = true;
 
     /// <summary>Moves the window's pending events to the queue.</summary>
     public void Pump(InputQueue input)
     {
-        var density = SDL_GetWindowPixelDensity(_window);
+        var density = SDL_GetWindowPixelDensity(window);
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
@@ -70,7 +70,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         Renderer.Dispose();
-        SDL_DestroyWindow(_window);
+        SDL_DestroyWindow(window);
         SDL_Quit();
     }
 

@@ -11,14 +11,14 @@ public sealed unsafe class OffscreenSurface : IDisposable
     // SDL keeps its renderers in one list, which it does not guard.
     private static readonly Lock RendererList = new();
 
-    private readonly SDL_Surface* _surface;
+    private readonly SDL_Surface* surface;
 
     public OffscreenSurface(int width, int height)
     {
         lock (RendererList)
         {
-            _surface = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-            var renderer = SDL_CreateSoftwareRenderer(_surface);
+            surface = SDL_CreateSurface(width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            var renderer = SDL_CreateSoftwareRenderer(surface);
             Renderer = new SdlRenderer(renderer is null ? throw new HostException($"{SDL_GetError()}") : renderer);
         }
     }
@@ -26,14 +26,14 @@ public sealed unsafe class OffscreenSurface : IDisposable
     public SdlRenderer Renderer { get; }
 
     /// <summary>The colour of a pixel as 0xRRGGBB.</summary>
-    public int PixelAt(int x, int y) => Pixels[y * (_surface->pitch / sizeof(int)) + x] & 0xFFFFFF;
+    public int PixelAt(int x, int y) => Pixels[y * (surface->pitch / sizeof(int)) + x] & 0xFFFFFF;
 
-    private ReadOnlySpan<int> Pixels => new((void*)_surface->pixels, _surface->pitch / sizeof(int) * _surface->h);
+    private ReadOnlySpan<int> Pixels => new((void*)surface->pixels, surface->pitch / sizeof(int) * surface->h);
 
     public byte[] EncodePng()
     {
-        var info = new SKImageInfo(_surface->w, _surface->h, SKColorType.Bgra8888, SKAlphaType.Opaque);
-        using var pixels = new SKPixmap(info, _surface->pixels, _surface->pitch);
+        var info = new SKImageInfo(surface->w, surface->h, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        using var pixels = new SKPixmap(info, surface->pixels, surface->pitch);
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
         return png!.ToArray();
     }
@@ -43,7 +43,7 @@ public sealed unsafe class OffscreenSurface : IDisposable
         lock (RendererList)
         {
             Renderer.Dispose();
-            SDL_DestroySurface(_surface);
+            SDL_DestroySurface(surface);
         }
     }
 }

@@ -6,13 +6,13 @@ namespace Quvelo.Sdl.Input;
 /// </summary>
 public sealed class InputQueue : ITouches
 {
-    private readonly Queue<Entry> _entries = new();
-    private readonly HashSet<Key> _heldKeys = [];
-    private readonly WheelPinch _pinch = new();
-    private readonly TextKeyboard _keyboard = new();
-    private bool _isDown;
-    private float _x;
-    private float _y;
+    private readonly Queue<Entry> entries = new();
+    private readonly HashSet<Key> heldKeys = [];
+    private readonly WheelPinch pinch = new();
+    private readonly TextKeyboard keyboard = new();
+    private bool isDown;
+    private float x;
+    private float y;
 
     private enum Kind
     {
@@ -27,49 +27,49 @@ public sealed class InputQueue : ITouches
         Composition,
     }
 
-    public IKeyboard Keyboard => _keyboard;
+    public IKeyboard Keyboard => keyboard;
 
-    public bool IsIdle => _entries.Count == 0 && !_pinch.IsActive;
+    public bool IsIdle => entries.Count == 0 && !pinch.IsActive;
 
-    int ITouches.Count => _pinch.IsActive ? 2 : _isDown ? 1 : 0;
+    int ITouches.Count => pinch.IsActive ? 2 : isDown ? 1 : 0;
 
-    float ITouches.PinchDistance => _pinch.Distance;
+    float ITouches.PinchDistance => pinch.Distance;
 
-    bool ITouches.PinchMoved => _pinch.IsActive;
+    bool ITouches.PinchMoved => pinch.IsActive;
 
-    public void Press(float x, float y) => _entries.Enqueue(new Entry(Kind.Press, x, y));
+    public void Press(float x, float y) => entries.Enqueue(new Entry(Kind.Press, x, y));
 
-    public void Move(float x, float y) => _entries.Enqueue(new Entry(Kind.Move, x, y));
+    public void Move(float x, float y) => entries.Enqueue(new Entry(Kind.Move, x, y));
 
-    public void Release(float x, float y) => _entries.Enqueue(new Entry(Kind.Release, x, y));
+    public void Release(float x, float y) => entries.Enqueue(new Entry(Kind.Release, x, y));
 
-    public void Wheel(float notches) => _pinch.Turn(notches);
+    public void Wheel(float notches) => pinch.Turn(notches);
 
-    public void KeyDown(Key key) => _entries.Enqueue(new Entry(Kind.KeyDown, Key: key));
+    public void KeyDown(Key key) => entries.Enqueue(new Entry(Kind.KeyDown, Key: key));
 
-    public void KeyUp(Key key) => _entries.Enqueue(new Entry(Kind.KeyUp, Key: key));
+    public void KeyUp(Key key) => entries.Enqueue(new Entry(Kind.KeyUp, Key: key));
 
-    public void ReleaseKeys() => _entries.Enqueue(new Entry(Kind.ReleaseKeys));
+    public void ReleaseKeys() => entries.Enqueue(new Entry(Kind.ReleaseKeys));
 
-    public void Type(string text) => _entries.Enqueue(new Entry(Kind.Text, Text: text));
+    public void Type(string text) => entries.Enqueue(new Entry(Kind.Text, Text: text));
 
-    public void Paste(string text) => _entries.Enqueue(new Entry(Kind.Paste, Text: text));
+    public void Paste(string text) => entries.Enqueue(new Entry(Kind.Paste, Text: text));
 
-    public void Compose(string text) => _entries.Enqueue(new Entry(Kind.Composition, Text: text));
+    public void Compose(string text) => entries.Enqueue(new Entry(Kind.Composition, Text: text));
 
     /// <summary>Gives the game one tick's worth of input.</summary>
     public void Deliver(IGame game)
     {
-        _pinch.Step();
+        pinch.Step();
         var tickIsFull = false;
-        while (!tickIsFull && _entries.TryDequeue(out var entry))
+        while (!tickIsFull && entries.TryDequeue(out var entry))
         {
             tickIsFull = Apply(entry, game);
         }
 
-        if (_isDown)
+        if (isDown)
         {
-            game.PointerDragged(_x, _y);
+            game.PointerDragged(x, y);
         }
     }
 
@@ -78,19 +78,19 @@ public sealed class InputQueue : ITouches
         switch (entry.Kind)
         {
             case Kind.Press:
-                (_isDown, _x, _y) = (true, entry.X, entry.Y);
-                game.PointerPressed(_x, _y);
+                (isDown, x, y) = (true, entry.X, entry.Y);
+                game.PointerPressed(x, y);
                 return true;
             case Kind.Move:
-                (_x, _y) = (entry.X, entry.Y);
+                (x, y) = (entry.X, entry.Y);
                 return false;
-            case Kind.Release when _isDown:
-                _isDown = false;
+            case Kind.Release when isDown:
+                isDown = false;
                 game.PointerReleased(entry.X, entry.Y);
                 return true;
             case Kind.KeyDown:
                 return PressKey(entry.Key, game);
-            case Kind.KeyUp when _heldKeys.Remove(entry.Key):
+            case Kind.KeyUp when heldKeys.Remove(entry.Key):
                 game.KeyReleased(entry.Key);
                 return false;
             case Kind.ReleaseKeys:
@@ -105,9 +105,9 @@ public sealed class InputQueue : ITouches
 
     private bool PressKey(Key key, IGame game)
     {
-        if (_keyboard.Take(key))
+        if (keyboard.Take(key))
         {
-            return _keyboard.State != KeyboardState.Open;
+            return keyboard.State != KeyboardState.Open;
         }
 
         if (key is Key.None or Key.Escape)
@@ -116,31 +116,31 @@ public sealed class InputQueue : ITouches
         }
 
         // The game notes keys in flags that it reads once a tick.
-        _heldKeys.Add(key);
+        heldKeys.Add(key);
         game.KeyPressed(key);
         return true;
     }
 
     private void ReleaseHeldKeys(IGame game)
     {
-        foreach (var key in _heldKeys)
+        foreach (var key in heldKeys)
         {
             game.KeyReleased(key);
         }
 
-        _heldKeys.Clear();
+        heldKeys.Clear();
     }
 
     private bool Write(Entry entry, IGame game)
     {
-        if (_keyboard.State != KeyboardState.Open && entry.Text.Length > 0)
+        if (keyboard.State != KeyboardState.Open && entry.Text.Length > 0)
         {
             game.TypingStarted();
         }
 
-        if (_keyboard.State == KeyboardState.Open)
+        if (keyboard.State == KeyboardState.Open)
         {
-            _keyboard.Write(entry.Text, isComposition: entry.Kind == Kind.Composition);
+            keyboard.Write(entry.Text, isComposition: entry.Kind == Kind.Composition);
             return false;
         }
 

@@ -7,7 +7,7 @@ internal sealed class TextKeyboard : IKeyboard
     // Far more than any field takes, and little enough that a pasted book does no harm.
     private const int MaxLength = 500;
 
-    private bool _digitsOnly;
+    private bool digitsOnly;
 
     public KeyboardState State { get; private set; }
 
@@ -16,13 +16,13 @@ internal sealed class TextKeyboard : IKeyboard
     public string Composition { get; private set; } = "";
 
     public void Open(string text, bool digitsOnly) =>
-        (State, Text, Composition, _digitsOnly) = (KeyboardState.Open, text, "", digitsOnly);
+        (State, Text, Composition, this.digitsOnly) = (KeyboardState.Open, text, "", digitsOnly);
 
     public void Close() => (State, Composition) = (KeyboardState.Closed, "");
 
     public void Write(string text, bool isComposition)
     {
-        var accepted = string.Concat(text.Where(c => _digitsOnly ? char.IsAsciiDigit(c) : !char.IsControl(c)));
+        var accepted = string.Concat(text.Where(c => digitsOnly ? char.IsAsciiDigit(c) : !char.IsControl(c)));
         if (isComposition)
         {
             Composition = accepted;

@@ -10,32 +10,32 @@ internal sealed class WheelPinch
     private const float Spread = 416;
     private const float Squeeze = -384;
 
-    private float _notches;
-    private float _speed;
-    private int _ticksLeft;
+    private float notches;
+    private float speed;
+    private int ticksLeft;
 
     public bool IsActive { get; private set; }
 
     public float Distance { get; private set; }
 
-    public void Turn(float notches) => _notches = Math.Clamp(_notches + notches, -2, 2);
+    public void Turn(float notches) => this.notches = Math.Clamp(this.notches + notches, -2, 2);
 
     public void Step()
     {
-        if (_ticksLeft > 0)
+        if (ticksLeft > 0)
         {
-            _ticksLeft--;
-            Distance += _speed;
+            ticksLeft--;
+            Distance += speed;
         }
         else if (IsActive)
         {
             IsActive = false;
         }
-        else if (Math.Abs(_notches) >= 1)
+        else if (Math.Abs(notches) >= 1)
         {
-            _speed = (_notches > 0 ? Spread : Squeeze) / MovingTicks;
-            _notches -= Math.Sign(_notches);
-            (IsActive, Distance, _ticksLeft) = (true, StartDistance, MovingTicks);
+            speed = (notches > 0 ? Spread : Squeeze) / MovingTicks;
+            notches -= Math.Sign(notches);
+            (IsActive, Distance, ticksLeft) = (true, StartDistance, MovingTicks);
         }
     }
 }

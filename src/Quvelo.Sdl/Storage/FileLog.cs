@@ -11,15 +11,15 @@ public sealed class FileLog : ILogger, IDisposable
     private const long MaxBytes = 4 << 20;
     private const int MaxCountedLines = 1000;
 
-    private readonly Lock _gate = new();
-    private readonly Dictionary<string, long> _counts = [];
-    private readonly TimeProvider _time;
-    private StreamWriter? _writer;
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, long> counts = [];
+    private readonly TimeProvider time;
+    private StreamWriter? writer;
 
     public FileLog(string path, TimeProvider time)
     {
-        _time = time;
-        _writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite));
+        this.time = time;
+        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite));
     }
 
     public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Information;
@@ -36,27 +36,27 @@ public sealed class FileLog : ILogger, IDisposable
         }
 
         var text = $"{logLevel}: {formatter(state, exception)}{(exception is null ? "" : $"\n{exception}")}";
-        lock (_gate)
+        lock (gate)
         {
-            if (_counts.Count >= MaxCountedLines)
+            if (counts.Count >= MaxCountedLines)
             {
-                _counts.Clear();
+                counts.Clear();
             }
 
-            var count = _counts[text] = _counts.GetValueOrDefault(text) + 1;
+            var count = counts[text] = counts.GetValueOrDefault(text) + 1;
             if (double.IsInteger(Math.Log10(count)))
             {
-                Write($"{_time.GetLocalNow():yyyy-MM-dd HH:mm:ss} {(count > 1 ? $"({count} times) " : "")}{text}");
+                Write($"{time.GetLocalNow():yyyy-MM-dd HH:mm:ss} {(count > 1 ? $"({count} times) " : "")}{text}");
             }
         }
     }
 
     public void Dispose()
     {
-        lock (_gate)
+        lock (gate)
         {
-            _writer?.Dispose();
-            _writer = null;
+            writer?.Dispose();
+            writer = null;
         }
     }
 
@@ -64,16 +64,16 @@ public sealed class FileLog : ILogger, IDisposable
     {
         try
         {
-            if (_writer?.BaseStream.Position < MaxBytes)
+            if (writer?.BaseStream.Position < MaxBytes)
             {
-                _writer.WriteLine(line);
-                _writer.Flush();
+                writer.WriteLine(line);
+                writer.Flush();
             }
         }
         catch (IOException)
         {
             // A full disk must not end the game, and there is nowhere left to say so.
-            _writer = null;
+            writer = null;
         }
     }
 }

@@ -8,7 +8,7 @@ public sealed class FileRecordStore(string folder, ILogger log) : IRecordStore
 {
     private const string Extension = ".record";
 
-    private readonly string _folder = PrivateFolder.Create(folder);
+    private readonly string folder = PrivateFolder.Create(folder);
 
     public string Get(string key)
     {
@@ -33,13 +33,13 @@ public sealed class FileRecordStore(string folder, ILogger log) : IRecordStore
     public void Delete(string key) => Try("delete", key, File.Delete);
 
     public void DeleteAll() =>
-        Try("delete", "*", _ => Array.ForEach(Directory.GetFiles(_folder, "*" + Extension), File.Delete));
+        Try("delete", "*", _ => Array.ForEach(Directory.GetFiles(folder, "*" + Extension), File.Delete));
 
     private void Try(string verb, string key, Action<string> useFile)
     {
         try
         {
-            useFile(Path.Combine(_folder, Uri.EscapeDataString(key) + Extension));
+            useFile(Path.Combine(folder, Uri.EscapeDataString(key) + Extension));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -7,11 +7,11 @@ namespace Quvelo.Sdl.Storage;
 /// <summary>The baked files in a folder. They are listed once, so no name can lead outside it.</summary>
 public sealed class PackagedResources(string folder, ILogger log) : IResources
 {
-    private readonly Dictionary<string, string> _files = Directory
+    private readonly Dictionary<string, string> files = Directory
         .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
         .ToDictionary(file => Normalise(Path.ChangeExtension(Path.GetRelativePath(folder, file), null)));
 
-    public bool Exists(string path) => _files.ContainsKey(Normalise(path));
+    public bool Exists(string path) => files.ContainsKey(Normalise(path));
 
     public byte[]? LoadBytes(string path) => Load(path, (_, file) => File.ReadAllBytes(file));
 
@@ -41,7 +41,7 @@ public sealed class PackagedResources(string folder, ILogger log) : IResources
         var name = Normalise(path);
         try
         {
-            if (_files.TryGetValue(name, out var file) && read(name, file) is { } resource)
+            if (files.TryGetValue(name, out var file) && read(name, file) is { } resource)
             {
                 return resource;
             }

@@ -10,9 +10,9 @@ public sealed class SecretProtector(string keyFolder) : ISecretProtector
     // Begins with a control character, which no typed password does, so a plain one is never mistaken for it.
     private const string Marker = "\u0001protected:";
 
-    private readonly Lazy<IDataProtector> _protector = new(() => CreateProtector(keyFolder));
+    private readonly Lazy<IDataProtector> protector = new(() => CreateProtector(keyFolder));
 
-    public string Protect(string secret) => secret.Length == 0 ? "" : Marker + _protector.Value.Protect(secret);
+    public string Protect(string secret) => secret.Length == 0 ? "" : Marker + protector.Value.Protect(secret);
 
     public string Unprotect(string stored)
     {
@@ -23,7 +23,7 @@ public sealed class SecretProtector(string keyFolder) : ISecretProtector
 
         try
         {
-            return _protector.Value.Unprotect(stored[Marker.Length..]);
+            return protector.Value.Unprotect(stored[Marker.Length..]);
         }
         catch (CryptographicException)
         {

@@ -3,13 +3,13 @@ namespace Quvelo.Tests.Driver;
 /// <summary>The stream that a client under test takes for its socket.</summary>
 internal sealed class ClientEnd : Stream
 {
-    private readonly object _gate = new();
-    private readonly Queue<ReadOnlyMemory<byte>> _inbox = new();
-    private readonly List<byte> _outbox = [];
-    private ReadOnlyMemory<byte> _unread;
-    private Thread? _reader;
-    private bool _readerWaits;
-    private bool _ended;
+    private readonly object gate = new();
+    private readonly Queue<ReadOnlyMemory<byte>> inbox = new();
+    private readonly List<byte> outbox = [];
+    private ReadOnlyMemory<byte> unread;
+    private Thread? reader;
+    private bool readerWaits;
+    private bool ended;
 
     public bool IsClosed { get; private set; }
 
@@ -28,52 +28,52 @@ internal sealed class ClientEnd : Stream
     {
         get
         {
-            lock (_gate)
+            lock (gate)
             {
-                return _ended || IsClosed ? _reader?.IsAlive == false || (IsClosed && _reader is null) : _readerWaits;
+                return ended || IsClosed ? reader?.IsAlive == false || (IsClosed && reader is null) : readerWaits;
             }
         }
     }
 
-    public void Give(byte[] bytes) => Signal(() => _inbox.Enqueue(bytes));
+    public void Give(byte[] bytes) => Signal(() => inbox.Enqueue(bytes));
 
-    public void End() => Signal(() => _ended = true);
+    public void End() => Signal(() => ended = true);
 
     public byte[] TakeWritten()
     {
-        lock (_gate)
+        lock (gate)
         {
-            byte[] written = [.. _outbox];
-            _outbox.Clear();
+            byte[] written = [.. outbox];
+            outbox.Clear();
             return written;
         }
     }
 
     public override int Read(byte[] buffer, int offset, int count)
     {
-        lock (_gate)
+        lock (gate)
         {
-            _reader = Thread.CurrentThread;
-            while (_unread.IsEmpty && !_inbox.TryDequeue(out _unread) && !_ended && !IsClosed)
+            reader = Thread.CurrentThread;
+            while (unread.IsEmpty && !inbox.TryDequeue(out unread) && !ended && !IsClosed)
             {
-                _readerWaits = true;
-                Monitor.Wait(_gate);
+                readerWaits = true;
+                Monitor.Wait(gate);
             }
 
             ObjectDisposedException.ThrowIf(IsClosed, this);
-            count = Math.Min(count, _unread.Length);
-            _unread[..count].CopyTo(buffer.AsMemory(offset));
-            _unread = _unread[count..];
+            count = Math.Min(count, unread.Length);
+            unread[..count].CopyTo(buffer.AsMemory(offset));
+            unread = unread[count..];
             return count;
         }
     }
 
     public override void Write(byte[] buffer, int offset, int count)
     {
-        lock (_gate)
+        lock (gate)
         {
             ObjectDisposedException.ThrowIf(IsClosed, this);
-            _outbox.AddRange(buffer.AsSpan(offset, count));
+            outbox.AddRange(buffer.AsSpan(offset, count));
         }
     }
 
@@ -93,11 +93,11 @@ internal sealed class ClientEnd : Stream
 
     private void Signal(Action change)
     {
-        lock (_gate)
+        lock (gate)
         {
             change();
-            _readerWaits = false;
-            Monitor.PulseAll(_gate);
+            readerWaits = false;
+            Monitor.PulseAll(gate);
         }
     }
 }

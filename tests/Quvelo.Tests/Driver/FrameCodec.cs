@@ -5,17 +5,17 @@ internal sealed class FrameCodec
 {
     private const int HeaderSize = 3;
 
-    private readonly List<byte> _pending = [];
-    private byte[] _key = [0];
-    private int _position;
+    private readonly List<byte> pending = [];
+    private byte[] key = [0];
+    private int position;
 
     public void UseKey(WireMessage keyMessage)
     {
-        _key = keyMessage.Payload[1..];
-        _position = 0;
-        for (var i = 1; i < _key.Length; i++)
+        key = keyMessage.Payload[1..];
+        position = 0;
+        for (var i = 1; i < key.Length; i++)
         {
-            _key[i] ^= _key[i - 1];
+            key[i] ^= key[i - 1];
         }
     }
 
@@ -25,28 +25,28 @@ internal sealed class FrameCodec
         return Mask([(byte)message.Command, (byte)(length >> 8), (byte)length, .. message.Payload]);
     }
 
-    public void Feed(ReadOnlySpan<byte> bytes) => _pending.AddRange(bytes);
+    public void Feed(ReadOnlySpan<byte> bytes) => pending.AddRange(bytes);
 
     /// <summary>The next whole frame of what was fed, or null.</summary>
     public WireMessage? Decode()
     {
-        if (_pending.Count < HeaderSize)
+        if (pending.Count < HeaderSize)
         {
             return null;
         }
 
-        var size = HeaderSize + ((_pending[1] ^ KeyAt(1)) << 8 | _pending[2] ^ KeyAt(2));
-        if (_pending.Count < size)
+        var size = HeaderSize + ((pending[1] ^ KeyAt(1)) << 8 | pending[2] ^ KeyAt(2));
+        if (pending.Count < size)
         {
             return null;
         }
 
-        var frame = Mask([.. _pending.GetRange(0, size)]);
-        _pending.RemoveRange(0, size);
+        var frame = Mask([.. pending.GetRange(0, size)]);
+        pending.RemoveRange(0, size);
         return new WireMessage((sbyte)frame[0], frame[HeaderSize..]);
     }
 
-    private byte KeyAt(int offset) => _key[(_position + offset) % _key.Length];
+    private byte KeyAt(int offset) => key[(position + offset) % key.Length];
 
     private byte[] Mask(byte[] bytes)
     {
@@ -55,7 +55,7 @@ internal sealed class FrameCodec
             bytes[i] ^= KeyAt(i);
         }
 
-        _position = (_position + bytes.Length) % _key.Length;
+        position = (position + bytes.Length) % key.Length;
         return bytes;
     }
 }

@@ -13,24 +13,24 @@ public sealed partial class LocalTown : IDisposable
 {
     private static readonly TimeSpan TickLength = TimeSpan.FromSeconds(1.0 / IGame.TicksPerSecond);
 
-    private readonly TempFolder _folder = new();
-    private readonly List<Player> _players = [];
-    private readonly Func<ServerOptions, ServerOptions> _configure;
-    private readonly int _seed;
-    private LocalGameServer? _server;
+    private readonly TempFolder folder = new();
+    private readonly List<Player> players = [];
+    private readonly Func<ServerOptions, ServerOptions> configure;
+    private readonly int seed;
+    private LocalGameServer? server;
 
     private LocalTown(Func<ServerOptions, ServerOptions> configure, int seed, int hour)
     {
-        (_configure, _seed) = (configure, seed);
+        (this.configure, this.seed) = (configure, seed);
         Clock = new FakeTimeProvider(new DateTimeOffset(2025, 3, 10, hour, 0, 0, TimeSpan.Zero));
-        Secrets = new SecretProtector(Path.Combine(_folder.Path, "keys"));
+        Secrets = new SecretProtector(Path.Combine(folder.Path, "keys"));
     }
 
     public FakeTimeProvider Clock { get; }
 
     public TestLog ServerLog { get; } = new();
 
-    public LocalGameServer Server => _server ?? throw new InvalidOperationException("The server is stopped.");
+    public LocalGameServer Server => server ?? throw new InvalidOperationException("The server is stopped.");
 
     internal ISecretProtector Secrets { get; }
 
@@ -42,21 +42,21 @@ public sealed partial class LocalTown : IDisposable
     }
 
     /// <summary>Starts the server on the database that it had before.</summary>
-    public void StartServer() => _server = LocalGameServer.Start(_configure(new ServerOptions
+    public void StartServer() => server = LocalGameServer.Start(configure(new ServerOptions
     {
         Port = 0,
-        DataFolder = _folder.Path,
+        DataFolder = folder.Path,
         AssetFolder = Folders.ServerAssets,
-        Time = Clock,
-        Random = new Random(_seed),
-        Log = ServerLog,
+        TimeProvider = Clock,
+        Random = new Random(seed),
+        Logger = ServerLog,
         PasswordIterations = 1,
     }));
 
     public void StopServer()
     {
-        _server?.Dispose();
-        _server = null;
+        server?.Dispose();
+        server = null;
         Settle();
     }
 
@@ -69,9 +69,9 @@ public sealed partial class LocalTown : IDisposable
     /// <summary>Starts the game on a machine where it has never run; the splash screen shows.</summary>
     public Player Launch(GameSettings? settings = null, int width = 1200, int height = 540)
     {
-        var random = new Random(_seed * 100 + _players.Count);
-        var player = new Player(this, new Wire(() => _server), settings ?? new GameSettings(), random, width, height);
-        _players.Add(player);
+        var random = new Random(seed * 100 + players.Count);
+        var player = new Player(this, new Wire(() => server), settings ?? new GameSettings(), random, width, height);
+        players.Add(player);
         player.Start();
         return player;
     }
@@ -83,7 +83,7 @@ public sealed partial class LocalTown : IDisposable
         {
             Clock.Advance(TickLength);
             Settle();
-            _players.ForEach(player => player.RunTick());
+            players.ForEach(player => player.RunTick());
             Settle();
             FailOnErrors();
         }
@@ -100,14 +100,14 @@ public sealed partial class LocalTown : IDisposable
 
     public void Dispose()
     {
-        _players.ForEach(player => player.Quit());
-        _server?.Dispose();
-        _folder.Dispose();
+        players.ForEach(player => player.Quit());
+        server?.Dispose();
+        folder.Dispose();
     }
 
     internal void Settle()
     {
-        while (_players.Aggregate(false, (moved, player) => player.Exchange() | moved))
+        while (players.Aggregate(false, (moved, player) => player.Exchange() | moved))
         {
         }
     }
@@ -115,6 +115,6 @@ public sealed partial class LocalTown : IDisposable
     private void FailOnErrors()
     {
         ServerLog.FailOnErrors("The server");
-        _players.ForEach(player => player.Log.FailOnErrors($"The client of {player.Name}"));
+        players.ForEach(player => player.Log.FailOnErrors($"The client of {player.Name}"));
     }
 }

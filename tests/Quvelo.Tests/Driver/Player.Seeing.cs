@@ -10,7 +10,7 @@ public sealed partial class Player
     private const double Patience = 15;
 
     /// <summary>Everything that the last frame drew, in order.</summary>
-    public IReadOnlyList<DrawCall> Frame => _frame;
+    public IReadOnlyList<DrawCall> Frame => frame;
 
     public IEnumerable<string> Texts => Drawn(DrawKind.Text).Select(call => call.Text!);
 
@@ -71,9 +71,9 @@ public sealed partial class Player
         return this;
     }
 
-    private IEnumerable<DrawCall> Drawn(DrawKind kind) => _frame.Where(call => call.Kind == kind && !OnScreen(call).IsEmpty);
+    private IEnumerable<DrawCall> Drawn(DrawKind kind) => frame.Where(call => call.Kind == kind && !OnScreen(call).IsEmpty);
 
-    private Box OnScreen(DrawCall call) => call.Visible.Intersect(new Box(0, 0, _size.Width, _size.Height));
+    private Box OnScreen(DrawCall call) => call.Visible.Intersect(new Box(0, 0, size.Width, size.Height));
 
     private Box? Topmost(DrawKind kind, Func<DrawCall, bool> matches) =>
         Drawn(kind).Where(matches).Select(call => (Box?)OnScreen(call)).LastOrDefault();

@@ -10,15 +10,15 @@ namespace Quvelo.Tests.Driver;
 /// <summary>Someone at a machine of their own, with the real client running on an off-screen renderer.</summary>
 public sealed partial class Player
 {
-    private readonly GameSettings _settings;
-    private readonly Random _random;
-    private readonly (int Width, int Height) _size;
-    private readonly List<DrawCall> _frame = [];
-    private Run? _run;
+    private readonly GameSettings settings;
+    private readonly Random random;
+    private readonly (int Width, int Height) size;
+    private readonly List<DrawCall> frame = [];
+    private Run? run;
 
     internal Player(LocalTown town, Wire wire, GameSettings settings, Random random, int width, int height)
     {
-        (Town, Wire, _settings, _random, _size) = (town, wire, settings, random, (width, height));
+        (Town, Wire, this.settings, this.random, size) = (town, wire, settings, random, (width, height));
     }
 
     public string Name { get; internal set; } = "a newcomer";
@@ -42,7 +42,7 @@ public sealed partial class Player
 
     public OffscreenSurface Surface => Running.Surface;
 
-    private Run Running => _run ?? throw new InvalidOperationException("The game is not running.");
+    private Run Running => run ?? throw new InvalidOperationException("The game is not running.");
 
     /// <summary>
     /// Reads the client's own state: <c>lan.Inside(() => GameMidlet.quvelo.x)</c>. What the lambda captures and
@@ -64,9 +64,9 @@ public sealed partial class Player
 
     public void Quit()
     {
-        _run?.Host.Stop();
-        _run?.Surface.Dispose();
-        _run = null;
+        run?.Host.Stop();
+        run?.Surface.Dispose();
+        run = null;
     }
 
     /// <summary>Paints a frame for real, on <see cref="Surface"/>.</summary>
@@ -89,11 +89,11 @@ public sealed partial class Player
     internal void Start()
     {
         var context = new ClientContext();
-        var surface = new OffscreenSurface(_size.Width, _size.Height);
+        var surface = new OffscreenSurface(size.Width, size.Height);
         var recorder = new FrameRecorder(surface.Renderer);
         var host = new GameHost(context.Bind<Func<IGame>>(() => new Main())())
         {
-            Settings = _settings,
+            Settings = settings,
             Renderer = recorder,
             Resources = new PackagedResources(Folders.ClientAssets, Log),
             Records = Records,
@@ -101,12 +101,12 @@ public sealed partial class Player
             Audio = Audio,
             Network = Wire,
             Time = Town.Clock,
-            Random = _random,
+            Random = random,
             Log = Log,
             OnLink = link => OpenedLinks.Add(link.ToString()),
             OnQuit = () => HasQuit = true,
         };
-        _run = new Run(context, surface, recorder, host, context.Bind(() => Session_ME.gI().hasUnsent));
+        run = new Run(context, surface, recorder, host, context.Bind(() => Session_ME.gI().hasUnsent));
         HasQuit = false;
         host.Start();
         Town.Tick();
@@ -114,13 +114,13 @@ public sealed partial class Player
 
     internal void RunTick()
     {
-        _run?.Host.Tick();
-        _run?.Recorder.Record(_frame, _run.Host.Paint);
+        run?.Host.Tick();
+        run?.Recorder.Record(frame, run.Host.Paint);
     }
 
     internal bool Exchange()
     {
-        RealTime.WaitUntil(() => _run?.HasUnsent() != true, "the client to send");
+        RealTime.WaitUntil(() => run?.HasUnsent() != true, "the client to send");
         return Wire.Exchange();
     }
 

@@ -12,24 +12,24 @@ internal sealed class TappedConnection : IDisposable
 {
     private const int KeyCommand = -27;
 
-    private readonly Wire _wire;
-    private readonly Socket _socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-    private readonly FrameCodec _fromClient = new();
-    private readonly FrameCodec _toServer = new();
-    private readonly FrameCodec _fromServer = new();
-    private readonly FrameCodec _toClient = new();
-    private readonly byte[] _buffer = new byte[1 << 16];
-    private readonly int _localPort;
-    private long _sent;
-    private long _received;
-    private bool _isKeyed;
-    private bool _isSettled;
+    private readonly Wire wire;
+    private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+    private readonly FrameCodec fromClient = new();
+    private readonly FrameCodec toServer = new();
+    private readonly FrameCodec fromServer = new();
+    private readonly FrameCodec toClient = new();
+    private readonly byte[] buffer = new byte[1 << 16];
+    private readonly int localPort;
+    private long sent;
+    private long received;
+    private bool isKeyed;
+    private bool isSettled;
 
     public TappedConnection(Wire wire, int serverPort)
     {
-        _wire = wire;
-        _socket.Connect(IPAddress.Loopback, serverPort);
-        _localPort = ((IPEndPoint)_socket.LocalEndPoint!).Port;
+        this.wire = wire;
+        socket.Connect(IPAddress.Loopback, serverPort);
+        localPort = ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
 
     public ClientEnd Client { get; } = new();
@@ -39,48 +39,48 @@ internal sealed class TappedConnection : IDisposable
     /// <summary>Carries what either side has to say to the other; false when there was nothing.</summary>
     public bool Exchange(LocalGameServer? server)
     {
-        if (_isSettled)
+        if (isSettled)
         {
             return false;
         }
 
-        var (sent, received) = (_sent, _received);
-        _fromClient.Feed(Client.TakeWritten());
-        while (!IsOver && _fromClient.Decode() is { } request)
+        var (sent, received) = (this.sent, this.received);
+        fromClient.Feed(Client.TakeWritten());
+        while (!IsOver && fromClient.Decode() is { } request)
         {
-            if (_wire.PassesUp(request))
+            if (wire.PassesUp(request))
             {
                 SendToServer(request);
             }
         }
 
-        RealTime.WaitUntil(() => ReceiveAll() || server?.Traffic(_localPort) == (_sent, _received), "the server's answer");
+        RealTime.WaitUntil(() => ReceiveAll() || server?.Traffic(localPort) == (this.sent, this.received), "the server's answer");
         if (Client.IsClosed)
         {
             Dispose();
         }
 
-        RealTime.WaitUntil(() => !IsOver || server?.Traffic(_localPort) is null, "the server to see the hang-up");
+        RealTime.WaitUntil(() => !IsOver || server?.Traffic(localPort) is null, "the server to see the hang-up");
         RealTime.WaitUntil(() => Client.IsDigested, "the client to read");
-        _isSettled = IsOver;
-        return IsOver || (sent, received) != (_sent, _received);
+        isSettled = IsOver;
+        return IsOver || (sent, received) != (this.sent, this.received);
     }
 
     public void SendToServer(WireMessage message)
     {
-        var bytes = _toServer.Encode(message);
-        _sent += bytes.Length;
+        var bytes = toServer.Encode(message);
+        sent += bytes.Length;
         if (!IsOver)
         {
             // A server that has hung up shows when its side is read.
-            _socket.Send(bytes, SocketFlags.None, out _);
+            socket.Send(bytes, SocketFlags.None, out _);
         }
     }
 
     public void SendToClient(WireMessage message)
     {
-        var bytes = _toClient.Encode(message);
-        foreach (var piece in bytes.Chunk(Math.Min(_wire.BytesPerRead, bytes.Length)))
+        var bytes = toClient.Encode(message);
+        foreach (var piece in bytes.Chunk(Math.Min(wire.BytesPerRead, bytes.Length)))
         {
             Client.Give(piece);
         }
@@ -89,24 +89,24 @@ internal sealed class TappedConnection : IDisposable
     public void Dispose()
     {
         IsOver = true;
-        _socket.Dispose();
+        socket.Dispose();
         Client.End();
     }
 
     /// <summary>Reads what has arrived; true when the connection is over.</summary>
     private bool ReceiveAll()
     {
-        while (!IsOver && _socket.Poll(0, SelectMode.SelectRead))
+        while (!IsOver && socket.Poll(0, SelectMode.SelectRead))
         {
-            var count = _socket.Receive(_buffer, SocketFlags.None, out _);
+            var count = socket.Receive(buffer, SocketFlags.None, out _);
             if (count == 0)
             {
                 Dispose();
             }
 
-            _received += count;
-            _fromServer.Feed(_buffer.AsSpan(0, count));
-            while (!IsOver && _fromServer.Decode() is { } message)
+            received += count;
+            fromServer.Feed(buffer.AsSpan(0, count));
+            while (!IsOver && fromServer.Decode() is { } message)
             {
                 Forward(message);
             }
@@ -117,15 +117,15 @@ internal sealed class TappedConnection : IDisposable
 
     private void Forward(WireMessage message)
     {
-        if (_wire.PassesDown(message) is { } passed)
+        if (wire.PassesDown(message) is { } passed)
         {
             SendToClient(passed);
         }
 
-        if (!_isKeyed && message.Command == KeyCommand)
+        if (!isKeyed && message.Command == KeyCommand)
         {
-            _isKeyed = true;
-            Array.ForEach([_fromClient, _toServer, _fromServer, _toClient], codec => codec.UseKey(message));
+            isKeyed = true;
+            Array.ForEach([fromClient, toServer, fromServer, toClient], codec => codec.UseKey(message));
         }
     }
 }

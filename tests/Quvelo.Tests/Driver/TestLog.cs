@@ -7,10 +7,10 @@ public sealed class TestLog : ILogger
 {
     private const int MaxLines = 10_000;
 
-    private readonly ConcurrentQueue<string> _lines = new();
-    private readonly ConcurrentQueue<string> _errors = new();
+    private readonly ConcurrentQueue<string> lines = new();
+    private readonly ConcurrentQueue<string> errors = new();
 
-    public IEnumerable<string> Lines => _lines;
+    public IEnumerable<string> Lines => lines;
 
     /// <summary>For a test that provokes errors. Otherwise the first one fails the journey.</summary>
     public bool AllowsErrors { get; set; }
@@ -19,7 +19,7 @@ public sealed class TestLog : ILogger
     public List<string> TakeErrors()
     {
         var errors = new List<string>();
-        while (_errors.TryDequeue(out var error))
+        while (this.errors.TryDequeue(out var error))
         {
             errors.Add(error);
         }
@@ -36,20 +36,20 @@ public sealed class TestLog : ILogger
         LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
     {
         var line = $"{formatter(state, exception)} {exception}".TrimEnd();
-        if (_lines.Count < MaxLines)
+        if (lines.Count < MaxLines)
         {
-            _lines.Enqueue(line);
+            lines.Enqueue(line);
         }
 
         if (logLevel >= LogLevel.Error)
         {
-            _errors.Enqueue(line);
+            errors.Enqueue(line);
         }
     }
 
     internal void FailOnErrors(string who)
     {
-        if (!AllowsErrors && !_errors.IsEmpty)
+        if (!AllowsErrors && !errors.IsEmpty)
         {
             Assert.Fail($"{who} reported:\n{string.Join('\n', TakeErrors().Distinct())}");
         }

@@ -8,7 +8,7 @@ namespace Quvelo.Tests.Driver;
 /// <summary>A player's network: it shows what crossed it, and lets a test hold back, alter or add messages.</summary>
 public sealed class Wire(Func<LocalGameServer?> server) : INetwork
 {
-    private readonly List<TappedConnection> _connections = [];
+    private readonly List<TappedConnection> connections = [];
 
     /// <summary>What the client sent, over all its connections.</summary>
     public List<WireMessage> Sent { get; } = [];
@@ -35,9 +35,9 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
     {
         get
         {
-            lock (_connections)
+            lock (connections)
             {
-                return [.. _connections];
+                return [.. connections];
             }
         }
     }
@@ -77,9 +77,9 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
     {
         var serverPort = server()?.Port ?? throw new SocketException((int)SocketError.ConnectionRefused);
         var connection = new TappedConnection(this, serverPort);
-        lock (_connections)
+        lock (connections)
         {
-            _connections.Add(connection);
+            connections.Add(connection);
         }
 
         return connection.Client;

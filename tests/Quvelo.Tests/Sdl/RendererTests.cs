@@ -13,17 +13,17 @@ public sealed class RendererTests : IDisposable
     private const int Blue = 0x0000FF;
     private const int White = 0xFFFFFF;
 
-    private readonly TempFolder _folder = new();
-    private readonly OffscreenSurface _screen = new(200, 60);
-    private readonly TestLog _log = new();
-    private readonly PackagedResources _resources;
+    private readonly TempFolder folder = new();
+    private readonly OffscreenSurface screen = new(200, 60);
+    private readonly TestLog log = new();
+    private readonly PackagedResources resources;
 
-    public RendererTests() => _resources = new PackagedResources(_folder.Path, _log);
+    public RendererTests() => resources = new PackagedResources(folder.Path, log);
 
     public void Dispose()
     {
-        _screen.Dispose();
-        _folder.Dispose();
+        screen.Dispose();
+        folder.Dispose();
     }
 
     [Theory]
@@ -32,7 +32,7 @@ public sealed class RendererTests : IDisposable
     [InlineData(1.37f)]
     public void Tiles_from_a_sheet_neither_leave_seams_nor_take_colour_from_their_neighbours(float scale)
     {
-        var sheet = _resources.DecodePicture(RedBesideBlue())!;
+        var sheet = resources.DecodePicture(RedBesideBlue())!;
 
         Draw(renderer =>
         {
@@ -43,13 +43,13 @@ public sealed class RendererTests : IDisposable
             }
         });
 
-        Assert.All(Enumerable.Range(0, 200), x => Assert.Equal(Red, _screen.PixelAt(x, 2)));
+        Assert.All(Enumerable.Range(0, 200), x => Assert.Equal(Red, screen.PixelAt(x, 2)));
     }
 
     [Fact]
     public void A_region_can_be_mirrored_and_clipped_and_repeats_its_edge_beyond_the_picture()
     {
-        var sheet = _resources.DecodePicture(RedBesideBlue())!;
+        var sheet = resources.DecodePicture(RedBesideBlue())!;
 
         Draw(renderer =>
         {
@@ -69,7 +69,7 @@ public sealed class RendererTests : IDisposable
     {
         foreach (var face in Enum.GetValues<FontFace>())
         {
-            var font = _resources.CreateFont(new FontStyle(face, 24, Blue, TextEdge.Outline, Red));
+            var font = resources.CreateFont(new FontStyle(face, 24, Blue, TextEdge.Outline, Red));
             int TopOf(string letter)
             {
                 Draw(renderer => renderer.DrawText(font, letter, 10, 20));
@@ -83,7 +83,7 @@ public sealed class RendererTests : IDisposable
     [Fact]
     public void Textures_go_when_their_picture_is_disposed_or_no_longer_drawn()
     {
-        var (kept, dropped) = (_resources.DecodePicture(RedBesideBlue())!, _resources.DecodePicture(RedBesideBlue())!);
+        var (kept, dropped) = (resources.DecodePicture(RedBesideBlue())!, resources.DecodePicture(RedBesideBlue())!);
         var whole = new Box(0, 0, 16, 8);
         Draw(renderer => renderer.DrawPicture(dropped, whole, whole, mirrored: false));
         dropped.Dispose();
@@ -93,7 +93,7 @@ public sealed class RendererTests : IDisposable
             Draw(renderer => renderer.DrawPicture(kept, whole, whole, mirrored: frame == 0));
         }
 
-        Assert.Equal(1, _screen.Renderer.TextureCount);
+        Assert.Equal(1, screen.Renderer.TextureCount);
     }
 
     [Fact]
@@ -102,11 +102,11 @@ public sealed class RendererTests : IDisposable
         using var huge = new SKBitmap(4097, 4096, SKColorType.Gray8, SKAlphaType.Opaque);
         huge.Erase(SKColors.Black);
 
-        Assert.Null(_resources.DecodePicture("not a picture"u8));
-        Assert.Null(_resources.DecodePicture(RedBesideBlue().AsSpan(..^30)));
-        Assert.Null(_resources.DecodePicture(huge.Encode(SKEncodedImageFormat.Png, 100).ToArray()));
-        Assert.Null(_resources.LoadPicture("../nowhere"));
-        Assert.Contains("nowhere", Assert.Single(_log.TakeErrors()));
+        Assert.Null(resources.DecodePicture("not a picture"u8));
+        Assert.Null(resources.DecodePicture(RedBesideBlue().AsSpan(..^30)));
+        Assert.Null(resources.DecodePicture(huge.Encode(SKEncodedImageFormat.Png, 100).ToArray()));
+        Assert.Null(resources.LoadPicture("../nowhere"));
+        Assert.Contains("nowhere", Assert.Single(log.TakeErrors()));
     }
 
     private static byte[] RedBesideBlue()
@@ -117,13 +117,13 @@ public sealed class RendererTests : IDisposable
         return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
     }
 
-    private int[] Row(int y, params int[] xs) => [.. xs.Select(x => _screen.PixelAt(x, y))];
+    private int[] Row(int y, params int[] xs) => [.. xs.Select(x => screen.PixelAt(x, y))];
 
     private void Draw(Action<SdlRenderer> draw)
     {
-        _screen.Renderer.BeginFrame();
-        _screen.Renderer.FillRect(new Box(0, 0, 200, 60), White);
-        draw(_screen.Renderer);
-        _screen.Renderer.EndFrame();
+        screen.Renderer.BeginFrame();
+        screen.Renderer.FillRect(new Box(0, 0, 200, 60), White);
+        draw(screen.Renderer);
+        screen.Renderer.EndFrame();
     }
 }

@@ -6,22 +6,22 @@ namespace Quvelo.Tests.Sdl;
 
 public sealed class StorageTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly TestLog _log = new();
+    private readonly TempFolder folder = new();
+    private readonly TestLog log = new();
 
-    private string Records => Path.Combine(_folder.Path, "records");
+    private string Records => Path.Combine(folder.Path, "records");
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Records_stay_in_a_private_folder_and_deleting_them_all_spares_other_files()
     {
-        new FileRecordStore(Records, _log).Set("../qvlogin", "0AFF");
+        new FileRecordStore(Records, log).Set("../qvlogin", "0AFF");
         File.WriteAllText(Path.Combine(Records, "notes.txt"), "mine");
-        var store = new FileRecordStore(Records, _log);
+        var store = new FileRecordStore(Records, log);
 
         Assert.Equal("0AFF", store.Get("../qvlogin"));
-        Assert.Empty(Directory.GetFiles(_folder.Path));
+        Assert.Empty(Directory.GetFiles(folder.Path));
         Assert.True(OperatingSystem.IsWindows() || !File.GetUnixFileMode(Records).HasFlag(UnixFileMode.OtherRead));
 
         store.DeleteAll();
@@ -32,21 +32,21 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void A_save_that_cannot_finish_is_reported_and_leaves_the_old_record()
     {
-        var store = new FileRecordStore(Records, _log);
+        var store = new FileRecordStore(Records, log);
         store.Set("qvlogin", "01");
         Directory.CreateDirectory(Path.Combine(Records, "qvlogin.draft"));
 
         store.Set("qvlogin", "02");
 
         Assert.Equal("01", store.Get("qvlogin"));
-        Assert.Single(_log.TakeErrors());
+        Assert.Single(log.TakeErrors());
     }
 
     [Fact]
     public void A_secret_is_unreadable_at_rest_and_comes_back_in_the_next_run()
     {
-        var stored = new SecretProtector(_folder.Path).Protect("mật khẩu 1");
-        var nextRun = new SecretProtector(_folder.Path);
+        var stored = new SecretProtector(folder.Path).Protect("mật khẩu 1");
+        var nextRun = new SecretProtector(folder.Path);
 
         Assert.DoesNotContain("mật khẩu", stored);
         Assert.Equal("mật khẩu 1", nextRun.Unprotect(stored));
@@ -57,7 +57,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void A_fault_that_repeats_does_not_flood_the_log()
     {
-        var path = Path.Combine(_folder.Path, "log");
+        var path = Path.Combine(folder.Path, "log");
         using (var log = new FileLog(path, TimeProvider.System))
         {
             for (var i = 0; i < 5000; i++)
