@@ -40,3 +40,4 @@ global using Quvelo.Client.World.Data;
 global using Quvelo.Client.World.Effects;
 global using Quvelo.Client.World.Objects;
 global using Quvelo.Client.World.Parts;
+global using Quvelo.Client.Ui.RichText;

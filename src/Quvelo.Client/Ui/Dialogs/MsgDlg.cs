@@ -1,0 +1,261 @@
+namespace Quvelo.Client.Ui.Dialogs;
+
+/// <summary>
+/// The one message dialog, <see cref="Canvas.msgdlg"/>: every OK box, question and please-wait box is this instance
+/// filled anew. Inside the card portal it takes the portal's look and uses its bottom bar.
+/// </summary>
+public sealed class MsgDlg : Dialog
+{
+    private const int CloseIndex = -1;
+    private const int ExitGameIndex = -2;
+    private const int PatienceSeconds = 30;
+    private const int HiddenTenths = 4;
+    private const int SpinnerSteps = 16;
+    private const int PortalBottomMargin = 82;
+
+    /// <summary>Half the width, and the height, of the area over a lone button that also presses it.</summary>
+    public static int hCell;
+
+    /// <summary>The frames of the wait spinner.</summary>
+    public static FrameImage imgLoad = null!;
+
+    /// <summary>The dialog's background in the portal.</summary>
+    public static Image? imgLoadLx;
+
+    /// <summary>Dim the screen behind the dialog. Every layout sets it again.</summary>
+    public static bool isBack = true;
+
+    public bool isWaiting;
+
+    private string str = "";
+    private string[] info = [];
+    private int x, y, w, h, num;
+
+    /// <summary>The second in which the wait began.</summary>
+    private long timeEnd;
+
+    /// <summary>When the last dialog without buttons opened, in tenths of a second.</summary>
+    private long timeOpen;
+
+    private bool hasButton => left != null || center != null || right != null;
+
+    private int paddingHeight => hCmd / 2 + 70;
+
+    public void setInfoC(string info, Command? cente) =>
+        open(info, Math.Min(Canvas.w - 200, cente == null ? 500 : 600), null, cente, null);
+
+    public void setInfoLR(string info, Command? lef, Command? righ) =>
+        open(info, Math.Min(Canvas.w - 200, 600), lef, null, righ);
+
+    public void setInfoLCR(string info, Command? lef, Command? cente, Command? righ) =>
+        open(info, Math.Min(Canvas.w - 120, 700), lef, cente, righ);
+
+    public void setIsWaiting(bool isa)
+    {
+        isWaiting = isa;
+        timeEnd = Canvas.getSecond();
+    }
+
+    /// <summary>Nothing to do: the dialog makes itself current when it is filled.</summary>
+    public override void show()
+    {
+    }
+
+    /// <summary>Lays the box and its buttons out.</summary>
+    public void init()
+    {
+        if (Canvas.currentDialog == null && !hasButton)
+        {
+            timeOpen = Canvas.getTick() / 100;
+        }
+
+        if (lxMainMenu.isLotrix && Canvas.load == 0)
+        {
+            Canvas.load = -1;
+        }
+
+        isBack = true;
+        if (str == T.pleaseWait)
+        {
+            w = Canvas.hw;
+        }
+
+        wrapText();
+        h = info.Length * Canvas.tempFont.getHeight() + paddingHeight;
+        x = Canvas.hw - w / 2;
+        y = lxMainMenu.isLotrix ? Canvas.hCan - PortalBottomMargin - h : Canvas.hCan / 2 - h / 2;
+        placeButtons();
+    }
+
+    public override void commandTab(int index)
+    {
+        switch ((sbyte)index)
+        {
+            case CloseIndex:
+                isWaiting = false;
+                Canvas.currentDialog = null;
+                break;
+            case ExitGameIndex:
+                MapScr.gI().doExitGame();
+                break;
+            default:
+                Canvas.currentMyScreen?.commandTab(index);
+                break;
+        }
+    }
+
+    public override void updateKey()
+    {
+        if (lxMainMenu.isLotrix)
+        {
+            Canvas.paint.updateKeyLx(left, center, right);
+        }
+        else
+        {
+            base.updateKey();
+        }
+
+        if (isWaiting)
+        {
+            updateWait();
+        }
+        else if (isPressedOverLoneButton())
+        {
+            Canvas.endDlg();
+            perform(center);
+            Canvas.isPointerClick = false;
+            Canvas.isPointerRelease = false;
+            Canvas.paint.clickSound();
+        }
+
+        base.updateKey();
+    }
+
+    public override void paint(MyGraphics g)
+    {
+        Canvas.resetTrans(g);
+
+        // A request that is answered at once should not make the screen flash.
+        if (isWaiting && Canvas.getTick() / 100 - timeOpen < HiddenTenths)
+        {
+            return;
+        }
+
+        if (lxMainMenu.isLotrix)
+        {
+            paintInPortal(g);
+        }
+        else
+        {
+            paintInCity(g);
+        }
+    }
+
+    private void open(string text, int width, Command? lef, Command? cente, Command? righ)
+    {
+        Canvas.currentDialog = null;
+        isWaiting = false;
+        w = width;
+        str = text;
+        left = lef;
+        center = cente;
+        right = righ;
+        init();
+        Canvas.currentDialog = this;
+    }
+
+    /// <summary>A text too tall for the canvas gets a wider box, and is cut short if even that is not enough.</summary>
+    private void wrapText()
+    {
+        var font = Canvas.tempFont;
+        var maxLines = (Canvas.hCan - PortalBottomMargin - paddingHeight) / font.getHeight();
+        info = font.splitFontBStrInLine(str, w - w / 3);
+        if (info.Length > maxLines)
+        {
+            w = Canvas.w - 40;
+            info = font.splitFontBStrInLine(str, w - 160);
+        }
+
+        if (info.Length > maxLines)
+        {
+            info = info[..maxLines];
+            info[^1] += "...";
+        }
+    }
+
+    private void placeButtons()
+    {
+        if (lxMainMenu.isLotrix)
+        {
+            left?.x = -1;
+            center?.x = -1;
+            right?.x = -1;
+        }
+        else if (left != null && right != null)
+        {
+            var spread = center == null ? MyScreen.wTab / 2 + 20 : MyScreen.wTab + 20;
+            placeButton(left, -spread);
+            placeButton(center, 0);
+            placeButton(right, spread);
+        }
+        else if (left == null && right == null)
+        {
+            placeButton(center, 0);
+        }
+    }
+
+    private void placeButton(Command? button, int offset)
+    {
+        button?.x = Canvas.hw + offset;
+        button?.y = y + h - hCmd / 2;
+    }
+
+    private void updateWait()
+    {
+        num = (num + 1) % SpinnerSteps;
+        if (Canvas.getSecond() - timeEnd > PatienceSeconds)
+        {
+            Canvas.startOKDlg(T.doYouWantExit2, GlobalLogicHandler.IActionDisconnect);
+        }
+    }
+
+    // A question has to be answered with one of its buttons, so there the area is not live.
+    private bool isPressedOverLoneButton() =>
+        Canvas.isPointerClick && left == null && right == null
+        && Canvas.isPointer(Canvas.hw - hCell, y + h - 25 - hCell, 2 * hCell, hCell);
+
+    private void paintInCity(MyGraphics g)
+    {
+        if (isBack)
+        {
+            Canvas.paint.paintTransBack(g);
+        }
+
+        Canvas.paint.paintPopupBack(g, x, y, w, h, -1, false);
+        var room = h - 8 - (hasButton ? hCmd / 2 : 0);
+        paintText(g, Canvas.tempFont, y + 1 + room / 2 - Canvas.tempFont.getHeight() * info.Length / 2);
+        base.paint(g);
+    }
+
+    private void paintInPortal(MyGraphics g)
+    {
+        g.drawImageScale(imgLoadLx, x, y, w, h, 0);
+        paintText(g, Canvas.menuFont, y + h / 2 - Canvas.menuFont.getHeight() * info.Length / 2);
+        Canvas.paint.paintTabSoft(g);
+        Canvas.paint.paintCmdBar(g, left, center, right);
+    }
+
+    private void paintText(MyGraphics g, FontX font, int top)
+    {
+        if (isWaiting)
+        {
+            var textLeft = Canvas.hw - Canvas.tempFont.getWidth(info[0]) / 2;
+            imgLoad.drawFrame(num / 2, Math.Max(textLeft - 60, x + 40), y + h / 2, 0, Anchor.Centre, g);
+        }
+
+        for (var i = 0; i < info.Length; i++)
+        {
+            font.drawString(g, info[i], Canvas.hw, top + i * Canvas.tempFont.getHeight(), FontX.CENTER);
+        }
+    }
+}

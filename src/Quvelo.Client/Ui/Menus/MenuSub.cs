@@ -1,0 +1,110 @@
+namespace Quvelo.Client.Ui.Menus;
+
+/// <summary>A small list box at a given point: the row menu of a server-driven list.</summary>
+public sealed class MenuSub : MenuMain
+{
+    private const int RowHeight = 70;
+    private const int FrameMargin = 16;
+
+    public static MenuSub? me;
+
+    public readonly int w = 400, h = 280;
+
+    private readonly KineticList rows = new();
+    private MyVector<Command> list = new();
+    private int x, y;
+
+    public static MenuSub gI() => me ??= new MenuSub();
+
+    public void startAt(MyVector<Command> menuList, int x, int y)
+    {
+        list = menuList;
+        this.x = x;
+        this.y = y;
+        rows.Reset(list.size(), RowHeight, list.size() * RowHeight - h / 2 - 90);
+        Canvas.menuMain = this;
+    }
+
+    public override void updateKey()
+    {
+        // The close button of the frame underneath stays live.
+        PaintPopup.gI().setupdateTab();
+        var isInside = Canvas.isPoint(x, y, w, h);
+        if (Canvas.isPointerClick && isInside)
+        {
+            rows.Press(y);
+        }
+
+        rows.Follow();
+        if (Canvas.isPointerRelease)
+        {
+            release(isInside);
+        }
+
+        base.updateKey();
+    }
+
+    public override void update()
+    {
+        if (rows.IsChoiceDue())
+        {
+            click();
+        }
+
+        rows.Axis.Coast();
+        Canvas.loadMap.update();
+    }
+
+    public override void paint(MyGraphics g)
+    {
+        Canvas.resetTrans(g);
+        Canvas.paint.paintPopupBack(g, x, y - FrameMargin, w, h + 2 * FrameMargin, -1, false);
+        g.setClip(x, y, w, h);
+        for (var i = 0; i < list.size(); i++)
+        {
+            var top = y + i * RowHeight - rows.Offset;
+            if (rows.ShowsHighlightOn(i))
+            {
+                paintHighlight(g, x + 14, top, w - 28, RowHeight);
+            }
+
+            Canvas.normalFont.drawString(g, list[i].caption, x + 20, top + RowHeight / 2 - hNormal / 2, FontX.LEFT);
+        }
+
+        Canvas.resetTrans(g);
+    }
+
+    private void release(bool isInside)
+    {
+        if (!rows.IsHeld)
+        {
+            if (!isInside)
+            {
+                close();
+            }
+        }
+        else if (!isInside)
+        {
+            rows.Cancel();
+        }
+        else if (rows.Release() == ListTouch.Chosen)
+        {
+            click();
+        }
+    }
+
+    private void click()
+    {
+        if (rows.Selected >= 0)
+        {
+            list[rows.Selected].perform();
+            close();
+        }
+    }
+
+    private void close()
+    {
+        list = new MyVector<Command>();
+        Canvas.menuMain = null;
+    }
+}

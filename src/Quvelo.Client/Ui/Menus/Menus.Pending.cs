@@ -1,7 +1,0 @@
-namespace Quvelo.Client.Ui.Menus;
-public sealed class Menu : MenuMain { public static Menu? me; public static FrameImage imgSellect = null!; public static FrameImage? imgBackIcon; public IAction? iNo; public int selected; public bool showMenu, showMenuFarm; public static Menu gI() => me ??= new(); public void startMenuFarm(MyVector<Command> menuItem, int x, int y, int w, int h) { } }
-public sealed class MenuCenter : MenuMain { public static MenuCenter? me; public static MenuCenter gI() => me ??= new(); public void startAt(MyVector<Command> list) { } }
-public sealed class MenuSub : MenuMain { public static MenuSub? me; public int w, h; public static MenuSub gI() => me ??= new(); public void startAt(MyVector<Command> menuList, int x, int y) { } }
-public sealed class MenuNPC : MenuMain { public static MenuNPC? me; public static FrameImage imgDc = null!; public static MenuNPC gI() => me ??= new(); public void setInfo(MyVector<Command> list, int idUser, string nameNPC, string textChat, bool[] isMenu) { } public static void paintPopupTilte(MyGraphics g, int x, int y, int w, int h, FrameImage img, int color) { } }
-public sealed class MenuIcon : MenuMain { public static MenuIcon? me; public static MenuIcon gI() => me ??= new(); public void setInfo(MyVector<Command> list, int xCen, int yCen) { } }
-public sealed class MenuLeft : MenuMain { public static MenuLeft gI() => new(); public void startAt(MyVector<Command> list) { } }

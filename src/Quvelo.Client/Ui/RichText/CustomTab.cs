@@ -1,0 +1,174 @@
+namespace Quvelo.Client.Ui.RichText;
+
+/// <summary>
+/// A scrolling panel whose title, marked-up text (see <see cref="RichTextLayout"/>) and pictures all come from the
+/// server, with an optional button that answers it.
+/// </summary>
+public sealed class CustomTab : Face
+{
+    private const int NoAction = -1;
+    private const int MaxPictureSide = 2048;
+    private const int TextTop = 70;
+    private const int Margin = 24;
+    private const int KeyStep = 14;
+    private const int UpKey = 2;
+    private const int DownKey = 8;
+
+    public static CustomTab? me;
+
+    private readonly KineticList scroll = new();
+    private readonly TouchButton closeButton = new();
+    private readonly MyHashTable<int, Image> listImg;
+    private readonly string title;
+    private readonly string strTemp;
+    private RichTextLayout text;
+    private int x, y, w, h, wTab;
+
+    private CustomTab(MyHashTable<int, Image> pictures, string title, string body, int idAction)
+    {
+        listImg = pictures;
+        this.title = title;
+        strTemp = body;
+        if (idAction != NoAction)
+        {
+            center = new Command(T.selectt, () => GlobalService.gI().doCustomTab(idAction));
+        }
+
+        init();
+    }
+
+    private bool isFull => w == Canvas.w;
+
+    private int closeX => isFull ? Canvas.w - 50 : x + w - 4;
+
+    private int closeY => isFull ? 70 : y + PaintPopup.hTab;
+
+    /// <summary>Reads a CUSTOM_TAB payload and shows its panel. A malformed one throws and changes nothing.</summary>
+    public static void onMessage(myReader reader)
+    {
+        var pictures = new MyHashTable<int, Image>();
+        for (int remaining = reader.readByte(); remaining > 0; remaining--)
+        {
+            int id = reader.readShort();
+            pictures.put(id, decode(reader.readBytes(reader.readShort())));
+        }
+
+        var title = reader.readUTF();
+        var body = reader.readUTF();
+        setInfo(pictures, title, body, reader.available() > 0 ? reader.readByte() : NoAction);
+    }
+
+    /// <summary>Shows a new panel in place of any other. An <paramref name="idAction"/> of -1 is no button.</summary>
+    public static void setInfo(MyHashTable<int, Image> list, string title, string str, int idAction)
+    {
+        me = new CustomTab(list, title, str, idAction);
+        me.show();
+    }
+
+    /// <summary>Lays the panel out: as small as its content allows, or over the whole canvas for wide text.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(text))]
+    public void init()
+    {
+        text = new RichTextLayout(strTemp, listImg, Canvas.w - 140);
+        var widestLine = text.Lines.Select(line => line.Font.getWidth(line.Text)).DefaultIfEmpty().Max();
+        var widestPicture = text.Pictures.Select(picture => picture.image.w).DefaultIfEmpty().Max();
+        var contentHeight = TextTop + text.Cursor + RichTextLayout.LineStep + hDuBox;
+        wTab = Canvas.tempFont.getWidth(title) + 160;
+        w = Math.Max(widestLine + 200, widestPicture + 2 * Margin);
+        h = Math.Clamp(contentHeight, 2 * PaintPopup.hTab, Canvas.hCan - 20);
+        if (w > Canvas.w - 200)
+        {
+            w = Canvas.w;
+            h = Canvas.hCan;
+        }
+
+        w = Math.Min(Math.Max(w, 2 * wTab), Canvas.w);
+        x = (Canvas.w - w) / 2;
+        y = (Canvas.hCan - h) / 2;
+
+        // Where the button covers the bottom of the panel, the last line has to scroll clear of it.
+        var covered = center == null ? 0 : Math.Max(0, y + h - (Canvas.hCan - hCmd - 3));
+        scroll.Axis.Reset(contentHeight + covered - h);
+    }
+
+    public override void updateKey()
+    {
+        if (Canvas.menuMain != null && Canvas.currentDialog == null && !Canvas.isPoint(closeX - 40, closeY - 40, 80, 80))
+        {
+            return;
+        }
+
+        if (closeButton.Update(closeX - 40, closeY - 40, 80, 80))
+        {
+            close();
+            Canvas.endDlg();
+            me = null;
+            return;
+        }
+
+        base.updateKey();
+        if (Canvas.currentDialog == null)
+        {
+            scroll.Track(x, y, w, h, y);
+        }
+
+        if (Canvas.keyHold[UpKey] || Canvas.keyHold[DownKey])
+        {
+            scroll.Axis.ScrollTo(scroll.Axis.Target + (Canvas.keyHold[UpKey] ? -KeyStep : KeyStep));
+        }
+
+        var overshoot = (h - PaintPopup.hTab - 16) / 2;
+        scroll.Axis.Move(overshoot, overshoot, springBack: !scroll.IsHeld);
+    }
+
+    public override void paint(MyGraphics g)
+    {
+        Canvas.resetTransNotZoom(g);
+        Canvas.paint.paintTransBack(g);
+        Canvas.paint.paintBoxTab(
+            g, x, y, h, w, focusTab: 0, wSub: 0, wTab, PaintPopup.hTab, numTab: 1, maxTab: 1, count: null,
+            colorTab: null, title, countCloseAll: -1, countText: 0, isMenu: false, isFull, subName: null, cmx: 0,
+            imgIcon: null);
+        g.setClip(x + 10, y + PaintPopup.hTab + 10, w - 20, h - PaintPopup.hTab - 22);
+        g.translate(x + Margin, y + TextTop - scroll.Offset);
+        paintContent(g, w - 2 * Margin);
+        Canvas.resetTransNotZoom(g);
+        base.paint(g);
+        var closePictures = isFull ? ListScr.imgCloseTabFull : ListScr.imgCloseTab;
+        g.drawImage(closePictures[closeButton.Frame], closeX, closeY, Anchor.Centre);
+    }
+
+    private static Image decode(byte[] png) =>
+        CRes.createImgByByteArray(png) is { w: > 0 and <= MaxPictureSide, h: > 0 and <= MaxPictureSide } image
+            ? image
+            : throw new InvalidDataException("A panel's picture is unreadable or too large.");
+
+    private static void paintLine(MyGraphics g, RichLine line, int width)
+    {
+        if (line.Style == LineStyle.Rule)
+        {
+            PaintPopup.fill(0, line.Y, width, 1, line.Color, g);
+            return;
+        }
+
+        var lineX = line.Align switch { FontX.RIGHT => width, FontX.CENTER => width / 2, _ => 0 };
+        var drop = line.Style == LineStyle.Small ? 4 + hNormal / 2 - hSmall / 2 : 0;
+        line.Font.drawString(g, line.Text, lineX, line.Y + drop, line.Align);
+    }
+
+    private void paintContent(MyGraphics g, int width)
+    {
+        foreach (var line in text.Lines)
+        {
+            if (line.Y > scroll.Offset - RichTextLayout.LineStep && line.Y < scroll.Offset + h)
+            {
+                paintLine(g, line, width);
+            }
+        }
+
+        foreach (var picture in text.Pictures)
+        {
+            g.drawImage(picture.image, picture.x * (width / 2), picture.y, picture.orthor);
+        }
+    }
+}

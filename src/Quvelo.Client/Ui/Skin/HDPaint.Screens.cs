@@ -1,0 +1,167 @@
+namespace Quvelo.Client.Ui.Skin;
+
+// The geometry that single screens leave to the skin.
+public sealed partial class HDPaint
+{
+    private const int CardHalfWidth = 72;
+    private const int CardHalfHeight = 97;
+    private const int Male = 1;
+    private const int Female = 2;
+    private const int ArrowPressTicks = 5;
+
+    private readonly PlaceLabels placeLabels = new();
+    private readonly ArrowPad fishingPad = new();
+
+    public void setLanguage()
+    {
+        var language = OptionScr.gI().mapFocus[OptionScr.LANGUAGE];
+        Canvas.t = language == 1 ? new TE() : new T();
+        initString(language);
+    }
+
+    public void initString(int type) => placeLabels.IsEnglish = type != 0;
+
+    public string? doJoinGo(int x, int y) => placeLabels.Of(LoadMap.getTypeMap(x, y));
+
+    public bool selectedPointer(int xF, int yF) => MapTap.Handle(xF, yF);
+
+    public void paintMSG(MyGraphics g) => topBar.Paint(g);
+
+    public void setBack() => topBar.Update();
+
+    public void paintKeyArrow(MyGraphics g, int x, int y) => fishingPad.Paint(g, x, y);
+
+    public int updateKeyArr(int x, int y) => fishingPad.Update(x, y);
+
+    public int initShop() => 120;
+
+    /// <summary>Has the city's bottom bar take its colour from the map.</summary>
+    public void setColorBar()
+    {
+        if (LoadMap.map[LoadMap.wMap * (LoadMap.Hmap - 1) + 1] != -1)
+        {
+            MyScreen.colorBar = -1;
+        }
+    }
+
+    public void initPosLogin(LoginScr lg, int h0)
+    {
+        const int width = 510, height = 310, gap = 30;
+        lg.wLogin = width;
+        lg.hLogin = height;
+        lg.hCellNew = (height - 40) / 3;
+        lg.yNew = 20;
+        lg.xLogin = Canvas.hw - width / 2;
+        lg.yLogin = h0 / 2 - height / 2;
+
+        var rowStep = lg.tfUser.height + gap;
+        lg.tfUser.width = lg.tfPass.width = 230;
+        lg.tfUser.x = lg.tfPass.x = Canvas.hw - 35;
+        lg.tfUser.y = lg.yLogin + gap + 4;
+        lg.tfPass.y = lg.tfUser.y + rowStep;
+        lg.xCheck = Canvas.hw - 125;
+        lg.yCheck = lg.tfPass.y + rowStep - 10;
+    }
+
+    /// <summary>Draws the gender and style chooser, with the origin at the frame's top left corner.</summary>
+    public void paintPlayer(MyGraphics g, int index, int male, int countLeft, int countRight)
+    {
+        const int top = PaintPopup.hTab;
+        var width = PaintPopup.gI().w;
+        var middle = width / 2;
+        paintSelected_2(g, 8, top + 90, width - 16, 80);
+        paintGenderButton(g, T.gender[0], male == Male, middle - 41, top + 45);
+        paintGenderButton(g, T.gender[1], male == Female, middle + 41, top + 45);
+        paintArrow(g, index, middle - 90, top + 130, 180, countLeft / 3, countRight / 3);
+        GameMidlet.quvelo.paintIcon(g, middle + 1, top + 160, false);
+        Canvas.resetTrans(g);
+    }
+
+    public void updateKeyRegister()
+    {
+        if (!Canvas.isPointerClick)
+        {
+            return;
+        }
+
+        var screen = RegisterScr.gI();
+        var frame = PaintPopup.gI();
+        int middle = frame.x + frame.w / 2, top = frame.y + PaintPopup.hTab;
+        if (Canvas.isPoint(middle - 81, top + 15, 162, 60))
+        {
+            screen.male = Canvas.px < middle ? Male : Female;
+            screen.getQuveloPart();
+        }
+        else if (Canvas.isPoint(middle - 130, top + 90, 80, 80))
+        {
+            screen.index = 1;
+            screen.setKeyLeftRight(-1);
+            screen.countLeft = ArrowPressTicks;
+        }
+        else if (Canvas.isPoint(middle + 50, top + 90, 80, 80))
+        {
+            screen.index = 1;
+            screen.setKeyLeftRight(1);
+            screen.countRight = ArrowPressTicks;
+        }
+        else
+        {
+            return;
+        }
+
+        Canvas.isPointerClick = false;
+    }
+
+    /// <summary>Places the seats of the Phỏm table: top, left, bottom, right.</summary>
+    public void initPosPhom()
+    {
+        int w = Canvas.w, h = Canvas.h, hw = Canvas.hw;
+        int cardW = BoardScr.wCard, cardH = BoardScr.hcard, handY = PBoardScr.posCard.y;
+        var sideY = (h - (QvMain.hFillTab != 0 ? QvMain.hFillTab : 24)) / 2;
+        var shownY = handY - cardH / 3 * 2;
+        var sideNameX = cardW + cardW / 2 + 5;
+        PBoardScr.posName = [new(hw + 5, 5, 0), new(5, h / 2, 0), new(hw + 5, h - 50, 0), new(w - 5, h / 2, 1)];
+        PBoardScr.posFinish =
+        [
+            new(hw, 2, Anchor.Centre),
+            new(10, h / 2, MyGraphics.TOP | MyGraphics.LEFT),
+            new(hw - 10, h - MyScreen.hTab - 75, Anchor.Centre),
+            new(w - 60, h / 2, Anchor.Centre),
+        ];
+        PBoardScr.posCardShow =
+            [new(hw, cardH / 2, 0), new(cardW, sideY, 0), new(hw, shownY, 0), new(w - cardW, sideY, 0)];
+        PBoardScr.posCardEat =
+            [new(hw, 0, 0), new(cardW / 2, sideY, 0), new(hw, handY - cardH / 3, 0), new(w - cardW / 2, sideY, 0)];
+        PBoardScr.posNamePlaying =
+        [
+            new(hw, cardH + 2, FontX.CENTER),
+            new(sideNameX, sideY - 10, FontX.LEFT),
+            new(hw, shownY - cardH / 2 - Canvas.smallFontYellow.getHeight() - 1, FontX.CENTER),
+            new(w - sideNameX, sideY - 10, FontX.RIGHT),
+        ];
+    }
+
+    public void paintHalf(MyGraphics g, Card c)
+    {
+        var picture = c.cardID == -1 ? imgCardBg : imgCardIcon?[c.cardMapping[c.cardID / 4] * 4 + c.cardID % 4];
+        g.drawImage(picture, c.x - CardHalfWidth, c.y - CardHalfHeight, Anchor.TopLeft);
+    }
+
+    public void paintHalfBackFull(MyGraphics g, Card c) => paintHalf(g, c);
+
+    public void paintFull(MyGraphics g, Card c) => paintHalf(g, c);
+
+    public void paintSmall(MyGraphics g, Card c, bool isCh) => paintHalf(g, c);
+
+    public void setName(int index, BoardScr board)
+    {
+        RoomListLxScr.title = (lxMainMenu.isLotrix ? T.nameCasinoLotrix : T.nameCasino)[index];
+        CasinoMsgHandler.curScr = board;
+    }
+
+    private void paintGenderButton(MyGraphics g, string caption, bool isChosen, int x, int y)
+    {
+        imgRegGender?.drawFrame(isChosen ? 0 : 1, x, y, 0, Anchor.Centre, g);
+        Canvas.blackF.drawString(g, caption, x, y - QvMain.hBlack / 2, FontX.CENTER);
+    }
+}
