@@ -35,7 +35,7 @@ public sealed class InputDlg : Dialog
         init(Canvas.hCan);
     }
 
-    public string getText() => tfInput.getText();
+    public string getText() => tfInput.text;
 
     public override void show() => Canvas.currentDialog = this;
 
@@ -50,21 +50,29 @@ public sealed class InputDlg : Dialog
 
     public override void keyPress(int keyCode)
     {
-        tfInput.keyPressed(keyCode);
         if (keyCode == ReturnKey)
         {
             perform(center);
+        }
+        else if (keyCode is >= ' ' and <= '~' && tfInput.text.Length < tfInput.maxTextLenght)
+        {
+            // Not through the field, which would refuse spaces and signs while it is masked.
+            tfInput.setText(tfInput.text + (char)keyCode);
+        }
+        else
+        {
+            tfInput.keyPressed(keyCode);
         }
     }
 
     public override void perform(Command? cmd)
     {
         // An open keyboard would hand what was typed here, perhaps a password, on to the chat bar.
-        ipKeyboard.close();
+        ipKeyboard.dismiss();
         base.perform(cmd);
     }
 
-    public override void commandTab(int index) => Canvas.currentMyScreen?.commandTab(index);
+    public override void commandTab(int index) => Canvas.currentMyScreen.commandTab(index);
 
     public override void updateKey()
     {
@@ -84,7 +92,7 @@ public sealed class InputDlg : Dialog
         var top = y + (tfInput.y - y) / 2 + 8 - info.Length * hNormal / 2;
         if (img != null)
         {
-            g.drawImage(img, x + w / 2, tfInput.y - img.h / 2 - 10, Anchor.Centre);
+            g.drawImage(img, x + w / 2, tfInput.y - img.h / 2 - 10, MyGraphics.CENTER);
             top -= img.h / 2;
         }
 
@@ -107,7 +115,7 @@ public sealed class InputDlg : Dialog
         x = (Canvas.w - w) / 2;
         tfInput.width = w - 40;
         tfInput.parent = screen;
-        tfInput.isMasked = type == TField.INPUT_TYPE_PASSWORD;
+        tfInput.inputType = type == TField.INPUT_TYPE_PASSWORD ? type : TField.INPUT_TYPE_ANY;
         tfInput.setText("");
         init(Canvas.hCan);
         show();

@@ -51,7 +51,7 @@ public sealed class InputFace : Face
     public override void perform(Command? cmd)
     {
         // An open keyboard would hand what was typed here, perhaps a password, on to the chat bar.
-        ipKeyboard.close();
+        ipKeyboard.dismiss();
         base.perform(cmd);
     }
 
@@ -64,7 +64,7 @@ public sealed class InputFace : Face
         }
         else
         {
-            Canvas.currentMyScreen?.commandTab(index);
+            Canvas.currentMyScreen.commandTab(index);
         }
     }
 
@@ -81,9 +81,9 @@ public sealed class InputFace : Face
             field.update();
         }
 
-        if (Canvas.isPointerClick && ipKeyboard.tk != null)
+        if (Canvas.isPointerClick && ipKeyboard.isVisible)
         {
-            ipKeyboard.close();
+            ipKeyboard.dismiss();
             Canvas.isPointerClick = false;
         }
     }
@@ -121,7 +121,7 @@ public sealed class InputFace : Face
 
     private void dismiss()
     {
-        ipKeyboard.close();
+        ipKeyboard.dismiss();
         iAcClose?.Invoke();
         close();
     }

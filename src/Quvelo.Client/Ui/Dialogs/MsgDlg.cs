@@ -69,9 +69,9 @@ public sealed class MsgDlg : Dialog
             timeOpen = Canvas.getTick() / 100;
         }
 
-        if (lxMainMenu.isLotrix && Canvas.load == 0)
+        if (lxMainMenu.isLotrix && Canvas.load == Canvas.LoadWaiting)
         {
-            Canvas.load = -1;
+            Canvas.load = Canvas.LoadNone;
         }
 
         isBack = true;
@@ -99,7 +99,7 @@ public sealed class MsgDlg : Dialog
                 MapScr.gI().doExitGame();
                 break;
             default:
-                Canvas.currentMyScreen?.commandTab(index);
+                Canvas.currentMyScreen.commandTab(index);
                 break;
         }
     }
@@ -215,7 +215,7 @@ public sealed class MsgDlg : Dialog
         num = (num + 1) % SpinnerSteps;
         if (Canvas.getSecond() - timeEnd > PatienceSeconds)
         {
-            Canvas.startOKDlg(T.doYouWantExit2, GlobalLogicHandler.IActionDisconnect);
+            Canvas.startOKDlg(T.doYouWantExit2, GlobalLogicHandler.returnToLogin);
         }
     }
 
@@ -250,7 +250,7 @@ public sealed class MsgDlg : Dialog
         if (isWaiting)
         {
             var textLeft = Canvas.hw - Canvas.tempFont.getWidth(info[0]) / 2;
-            imgLoad.drawFrame(num / 2, Math.Max(textLeft - 60, x + 40), y + h / 2, 0, Anchor.Centre, g);
+            imgLoad.drawFrame(num / 2, Math.Max(textLeft - 60, x + 40), y + h / 2, 0, MyGraphics.CENTER, g);
         }
 
         for (var i = 0; i < info.Length; i++)

@@ -179,7 +179,7 @@ public sealed class Menu : MenuMain
         }
         else
         {
-            Canvas.currentMyScreen?.commandAction(cell.indexMenu);
+            Canvas.currentMyScreen.commandAction(cell.indexMenu);
         }
     }
 

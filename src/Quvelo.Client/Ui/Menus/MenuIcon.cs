@@ -51,7 +51,7 @@ public sealed class MenuIcon() : ColumnMenu(samplesEveryTick: false)
         for (var i = 0; i < tranPos.Length; i++)
         {
             var p = tranPos[i];
-            g.drawImage(imgFocus[rows.ShowsHighlightOn(i) ? 1 : 0], p.x, p.y, Anchor.Centre);
+            g.drawImage(imgFocus[rows.ShowsHighlightOn(i) ? 1 : 0], p.x, p.y, MyGraphics.CENTER);
             Canvas.smallFontYellow.drawString(g, list[i].caption, p.x, p.y - CaptionRise - hSmall / 2, FontX.CENTER);
             list[i].paint(g, p.x, p.y);
         }

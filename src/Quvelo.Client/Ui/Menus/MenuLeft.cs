@@ -8,7 +8,7 @@ public sealed class MenuLeft : MenuMain
     private const int RowsTop = 56;
     private const int HighlightTicks = 3;
 
-    private readonly Image imgBack = SkinPicture.Load("iconMenu/backMenu");
+    private readonly Image imgBack = Image.load("iconMenu/backMenu");
     private MyVector<Command> list = new();
     private Image[][] imgIcon = [];
     private int selected = -1;
@@ -72,11 +72,11 @@ public sealed class MenuLeft : MenuMain
     public override void paint(MyGraphics g)
     {
         Canvas.resetTrans(g);
-        g.drawImage(imgBack, x, Canvas.countTab + PictureTop, Anchor.TopLeft);
+        g.drawImage(imgBack, x, Canvas.countTab + PictureTop, 0);
         for (var i = 0; i < imgIcon.Length; i++)
         {
             var centreY = Canvas.countTab + RowsTop + i * hCell + hCell / 2;
-            g.drawImage(imgIcon[i][i == selected ? 1 : 0], CentreX, centreY, Anchor.Centre);
+            g.drawImage(imgIcon[i][i == selected ? 1 : 0], CentreX, centreY, MyGraphics.CENTER);
         }
     }
 

@@ -20,8 +20,8 @@ public sealed class MenuNPC : MenuMain
     public static MenuNPC? me;
 
     private readonly KineticList rows = new() { DragsAtHalfSpeed = true };
-    private readonly Image imgBackPopup = SkinPicture.Load("effect/backMenuNPC");
-    private readonly Image imgBackChat = SkinPicture.Load("effect/popupChat");
+    private readonly Image imgBackPopup = Image.load("effect/backMenuNPC");
+    private readonly Image imgBackChat = Image.load("effect/popupChat");
     private readonly int x = (Canvas.w - Width) / 2;
     private readonly int y = (Canvas.h - Height) / 2;
     private MyVector<Command> list = new();
@@ -149,7 +149,7 @@ public sealed class MenuNPC : MenuMain
 
     private void paintSpeech(MyGraphics g)
     {
-        g.drawImage(imgBackChat, 24, 24, Anchor.TopLeft);
+        g.drawImage(imgBackChat, 24, 24, 0);
         var top = SpeechCentreY - Canvas.fontChatB.getHeight() * textChat.Length / 2;
         for (var i = 0; i < textChat.Length; i++)
         {
@@ -170,7 +170,7 @@ public sealed class MenuNPC : MenuMain
     private void paintAnswers(MyGraphics g)
     {
         const int border = 4;
-        g.drawImage(imgBackPopup, 0, 0, Anchor.TopLeft);
+        g.drawImage(imgBackPopup, 0, 0, 0);
         g.setClip(border, border, ListWidth - 2 * border, ListHeight - 2 * border);
         for (var i = 0; i < list.size(); i++)
         {

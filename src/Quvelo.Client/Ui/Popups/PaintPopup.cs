@@ -131,7 +131,7 @@ public sealed class PaintPopup
     {
         if (hasCloseButton && closeButton.Update(x + w - 45, y + hTab - 40, 80, 80))
         {
-            Canvas.currentMyScreen?.closeTabAll();
+            Canvas.currentMyScreen.closeTabAll();
             return 0;
         }
 

@@ -48,7 +48,7 @@ public sealed partial class PopupShop
         for (var i = first; i < end; i++)
         {
             var ground = imgCell[i == focus && !isHide ? 1 : 0];
-            g.drawImage(ground, wCell * (i % num) + wCell / 2 + 2, wCell * (i / num) + wCell / 2, Anchor.Centre);
+            g.drawImage(ground, wCell * (i % num) + wCell / 2 + 2, wCell * (i / num) + wCell / 2, MyGraphics.CENTER);
         }
 
         for (var i = first; i < Math.Min(end, all.size()); i++)

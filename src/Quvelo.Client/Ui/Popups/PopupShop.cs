@@ -16,8 +16,6 @@ public sealed partial class PopupShop : MyScreen
     private const int GridRows = 2;
     private const int PanelRows = 5;
     private const int PerformCellIndex = 1;
-    private const int FarmRoadMap = 25;
-    private const int ShopMap = 57;
 
     /// <summary>The back and the fill of a cell's remaining-time bar.</summary>
     public static readonly Image[] imgTimeUse = SkinPicture.Pair("iconMenu/perUse");
@@ -246,7 +244,7 @@ public sealed partial class PopupShop : MyScreen
 
     private static void resumeTutorial()
     {
-        if (LoadMap.TYPEMAP == FarmRoadMap && Welcome.indexFarmPath != 0)
+        if (LoadMap.TYPEMAP == LoadMap.T_FARMWAY && Welcome.indexFarmPath != 0)
         {
             Canvas.welcome = new Welcome();
             if (Welcome.indexFarmPath == 2)
@@ -257,7 +255,7 @@ public sealed partial class PopupShop : MyScreen
             Canvas.welcome.initFarmPath(MapScr.gI());
             GameMidlet.quvelo.direct = Base.LEFT;
         }
-        else if (LoadMap.TYPEMAP == ShopMap)
+        else if (LoadMap.TYPEMAP == LoadMap.T_SHOP)
         {
             Canvas.welcome = new Welcome();
             Canvas.welcome.initShop(MapScr.gI());

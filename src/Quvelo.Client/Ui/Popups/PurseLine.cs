@@ -6,10 +6,10 @@ internal sealed class PurseLine
     private const int SlideDistance = 200;
     private const int Period = 251;
 
-    private readonly NumberText xu = new(Canvas.getMoneys);
-    private readonly NumberText gold = new(Canvas.getMoneys);
-    private readonly NumberText lockedGold = new(Canvas.getMoneys);
-    private readonly NumberText chips = new(Canvas.getMoneys);
+    private readonly NumberText xu = new(amount => Canvas.getMoneys(amount));
+    private readonly NumberText gold = new(amount => Canvas.getMoneys(amount));
+    private readonly NumberText lockedGold = new(amount => Canvas.getMoneys(amount));
+    private readonly NumberText chips = new(amount => Canvas.getMoneys(amount));
     private int paints;
 
     public void Paint(MyGraphics g, int top, int width)
@@ -28,7 +28,7 @@ internal sealed class PurseLine
     {
         var icon = MyInfoScr.gI().imgIcon[iconIndex];
         var font = Canvas.tempFont;
-        g.drawImage(icon, iconX, top + 24, Anchor.Centre);
+        g.drawImage(icon, iconX, top + 24, MyGraphics.CENTER);
         font.drawString(g, amount, iconX + icon.w / 2 + 10, top + 24 - font.getHeight() / 2, FontX.LEFT);
     }
 }

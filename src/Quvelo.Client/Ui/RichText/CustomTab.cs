@@ -135,7 +135,7 @@ public sealed class CustomTab : Face
         Canvas.resetTransNotZoom(g);
         base.paint(g);
         var closePictures = isFull ? ListScr.imgCloseTabFull : ListScr.imgCloseTab;
-        g.drawImage(closePictures[closeButton.Frame], closeX, closeY, Anchor.Centre);
+        g.drawImage(closePictures[closeButton.Frame], closeX, closeY, MyGraphics.CENTER);
     }
 
     private static Image decode(byte[] png) =>

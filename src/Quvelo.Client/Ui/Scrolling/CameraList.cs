@@ -54,7 +54,7 @@ public sealed class CameraList
     private static bool hasStrayed =>
         Math.Abs(Canvas.dx()) >= KineticList.TapSlop || Math.Abs(Canvas.dy()) >= KineticList.TapSlop;
 
-    private static MyScreen screen => Canvas.currentMyScreen!;
+    private static MyScreen screen => Canvas.currentMyScreen;
 
     /// <summary>Installs a list: its place, cell size, content size and visible size.</summary>
     public void setInfo(int x, int y, int wOne, int hOne, int w, int h, int limX, int limY, int size)

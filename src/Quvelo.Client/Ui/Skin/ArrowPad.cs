@@ -18,7 +18,7 @@ internal sealed class ArrowPad
         Canvas.resetTrans(g);
         foreach (var arrow in arrows)
         {
-            g.drawImage(PaintPopup.imgMuiIOS[arrow.Button.Frame][arrow.Picture], x + arrow.X, y + arrow.Y, Anchor.Centre);
+            g.drawImage(PaintPopup.imgMuiIOS[arrow.Button.Frame][arrow.Picture], x + arrow.X, y + arrow.Y, MyGraphics.CENTER);
         }
     }
 

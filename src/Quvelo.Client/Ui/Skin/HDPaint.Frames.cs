@@ -13,18 +13,18 @@ public sealed partial class HDPaint
     private const int TabOverlap = 6;
 
     /// <summary>The corners clockwise from the top left, stacked in one picture.</summary>
-    private readonly Image imgPopupBack = SkinPicture.Load("effect/popupBack");
+    private readonly Image imgPopupBack = Image.load("effect/popupBack");
 
     /// <summary>The top, bottom, left and right edge.</summary>
     private readonly Image[] imgPopupBackNum = SkinPicture.Series("effect/popupBack", 4);
 
-    private readonly Image imgEffectBack = SkinPicture.Load("effect/effectPopupBack");
+    private readonly Image imgEffectBack = Image.load("effect/effectPopupBack");
 
     // The resource names of the tabs are the wrong way round.
     private readonly FrameImage imgFocusTab = SkinPicture.Strip("iconMenu/tabnotfocus", 24, 75);
-    private readonly Image imgFocusTab_1 = SkinPicture.Load("iconMenu/tabnotfocus1");
+    private readonly Image imgFocusTab_1 = Image.load("iconMenu/tabnotfocus1");
     private readonly FrameImage imgNotFocusTab = SkinPicture.Strip("iconMenu/tabfocus", 24, 61);
-    private readonly Image imgNotFocusTab_1 = SkinPicture.Load("iconMenu/tabfocus1");
+    private readonly Image imgNotFocusTab_1 = Image.load("iconMenu/tabfocus1");
 
     public void paintPopupBack(MyGraphics g, int x, int y, int w, int h, int countClose, bool isFull)
     {
@@ -127,7 +127,7 @@ public sealed partial class HDPaint
     {
         if (icon != null)
         {
-            g.drawImage(icon, x, y, Anchor.Centre);
+            g.drawImage(icon, x, y, MyGraphics.CENTER);
         }
         else if (caption != null)
         {
@@ -136,7 +136,7 @@ public sealed partial class HDPaint
     }
 
     private static void paintClose(MyGraphics g, int frame, bool isFull, int x, int y) =>
-        g.drawImage((isFull ? ListScr.imgCloseTabFull : ListScr.imgCloseTab)[frame], x, y, Anchor.Centre);
+        g.drawImage((isFull ? ListScr.imgCloseTabFull : ListScr.imgCloseTab)[frame], x, y, MyGraphics.CENTER);
 
     private void paintEdges(MyGraphics g, int x, int y, int w, int h)
     {
@@ -161,9 +161,9 @@ public sealed partial class HDPaint
     {
         int cw = Math.Min(CornerSize, (w + 1) / 2), ch = Math.Min(CornerSize, (h + 1) / 2);
         int right = x + w - cw, bottom = y + h - ch;
-        g.drawRegion(imgPopupBack, 0, 0, cw, ch, 0, x, y, Anchor.TopLeft);
-        g.drawRegion(imgPopupBack, CornerSize - cw, CornerSize, cw, ch, 0, right, y, Anchor.TopLeft);
-        g.drawRegion(imgPopupBack, CornerSize - cw, 3 * CornerSize - ch, cw, ch, 0, right, bottom, Anchor.TopLeft);
-        g.drawRegion(imgPopupBack, 0, 4 * CornerSize - ch, cw, ch, 0, x, bottom, Anchor.TopLeft);
+        g.drawRegion(imgPopupBack, 0, 0, cw, ch, 0, x, y, 0);
+        g.drawRegion(imgPopupBack, CornerSize - cw, CornerSize, cw, ch, 0, right, y, 0);
+        g.drawRegion(imgPopupBack, CornerSize - cw, 3 * CornerSize - ch, cw, ch, 0, right, bottom, 0);
+        g.drawRegion(imgPopupBack, 0, 4 * CornerSize - ch, cw, ch, 0, x, bottom, 0);
     }
 }

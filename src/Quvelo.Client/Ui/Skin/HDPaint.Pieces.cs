@@ -24,7 +24,7 @@ public sealed partial class HDPaint
         var hasEraser = isFocus && !isEmpty;
         if (hasEraser)
         {
-            imgEraser.drawFrame(indexEraser, x + width - 20, y + height / 2, 0, Anchor.Centre, g);
+            imgEraser.drawFrame(indexEraser, x + width - 20, y + height / 2, 0, MyGraphics.CENTER, g);
         }
 
         var font = isEmpty ? Canvas.fontChat : Canvas.fontChatB;
@@ -63,8 +63,8 @@ public sealed partial class HDPaint
 
     public void paintArrow(MyGraphics g, int index, int x, int y, int w, int indLeft, int indRight)
     {
-        g.drawImage(PaintPopup.imgMuiIOS[indLeft][Arrow.Left], x, y, Anchor.Centre);
-        g.drawImage(PaintPopup.imgMuiIOS[indRight][Arrow.Right], x + w, y, Anchor.Centre);
+        g.drawImage(PaintPopup.imgMuiIOS[indLeft][Arrow.Left], x, y, MyGraphics.CENTER);
+        g.drawImage(PaintPopup.imgMuiIOS[indRight][Arrow.Right], x + w, y, MyGraphics.CENTER);
     }
 
     public void paintNormalFont(MyGraphics g, string str, int x, int y, int anthor, bool isSelect) =>
@@ -81,12 +81,12 @@ public sealed partial class HDPaint
         var xuEnd = x + font.getWidth(xu);
         var middle = y + font.getHeight() / 2;
         font.drawString(g, xu, x, y, FontX.LEFT);
-        g.drawImage(icons[0], xuEnd + 38, middle, Anchor.Centre);
+        g.drawImage(icons[0], xuEnd + 38, middle, MyGraphics.CENTER);
         font.drawString(g, gold, xuEnd + 100, y, FontX.LEFT);
-        g.drawImage(icons[1], xuEnd + font.getWidth(gold) + 140, middle, Anchor.Centre);
+        g.drawImage(icons[1], xuEnd + font.getWidth(gold) + 140, middle, MyGraphics.CENTER);
     }
 
-    public void paintLogo(MyGraphics g, int x, int y) => g.drawImage(LxSplashScr.imgLogomainMenu, x, y, Anchor.Centre);
+    public void paintLogo(MyGraphics g, int x, int y) => g.drawImage(LxSplashScr.imgLogomainMenu, x, y, MyGraphics.CENTER);
 
     public void paintLineRoom(MyGraphics g, int x, int y, int xTo, int yTo) =>
         PaintPopup.fill(x, y + 1, xTo - x, yTo - y + 1, PortalRuleColor, g);

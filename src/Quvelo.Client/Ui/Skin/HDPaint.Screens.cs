@@ -123,10 +123,10 @@ public sealed partial class HDPaint
         PBoardScr.posName = [new(hw + 5, 5, 0), new(5, h / 2, 0), new(hw + 5, h - 50, 0), new(w - 5, h / 2, 1)];
         PBoardScr.posFinish =
         [
-            new(hw, 2, Anchor.Centre),
+            new(hw, 2, MyGraphics.CENTER),
             new(10, h / 2, MyGraphics.TOP | MyGraphics.LEFT),
-            new(hw - 10, h - MyScreen.hTab - 75, Anchor.Centre),
-            new(w - 60, h / 2, Anchor.Centre),
+            new(hw - 10, h - MyScreen.hTab - 75, MyGraphics.CENTER),
+            new(w - 60, h / 2, MyGraphics.CENTER),
         ];
         PBoardScr.posCardShow =
             [new(hw, cardH / 2, 0), new(cardW, sideY, 0), new(hw, shownY, 0), new(w - cardW, sideY, 0)];
@@ -144,7 +144,7 @@ public sealed partial class HDPaint
     public void paintHalf(MyGraphics g, Card c)
     {
         var picture = c.cardID == -1 ? imgCardBg : imgCardIcon?[c.cardMapping[c.cardID / 4] * 4 + c.cardID % 4];
-        g.drawImage(picture, c.x - CardHalfWidth, c.y - CardHalfHeight, Anchor.TopLeft);
+        g.drawImage(picture, c.x - CardHalfWidth, c.y - CardHalfHeight, 0);
     }
 
     public void paintHalfBackFull(MyGraphics g, Card c) => paintHalf(g, c);
@@ -161,7 +161,7 @@ public sealed partial class HDPaint
 
     private void paintGenderButton(MyGraphics g, string caption, bool isChosen, int x, int y)
     {
-        imgRegGender?.drawFrame(isChosen ? 0 : 1, x, y, 0, Anchor.Centre, g);
+        imgRegGender?.drawFrame(isChosen ? 0 : 1, x, y, 0, MyGraphics.CENTER, g);
         Canvas.blackF.drawString(g, caption, x, y - QvMain.hBlack / 2, FontX.CENTER);
     }
 }

@@ -7,7 +7,6 @@ public sealed partial class HDPaint
     private const int LeftKey = 0;
     private const int CenterKey = 1;
     private const int RightKey = 2;
-    private const int KeyPressed = 4;
     private const int KeyWidth = 172;
     private const int PortalKeyMargin = 4;
 
@@ -28,12 +27,10 @@ public sealed partial class HDPaint
 
     public void initPos()
     {
-        // The first call comes while the canvas is still being built.
-        var hasTextBar = Canvas.instance != null;
         MyScreen.hText = Canvas.h < 960 ? 80 : Canvas.h / 12;
-        MyScreen.hTab = hasTextBar ? 0 : 64;
+        MyScreen.hTab = 0;
         MyScreen.wTab = KeyWidth;
-        QvMain.hFillTab = hasTextBar ? MyScreen.hText / 6 : 0;
+        QvMain.hFillTab = MyScreen.hText / 6;
         Canvas.hTab = MyScreen.hText;
         Canvas.h -= QvMain.hFillTab * 5;
 
@@ -53,7 +50,7 @@ public sealed partial class HDPaint
 
     public void paintButton(MyGraphics g, int x, int y, int index, string text)
     {
-        g.drawImage(imgButton?[index], x - PaintPopup.wButtonSmall / 2, y, Anchor.TopLeft);
+        g.drawImage(imgButton?[index], x - PaintPopup.wButtonSmall / 2, y, 0);
         var font = isUpgradeButtonText(text) ? Canvas.smallFontYellow : Canvas.normalFont;
 
         // The caption sits on the key's face, which sinks when it is pressed.
@@ -79,9 +76,9 @@ public sealed partial class HDPaint
             Canvas.isPointerClick = false;
         }
 
-        QvMain.indexLeft = key != LeftKey ? 0 : isNewPress ? KeyPressed : QvMain.indexLeft;
-        QvMain.indexCenter = key != CenterKey ? 0 : isNewPress ? KeyPressed : QvMain.indexCenter;
-        QvMain.indexRight = key != RightKey ? 0 : isNewPress ? KeyPressed : QvMain.indexRight;
+        QvMain.indexLeft = key != LeftKey ? 0 : isNewPress ? QvMain.Pressed : QvMain.indexLeft;
+        QvMain.indexCenter = key != CenterKey ? 0 : isNewPress ? QvMain.Pressed : QvMain.indexCenter;
+        QvMain.indexRight = key != RightKey ? 0 : isNewPress ? QvMain.Pressed : QvMain.indexRight;
     }
 
     public void paintBGCMD(MyGraphics g, int x, int y, int w, int h) => PaintPopup.fill(x, y, w, h, 0, g);
@@ -131,7 +128,7 @@ public sealed partial class HDPaint
     }
 
     public void paintTransMoney(MyGraphics g, int x, int y, int w, int h) =>
-        g.drawImage(imgBarMoney, x + w / 2, y + h / 2 + 4, Anchor.Centre);
+        g.drawImage(imgBarMoney, x + w / 2, y + h / 2 + 4, MyGraphics.CENTER);
 
     private static bool isOverKey(Command? command, int key)
     {
@@ -169,7 +166,7 @@ public sealed partial class HDPaint
         }
 
         var (x, y) = command.x == -1 ? (Canvas.posCmd[key].x + KeyWidth / 2, keyRowTop) : (command.x, command.y);
-        paintButton(g, x, y, pressState == KeyPressed ? 1 : 0, command.caption);
+        paintButton(g, x, y, pressState == QvMain.Pressed ? 1 : 0, command.caption);
     }
 
     private void paintPortalKey(MyGraphics g, Command? command, int key)
@@ -182,7 +179,7 @@ public sealed partial class HDPaint
         var x = portalKeyLeft(command, key) + PaintPopup.wButtonSmall / 2;
         var y = Canvas.hCan - PaintPopup.hButtonSmall / 2;
         var font = Canvas.normalWhiteFont;
-        imgButtonLx.drawFrame(key == heldPortalKey ? 1 : 0, x, y, 0, Anchor.Centre, g);
+        imgButtonLx.drawFrame(key == heldPortalKey ? 1 : 0, x, y, 0, MyGraphics.CENTER, g);
         font.drawString(g, command.caption, x, y - font.getHeight() / 2, FontX.CENTER);
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class HDPaint : IPaint
     public static FrameImage imgCheck = null!;
 
     private readonly FrameImage imgEraser = SkinPicture.Strip("temp/eraser", 26, 26);
-    private readonly Image imgTrans = SkinPicture.Load("effect/trans");
+    private readonly Image imgTrans = Image.load("effect/trans");
     private readonly TopBar topBar = new();
     private FrameImage? imgRegGender;
 
@@ -31,15 +31,15 @@ public sealed partial class HDPaint : IPaint
     public HDPaint()
     {
         imgCheck = SkinPicture.Strip("effect/check", 43, 43);
-        Canvas.imagePlug = SkinPicture.Load("12Plus");
-        Canvas.imgTabInfo = SkinPicture.Load("effect/transtab");
+        Canvas.imagePlug = Image.load("12Plus");
+        Canvas.imgTabInfo = Image.load("effect/transtab");
         Quvelo.imgHit = SkinPicture.Strip("effect/5", 100, 96);
         Quvelo.imgKiss = SkinPicture.Strip("effect/2", 22, 20);
         Quvelo.imgBlog = SkinPicture.Strip("effect/dauhoathi", 18, 18);
-        MapScr.imgBar = SkinPicture.Load("effect/bar");
-        MapScr.imgFocusP = SkinPicture.Load("effect/arF");
-        Pet.imgShadow[0] = SkinPicture.Load("effect/s1");
-        Pet.imgShadow[1] = SkinPicture.Load("effect/s2");
+        MapScr.imgBar = Image.load("effect/bar");
+        MapScr.imgFocusP = Image.load("effect/arF");
+        Pet.imgShadow[0] = Image.load("effect/s1");
+        Pet.imgShadow[1] = Image.load("effect/s2");
         Menu.imgSellect = SkinPicture.Strip("effect/cmd", 48, 48);
         MainMenu.imgGO = SkinPicture.Strip("effect/go", 48, 48);
         MyScreen.imgChat = SkinPicture.Pair("iconMenu/chat");
@@ -97,7 +97,7 @@ public sealed partial class HDPaint : IPaint
     public void initImgCard()
     {
         imgCardIcon ??= SkinPicture.Series("card/", CardCount);
-        imgCardBg ??= SkinPicture.Load("card/down");
+        imgCardBg ??= Image.load("card/down");
     }
 
     public void resetCasino()
@@ -128,14 +128,13 @@ public sealed partial class HDPaint : IPaint
 
     public void initReg() => imgRegGender = SkinPicture.Strip("gender", 67, 40);
 
-    private static Image portalPicture(string name) => SkinPicture.Load(PortalFolder + name);
+    private static Image portalPicture(string name) => Image.load(PortalFolder + name);
 
     private static FrameImage portalStrip(string name, int frameWidth, int frameHeight) =>
         SkinPicture.Strip(PortalFolder + name, frameWidth, frameHeight);
 
     private static void loadPortalPictures()
     {
-        MenuLx.imgTab = portalPicture("imgTabMenu");
         MsgDlg.imgLoadLx = portalPicture("loadingbg");
         MsgDlg.imgLoad = portalStrip("busy", 54, 36);
         RoomListLxScr.imgRoomStat = portalStrip("imgStatus", 54, 36);

@@ -13,7 +13,6 @@ internal static class MapTap
     private const int FirstTalkingNpc = 2_000_000_001;
     private const int WalkTask = -5;
     private const int FarmActIndex = 2;
-    private const int Character = 0, Animal = 2, Pet = 4, DroppedItem = 5;
 
     /// <summary>A door counts when it is on the tapped cell or beside it, tried in this order.</summary>
     private static readonly (int X, int Y)[] DoorProbes = [(0, 0), (24, 0), (-24, 0), (0, 24), (0, -24)];
@@ -61,7 +60,7 @@ internal static class MapTap
         var tapped = new List<Base>();
         foreach (var thing in LoadMap.playerLists)
         {
-            if (thing is not Base candidate || candidate.IDDB == GameMidlet.quvelo.IDDB || candidate.catagory == Pet
+            if (thing is not Base candidate || candidate.IDDB == GameMidlet.quvelo.IDDB || candidate.catagory == MyObject.PET
                 || Math.Abs(candidate.x * QvMain.hd - x) > 40 || candidate.y * QvMain.hd - y is < 1 or > 59)
             {
                 continue;
@@ -82,7 +81,7 @@ internal static class MapTap
     private static void Focus(Base target)
     {
         LoadMap.focusObj = target;
-        if (target.catagory == Character)
+        if (target.catagory == MyObject.QUVELO)
         {
             MapScr.focusP = (Quvelo)target;
         }
@@ -109,7 +108,7 @@ internal static class MapTap
     private static void ActOn(Base target)
     {
         Focus(target);
-        if (target.catagory == DroppedItem)
+        if (target.catagory == MyObject.DROP)
         {
             ParkService.gI().doGetDropPart(((Drop_Part)target).ID);
             return;
@@ -123,7 +122,7 @@ internal static class MapTap
         {
             FarmScr.gI().commandTab(FarmActIndex);
         }
-        else if (!MapScr.gI().tryOpenLocalShopInterior() && target.catagory == Character)
+        else if (!MapScr.gI().tryOpenLocalShopInterior() && target.catagory == MyObject.QUVELO)
         {
             Address(target.IDDB);
         }
@@ -171,7 +170,7 @@ internal static class MapTap
 
     private static string CaptionOf(Base target)
     {
-        var name = target.catagory == Animal ? "" : target.name;
+        var name = target.catagory == MyObject.ANIMAL ? "" : target.name;
         return name.Length > MaxCaptionLength ? name[..MaxCaptionLength] + ".." : name;
     }
 
@@ -182,6 +181,6 @@ internal static class MapTap
 
     private sealed class CommandPointerGo(string label) : Command(label, EnterDoor)
     {
-        public override void paint(MyGraphics g, int x, int y) => MainMenu.imgGO.drawFrame(1, x, y, 0, Anchor.Centre, g);
+        public override void paint(MyGraphics g, int x, int y) => MainMenu.imgGO.drawFrame(1, x, y, 0, MyGraphics.CENTER, g);
     }
 }

@@ -10,7 +10,7 @@ internal sealed class TopBar
     private const int StopHeight = 28;
 
     private readonly Image[] imgMSG = SkinPicture.Pair("iconMenu/msg");
-    private readonly Image imgNewMsg = SkinPicture.Load("iconMenu/imgMessIn");
+    private readonly Image imgNewMsg = Image.load("iconMenu/imgMessIn");
     private Image[]? iconMenu, iconMenu_2, iconAction, iconFeel;
     private Icon pressed;
 
@@ -69,7 +69,7 @@ internal sealed class TopBar
         PaintIcon(g, Icon.Messages, imgMSG, MessagesLeft + imgMSG[0].w / 2, 40);
         if (IsShown(Icon.Messages) && MessageScr.gI().isNewMsg)
         {
-            g.drawImage(imgNewMsg, MessagesRight - 6, Top + imgMSG[0].h / 2 + 34, Anchor.Centre);
+            g.drawImage(imgNewMsg, MessagesRight - 6, Top + imgMSG[0].h / 2 + 34, MyGraphics.CENTER);
         }
 
         PaintIcon(g, Icon.Chat, MyScreen.imgChat, MessagesRight + 45, 40);
@@ -112,7 +112,7 @@ internal sealed class TopBar
         Icon.Menu => Canvas.setShowIconMenu(),
         Icon.Messages => Canvas.setShowMsg(),
         Icon.Chat => Canvas.isPaintIconVir(),
-        Icon.StopAutoChat => Canvas.isPaintIconVir() && ChatTextField.isAutoChat,
+        Icon.StopAutoChat => Canvas.isPaintIconVir() && ChatTextField.gI().isAutoChat,
         Icon.Action => ShowsCharacterIcons && GameMidlet.quvelo.action != HiddenAction,
         _ => ShowsCharacterIcons,
     };
@@ -122,7 +122,7 @@ internal sealed class TopBar
         switch (icon)
         {
             case Icon.Menu:
-                Canvas.currentMyScreen?.doMenu();
+                Canvas.currentMyScreen.doMenu();
                 break;
             case Icon.Messages:
                 MessageScr.gI().switchToMe();
@@ -174,7 +174,7 @@ internal sealed class TopBar
     {
         if (IsShown(icon))
         {
-            g.drawImage(pictures?[icon == pressed ? 1 : 0], x, Top + y, Anchor.Centre);
+            g.drawImage(pictures?[icon == pressed ? 1 : 0], x, Top + y, MyGraphics.CENTER);
         }
     }
 
