@@ -43,6 +43,10 @@ public class Bus
 
     private static Quvelo own => GameMidlet.quvelo;
 
+    /// <summary>The stop that serves an exit cell.</summary>
+    public static QvPosition stopAt(int cell) =>
+        new(LoadMap.x(cell) + (LoadMap.w / 2), LoadMap.y(cell) - (LoadMap.w / 2));
+
     public void setBus(int dir)
     {
         if (isRun || own.action == Base.DOING || posBusStop is null)
@@ -75,7 +79,7 @@ public class Bus
     {
         if (damToc == SpeedingUp && direct == Departing && !isExit)
         {
-            GlobalService.gI().getHandler(AreaHandler.CityData);
+            GlobalService.gI().getHandler(AreaHandler.City);
             isExit = true;
             own.ableShow = true;
         }

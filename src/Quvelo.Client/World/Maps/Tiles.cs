@@ -48,7 +48,7 @@ public static class Tiles
     public const int TableSeat = 102;
     public const int FirstFacade = 172;
     public const int LastFacade = 174;
-    public const int Row = 202;
+    public const int Terrace = 202;
 
     // Counters, boards and stalls.
     public const int Till = 62;

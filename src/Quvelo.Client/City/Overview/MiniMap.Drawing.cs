@@ -1,0 +1,135 @@
+namespace Quvelo.Client.City.Overview;
+
+// The overview's ground, pins, names and clouds.
+public partial class MiniMap
+{
+    private const int BobTicks = 18;
+    private const int CloudCount = 7;
+    private const int Standing = MyGraphics.HCENTER | MyGraphics.BOTTOM;
+
+    /// <summary>The large pin of the selected place.</summary>
+    private readonly Image? imgBackIcon = loadPicture("/effect/b_p");
+
+    /// <summary>The emblems of the home city's regions.</summary>
+    private readonly FrameImage imgPopup = new(loadPicture("/effect/k"), 40 * hd, 40 * hd);
+
+    private readonly Image?[] imgClound = [loadPicture("/effect/clMini0"), loadPicture("/effect/clMini1")];
+
+    /// <summary>The anchor of a cloud is both its picture and its speed.</summary>
+    private readonly QvPosition[] listClound = new QvPosition[CloudCount];
+
+    public override void paint(MyGraphics g)
+    {
+        paintMain(g);
+        if (!isTutorialPointing)
+        {
+            base.paint(g);
+        }
+    }
+
+    public override void paintMain(MyGraphics g)
+    {
+        Canvas.resetTrans(g);
+        g.translate(x - cmx, y - cmy);
+        paintGround(g);
+        for (var i = 0; i < listPos.size(); i++)
+        {
+            paintPin(g, i);
+        }
+
+        for (var i = 0; i < listPos.size(); i++)
+        {
+            paintName(g, i);
+        }
+
+        paintClouds(g);
+        Canvas.resetTrans(g);
+    }
+
+    private bool isHighlighted(int place) => place == selected && !isHide;
+
+    private void paintGround(MyGraphics g)
+    {
+        if (imgMap is null)
+        {
+            g.drawImage(imgCreateMap, 0, 0, 0);
+            return;
+        }
+
+        var endRow = Math.Min(hMini, ((cmy + Canvas.h) / wSmall) + 1);
+        var endColumn = Math.Min(wMini, ((cmx + Canvas.w) / wSmall) + 1);
+        for (var row = cmy / wSmall; row < endRow; row++)
+        {
+            for (var column = cmx / wSmall; column < endColumn; column++)
+            {
+                imgMap.drawFrameXY(map[column + (row * wMini)], column * wSmall, row * wSmall, 0, g);
+            }
+        }
+    }
+
+    private void paintPin(MyGraphics g, int i)
+    {
+        var place = listPos[i];
+        int centre = (place.x * wSmall) + (wSmall / 2), foot = place.y * wSmall;
+        if (!isHighlighted(i))
+        {
+            g.drawImage(imgSmallIcon, centre, foot - (place.count / 3), Standing);
+            return;
+        }
+
+        g.drawImage(imgBackIcon, centre, foot, Standing);
+        if (isCityMap)
+        {
+            imgPopup.drawFrame(i, centre, foot - (12 * hd), 0, Standing, g);
+        }
+        else
+        {
+            QuveloData.paintImg(g, place.idImg, centre, foot - (12 * hd), Standing);
+        }
+    }
+
+    /// <summary>The name of a place outside the view stays at the view's edge, to show which way it lies.</summary>
+    private void paintName(MyGraphics g, int i)
+    {
+        var place = listPos[i];
+        var font = Canvas.borderFont;
+        var margin = (font.getWidth(place.text) / 2) + 4;
+        var centre = Math.Min(Math.Max((place.x * wSmall) + 10, cmx + margin), cmx + Canvas.w - margin);
+        var foot = Math.Min(place.y * wSmall, cmy + Canvas.hCan - 20);
+        var top = Math.Max(foot - ((isHighlighted(i) ? 70 : 35) * hd), cmy + 4) - (place.count / 6);
+        font.drawString(g, place.text, centre, top, FontX.CENTER);
+    }
+
+    private int randomCloudY() => CRes.rnd(10) * (wSmall * hMini / 10);
+
+    private void scatterClouds()
+    {
+        for (var i = 0; i < listClound.Length; i++)
+        {
+            listClound[i] = new QvPosition((i * wMini * wSmall / 10) + 50, randomCloudY() + 20, CRes.rnd(2));
+        }
+    }
+
+    private void updateClouds()
+    {
+        foreach (var cloud in listClound)
+        {
+            cloud.x -= cloud.anchor + (Canvas.gameTick % 5 == 1 ? 1 : 0);
+            var reach = Math.Max(50, (imgClound[cloud.anchor]?.w ?? 0) / 2);
+            if (cloud.x < -x - reach)
+            {
+                cloud.x = x + (CRes.rnd(4) * 50) + (wSmall * wMini) + reach;
+                cloud.y = randomCloudY() + 10;
+                cloud.anchor = CRes.rnd(2);
+            }
+        }
+    }
+
+    private void paintClouds(MyGraphics g)
+    {
+        foreach (var cloud in listClound)
+        {
+            g.drawImage(imgClound[cloud.anchor], cloud.x, cloud.y, MyGraphics.HCENTER | MyGraphics.VCENTER);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+namespace Quvelo.Client.City.Streets;
+
+/// <summary>The form that asks for the current password and, twice, for a new one.</summary>
+public static class ChangePasswordForm
+{
+    /// <summary>What can be wrong with the form, in the order of <see cref="T.enterPass"/>.</summary>
+    public enum Problem
+    {
+        None = -1,
+        NoCurrent,
+        NoNew,
+        NoRepetition,
+        RepetitionDiffers,
+        Unchanged,
+    }
+
+    public static void Show()
+    {
+        var fields = new TField[3];
+        for (var i = 0; i < fields.Length; i++)
+        {
+            fields[i] = FormField.Create(isSecret: true, Submit);
+        }
+
+        FormField.Show(fields, T.changePass, T.nameChangePass, Submit);
+
+        void Submit() => Send(fields[0].getText(), fields[1].getText(), fields[2].getText());
+    }
+
+    public static Problem Check(string current, string wanted, string repeated) => (current, wanted, repeated) switch
+    {
+        (not "", _, _) when wanted == current => Problem.Unchanged,
+        (_, not "", not "") when wanted != repeated => Problem.RepetitionDiffers,
+        (_, _, "") => Problem.NoRepetition,
+        (_, "", _) => Problem.NoNew,
+        ("", _, _) => Problem.NoCurrent,
+        _ => Problem.None,
+    };
+
+    private static void Send(string current, string wanted, string repeated)
+    {
+        if (Check(current, wanted, repeated) is not Problem.None and var problem)
+        {
+            Canvas.startOKDlg(T.enterPass[(int)problem]);
+            return;
+        }
+
+        GlobalService.gI().doChangePass(current, wanted);
+        Canvas.startWaitDlg();
+        InputFace.gI().close();
+    }
+}
