@@ -5,13 +5,12 @@ public class ParkListSrc : MyScreen
 {
     private const int Columns = 4;
     private const int VisibleRows = 4;
-    private const int ClosePressed = 5;
-    private const int Centred = MyGraphics.HCENTER | MyGraphics.VCENTER;
 
     public static ParkListSrc? instance;
 
-    private readonly FrameImage imgIcon = new(Image.createImagePNG(T.getPath() + "/temp/parkIcon"), 34 * hd, 16 * hd);
-    private readonly Image? imgFocus = Image.createImagePNG(T.getPath() + "/temp/statfocus");
+    private readonly FrameImage imgIcon = new(Image.load("temp/parkIcon"), 34 * hd, 16 * hd);
+    private readonly Image? imgFocus = Image.load("temp/statfocus");
+    private readonly TouchButton closeButton = new();
 
     /// <summary>The side of a cell.</summary>
     private readonly int w = Canvas.stypeInt * 50;
@@ -21,10 +20,6 @@ public class ParkListSrc : MyScreen
     private string[] numbers = [];
     private MyScreen lastScr = null!;
     private int x, y;
-    private int countClose;
-
-    /// <summary>A press began on the close button.</summary>
-    private bool isTranKey;
 
     private int wAll => (Columns * w) + 10;
 
@@ -67,26 +62,22 @@ public class ParkListSrc : MyScreen
 
     public override void updateKey()
     {
-        updateCloseButton();
+        if (closeButton.Update(x + wAll - (10 * hd) - 3, y - (20 * hd), 40 * hd, 40 * hd))
+        {
+            dismiss();
+        }
+
         base.updateKey();
     }
 
-    public override void update()
-    {
-        if (!isTranKey && countClose > 0 && --countClose == 0)
-        {
-            return;
-        }
-
-        lastScr.update();
-    }
+    public override void update() => lastScr.update();
 
     public override void paint(MyGraphics g)
     {
         Canvas.resetTrans(g);
         lastScr.paintMain(g);
         Canvas.resetTransNotZoom(g);
-        Canvas.paint.paintPopupBack(g, x - (10 * hd), y, wAll + (20 * hd), h, countClose / 3, false);
+        Canvas.paint.paintPopupBack(g, x - (10 * hd), y, wAll + (20 * hd), h, closeButton.Frame, false);
         paintGrid(g);
         base.paint(g);
     }
@@ -103,37 +94,6 @@ public class ParkListSrc : MyScreen
         lastScr.switchToMe();
     }
 
-    private void updateCloseButton()
-    {
-        var isOnButton = Canvas.isPoint(x + wAll - (10 * hd) - 3, y - (20 * hd), 40 * hd, 40 * hd);
-        if (Canvas.isPointerClick && isOnButton)
-        {
-            Canvas.isPointerClick = false;
-            isTranKey = true;
-            countClose = ClosePressed;
-        }
-
-        if (!isTranKey)
-        {
-            return;
-        }
-
-        if (Canvas.isPointerDown && !isOnButton)
-        {
-            countClose = 0;
-        }
-
-        if (Canvas.isPointerRelease)
-        {
-            Canvas.isPointerRelease = false;
-            isTranKey = false;
-            if (countClose == ClosePressed)
-            {
-                dismiss();
-            }
-        }
-    }
-
     private void paintGrid(MyGraphics g)
     {
         g.translate(x + 5, y);
@@ -141,15 +101,16 @@ public class ParkListSrc : MyScreen
         g.translate(0, -CameraList.cmy);
         if (!isHide)
         {
-            g.drawImage(imgFocus, centreX(selected), centreY(selected), Centred);
+            g.drawImage(imgFocus, centreX(selected), centreY(selected), MyGraphics.CENTER);
         }
 
         var first = Math.Max(0, (int)((CameraList.cmy / w * Columns) - Columns));
         var end = Math.Min(listBoard.Length, first + (Columns * (VisibleRows + 2)));
         for (var area = first; area < end; area++)
         {
-            imgIcon.drawFrame(listBoard[area], centreX(area), centreY(area), 0, Centred, g);
-            Canvas.smallFontYellow.drawString(g, numbers[area], centreX(area), centreY(area) - (hSmall / 2), FontX.CENTER);
+            int left = centreX(area), top = centreY(area);
+            imgIcon.drawFrame(listBoard[area], left, top, 0, MyGraphics.CENTER, g);
+            Canvas.smallFontYellow.drawString(g, numbers[area], left, top - (hSmall / 2), FontX.CENTER);
         }
     }
 

@@ -5,15 +5,14 @@ public partial class MiniMap
 {
     private const int BobTicks = 18;
     private const int CloudCount = 7;
-    private const int Standing = MyGraphics.HCENTER | MyGraphics.BOTTOM;
 
     /// <summary>The large pin of the selected place.</summary>
-    private readonly Image? imgBackIcon = loadPicture("/effect/b_p");
+    private readonly Image? imgBackIcon = Image.load("effect/b_p");
 
     /// <summary>The emblems of the home city's regions.</summary>
-    private readonly FrameImage imgPopup = new(loadPicture("/effect/k"), 40 * hd, 40 * hd);
+    private readonly FrameImage imgPopup = new(Image.load("effect/k"), 40 * hd, 40 * hd);
 
-    private readonly Image?[] imgClound = [loadPicture("/effect/clMini0"), loadPicture("/effect/clMini1")];
+    private readonly Image?[] imgClound = [Image.load("effect/clMini0"), Image.load("effect/clMini1")];
 
     /// <summary>The anchor of a cloud is both its picture and its speed.</summary>
     private readonly QvPosition[] listClound = new QvPosition[CloudCount];
@@ -73,18 +72,18 @@ public partial class MiniMap
         int centre = (place.x * wSmall) + (wSmall / 2), foot = place.y * wSmall;
         if (!isHighlighted(i))
         {
-            g.drawImage(imgSmallIcon, centre, foot - (place.count / 3), Standing);
+            g.drawImage(imgSmallIcon, centre, foot - (place.count / 3), MyGraphics.BOTTOM_HCENTER);
             return;
         }
 
-        g.drawImage(imgBackIcon, centre, foot, Standing);
+        g.drawImage(imgBackIcon, centre, foot, MyGraphics.BOTTOM_HCENTER);
         if (isCityMap)
         {
-            imgPopup.drawFrame(i, centre, foot - (12 * hd), 0, Standing, g);
+            imgPopup.drawFrame(i, centre, foot - (12 * hd), 0, MyGraphics.BOTTOM_HCENTER, g);
         }
         else
         {
-            QuveloData.paintImg(g, place.idImg, centre, foot - (12 * hd), Standing);
+            QuveloData.paintImg(g, place.idImg, centre, foot - (12 * hd), MyGraphics.BOTTOM_HCENTER);
         }
     }
 
@@ -129,7 +128,7 @@ public partial class MiniMap
     {
         foreach (var cloud in listClound)
         {
-            g.drawImage(imgClound[cloud.anchor], cloud.x, cloud.y, MyGraphics.HCENTER | MyGraphics.VCENTER);
+            g.drawImage(imgClound[cloud.anchor], cloud.x, cloud.y, MyGraphics.CENTER);
         }
     }
 }

@@ -10,7 +10,6 @@ public partial class MiniMap : MyScreen
     private const byte RegionMark = (byte)'E';
     private const int FirstRegionIcon = 819;
     private const int BusIcon = 839;
-    private const int Music = 85;
 
     /// <summary>No door has this code, so the first arrival in a server-made region is at its exit.</summary>
     private const int NoDoorYet = -108;
@@ -53,9 +52,9 @@ public partial class MiniMap : MyScreen
 
     private MiniMap()
     {
-        imgSmallIcon ??= loadPicture("/effect/sIc");
-        imgArrow = new FrameImage(loadPicture("/main/up"), 13 * hd, 11 * hd);
-        imgPopupName = new FrameImage(loadPicture("/temp/minimapbanner"), 85 * hd, 35 * hd);
+        imgSmallIcon ??= Image.load("effect/sIc");
+        imgArrow = new FrameImage(Image.load("main/up"), 13 * hd, 11 * hd);
+        imgPopupName = new FrameImage(Image.load("temp/minimapbanner"), 85 * hd, 35 * hd);
     }
 
     /// <summary>How far the map is scrolled.</summary>
@@ -127,7 +126,7 @@ public partial class MiniMap : MyScreen
         LoadMap.TYPEMAP = LoadMap.MAPMAIN;
         Canvas.currentEffect.removeAllElements();
         FarmScr.cell = null;
-        SoundManager.playSoundBG(Music);
+        SoundManager.playSoundBG(SoundManager.snd_bg_city);
         Canvas.setPopupTime(nameSV);
         MapScr.idMapOld = -1;
     }
@@ -172,14 +171,12 @@ public partial class MiniMap : MyScreen
         updateClouds();
     }
 
-    private static Image? loadPicture(string name) => Image.createImagePNG(T.getPath() + name);
-
     private void buildHomeCity()
     {
         isChange = false;
         isCityMap = true;
         LoadMap.idTileImg = -1;
-        imgCreateMap = loadPicture("/minimap");
+        imgCreateMap = Image.load("minimap");
         imgMap = null;
         var cells = Host.Current.Resources.LoadBytes("citiMap") ?? [];
         var places = new MyVector<PositionMap>();

@@ -21,7 +21,7 @@ public static class RegistrationForm
 
         FormField.Show(fields, "Đăng Ký", Labels, Submit);
 
-        void Submit() => Send(fields[0].getText(), fields[1].getText(), fields[2].getText(), fields[3].getText());
+        void Submit() => Send(fields[0].text, fields[1].text, fields[2].text, fields[3].text);
     }
 
     private static string? ProblemWith(string name, string password, string repeated) => (name, password, repeated) switch

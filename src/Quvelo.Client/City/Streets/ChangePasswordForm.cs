@@ -24,7 +24,7 @@ public static class ChangePasswordForm
 
         FormField.Show(fields, T.changePass, T.nameChangePass, Submit);
 
-        void Submit() => Send(fields[0].getText(), fields[1].getText(), fields[2].getText());
+        void Submit() => Send(fields[0].text, fields[1].text, fields[2].text);
     }
 
     public static Problem Check(string current, string wanted, string repeated) => (current, wanted, repeated) switch

@@ -4,5 +4,5 @@ namespace Quvelo.Client.City.Streets;
 public sealed class CommandMenuRotate(string caption, IAction action, int idIcon) : Command(caption, action)
 {
     public override void paint(MyGraphics g, int x, int y) =>
-        QuveloData.paintImg(g, idIcon, x, y, MyGraphics.HCENTER | MyGraphics.VCENTER);
+        QuveloData.paintImg(g, idIcon, x, y, MyGraphics.CENTER);
 }

@@ -6,7 +6,6 @@ internal static class FormField
     public static TField Create(bool isSecret, IAction done) => new("", null, done)
     {
         inputType = isSecret ? TField.INPUT_TYPE_PASSWORD : TField.INPUT_TYPE_ANY,
-        showSubTextField = false,
         autoScaleScreen = true,
     };
 

@@ -4,7 +4,6 @@ namespace Quvelo.Client.City.Streets;
 public partial class MapScr
 {
     private const int WalkingSpeed = 6;
-    private const int LakesideMusic = 81;
 
     /// <summary>The curtain may have closed in expectation of the map, and a dialog behind it takes no input.</summary>
     public void onJoinRefused(string reason)
@@ -20,7 +19,7 @@ public partial class MapScr
         Canvas.clearKeyReleased();
         roomID = roomID1;
         boardID = boardID1;
-        own.task = 0;
+        own.task = Quvelo.TASK_NONE;
         LoadMap.clearFocus();
         loadQuvelo();
         enterMap();
@@ -43,7 +42,7 @@ public partial class MapScr
         SoundManager.stop();
         if (LoadMap.TYPEMAP == LoadMap.T_FISHING_ADVANCED)
         {
-            SoundManager.playSoundBG(LakesideMusic);
+            SoundManager.playSoundBG(SoundManager.snd_bg_fishing);
         }
 
         Canvas.endDlg();

@@ -23,6 +23,7 @@ public partial class MapScr
     public void doSellectAction(int x, int y) { }
     public void doFeel(int x, int y) { }
     public static void doAction(int k) { }
+    public static void doSellectFeel(int f) { }
     public void onFeel(int idUser, int value) { }
     public void onGivingDefferent(int idFrom, int idTo, int id, string? text, int time) { }
     public void onGiftGiving(int idFrom, int idTo, int idGift, string? des, int curMoney, int typeBuy, int xu, int luong,

@@ -101,7 +101,7 @@ public partial class MapScr
         GameMidlet.myIndexP = new IndexPlayer();
         Canvas.listInfoSV.removeAllElements();
         Canvas.menuMain = null;
-        ipKeyboard.close();
+        ipKeyboard.dismiss();
     }
 
     /// <summary>Tells the server that one of its entries was chosen, and for which character.</summary>

@@ -4,10 +4,7 @@ namespace Quvelo.Client.City.Streets;
 // who is not on the map is ignored.
 public partial class MapScr
 {
-    private const int HairLayer = 50;
     private const int BubbleTime = 100;
-    private const int BubbleHeight = 45;
-    private const int LastPlayerId = 1999999999;
 
     /// <summary>An action that any move ends.</summary>
     private const int WaitingAction = -3;
@@ -34,7 +31,7 @@ public partial class MapScr
     /// <summary>Others' genders are not sent; their hair tells.</summary>
     public void setGender(Quvelo player)
     {
-        if (QuveloData.getPartByZ(player.seriPart, HairLayer) is { } hair)
+        if (QuveloData.getPartByZ(player.seriPart, PartLayer.Hair) is { } hair)
         {
             player.gender = hair.gender;
         }
@@ -71,7 +68,7 @@ public partial class MapScr
             return;
         }
 
-        if (player.ableShow && (player.task == 0 || Canvas.currentMyScreen is MainMenu or ListScr))
+        if (player.ableShow && (player.task == Quvelo.TASK_NONE || Canvas.currentMyScreen is MainMenu or ListScr))
         {
             player.ableShow = false;
             player.setPos(xM, yM);
@@ -83,7 +80,7 @@ public partial class MapScr
         }
 
         player.isJumps = -1;
-        if (player.task == 0)
+        if (player.task == Quvelo.TASK_NONE)
         {
             player.moveList.addElement(new QvPosition(xM, yM, direct));
         }
@@ -111,11 +108,11 @@ public partial class MapScr
             return;
         }
 
-        var isNpc = idFrom > LastPlayerId;
+        var isNpc = idFrom >= Base.FirstNpcId;
         if (speaker.chat is null)
         {
-            speaker.chat = new ChatPopup(BubbleTime, text, isNpc);
-            speaker.chat.setPos(speaker.x, speaker.y - BubbleHeight);
+            speaker.chat = new ChatPopup(BubbleTime, text, isNpc ? ChatPopup.NpcStyle : 0);
+            speaker.chat.setPos(speaker.x, speaker.y - Base.BubbleLift);
         }
         else
         {

@@ -3,8 +3,8 @@ namespace Quvelo.Client.City.Streets;
 // Setting out for a place: the overview, and the change of area handler that comes before every arrival.
 public partial class MapScr
 {
-    // The game types of SET_GAME_TYPE.
-    private const int TienLenGame = 3, PhomGame = 7, DiamondGame = 21, BauCuaGame = 22, BaLaGame = 23;
+    /// <summary>The one game type that has no id among those of <see cref="GameMidlet"/>.</summary>
+    private const int BaLaGame = 23;
 
     /// <summary>Enters the city, by way of whichever form a new account still has to fill in.</summary>
     public void joinCitymap()
@@ -108,10 +108,10 @@ public partial class MapScr
         var isHallBesidePortal = Canvas.iOpenLotrix != 0 && !lxMainMenu.isLotrix;
         GlobalService.gI().setGameType(typeCasino switch
         {
-            0 => isHallBesidePortal ? DiamondGame : TienLenGame,
-            1 => isHallBesidePortal ? BauCuaGame : PhomGame,
-            2 => DiamondGame,
-            3 => BauCuaGame,
+            0 => isHallBesidePortal ? GameMidlet.GAMEID_DAIMOND : GameMidlet.GAMEID_TIENLEN,
+            1 => isHallBesidePortal ? GameMidlet.GAMEID_BAUCUA : GameMidlet.GAMEID_PHOM,
+            2 => GameMidlet.GAMEID_DAIMOND,
+            3 => GameMidlet.GAMEID_BAUCUA,
             4 => BaLaGame,
             _ => 0,
         });

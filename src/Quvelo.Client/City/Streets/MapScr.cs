@@ -68,7 +68,7 @@ public partial class MapScr : MyScreen, IChatable
 
     public override void paintMain(MyGraphics g)
     {
-        g.scale(zoom);
+        g.setZoom(zoom);
         Canvas.loadMap.paint(g);
         paintFloats(g);
         if (LoadMap.TYPEMAP is LoadMap.T_CASINO or LoadMap.T_CASINO_2 || LoadMap.isCasino)
@@ -84,7 +84,7 @@ public partial class MapScr : MyScreen, IChatable
         }
 
         Canvas.loadMap.paintEffectCamera(g);
-        g.scale(1 / zoom);
+        g.setZoom(1);
         Canvas.resetTrans(g);
         ticker.Paint(g);
     }

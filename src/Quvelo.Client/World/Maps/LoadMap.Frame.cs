@@ -90,8 +90,7 @@ public partial class LoadMap
     {
         if (isMarkerShown)
         {
-            const int centred = MyGraphics.HCENTER | MyGraphics.VCENTER;
-            imgFocus.drawFrame(posFocus.anchor / 2, posFocus.x, posFocus.y, dirFocus, centred, g);
+            imgFocus.drawFrame(posFocus.anchor / 2, posFocus.x, posFocus.y, dirFocus, MyGraphics.CENTER, g);
         }
     }
 

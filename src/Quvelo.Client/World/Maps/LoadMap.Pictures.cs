@@ -21,9 +21,9 @@ public partial class LoadMap
     private readonly Image?[] imgDayDien = new Image?[3];
 
     /// <summary>The marker of the walk's target.</summary>
-    private readonly FrameImage imgFocus = new(Image.createImagePNG(T.getPath() + "/effect/focus"), 32 * hd, 11 * hd);
+    private readonly FrameImage imgFocus = new(Image.load("effect/focus"), 32 * hd, 11 * hd);
 
-    public LoadMap() => imgShadow = Image.createImage(T.getPath() + "/effect/s0");
+    public LoadMap() => imgShadow = Image.load("effect/s0");
 
     /// <summary>Frees the map's pictures and the icon caches, before the card portal loads its own.</summary>
     public void resetImg()
@@ -91,7 +91,7 @@ public partial class LoadMap
         if (index == MapIndex.WeddingHall)
         {
             rememMap = -1;
-            imgMap = cutIntoTiles(Image.createImage(T.getPath() + "/wedding"));
+            imgMap = cutIntoTiles(Image.load("wedding"));
         }
         else if (rememMap != status || imgMap is null)
         {

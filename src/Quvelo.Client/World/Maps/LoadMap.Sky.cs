@@ -38,16 +38,7 @@ public partial class LoadMap
 
     public void onWeather(int weather)
     {
-        foreach (var effect in Canvas.currentEffect)
-        {
-            effect.isStop = true;
-        }
-
-        if (weather != -1)
-        {
-            new AnimateEffect(weather, true, 0).show();
-        }
-
+        AnimateEffect.startWeather(weather);
         LoadMap.weather = weather;
     }
 

@@ -3,7 +3,6 @@ namespace Quvelo.Client.World.Maps;
 // One finger on the map: a drag moves the view, a swipe flings it and a tap starts a walk.
 public partial class LoadMap
 {
-    private const int ClickSound = 7;
     private const int MaxFlingTicks = 19;
     private const int FlingGain = 5;
 
@@ -107,7 +106,7 @@ public partial class LoadMap
         }
         else
         {
-            SoundManager.playSound(ClickSound);
+            SoundManager.playSound(SoundManager.snd_effect_touch);
             posFocus.x = x;
             posFocus.y = y;
         }
@@ -209,7 +208,7 @@ public partial class LoadMap
         var x = (int)((Canvas.px / QvMain.zoom) + camera.xCam);
         var y = (int)((Canvas.py / QvMain.zoom) + camera.yCam - Canvas.transTab);
         aimAt(x, y);
-        if (own.task is not (0 or Quvelo.POINTER))
+        if (own.task is not (Quvelo.TASK_NONE or Quvelo.POINTER))
         {
             return;
         }

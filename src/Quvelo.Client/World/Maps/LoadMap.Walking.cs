@@ -31,7 +31,7 @@ public partial class LoadMap
     public static void resetPath()
     {
         dropPath();
-        own.task = 0;
+        own.task = Quvelo.TASK_NONE;
         dirFocus = -1;
     }
 

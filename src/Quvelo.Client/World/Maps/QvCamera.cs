@@ -95,7 +95,7 @@ public class QvCamera
     /// <summary>Aims so that a map pixel comes to the middle of the view, as far as the map's edges allow.</summary>
     public void setToPos(float x, float y)
     {
-        var visibleHeight = Canvas.isKeyBoard ? MyScreen.getHTF() : Canvas.hCan;
+        var visibleHeight = ipKeyboard.isVisible ? MyScreen.getHTF() : Canvas.hCan;
         xTo = Math.Min(Math.Max(x - Canvas.hw, 0), mapWidth - Canvas.w);
         yTo = Math.Min(Math.Max(y - (Canvas.hCan / 2), 0), mapHeight - visibleHeight);
         setLimit();

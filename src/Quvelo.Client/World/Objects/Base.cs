@@ -28,7 +28,7 @@ public class Base : MyObject
     public const int FirstNpcId = 2_000_000_000;
 
     /// <summary>How far above the feet a bubble is anchored.</summary>
-    protected const int BubbleLift = 45;
+    public const int BubbleLift = 45;
 
     private const int SlideReach = 24;
     private const int HalfBodyWidth = 7;
