@@ -13,6 +13,9 @@ public interface IKeyboard
     /// <summary>What an input method is still composing; it belongs after <see cref="Text"/> on the screen.</summary>
     string Composition { get; }
 
+    /// <summary>The pixels at the bottom of the window that the keyboard hides.</summary>
+    float CoveredHeight => 0;
+
     /// <summary>Starts a new line, also when one is open.</summary>
     void Open(string text, bool digitsOnly);
 

@@ -1,0 +1,146 @@
+namespace Quvelo.Client.Basics;
+
+/// <summary>
+/// The client's one text keyboard. The host's keyboard shows nothing itself, so what is typed always appears in a
+/// field: that of a form, that of the chat bar or that of the <see cref="KeyboardPrompt"/>.
+/// </summary>
+public static class ipKeyboard
+{
+    public const int TEXT = 0;
+    public const int NUMBERIC = 1;
+    public const int PASS = 2;
+
+    /// <summary>The keyboard while one is open.</summary>
+    public static TextKeyboard? tk;
+
+    /// <summary>Receives the text when the player presses Done.</summary>
+    public static IKbAction? act;
+
+    /// <summary>The canvas has to see whether the keyboard changes its layout.</summary>
+    public static bool isReset;
+
+    private static int typeInput;
+
+    public static bool isVisible => tk is { active: true };
+
+    private static bool canChat =>
+        Canvas.currentDialog == null && Canvas.currentFace == null && Canvas.menuMain == null
+        && Canvas.load != Canvas.LoadWaiting && Canvas.currentMyScreen is not MessageScr
+        && (Canvas.currentMyScreen is IChatable || Canvas.isPaintIconVir());
+
+    /// <summary>Asks for a text in the prompt box or, when there is no action to take it, starts a chat line.</summary>
+    public static void openKeyBoard(string caption, int type, string text, IKbAction? action, bool hideInput = false)
+    {
+        if (action == null)
+        {
+            open(null, type, text, null);
+        }
+        else
+        {
+            KeyboardPrompt.Show(caption, type, text, action);
+        }
+    }
+
+    /// <summary>Opens the keyboard on a field's text.</summary>
+    public static void openFor(TField field, IKbAction action) => open(field, field.inputType, field.text, action);
+
+    /// <summary>Deactivates the keyboard. It is forgotten in the next frame.</summary>
+    public static void close()
+    {
+        if (tk != null)
+        {
+            Host.Current.Keyboard.Close();
+        }
+    }
+
+    /// <summary>Closes the keyboard and forgets it, along with whatever was typed.</summary>
+    public static void dismiss()
+    {
+        Host.Current.Keyboard.Text = "";
+        Host.Current.Keyboard.Close();
+        tk = null;
+        act = null;
+    }
+
+    /// <summary>Finds a place for typing that began with the keyboard closed: a field on show, or the chat bar.</summary>
+    public static void startTyping()
+    {
+        if (TField.nextToType() is { } field)
+        {
+            field.setFocusWithKb(true);
+        }
+        else if (canChat)
+        {
+            showChatBar("");
+        }
+    }
+
+    /// <summary>Passes on what has been typed since the last frame, and ends a keyboard that is no longer open.</summary>
+    public static void update()
+    {
+        if (tk is not { } keyboard)
+        {
+            return;
+        }
+
+        if (keyboard.owner == null)
+        {
+            previewChat(keyboard);
+        }
+        else if (keyboard.isOrphaned)
+        {
+            finish(keyboard.owner, null);
+        }
+        else
+        {
+            keyboard.owner.takeTyped(keyboard);
+            if (!keyboard.active)
+            {
+                finish(keyboard.owner, keyboard.done ? act : null);
+            }
+        }
+    }
+
+    private static void open(TField? owner, int type, string text, IKbAction? action)
+    {
+        Host.Current.Keyboard.Open(text, digitsOnly: type is not (TEXT or PASS));
+        tk = new TextKeyboard(Host.Current.Keyboard, owner);
+        act = action;
+        typeInput = type;
+        isReset = true;
+    }
+
+    // Only plain text that nobody asked for may reach the chat bar: anything else could be a password.
+    private static void previewChat(TextKeyboard keyboard)
+    {
+        if (keyboard.active && typeInput == TEXT && canChat)
+        {
+            showChatBar(keyboard.text);
+        }
+        else
+        {
+            dismiss();
+        }
+    }
+
+    private static void showChatBar(string text)
+    {
+        ChatTextField.isShow = false;
+        ChatTextField.gI().showTF(text);
+    }
+
+    // The keyboard is forgotten first, since the action may open the next one.
+    private static void finish(TField field, IKbAction? action)
+    {
+        dismiss();
+        ChatTextField.isShow = false;
+        if (action != null)
+        {
+            action(field.text);
+        }
+        else
+        {
+            KeyboardPrompt.Abandon(field);
+        }
+    }
+}

@@ -1,0 +1,100 @@
+namespace Quvelo.Client.Gfx;
+
+/// <summary>
+/// Wraps text by a table of character widths, so that nothing has to be measured. The widths are estimates and a line
+/// is full only once it has reached the limit, so it may be a letter or two wider: layouts leave a margin for that.
+/// </summary>
+public sealed class LineSplitter
+{
+    /// <summary>Texts up to this length are never wrapped.</summary>
+    private const int ShortText = 4;
+
+    private const int NarrowSignWidth = 3 * QvMain.hd;
+
+    private readonly Dictionary<char, int> widths = [];
+    private readonly int otherWidth;
+
+    public LineSplitter(Func<char, int> measure)
+    {
+        for (var character = '!'; character <= '~'; character++)
+        {
+            widths[character] = measure(character);
+        }
+
+        foreach (var letter in Tcvn3.Letters + Tcvn3.Letters.ToUpperInvariant())
+        {
+            widths[letter] = measure(letter);
+        }
+
+        otherWidth = widths['a'];
+        widths[' '] = otherWidth - 4;
+        widths['/'] = widths['!'] = NarrowSignWidth;
+        widths['\n'] = 0;
+    }
+
+    public string[] Split(string text, int width)
+    {
+        if (text.Length <= ShortText)
+        {
+            return [text];
+        }
+
+        var lines = new List<string>();
+        var start = 0;
+        while (start < text.Length)
+        {
+            var end = LastOfLine(text, start, width);
+            lines.Add(WithoutNewlines(text.AsSpan(start..(end + 1))));
+            start = end + 1;
+            while (start < text.Length && text[start] == ' ')
+            {
+                start++;
+            }
+        }
+
+        return [.. lines];
+    }
+
+    private static string WithoutNewlines(ReadOnlySpan<char> line)
+    {
+        line = line.StartsWith('\n') ? line[1..] : line;
+        return (line.EndsWith('\n') ? line[..^1] : line).ToString();
+    }
+
+    private static bool EndsWord(string text, int index) =>
+        text[index + 1] == '\n' || (text[index + 1] == ' ' && text[index] != ' ');
+
+    private int LastOfLine(string text, int start, int width)
+    {
+        var full = Fill(text, start, width);
+        if (full == text.Length - 1 || text[full + 1] == ' ')
+        {
+            return full;
+        }
+
+        var end = full;
+        while (end > start && !EndsWord(text, end))
+        {
+            end--;
+        }
+
+        // A word longer than the line is cut where the line is full.
+        return end == start ? full : end;
+    }
+
+    /// <summary>The index at which the line is full, meets a newline or reaches the last character.</summary>
+    private int Fill(string text, int start, int width)
+    {
+        var end = start;
+        for (var used = 0; used < width && end < text.Length - 1;)
+        {
+            used += widths.GetValueOrDefault(text[end], otherWidth);
+            if (text[++end] == '\n')
+            {
+                break;
+            }
+        }
+
+        return end;
+    }
+}

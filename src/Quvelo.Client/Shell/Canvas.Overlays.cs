@@ -1,0 +1,137 @@
+namespace Quvelo.Client.Shell;
+
+/// <summary>What is drawn over every screen: flying texts, the news band, the name banner and the warning.</summary>
+public static partial class Canvas
+{
+    private const int PopupTicks = 100;
+    private const int BandHeight = 30;
+    private const string PlayTimeWarning = "Chơi quá 180 phút một ngày sẽ ảnh hưởng xấu đến sức khỏe.";
+
+    // The banner's text and the ticks for which it is still shown.
+    private static string nameSV = "";
+    private static int timeNameSV;
+
+    /// <summary>A number that rises from a map position, with a farm picture or an icon unless their id is -1.</summary>
+    public static void addFlyText(int value, int x, int y, int dir, int delay, int imgIDFarm = -1, int imgIDQuvelo = -1) =>
+        flyTexts.addElement(new FlyTextInfo(x, y, value, dir, null, delay, imgIDFarm, imgIDQuvelo));
+
+    public static void addFlyText(int value, int x, int y, int dir, Image? img, int delay) =>
+        flyTexts.addElement(new FlyTextInfo(x, y, value, dir, img, delay, -1, -1));
+
+    public static void addFlyTextSmall(string text, int x, int y, int dir, int type, int delay) =>
+        flyTexts.addElement(new FlyTextInfo(x, y, text, dir, type, delay));
+
+    /// <summary>Shows a text on a banner at the top for five seconds.</summary>
+    public static void setPopupTime(string text)
+    {
+        nameSV = text;
+        timeNameSV = PopupTicks;
+    }
+
+    /// <summary>Queues a line of news. The card portal shows none.</summary>
+    public static void setInfoSV(string info)
+    {
+        if (lxMainMenu.isLotrix || info.Length == 0)
+        {
+            return;
+        }
+
+        listInfoSV.addElement(new NewsItem(info, menuFont.getWidth(info), w + 10));
+        countTab = isPaint18 ? BandHeight : Math.Max(countTab, 1);
+        transTab = 0;
+    }
+
+    // Flying texts remove themselves while they update, so walk by index.
+    private static void updateFlyTexts()
+    {
+        for (var i = 0; i < flyTexts.size(); i++)
+        {
+            flyTexts[i].update();
+        }
+    }
+
+    private static void paintFlyTexts(MyGraphics g)
+    {
+        resetTrans(g);
+        g.translate(-QvCamera.gI().xCam, -QvCamera.gI().yCam);
+        for (var i = 0; i < flyTexts.size(); i++)
+        {
+            flyTexts[i].paint(g);
+        }
+
+        resetTrans(g);
+    }
+
+    private static void updateInfoSV()
+    {
+        if (listInfoSV.size() == 0)
+        {
+            if (countTab > (isPaint18 ? BandHeight : 0))
+            {
+                resizeBand(-1);
+            }
+
+            return;
+        }
+
+        if (countTab < (isPaint18 ? BandHeight + 5 : menuFont.getHeight() + 2))
+        {
+            resizeBand(1);
+        }
+
+        listInfoSV[0].Advance();
+        if (listInfoSV[0].HasLeft)
+        {
+            listInfoSV.removeElementAt(0);
+        }
+    }
+
+    private static void resizeBand(int step)
+    {
+        countTab += step;
+        currentMyScreen.initTabTrans();
+    }
+
+    private static void paintInfoSV(MyGraphics g)
+    {
+        resetTransNotZoom(g);
+        var hasNews = listInfoSV.size() > 0;
+        if (isPaint18)
+        {
+            // The warning takes the band's first line, so news needs a second.
+            g.drawImageScale(imgTabInfo, 0, countTab - 40, w, hasNews ? 60 : 40);
+        }
+        else if (countTab > 0)
+        {
+            g.drawImageScale(imgTabInfo, 0, Math.Min(0, countTab - BandHeight), w, Math.Max(countTab, BandHeight));
+        }
+
+        if (hasNews)
+        {
+            var y = isPaint18 ? countTab - 10 : countTab - menuFont.getHeight();
+            menuFont.drawString(g, listInfoSV[0].Text, listInfoSV[0].X, y, FontX.LEFT);
+        }
+
+        resetTrans(g);
+    }
+
+    private static void paintNamePopup(MyGraphics g)
+    {
+        const int y = 60;
+        if (timeNameSV > 0 && MiniMap.imgPopupName is { } half)
+        {
+            half.drawFrame(0, hw - half.frameWidth / 2, y, 0, MyGraphics.CENTER, g);
+            half.drawFrame(0, hw + half.frameWidth / 2, y, MyGraphics.MIRROR, MyGraphics.CENTER, g);
+            arialFont.drawString(g, nameSV, hw, y - arialFont.getHeight() / 2, FontX.CENTER);
+        }
+    }
+
+    private static void paintPlayTimeWarning(MyGraphics g)
+    {
+        if (isPaint18)
+        {
+            g.drawImage(imagePlug, 6, 14, MyGraphics.VCENTER);
+            menuFont.drawString(g, PlayTimeWarning, (imagePlug?.w ?? 0) + 8, 1, FontX.LEFT);
+        }
+    }
+}

@@ -1,0 +1,153 @@
+namespace Quvelo.Client.Shell;
+
+/// <summary>The entry component: starts the game and passes on the host's frames, ticks and input.</summary>
+public sealed class Main : IGame
+{
+    /// <summary>After a pause of this many milliseconds the server has given the player up.</summary>
+    private const long LongestPause = 61_000;
+
+    private const int LanguageOption = 4;
+
+    /// <summary>What each frame takes over from the keyboard and from other threads, in this order.</summary>
+    private static readonly (string Name, Action Run)[] pumps =
+    [
+        ("the keyboard", ipKeyboard.update),
+        ("the record store", RMS.update),
+        ("the text messages", SMS.update),
+        ("the received messages", Session_ME.update),
+        ("the web requests", Net.Connection.Net.update),
+    ];
+
+    private MyGraphics g = null!;
+    private bool started;
+
+    /// <summary>When the program was last paused.</summary>
+    private long timeLimit;
+
+    private static IRenderer screen => Host.Current.Renderer;
+
+    public void Start(IHost host)
+    {
+        if (started)
+        {
+            return;
+        }
+
+        started = true;
+        Host.Current = host;
+        MainThread.Claim();
+        ScaleGUI.initScaleGUI(screen);
+        SoundManager.init();
+        g = new MyGraphics(screen);
+        GameMidlet.init();
+        Canvas.init();
+        loadOptions(host.Settings.Language);
+        Canvas.setSize(ScaleGUI.WIDTH, ScaleGUI.HEIGHT);
+        SplashScr.gI().switchToMe();
+        guard("the stored account", QuveloData.loadMyAccount);
+    }
+
+    public void Frame()
+    {
+        MainThread.Claim();
+        ScaleGUI.updateScale(screen.Width, screen.Height);
+        foreach (var (name, pump) in pumps)
+        {
+            guard(name, pump);
+        }
+    }
+
+    public void Tick() => Canvas.update();
+
+    public void Paint()
+    {
+        ScaleGUI.BeginGUI(screen);
+        Canvas.onPaint(g);
+        g.reset();
+    }
+
+    public void PointerPressed(float x, float y) => Canvas.pointerPressed(canvasX(x), canvasY(y));
+
+    public void PointerDragged(float x, float y) => Canvas.pointerDragged(canvasX(x), canvasY(y));
+
+    public void PointerReleased(float x, float y) => Canvas.pointerReleased(canvasX(x), canvasY(y));
+
+    public void KeyPressed(Key key)
+    {
+        if (MyKeyMap.map(key) is not MyKeyMap.None and var code)
+        {
+            guard("a key press", () => Canvas.onKeyPressed(code));
+        }
+    }
+
+    public void KeyReleased(Key key) => Canvas.onKeyReleased(MyKeyMap.map(key));
+
+    public void TypingStarted() => guard("the keyboard", ipKeyboard.startTyping);
+
+    public void Pause(bool paused)
+    {
+        if (started)
+        {
+            guard("a pause", paused ? suspend : resume);
+        }
+    }
+
+    public void Stop()
+    {
+        Out.warn("APP QUIT");
+        Session_ME.gI().close();
+    }
+
+    private static int canvasX(float x) => (int)ScaleGUI.scaleX(x);
+
+    private static int canvasY(float y) => (int)ScaleGUI.scaleY(y);
+
+    private static void loadOptions(Language? chosen)
+    {
+        var options = OptionScr.gI();
+        options.load();
+        if (chosen is { } language)
+        {
+            options.mapFocus[LanguageOption] = (int)language;
+            options.save(options.volume);
+        }
+    }
+
+    private static void guard(string what, Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception e)
+        {
+            Out.report(e, what);
+        }
+    }
+
+    private void suspend()
+    {
+        timeLimit = Canvas.getTick();
+        if (Canvas.msgdlg.isWaiting)
+        {
+            MapScr.gI().exitGame();
+        }
+    }
+
+    private void resume()
+    {
+        if (Session_ME.connected)
+        {
+            if (Canvas.getTick() - timeLimit < LongestPause)
+            {
+                return;
+            }
+
+            Canvas.setPopupTime(T.disConnect);
+        }
+
+        QvCamera.gI().xCam = QvCamera.gI().xTo = 100;
+        MapScr.gI().exitGame();
+        LoginScr.gI().switchToMe();
+    }
+}
