@@ -10,6 +10,9 @@ public interface IPicture : IDisposable
 
     int Height { get; }
 
+    /// <summary>The colour of a pixel as 0xRRGGBB.</summary>
+    int GetPixel(int x, int y);
+
     /// <summary>A picture of its own made of a region of this one; edge pixels repeat where the region leaves it.</summary>
     IPicture Crop(int x, int y, int width, int height);
 }

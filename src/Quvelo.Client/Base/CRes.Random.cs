@@ -23,7 +23,7 @@ public static partial class CRes
         var sum = 1;
         foreach (var command in FarmScr.listLeftMenu)
         {
-            sum += TextHash.Of(command.caption);
+            sum += command.caption.Aggregate(0, (hash, character) => 31 * hash + character);
         }
 
         LoginScr.aa = sum;

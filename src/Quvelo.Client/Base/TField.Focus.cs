@@ -68,6 +68,9 @@ public sealed partial class TField
 
     public bool isFocused() => currentTField == this;
 
+    /// <summary>Readies the caret for typing. Only a tap or <see cref="setFocusWithKb"/> moves the focus.</summary>
+    public void setFocus(bool b) => showCaretCounter = b ? MAX_SHOW_CARET_COUNER : 0;
+
     /// <summary>Gives the field the focus and the keyboard, or takes the focus away.</summary>
     public void setFocusWithKb(bool b)
     {

@@ -143,12 +143,12 @@ public static partial class Canvas
     private static int? keyIndex(int code) => code switch
     {
         MyKeyMap.Fire or '\n' => KeyFire,
-        MyKeyMap.Up or -38 => KeyUp,
-        MyKeyMap.Down or -39 => KeyDown,
+        -38 or MyKeyMap.Up => KeyUp,
+        -39 or MyKeyMap.Down => KeyDown,
         MyKeyMap.Left => KeyLeft,
         MyKeyMap.Right => KeyRight,
-        MyKeyMap.SoftLeft or -6 => KeySoftLeft,
-        MyKeyMap.SoftRight or -7 => KeySoftRight,
+        -6 or MyKeyMap.SoftLeft => KeySoftLeft,
+        -7 or MyKeyMap.SoftRight => KeySoftRight,
         '*' => KeyStar,
         '#' => KeyPound,
         _ => null,

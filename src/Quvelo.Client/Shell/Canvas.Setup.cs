@@ -17,7 +17,6 @@ public static partial class Canvas
         setSize(w, h);
 
         msgdlg = new MsgDlg();
-        quvelData = new QuveloData();
         inputDlg = new InputDlg();
         loadMap = new LoadMap();
         cameraList = new CameraList();

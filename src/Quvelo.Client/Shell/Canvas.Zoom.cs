@@ -18,7 +18,6 @@ public static partial class Canvas
     {
         currentMyScreen.initZoom();
         var camera = QvCamera.gI();
-        camera.timeDelay = 0;
         camera.vX = camera.vY = 0;
         camera.xTo = xZoom - w / 2 / QvMain.zoom;
         camera.yTo = yZoom - hCan / 2 / QvMain.zoom;

@@ -28,7 +28,6 @@ public static partial class Canvas
     public static InputDlg inputDlg = null!;
     public static LoadMap loadMap = null!;
     public static CameraList cameraList = null!;
-    public static QuveloData quvelData = null!;
     public static IPaint paint = null!;
     public static T t = null!;
 

@@ -43,6 +43,18 @@ internal sealed class Picture(string name, int width, int height, Func<SKImage?>
         return SKImage.FromBitmap(bitmap);
     });
 
+    public int GetPixel(int x, int y)
+    {
+        using var source = decode();
+        if (source is null)
+        {
+            return 0;
+        }
+
+        using var pixel = Raster.Cut(source, SKRectI.Create(x, y, 1, 1), 1, 1, mirrored: false);
+        return (int)((uint)pixel.GetPixel(0, 0) & 0xFFFFFF);
+    }
+
     public void ReleasePixels()
     {
         pixels?.Dispose();
