@@ -1,0 +1,76 @@
+namespace Quvelo.Client.Farm.Animals;
+
+public abstract partial class Animal
+{
+    private const int ViewMargin = 30;
+    private const int BarBack = 0x000001;
+    private const int HealthColour = 0x00FF00;
+
+    /// <summary>The row of the picture strip that is shown.</summary>
+    protected int indexFr;
+
+    /// <summary>The lift of a jumping fish, in pixels.</summary>
+    protected int hDelta;
+
+    private readonly CachedCaption remainingCaption = new(FarmTime.HoursAndMinutes);
+
+    protected static bool isActionMenuShown => Canvas.currentMyScreen is MainMenu;
+
+    public override void paint(MyGraphics g)
+    {
+        // The item strip dims the farm and draws the animal that it is about by itself.
+        if (isOutOfView(ViewMargin) || isActionMenuShown || Canvas.menuMain is Menu)
+        {
+            return;
+        }
+
+        paintIcon(g, x * hd, y * hd, false);
+        base.paint(g);
+    }
+
+    public override void paintIcon(MyGraphics g, int x, int y, bool isName)
+    {
+        if (info is not { } kind || QuveloData.getImgIcon(kind.idImg[period]) is not { img: { } strip } icon)
+        {
+            return;
+        }
+
+        // The strips of the three periods may differ in size.
+        height = kind.frame > 0 ? icon.h / kind.frame : 0;
+        var isFish = kind.area == FarmItem.T_FISH;
+        var row = isFish ? indexFr : kind.arrFrame[action, frame];
+        var anchor = isFish ? MyGraphics.TOP_HCENTER : MyGraphics.BOTTOM_HCENTER;
+        g.drawRegion(strip, 0, height * row, icon.w, height, direct, x, y + hDelta, anchor);
+        paintFocus(g, kind, x, (isFish ? y - 10 : y - height - 2) - hDelta * hd);
+    }
+
+    protected bool isOutOfView(int margin)
+    {
+        var left = QvCamera.gI().xCam;
+        return x * hd + margin < left || x * hd - margin > left + Canvas.w;
+    }
+
+    /// <summary>The diseases, the health bar and the time until the animal yields, stacked over its head.</summary>
+    private void paintFocus(MyGraphics g, AnimalInfo kind, int centre, int top)
+    {
+        for (var i = 0; i < disease.Length; i++)
+        {
+            if (disease[i])
+            {
+                var side = i == Diarrhoea ? -10 : 10;
+                FarmScr.imgBenh?.drawFrame(i, centre + side * hd, top - 24 * hd, 0, MyGraphics.CENTER, g);
+            }
+        }
+
+        var length = 20 + 5 * period;
+        var filled = Math.Clamp(health, 0, 100) * length / 100;
+        PaintPopup.fill(centre - (length + 2) * hd / 2, top - 18 * hd, (length + 2) * hd, 4 * hd, BarBack, g);
+        PaintPopup.fill(centre - (length + 1) * hd / 2, top - 17 * hd, filled * hd, 2 * hd, HealthColour, g);
+
+        var remaining = kind.harvestTime * Growth.MinutesPerHour - bornTime;
+        if (remaining >= 0)
+        {
+            Canvas.smallFontYellow.drawString(g, remainingCaption.Of(remaining), centre, top - 13 * hd, FontX.CENTER);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Quvelo.Client.Farm.Animals;
+
+/// <summary>The flight and the look of a thrown grain of feed.</summary>
+public class PoLayer(Point grain) : Layer
+{
+    private const int Colour = 0x5A5B06;
+
+    public override void update()
+    {
+        if (grain.y < grain.limitY)
+        {
+            grain.x += grain.v;
+            grain.y += grain.g++;
+        }
+        else
+        {
+            grain.g = grain.v = 0;
+        }
+    }
+
+    public override void paint(MyGraphics g, int x, int y)
+    {
+        var hd = MyObject.hd;
+        PaintPopup.fill(grain.x * hd, grain.y * hd, grain.w * hd, grain.h * hd, Colour, g);
+    }
+}

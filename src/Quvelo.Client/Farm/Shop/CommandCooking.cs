@@ -1,0 +1,42 @@
+namespace Quvelo.Client.Farm.Shop;
+
+/// <summary>The kitchen's tab of the dish on the stove: it draws the countdown, and collects or hurries the dish.</summary>
+public sealed class CommandCooking(string caption, FarmScr farm) : Command(caption, FarmAction.FinishDish, farm)
+{
+    private const int hd = QvMain.hd;
+
+    private readonly CachedCaption countdown = new(FarmTime.Brief);
+
+    public override void update()
+    {
+        var popup = PopupShop.gI();
+        var apart = popup.left is null ? 0 : PaintPopup.wButtonSmall;
+        Place(popup.left, Canvas.w / 2 - apart);
+        Place(popup.center, Canvas.w / 2 + apart);
+    }
+
+    public override void paint(MyGraphics g, int x, int y)
+    {
+        if (FarmData.getFoodByID(FarmScr.foodID) is not { } recipe || FarmScr.getFarmItem(recipe.productID) is not { } dish)
+        {
+            return;
+        }
+
+        var centre = Canvas.cameraList.disX / 2;
+        var below = PopupShop.h / 3 + FarmData.getImgIcon(dish.IDImg).h / 2;
+        dish.paintIcon(g, centre, PopupShop.h / 3 - 25 * hd);
+        Canvas.blackF.drawString(g, recipe.text, centre, below + QvMain.hSmall - 15 * hd + 7, FontX.CENTER);
+
+        var isDone = FarmScr.remainTime == 0;
+        var font = isDone ? Canvas.blackF : Canvas.smallFontYellow;
+        font.drawString(g, isDone ? T.done : countdown.Of(FarmScr.remainTime), centre, below - 20 * hd + 5, FontX.CENTER);
+    }
+
+    private static void Place(Command? button, int buttonX)
+    {
+        if (button is not null)
+        {
+            (button.x, button.y) = (buttonX, PopupShop.y + PopupShop.h - PaintPopup.hButtonSmall);
+        }
+    }
+}
