@@ -30,7 +30,7 @@ public partial class FarmScr
         offerPayment(text, () => commandActionPointer(payXu, -1), () => commandActionPointer(payGold, -1));
 
     public void startMenuFarm(MyVector<Command> list) =>
-        Menu.gI().startMenuFarm(list, Canvas.hw, hText + 10, hText + 10);
+        Menu.gI().startMenuFarm(list, Canvas.hw, Canvas.h - hText - 20, hText + 10, hText + 10);
 
     public override void doMenu() => commandTab(LeftMenuTab);
 

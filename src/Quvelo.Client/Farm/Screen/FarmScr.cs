@@ -49,6 +49,11 @@ public partial class FarmScr : MyScreen
 
     public static bool isOnFarmMap => LoadMap.TYPEMAP is LoadMap.T_FARM or LoadMap.T_FARM_FRIEND;
 
+    /// <summary>The map asks for these two modes, but nothing starts stealing or care that runs by itself.</summary>
+    public static bool isSteal => false;
+
+    public static bool isAutoVatNuoi => false;
+
     private static Quvelo player => GameMidlet.quvelo;
 
     private static FarmService service => FarmService.gI();

@@ -15,7 +15,7 @@ internal static class FarmCells
         switch (code)
         {
             case T_FARM:
-                EnterOwnFarm();
+                FarmScr.gI().doEnterOwnFarm();
                 break;
             case T_FARMWAY:
                 FarmScr.gI().doGoFarmWay();
@@ -57,18 +57,6 @@ internal static class FarmCells
     /// <summary>Buckets and nests stand in a row, and are numbered from the first.</summary>
     private static int SlotAt(int x, int y, QvPosition? first) =>
         first is null ? -1 : getposMap(x, y) - getposMap(first.x, first.y);
-
-    private static void EnterOwnFarm()
-    {
-        if (FarmScr.cell is not null && FarmScr.idFarm == GameMidlet.quvelo.IDDB)
-        {
-            FarmScr.gI().reenter();
-            return;
-        }
-
-        Canvas.startWaitDlg();
-        FarmScr.gI().doJoinFarm(GameMidlet.quvelo.IDDB, true);
-    }
 
     private static void AskToEnlarge(int code)
     {

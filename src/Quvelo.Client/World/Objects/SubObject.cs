@@ -53,7 +53,7 @@ public class SubObject : MyObject
                 QuveloData.paintImg(g, DecorationIcon, px, py, MyGraphics.BOTTOM_HCENTER);
                 break;
             case FarmWork when FarmScr.action != -1:
-                FarmScr.img.drawFrame(FarmScr.frame, px, py, GameMidlet.quvelo.direct, MyGraphics.CENTER, g);
+                FarmScr.img?.drawFrame(FarmScr.frame, px, py, GameMidlet.quvelo.direct, MyGraphics.CENTER, g);
                 break;
             case LandSign or PondSign:
                 g.drawImage(FarmScr.imgBuyLant, px, py, MyGraphics.BOTTOM | MyGraphics.RIGHT);
@@ -90,12 +90,12 @@ public class SubObject : MyObject
         return false;
     }
 
-    private void paintTrough(MyGraphics g, FrameImage trough, bool isFilled, int foodFrame)
+    private void paintTrough(MyGraphics g, FrameImage? trough, bool isFilled, int foodFrame)
     {
-        trough.drawFrame(0, x * hd, y * hd, 0, MyGraphics.CENTER, g);
+        trough?.drawFrame(0, x * hd, y * hd, 0, MyGraphics.CENTER, g);
         if (isFilled)
         {
-            trough.drawFrame(foodFrame, x * hd, y * hd, 0, MyGraphics.CENTER, g);
+            trough?.drawFrame(foodFrame, x * hd, y * hd, 0, MyGraphics.CENTER, g);
         }
     }
 
