@@ -22,4 +22,5 @@ public partial class HouseScr : MyScreen
         MyVector<Quvelo> players) { }
     public void onCreateHome(int type, string text) { }
     public void onGetTileInfo(Tile[] tiles) { }
+    public override void update() { }
 }

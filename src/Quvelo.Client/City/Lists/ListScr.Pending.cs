@@ -15,4 +15,5 @@ public partial class ListScr : MyScreen
     public void readList(byte[] record, string key) => Canvas.endDlg();
     public void setFriendList(bool isJoinFarm) => Canvas.startOKDlg(T.constructing);
     public void removeList() { }
+    public override void update() { }
 }

@@ -11,4 +11,5 @@ public partial class MessageScr : MyScreen
     public void addPlayer(int id, string name, string text, bool isOwner, IAction? action) { }
     public void addText(string name, string text) { }
     public void startChat(Quvelo player) { }
+    public override void update() { }
 }

@@ -13,4 +13,5 @@ public partial class MainMenu : MyScreen
     public void doWearing() { }
     public void setInfo(MyVector<Command> list) { }
     public void showCircle(MyVector<Command> list, MyVector<QvPosition> listObj) { }
+    public override void update() { }
 }

@@ -1,7 +1,7 @@
 namespace Quvelo.Client.City.Social;
 
 /// <summary>Holds the pictures of the player info card, which the money lines of other screens share.</summary>
-public class MyInfoScr : MyScreen
+public class MyInfoScr
 {
     private const int IconCount = 5;
 

@@ -2,6 +2,8 @@ namespace Quvelo.Client.City.Streets;
 
 public partial class MapScr
 {
+    public static int idUserWedding_1, idUserWedding_2;
+    public static Quvelo? quveloShop;
     public void onWeddingStart(int userIDBoy, int userIDGirl) { }
     public void updateWedding() { }
     public void resetWedding() { }

@@ -9,4 +9,5 @@ public partial class MoneyScr : MyScreen
     public void initCanvas() { }
     public void setQuveloList(MyVector<MoneyInfo> options) { }
     public void switchToMe(MyScreen back) { }
+    public override void update() { }
 }

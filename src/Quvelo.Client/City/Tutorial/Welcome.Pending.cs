@@ -2,6 +2,7 @@ namespace Quvelo.Client.City.Tutorial;
 
 public partial class Welcome : QvMain
 {
+    public int num;
     public static bool isPaintArrow;
     public static bool isOut = true;
     public static MyScreen? lastScr;
