@@ -9,7 +9,7 @@ public sealed class SoundRecipe : IRecipe
 
     public void Bake(BakeJob job)
     {
-        var scores = new ScoreReader(job.ReadText(job.Folder + "/instruments.txt")).Read(job.ReadText());
+        var scores = new ScoreReader(job.ReadText(job.Folder + "/_instruments.txt")).Read(job.ReadText());
         foreach (var score in scores)
         {
             job.Write(job.Resolve(score.Name) + ".wav", Wave.Encode(Mixer.Mix(score)));
