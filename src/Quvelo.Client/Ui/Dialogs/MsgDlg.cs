@@ -239,7 +239,7 @@ public sealed class MsgDlg : Dialog
 
     private void paintInPortal(MyGraphics g)
     {
-        g.drawImageScale(imgLoadLx, x, y, w, h, 0);
+        g.drawImageScale(imgLoadLx, x, y, w, h);
         paintText(g, Canvas.menuFont, y + h / 2 - Canvas.menuFont.getHeight() * info.Length / 2);
         Canvas.paint.paintTabSoft(g);
         Canvas.paint.paintCmdBar(g, left, center, right);

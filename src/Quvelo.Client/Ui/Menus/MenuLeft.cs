@@ -76,7 +76,10 @@ public sealed class MenuLeft : MenuMain
         for (var i = 0; i < imgIcon.Length; i++)
         {
             var centreY = Canvas.countTab + RowsTop + i * hCell + hCell / 2;
-            g.drawImage(imgIcon[i][i == selected ? 1 : 0], CentreX, centreY, MyGraphics.CENTER);
+            g.drawImage(imgIcon[i][i == selected ? 1 : 0], CentreX, centreY - 10, MyGraphics.CENTER);
+
+            // Entries may share an icon (the server's own, the players at a table), so each is named.
+            Canvas.smallFontYellow.drawString(g, list[i].caption, CentreX, centreY + 11, FontX.CENTER);
         }
     }
 

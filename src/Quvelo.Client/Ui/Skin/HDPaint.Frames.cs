@@ -28,10 +28,10 @@ public sealed partial class HDPaint
 
     public void paintPopupBack(MyGraphics g, int x, int y, int w, int h, int countClose, bool isFull)
     {
-        g.drawImageScale(imgEffectBack, x, y + h - 70, w + 6, 100, 0);
+        g.drawImageScale(imgEffectBack, x, y + h - 70, w + 6, 100);
         if (isFull)
         {
-            g.drawImageScale(imgPopupBackNum[0], x, y, w, CornerSize, 0);
+            g.drawImageScale(imgPopupBackNum[0], x, y, w, CornerSize);
             PaintPopup.fill(x, y + CornerSize, w, h - CornerSize, FrameColor, g);
         }
         else
@@ -98,9 +98,9 @@ public sealed partial class HDPaint
         PaintPopup.fill(x + border, y + top, w - 2 * border, h - top - border, PortalFrameColor, g);
     }
 
-    public void paintTransBack(MyGraphics g) => g.drawImageScale(imgTrans, 0, 0, Canvas.w, Canvas.hCan, 0);
+    public void paintTransBack(MyGraphics g) => g.drawImageScale(imgTrans, 0, 0, Canvas.w, Canvas.hCan);
 
-    public void paintDefaultBg(MyGraphics g) => g.drawImageScale(LxSplashScr.imgBg, 0, 0, Canvas.w, Canvas.hCan, 0);
+    public void paintDefaultBg(MyGraphics g) => g.drawImageScale(LxSplashScr.imgBg, 0, 0, Canvas.w, Canvas.hCan);
 
     public void paintDefaultScrList(MyGraphics g, string title, string subTitle, string check)
     {
@@ -120,7 +120,7 @@ public sealed partial class HDPaint
         int left = centre - width / 2, top = bottom - ends.frameHeight, end = ends.frameWidth;
         ends.drawFrame(0, left, top, 0, g);
         ends.drawFrame(1, left + width - end, top, 0, g);
-        g.drawImageScale(middle, left + end, top, width - 2 * end, ends.frameHeight, 0);
+        g.drawImageScale(middle, left + end, top, width - 2 * end, ends.frameHeight);
     }
 
     private static void paintTabLabel(MyGraphics g, Image? icon, string? caption, int x, int y)
@@ -144,14 +144,14 @@ public sealed partial class HDPaint
         if (innerW > 0)
         {
             var edgeH = Math.Min(CornerSize, (h + 1) / 2);
-            g.drawImageScale(imgPopupBackNum[0], x + CornerSize, y, innerW, edgeH, 0);
-            g.drawImageScale(imgPopupBackNum[1], x + CornerSize, y + h - edgeH, innerW, edgeH, 0);
+            g.drawImageScale(imgPopupBackNum[0], x + CornerSize, y, innerW, edgeH);
+            g.drawImageScale(imgPopupBackNum[1], x + CornerSize, y + h - edgeH, innerW, edgeH);
         }
 
         if (innerH > 0)
         {
-            g.drawImageScale(imgPopupBackNum[2], x, y + CornerSize, CornerSize, innerH, 0);
-            g.drawImageScale(imgPopupBackNum[3], x + w - CornerSize, y + CornerSize, CornerSize, innerH, 0);
+            g.drawImageScale(imgPopupBackNum[2], x, y + CornerSize, CornerSize, innerH);
+            g.drawImageScale(imgPopupBackNum[3], x + w - CornerSize, y + CornerSize, CornerSize, innerH);
             PaintPopup.fill(x + CornerSize, y + CornerSize, innerW, innerH, FrameColor, g);
         }
     }

@@ -87,7 +87,7 @@ public sealed partial class HDPaint
     {
         if (imgBar != null)
         {
-            g.drawImageScale(imgBar, 0, Canvas.hCan - imgBar.h, Canvas.w, imgBar.h, 0);
+            g.drawImageScale(imgBar, 0, Canvas.hCan - imgBar.h, Canvas.w, imgBar.h);
         }
     }
 
