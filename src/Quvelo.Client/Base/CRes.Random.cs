@@ -21,7 +21,7 @@ public static partial class CRes
     public static void rndaaa()
     {
         var sum = 1;
-        foreach (var command in FarmScr.listLeftMenu)
+        foreach (var command in FarmScr.gI().listLeftMenu)
         {
             sum += command.caption.Aggregate(0, (hash, character) => 31 * hash + character);
         }

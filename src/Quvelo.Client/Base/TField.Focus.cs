@@ -9,8 +9,8 @@ public sealed partial class TField
     /// <summary>The one field that has the focus.</summary>
     public static TField? currentTField;
 
-    /// <summary>Counts the ticks in which nothing kept the fields' owners from updating them.</summary>
-    private static long uncoveredTicks;
+    /// <summary>The clock by which fields age.</summary>
+    private static long ticks;
 
     private static TField? firstOnShow;
 
@@ -23,7 +23,7 @@ public sealed partial class TField
     /// <summary>A press that began on the field is under way.</summary>
     private bool isTransTF;
 
-    public bool isOnShow => uncoveredTicks - lastShown <= GoneAfterTicks;
+    public bool isOnShow => ticks - lastShown <= GoneAfterTicks;
 
     private bool hasKeyboard => ipKeyboard.isVisible && ipKeyboard.tk?.owner == this;
 
@@ -35,12 +35,12 @@ public sealed partial class TField
         isOnShow && parent == Canvas.currentMyScreen && Canvas.menuMain == null
         && (isReachable || (shownUnder == Canvas.currentDialog && shownUnder is not (MsgDlg or InputDlg)));
 
-    /// <summary>Ages the fields by one tick, unless a message or the curtain merely interrupts their owners.</summary>
+    /// <summary>Ages the fields by one tick, unless a message merely interrupts a half-typed chat line.</summary>
     public static void countTick()
     {
-        if (Canvas.currentDialog is not MsgDlg && Canvas.load != Canvas.LoadWaiting)
+        if (!ChatTextField.isShow || Canvas.currentDialog is not MsgDlg)
         {
-            uncoveredTicks++;
+            ticks++;
         }
     }
 
@@ -163,7 +163,7 @@ public sealed partial class TField
 
     private void noteShown()
     {
-        lastShown = uncoveredTicks;
+        lastShown = ticks;
         shownUnder = Canvas.currentDialog;
         if (firstOnShow is not { awaitsTyping: true })
         {

@@ -19,7 +19,7 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
     private const int Furniture = 20 * QvMain.hd + 12;
 
     // The frame and its margins, set by the skin.
-    public static FrameImage? tfframe;
+    public static FrameImage tfframe = null!;
     public static int xDu;
     public static int yDu;
 
@@ -30,7 +30,7 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
     public int x;
     public int y;
     public int width;
-    public int height = tfframe?.frameHeight ?? 0;
+    public int height = tfframe.frameHeight;
     public int inputType;
     public int maxTextLenght = 40;
 

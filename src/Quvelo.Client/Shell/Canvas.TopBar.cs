@@ -12,8 +12,7 @@ public static partial class Canvas
     /// <summary>Whether the message icon is shown.</summary>
     public static bool setShowMsg() =>
         !isTopBarCovered && !lxMainMenu.isLotrix
-        && currentMyScreen is not (LoginScr or MoneyScr or PopupShop or RoomListLxScr or OptionScr or ParkListSrc
-            or MyInfoScr);
+        && currentMyScreen is not (LoginScr or MoneyScr or PopupShop or RoomListLxScr or OptionScr or ParkListSrc);
 
     /// <summary>Whether the menu icon is shown.</summary>
     public static bool setShowIconMenu() => !isTopBarCovered && currentMyScreen switch
@@ -28,5 +27,5 @@ public static partial class Canvas
         !isTopBarCovered && !isEditingHouse && !lxMainMenu.isLotrix
         && GameMidlet.CLIENT_TYPE != GameMidlet.InitialClientType
         && currentMyScreen is not (ServerListScr or LoginScr or PopupShop or MainMenu or lxMainMenu or MoneyScr
-            or MiniMap or OptionScr or FarmScr or ParkListSrc or MyInfoScr);
+            or MiniMap or OptionScr or FarmScr or ParkListSrc);
 }
