@@ -11,5 +11,8 @@ internal static class Areas
         game.Add(new SignIn(game));
         game.Add(new AccountCare(game));
         game.Add(new Onboarding(game));
+        game.Add(new Places(game));
+        game.Add(new Rooms(game));
+        game.Add(new NumberedDoors(game));
     }
 }

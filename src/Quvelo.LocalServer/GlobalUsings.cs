@@ -5,3 +5,5 @@ global using Quvelo.LocalServer.Core;
 global using Quvelo.LocalServer.Dialogues;
 global using Quvelo.LocalServer.Storage;
 global using Quvelo.Protocol;
+global using Quvelo.LocalServer.Parks;
+global using Quvelo.LocalServer.Parks.Presence;

@@ -34,4 +34,10 @@ public sealed record ServerOptions
 
     /// <summary>Whether card tables play for chips rather than xu.</summary>
     public bool UsesChips { get; init; } = true;
+
+    /// <summary>How many computer-played residents each lived-in room has, up to 100; none for its usual few.</summary>
+    public int? ResidentsPerRoom { get; init; }
+
+    /// <summary>Whether the weather changes, lucky money falls and adverts stand in the city.</summary>
+    public bool HasCityEvents { get; init; } = true;
 }

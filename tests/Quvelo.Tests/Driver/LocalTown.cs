@@ -51,6 +51,8 @@ public sealed partial class LocalTown : IDisposable
         Random = new Random(seed),
         Logger = ServerLog,
         PasswordIterations = 1,
+        ResidentsPerRoom = 0,
+        HasCityEvents = false,
     }));
 
     public void StopServer()

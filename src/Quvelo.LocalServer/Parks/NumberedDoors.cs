@@ -1,0 +1,48 @@
+namespace Quvelo.LocalServer.Parks;
+
+/// <summary>Answers REQUEST_JOIN_ANY: the doors for which only the server knows where they lead.</summary>
+public sealed class NumberedDoors
+{
+    private const int Slum = 17, CasinoHall = 108, SlumCasinoHall = 109;
+
+    /// <summary>The one request that both a casino's street door and the portal's door inside it send.</summary>
+    private static readonly (int City, int Region, int Door) Casino = (1, 0, 4);
+
+    private readonly Dictionary<(int City, int Region, int Door), Action<Player>> doors = [];
+    private readonly Places places;
+    private readonly Rooms rooms;
+
+    public NumberedDoors(Game game)
+    {
+        places = game.Get<Places>();
+        rooms = game.Get<Rooms>();
+        doors.Add(Casino, PassCasinoDoor);
+        game.Router.On(AreaHandler.Park, Cmd_Message.REQUEST_JOIN_ANY, Open);
+    }
+
+    /// <summary>Takes a player, who has left the casino hall, into the card portal.</summary>
+    public Action<Player>? EnterPortal { get; set; }
+
+    public void Add(int city, int region, int door, Action<Player> pass) => doors.Add((city, region, door), pass);
+
+    private void Open(Player player, myReader request)
+    {
+        (int, int, int) door = (request.readByte(), request.readByte(), request.readShort());
+        Require.Found(doors.GetValueOrDefault(door), "Cửa này đang đóng.")(player);
+    }
+
+    private void PassCasinoDoor(Player player)
+    {
+        var room = places.Of(player)?.Place.Room;
+        if (room is CasinoHall or SlumCasinoHall)
+        {
+            var enter = Require.Found(EnterPortal, "Cửa này đang đóng.");
+            places.Leave(player);
+            enter(player);
+        }
+        else
+        {
+            rooms.Join(player, room == Slum ? SlumCasinoHall : CasinoHall);
+        }
+    }
+}
