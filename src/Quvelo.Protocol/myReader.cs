@@ -41,7 +41,7 @@ public class myReader(byte[] data)
         int count = readShort();
         if (count < 0)
         {
-            throw new InvalidDataException($"A text cannot be {count} bytes long.");
+            throw new EndOfStreamException($"A text cannot be {count} bytes long.");
         }
         var present = Math.Min(count, available());
         return Encoding.UTF8.GetString(take(present)) + new string('\0', count - present);
@@ -69,7 +69,7 @@ public class myReader(byte[] data)
     {
         if (count < 0 || count > available())
         {
-            throw new InvalidDataException($"A count of {count} does not fit the {available()} bytes left.");
+            throw new EndOfStreamException($"A count of {count} does not fit the {available()} bytes left.");
         }
         return count;
     }

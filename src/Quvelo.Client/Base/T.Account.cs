@@ -21,6 +21,13 @@ public partial class T
         "The city is not available,Please, login different city or login later.");
     public static string selectRegion => pick("Chọn thành phố", "Select City");
     public static string chooseAnotherCity => pick("Chọn thành phố", "Choose city");
+    public static string continueGame => pick("Chơi tiêp", "Continue");
+    public static string newGame => pick("Chơi mới", "New game");
+    public static string changeAccount => pick("Đổi tài khoản", "Change account");
+    public static string losingIssuedAccount => pick(
+        "Tài khoản của bạn chưa được đăng kí liên kết với một tài khoản Bren. "
+        + "Bạn sẽ mất tài khoản đang chơi nếu tiếp tục. Bạn có muốn tiếp tục ?",
+        "Your account is not linked to a Bren account yet, and you will lose it if you go on. Go on?");
     public static string acc => pick("Tài khoản", "Account");
     public static string pass => pick("Mật khẩu", "Password");
     public static string ifPassword => "Password:";

@@ -141,7 +141,7 @@ public sealed class Game : IDisposable
         {
             RunLogged(() => player.Refuse(refusal.Message));
         }
-        catch (Exception e) when (e is EndOfStreamException or InvalidDataException)
+        catch (EndOfStreamException)
         {
             Log.LogWarning("Dropping a client whose request {Command} is malformed.", request.command);
             RunLogged(player.Disconnect);

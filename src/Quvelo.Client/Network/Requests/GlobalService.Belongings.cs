@@ -1,4 +1,4 @@
-namespace Quvelo.Client.Net.Requests;
+namespace Quvelo.Client.Network.Requests;
 
 // Shops, owned parts, the house chest and money.
 public sealed partial class GlobalService

@@ -1,4 +1,4 @@
-namespace Quvelo.Client.Net.Connection;
+namespace Quvelo.Client.Network.Connection;
 
 /// <summary>Receives a connection's messages and events, in order and on the main thread.</summary>
 public interface IMessageHandler

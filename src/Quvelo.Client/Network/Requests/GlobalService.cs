@@ -1,11 +1,8 @@
-namespace Quvelo.Client.Net.Requests;
+namespace Quvelo.Client.Network.Requests;
 
 /// <summary>Requests that belong to no park or house. This file holds the hello and the account requests.</summary>
 public sealed partial class GlobalService : RequestSender
 {
-    /// <summary>The version that the server and the login record know this client by.</summary>
-    public const string ClientVersion = "2.5.8";
-
     /// <summary>The <see cref="requestService"/> number that asks for a forgotten password.</summary>
     public const int ForgottenPasswordService = 4;
 
@@ -29,7 +26,7 @@ public sealed partial class GlobalService : RequestSender
             .putInt(Canvas.w).putInt(Canvas.h)
             .putBoolean(true)
             .putByte(QvMain.hd - 1)
-            .putUTF(ClientVersion));
+            .putUTF(GameMidlet.version));
         send(new Message(Cmd_Message.SET_AGENT).putUTF(GameMidlet.AGENT));
         send(new Message(Cmd_Message.SET_DEVICE).putByte(DeviceKind));
     }

@@ -1,4 +1,4 @@
-namespace Quvelo.Client.Net.Requests;
+namespace Quvelo.Client.Network.Requests;
 
 /// <summary>Requests made on the public maps: walking, chat, other players, stalls, the wedding and fishing.</summary>
 public sealed class ParkService : RequestSender

@@ -1,4 +1,4 @@
-namespace Quvelo.Client.Net.Requests;
+namespace Quvelo.Client.Network.Requests;
 
 // The lucky dial, the pet race and the owner's controls of a card table.
 public sealed partial class GlobalService

@@ -1,4 +1,4 @@
-namespace Quvelo.Client.Net.Requests;
+namespace Quvelo.Client.Network.Requests;
 
 // Maps and places, other players, and the answers to menus, lists and panels that the server defined.
 public sealed partial class GlobalService

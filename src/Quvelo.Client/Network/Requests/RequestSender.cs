@@ -1,4 +1,4 @@
-namespace Quvelo.Client.Net.Requests;
+namespace Quvelo.Client.Network.Requests;
 
 /// <summary>
 /// Base of the request services. A request is queued and forgotten: its answer, if there is one, arrives later as

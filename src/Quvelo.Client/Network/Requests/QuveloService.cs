@@ -1,4 +1,4 @@
-namespace Quvelo.Client.Net.Requests;
+namespace Quvelo.Client.Network.Requests;
 
 /// <summary>Requests for the data download, single pictures, feelings, part purchases and the house.</summary>
 public sealed class QuveloService : RequestSender

@@ -1,4 +1,4 @@
-namespace Quvelo.Client.Net.Connection;
+namespace Quvelo.Client.Network.Connection;
 
 /// <summary>A connection to the game server.</summary>
 public interface ISession

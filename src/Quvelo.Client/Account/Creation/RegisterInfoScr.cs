@@ -1,0 +1,190 @@
+using System.Globalization;
+
+namespace Quvelo.Client.Account.Creation;
+
+/// <summary>The personal-data form, which a server can ask for before it lets a player into the city.</summary>
+public sealed class RegisterInfoScr : AccountScreen
+{
+    private const string Note = "Dưới 18 tuổi chỉ có thể chơi 180 phút 1 ngày.";
+    private const string SampleCity = "Ho Chi Minh";
+    private const string SampleNumber = "0123456789";
+    private const string SampleDay = "1";
+    private const string SampleYear = "1987";
+
+    public static RegisterInfoScr? me;
+
+    /// <summary>The server has asked for the form, and it has not been shown yet.</summary>
+    public static bool isCreate;
+
+    /// <summary>The server wants the form to open filled with samples.</summary>
+    public static bool isTrue;
+
+    private readonly List<(TField Field, string Sample)> fields = [];
+    private readonly TField tfUser, tfAddress, tfNumberPhone;
+
+    /// <summary>The day, month and year of birth.</summary>
+    private readonly TField tfNgay, tfThang, tfnam;
+
+    /// <summary>The identity card's number, and its date and place of issue.</summary>
+    private readonly TField tfCMND, tfNgayCap, tfNoiCap;
+
+    private string[] strInfo = [];
+    private int x, y, w, h;
+
+    private RegisterInfoScr()
+    {
+        tfUser = addField("tfUser", "Họ và tên", "Nguyển Văn A");
+        tfnam = addField("tfnam", "Năm", SampleYear, TField.INPUT_TYPE_NUMERIC);
+        tfThang = addField("tfThang", "Tháng", SampleDay, TField.INPUT_TYPE_NUMERIC);
+        tfNgay = addField("tfNgay", "Ngày", SampleDay, TField.INPUT_TYPE_NUMERIC);
+        tfAddress = addField("tfAddress", "Địa chỉ", SampleCity);
+        tfCMND = addField("tfCMND", "Số CMND hoặc hộ chiếu", SampleNumber, TField.INPUT_TYPE_NUMERIC);
+        tfNgayCap = addField("tfNgayCap", "Ngày cấp", "1/1/2010");
+        tfNoiCap = addField("tfNoiCap", "Nơi cấp", SampleCity);
+        tfNumberPhone = addField("tfNumberPhone", "Số điện thoại", SampleNumber);
+    }
+
+    public static RegisterInfoScr gI() => me ??= new RegisterInfoScr();
+
+    /// <summary>Shows the form, empty or filled with samples.</summary>
+    public void start(bool withSamples)
+    {
+        foreach (var (field, sample) in fields)
+        {
+            field.setText(withSamples ? sample : "");
+        }
+        layOut();
+        switchToMe();
+        center = new Command("Tạo", create, x + w / 2, y + h + 2 * hd);
+        Canvas.endDlg();
+    }
+
+    /// <summary>The server has accepted the data.</summary>
+    public void onCreate()
+    {
+        Canvas.endDlg();
+        MapScr.gI().joinCitymap();
+    }
+
+    public override void doMenu()
+    {
+    }
+
+    public override void update()
+    {
+        repair(tfNgay, SampleDay);
+        repair(tfThang, SampleDay);
+        repair(tfnam, SampleYear);
+    }
+
+    public override void updateKey()
+    {
+        base.updateKey();
+        foreach (var (field, _) in fields)
+        {
+            field.update();
+        }
+    }
+
+    public override void keyPress(int keyCode)
+    {
+        if (TField.currentTField is { } field && field.parent == this)
+        {
+            field.keyPressed(keyCode);
+        }
+    }
+
+    public override void paint(MyGraphics g)
+    {
+        paintMain(g);
+        if (Canvas.currentDialog != null)
+        {
+            return;
+        }
+        Canvas.paint.paintPopupBack(g, x, y, w, h, NoCloseButton, false);
+        var font = Canvas.fontChatB;
+        var top = y + h + (2 * hd - font.getHeight()) * strInfo.Length - 5 * hd;
+        for (var i = 0; i < strInfo.Length; i++)
+        {
+            font.drawString(g, strInfo[i], x + w / 2, top + (font.getHeight() - 2) * i, FontX.CENTER);
+        }
+        foreach (var (field, _) in fields)
+        {
+            field.paint(g);
+        }
+        base.paint(g);
+    }
+
+    private static int? numberIn(TField field) =>
+        int.TryParse(field.text, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null;
+
+    private static void repair(TField field, string fallback)
+    {
+        if (field.text.Length > 0 && numberIn(field) == null)
+        {
+            field.setText(fallback);
+        }
+    }
+
+    private TField addField(string name, string placeholder, string sample, int inputType = TField.INPUT_TYPE_ANY)
+    {
+        var field = new TField(name, this, null) { sDefaust = placeholder, inputType = inputType };
+        fields.Add((field, sample));
+        return field;
+    }
+
+    private void layOut()
+    {
+        w = Math.Min(240 * hd, Canvas.w);
+        x = (Canvas.w - w) / 2;
+        y = (Canvas.h - 210 * hd) / 2 + 10 * hd - PaintPopup.hButtonSmall / 2;
+        var (left, whole, third) = (x + 14 * hd, w - 22 * hd, (w - 40 * hd) / 3);
+        place(tfUser, 0, left, whole);
+        place(tfNgay, 1, x + 13 * hd, third);
+        place(tfThang, 1, x + w / 2 + hd - third / 2, third);
+        place(tfnam, 1, x + w - 8 * hd - third, third);
+        place(tfAddress, 2, left, whole);
+        place(tfCMND, 3, left, whole);
+        place(tfNgayCap, 4, left, (w - 42 * hd) / 2);
+        place(tfNoiCap, 4, x + w - 10 * hd - whole / 2, whole / 2);
+        place(tfNumberPhone, 5, left, whole);
+
+        strInfo = Canvas.fontChatB.splitFontBStrInLine(Note, w - 20 * hd);
+        var noteHeight = strInfo.Length * Canvas.fontChatB.getHeight();
+        h = Math.Min(tfNumberPhone.y + 5 * hd + noteHeight, Canvas.hCan - PaintPopup.hButtonSmall);
+    }
+
+    private void place(TField field, int row, int left, int width) =>
+        (field.x, field.y, field.width) = (left, y + 5 * hd + row * (field.height + 2 * hd), width);
+
+    // A number too large for its place in the message would reach the server as another date, so it counts as missing.
+    private string? firstComplaint()
+    {
+        (bool IsGiven, string Complaint)[] checks =
+        [
+            (tfUser.text.Length > 0, "Bạn chưa nhập họ và tên"),
+            (numberIn(tfNgay) <= byte.MaxValue, "Bạn chưa nhập ngày sinh"),
+            (numberIn(tfThang) <= byte.MaxValue, "Bạn chưa nhập tháng sinh"),
+            (numberIn(tfnam) <= ushort.MaxValue, "Bạn chưa nhập năm sinh"),
+            (tfAddress.text.Length > 0, "Bạn chưa nhập địa chỉ"),
+            (tfCMND.text.Length > 0, "Bạn chưa nhập CMND"),
+            (tfNgayCap.text.Length > 0, "Bạn chưa nhập ngày cấp CMND"),
+            (tfNoiCap.text.Length > 0, "Bạn chưa nhập nơi cấp CMND"),
+        ];
+        return Array.Find(checks, check => !check.IsGiven).Complaint;
+    }
+
+    private void create()
+    {
+        ipKeyboard.close();
+        if (firstComplaint() is { } complaint)
+        {
+            Canvas.startOKDlg(complaint);
+            return;
+        }
+        Canvas.startWaitDlg();
+        GlobalService.gI().createCharInfo(
+            tfUser.text, numberIn(tfNgay) ?? 0, numberIn(tfThang) ?? 0, numberIn(tfnam) ?? 0, tfAddress.text,
+            tfCMND.text, tfNgayCap.text, tfNoiCap.text, tfNumberPhone.text);
+    }
+}

@@ -1,0 +1,142 @@
+namespace Quvelo.Client.Account.Login;
+
+// The chooser: continue, play with a new account, or type another one.
+public sealed partial class LoginScr
+{
+    private const int NoRow = -1;
+    private const int KeyUp = 2;
+    private const int KeyDown = 8;
+
+    /// <summary>The captions of the rows. "Continue" is left out when there is nothing to continue.</summary>
+    private string[] listStrNew = [];
+
+    private int indexNewGame = NoRow;
+    private bool isClickNew;
+
+    /// <summary>The entries, numbered from the last row upwards, so that the optional first one shifts nothing.</summary>
+    private enum Entry
+    {
+        ChangeAccount,
+        NewGame,
+        Continue,
+    }
+
+    private Entry? chosenEntry => indexNewGame == NoRow ? null : (Entry)(listStrNew.Length - 1 - indexNewGame);
+
+    private void showChooser(bool offersContinue, int highlighted)
+    {
+        var resume = tfUser.text.Length == 0 ? T.continueGame : $"{T.continueGame}, {tfUser.text}";
+        listStrNew = offersContinue ? [resume, T.newGame, T.changeAccount] : [T.newGame, T.changeAccount];
+        indexNewGame = highlighted;
+        leaveForm();
+    }
+
+    private void updateKeyNewGame()
+    {
+        var rows = listStrNew.Length;
+        if (Canvas.isKeyPressed(KeyUp))
+        {
+            indexNewGame = indexNewGame <= 0 ? rows - 1 : indexNewGame - 1;
+        }
+        else if (Canvas.isKeyPressed(KeyDown))
+        {
+            indexNewGame = (indexNewGame + 1) % rows;
+        }
+        for (var row = 0; row < rows && Canvas.isPointerClick; row++)
+        {
+            if (isOverRow(row))
+            {
+                indexNewGame = row;
+                isClickNew = true;
+                Canvas.isPointerClick = false;
+            }
+        }
+        if (isClickNew)
+        {
+            followRowPress();
+        }
+    }
+
+    private void followRowPress()
+    {
+        if (!isOverRow(indexNewGame))
+        {
+            indexNewGame = NoRow;
+        }
+        if (Canvas.isPointerRelease)
+        {
+            Canvas.isPointerRelease = false;
+            isClickNew = false;
+            clickNewGame();
+        }
+    }
+
+    private bool isOverRow(int row) => Canvas.isPoint(xLogin, yLogin + yNew + row * hCellNew, wLogin, hCellNew);
+
+    private void clickNewGame()
+    {
+        switch (chosenEntry)
+        {
+            case Entry.Continue when isAccVir:
+                ServerListScr.gI().switchToMe();
+                break;
+            case Entry.Continue:
+                doLogin();
+                break;
+            case Entry.NewGame:
+                warnOfLosingAccount(ServerListScr.gI().switchToMe);
+                break;
+            case Entry.ChangeAccount:
+                warnOfLosingAccount(changeAcc);
+                break;
+        }
+    }
+
+    /// <summary>An issued account exists nowhere but on this device, so leaving it is confirmed first.</summary>
+    private void warnOfLosingAccount(IAction goOn)
+    {
+        if (nameVir.Length > 0 && tfUser.text.Length == 0)
+        {
+            Canvas.startOKDlg(T.losingIssuedAccount, goOn);
+        }
+        else
+        {
+            goOn();
+        }
+    }
+
+    /// <summary>Goes on to the server list if an account has been typed.</summary>
+    private void doLogin()
+    {
+        var name = tfUser.text.ToLowerInvariant().Trim();
+        if (name.Length == 0)
+        {
+            return;
+        }
+        if (name == Host.Current.Settings.DiagnosticUser)
+        {
+            Canvas.startOKDlg(Host.Current.Settings.DeviceId);
+        }
+        if (tfPass.text.Length > 0)
+        {
+            ServerListScr.gI().switchToMe();
+        }
+    }
+
+    private void paintChooser(MyGraphics g)
+    {
+        paintPanel(g);
+        var top = yLogin + yNew;
+        if (indexNewGame != NoRow)
+        {
+            g.setColor(HighlightColor);
+            g.fillRect(xLogin + 5 * hd, top + indexNewGame * hCellNew, wLogin - 10 * hd, hCellNew);
+        }
+        var font = Canvas.normalFont;
+        for (var row = 0; row < listStrNew.Length; row++)
+        {
+            var y = top + row * hCellNew + hCellNew / 2 - font.getHeight() / 2;
+            font.drawString(g, listStrNew[row], xLogin + wLogin / 2, y, FontX.CENTER);
+        }
+    }
+}

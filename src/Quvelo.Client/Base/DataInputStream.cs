@@ -1,0 +1,13 @@
+namespace Quvelo.Client.Basics;
+
+/// <summary>The reader that stored records and packaged data files are read with.</summary>
+public sealed class DataInputStream(byte[] data) : myReader(data)
+{
+    /// <exception cref="FileNotFoundException">Nothing is packaged under that path.</exception>
+    public static DataInputStream getResourceAsStream(string path) =>
+        new(Host.Current.Resources.LoadBytes(path) ?? throw new FileNotFoundException("No such resource.", path));
+
+    public void readFully(byte[] destination) => read(destination);
+
+    public void close() => Close();
+}

@@ -1,0 +1,137 @@
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+
+namespace Quvelo.Client.Network.Connection;
+
+/// <summary>
+/// One attempt to talk to a server, with a socket, key and threads of its own: however late they wind down, they
+/// cannot touch the attempt that follows. The threads only move bytes and report through <see cref="TryTake"/>.
+/// </summary>
+public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue requests) : IDisposable
+{
+    /// <summary>The traffic counter reckons this much for a frame besides its payload.</summary>
+    private const int CountedOverhead = 5;
+
+    private static readonly TimeSpan ShortestRealConnection = TimeSpan.FromMilliseconds(500);
+
+    private readonly ConcurrentQueue<(LinkEvent Kind, Message? Message)> recieveMsg = new();
+    private readonly CancellationTokenSource closing = new();
+    private volatile bool isOpening = true;
+    private volatile bool hasReachedServer;
+    private KeyStream? writeMask;
+    private int byteCount;
+
+    /// <summary>The socket has connected. Stays false after a failed attempt.</summary>
+    public bool HasReachedServer => hasReachedServer;
+
+    public bool HasUnsent => isOpening || requests.IsBusy;
+
+    public void Open(string host, int port) => Start("Connect", () => Connect(host, port));
+
+    public bool TryTake(out (LinkEvent Kind, Message? Message) next) => recieveMsg.TryDequeue(out next);
+
+    /// <summary>The traffic in both directions since this was last asked.</summary>
+    public int TakeByteCount() => Interlocked.Exchange(ref byteCount, 0);
+
+    /// <summary>Closes the socket, which ends all three threads.</summary>
+    public void Dispose()
+    {
+        requests.Close();
+        closing.Cancel();
+    }
+
+    private static void Start(string name, ThreadStart work) =>
+        new Thread(work) { Name = name, IsBackground = true }.Start();
+
+    private static bool IsNetworkError(Exception e) =>
+        e is IOException or SocketException or ObjectDisposedException or OperationCanceledException;
+
+    private void Connect(string host, int port)
+    {
+        Stream stream;
+        try
+        {
+            stream = network.Connect(host, port, closing.Token);
+        }
+        catch (Exception e) when (IsNetworkError(e) || e is ArgumentException)
+        {
+            Out.log($"connect failed: {e.Message}");
+            recieveMsg.Enqueue((LinkEvent.Refused, null));
+            EndAttempt();
+            return;
+        }
+        closing.Token.Register(stream.Dispose);
+        var timeConnected = time.GetTimestamp();
+        hasReachedServer = true;
+        Write(stream, KeyExchange.Request(), mask: null);
+        EndAttempt();
+        Start("Sender", () => Send(stream));
+        Start("Collector", () => Collect(stream, timeConnected));
+    }
+
+    private void EndAttempt()
+    {
+        recieveMsg.Enqueue((LinkEvent.Attempted, null));
+        isOpening = false;
+    }
+
+    private void Send(Stream stream)
+    {
+        while (requests.Take() is { } request)
+        {
+            Write(stream, request, writeMask);
+        }
+    }
+
+    // A request that cannot be written is lost. If the socket is to blame, the collector reports the end.
+    private void Write(Stream stream, Message request, KeyStream? mask)
+    {
+        try
+        {
+            var frame = WireFrame.Encode(request, mask);
+            stream.Write(frame);
+            stream.Flush();
+            Count(frame.Length - WireFrame.HeaderLength);
+        }
+        catch (Exception e) when (IsNetworkError(e) || e is ArgumentException)
+        {
+            Out.log($"error send message!: {request.command} {e.Message}");
+        }
+    }
+
+    private void Collect(Stream stream, long timeConnected)
+    {
+        try
+        {
+            ReadFrames(new BufferedStream(stream));
+        }
+        catch (Exception e) when (IsNetworkError(e) || closing.IsCancellationRequested)
+        {
+            Out.log($"error read message! {e.Message}");
+        }
+        var hasLasted = time.GetElapsedTime(timeConnected) > ShortestRealConnection;
+        recieveMsg.Enqueue((hasLasted ? LinkEvent.Ended : LinkEvent.EndedAtOnce, null));
+        Dispose();
+    }
+
+    private void ReadFrames(Stream stream)
+    {
+        KeyStream? readMask = null;
+        while (WireFrame.Read(stream, readMask) is { } message)
+        {
+            Count(message.reader().available());
+            if (message.command != KeyExchange.Command)
+            {
+                recieveMsg.Enqueue((LinkEvent.Received, message));
+            }
+            else if (readMask == null && KeyExchange.ReadKey(message.reader()) is { } key)
+            {
+                readMask = new KeyStream(key);
+                writeMask = new KeyStream(key);
+                requests.Open();
+            }
+        }
+    }
+
+    private void Count(int payloadLength) => Interlocked.Add(ref byteCount, CountedOverhead + payloadLength);
+}

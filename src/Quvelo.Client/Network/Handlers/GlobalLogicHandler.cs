@@ -1,0 +1,93 @@
+namespace Quvelo.Client.Network.Handlers;
+
+/// <summary>
+/// Turns connection events and global messages into what the player sees. This file holds the life of a session:
+/// a failed connection, the login result and a lost connection.
+/// </summary>
+public sealed partial class GlobalLogicHandler
+{
+    /// <summary>The server has announced a newer client, and its question is not to be swept off the screen.</summary>
+    public static bool isNewVersion;
+
+    /// <summary>A connection has failed before in this run.</summary>
+    private bool isCon;
+
+    /// <summary>Leaves the game, closing the connection, and shows the login screen.</summary>
+    public static void returnToLogin()
+    {
+        MapScr.gI().exitGame();
+        LoginScr.gI().switchToMe();
+    }
+
+    public void onConnectFail()
+    {
+        var hasFailedBefore = isCon;
+        isCon = true;
+        if (Canvas.currentMyScreen is LoginScr)
+        {
+            return;
+        }
+        if (hasFailedBefore)
+        {
+            Canvas.startOK(T.cityIsOffLine, returnToLogin);
+        }
+        else
+        {
+            Canvas.msgdlg.setInfoLR(
+                T.connectFail, new Command(T.yes, refreshServerList), new Command(T.no, returnToLogin));
+        }
+    }
+
+    public void onDisconnect()
+    {
+        GameMidlet.CLIENT_TYPE = GameMidlet.InitialClientType;
+        Canvas.menuMain = null;
+        Canvas.currentFace = null;
+        HouseScr.me = null;
+        MessageScr.me = null;
+        LoadMap.w = LoadMap.CellSize;
+        LoadMap.rememMap = -1;
+        ChatTextField.isShow = false;
+        Canvas.endDlg();
+        FarmData.init();
+        ipKeyboard.close();
+        if (Canvas.currentMyScreen is LoginScr or ServerListScr)
+        {
+            return;
+        }
+        Canvas.setPopupTime(T.disConnect);
+        if (Canvas.currentMyScreen is not RegisterScr)
+        {
+            Canvas.listAc.addElement(returnToLogin);
+        }
+    }
+
+    public void onLoginFail(string reason) => Canvas.startOK(reason, LoginScr.gI().switchToMe);
+
+    public void onLoginSuccess()
+    {
+        QuveloMsgHandler.onHandler();
+        if (QuveloData.onLogin())
+        {
+            QuveloService.gI().getBigData();
+        }
+        else
+        {
+            MapScr.gI().joinCitymap();
+        }
+        QuveloService.gI().doRequestExpicePet(GameMidlet.quvelo.IDDB);
+    }
+
+    private static void refreshServerList()
+    {
+        if (Canvas.currentMyScreen is MiniMap)
+        {
+            Canvas.listAc.addElement(() =>
+            {
+                Session_ME.gI().close();
+                LoginScr.gI().switchToMe();
+            });
+        }
+        ServerListScr.gI().doUpdateServer();
+    }
+}

@@ -1,0 +1,92 @@
+namespace Quvelo.Client.Network.Handlers;
+
+// Signing in, the account and its money.
+public sealed partial class GlobalMessageHandler
+{
+    private const int AskPersonalData = 0;
+    private const int PersonalDataAccepted = 1;
+    private const int ShowPlayTimeWarning = 3;
+    private const int EmailRegistered = 2;
+
+    private static void readIssuedAccount(myReader reader) =>
+        LoginScr.gI().onLoginNewGame(reader.readUTF(), reader.readUTF());
+
+    private static void readSupportNumber(myReader reader)
+    {
+        var number = reader.readUTF();
+        reader.readInt();
+        LoginScr.gI().onNumSupport(number);
+    }
+
+    private static void readEmailRegistration(myReader reader)
+    {
+        int step = reader.readByte();
+        if (step == EmailRegistered)
+        {
+            MiniMap.gI().onRegisterByEmail(step, "", reader.readUTF(), reader.readUTF());
+        }
+        else
+        {
+            MiniMap.gI().onRegisterByEmail(step, reader.readUTF(), "", "");
+        }
+    }
+
+    private static void readPersonalDataStep(myReader reader)
+    {
+        switch (reader.readByte())
+        {
+            case AskPersonalData:
+                RegisterInfoScr.isTrue = reader.readBoolean();
+                RegisterInfoScr.isCreate = true;
+                break;
+            case PersonalDataAccepted:
+                RegisterInfoScr.gI().onCreate();
+                break;
+            case ShowPlayTimeWarning:
+                Canvas.isPaint18 = true;
+                break;
+        }
+    }
+
+    private PayloadReader? accountReader(sbyte command) => command switch
+    {
+        Cmd_Message.LOGIN_SUCESS when miniGameMessageHandler == null => readLoginSuccess,
+        Cmd_Message.LOGIN_FAIL when miniGameMessageHandler == null => r => globalLogicHandler.onLoginFail(r.readUTF()),
+        Cmd_Message.LOGIN_NEW_GAME => readIssuedAccount,
+        Cmd_Message.NUMBER_SUPPORT => readSupportNumber,
+        Cmd_Message.GET_HANDLER => r => globalLogicHandler.doGetHandler(r.readByte()),
+        Cmd_Message.CHANGE_PASS => r => LoginScr.gI().onChangePass(r.readUTF()),
+        Cmd_Message.REGISTER_BY_EMAIL => readEmailRegistration,
+        Cmd_Message.REQUEST_REGISTER => r => RegisterScr.gI().onRegister(r.readUTF(), r.readUTF()),
+        Cmd_Message.CRE_CHARACTER => r => RegisterScr.gI().onCreaCharacter(r.readBoolean()),
+        Cmd_Message.CREATE_CHAR_INFO => readPersonalDataStep,
+        Cmd_Message.UPDATE_MONEY => MoneyMessages.onUpdateMoney,
+        Cmd_Message.CHANS_MONEY_XENG => MoneyMessages.onChips,
+        Cmd_Message.REQUEST_CHARGE_MONEY_INFO => readTopUpOptions,
+        _ => null,
+    };
+
+    private void readLoginSuccess(myReader reader)
+    {
+        // First, so that an issued account is kept even if the rest cannot be read.
+        LoginScr.gI().saveLogin();
+        LoginReply.Read(reader).Apply();
+        globalLogicHandler.onLoginSuccess();
+    }
+
+    private void readTopUpOptions(myReader reader)
+    {
+        var options = new MyVector<MoneyInfo>();
+        while (reader.available() > 0)
+        {
+            options.addElement(new MoneyInfo
+            {
+                info = reader.readUTF(),
+                smsContent = reader.readUTF(),
+                smsTo = reader.readUTF(),
+                strID = reader.readUTF(),
+            });
+        }
+        globalLogicHandler.onMoneyInfo(options);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Quvelo.Client.Network.Handlers;
+
+// Other players: private chat, friendship, their cards, flowers, and the lists that the server fills.
+public sealed partial class GlobalMessageHandler
+{
+    /// <summary>The key of a list behind a server menu is "user-menu-entry".</summary>
+    private const int DashesInMenuKey = 2;
+
+    private static void readFriendRequest(myReader reader) =>
+        MapScr.gI().onRequestAddFriend(reader.readNamedCharacter(), reader.readUTF());
+
+    private static void readFriendAnswer(myReader reader) =>
+        MapScr.gI().onAddFriend(reader.readNamedCharacter(), reader.readBoolean(), reader.readUTF());
+
+    private static void readServerList(myReader reader)
+    {
+        var (key, list) = (reader.readUTF(), reader.readRest());
+        if (key == ListScr.idFriendList || key.AsSpan().Count('-') == DashesInMenuKey)
+        {
+            ListScr.hList.put(key, list);
+            ListScr.gI().setList(key);
+        }
+        else
+        {
+            ListScr.gI().readList(list, key);
+            Canvas.endDlg();
+        }
+    }
+
+    private static void readFlowerMenu(myReader reader)
+    {
+        var flowers = reader.readMany(reader.readByte(), r => (Icon: r.readShort(), Caption: r.readUTF()));
+        var menu = new MyVector<Command>();
+        foreach (var (index, (icon, caption)) in flowers.Index())
+        {
+            menu.addElement(new CommandFlower(caption, icon, () => GlobalService.gI().doFlowerLoveSelected(index)));
+        }
+        Canvas.endDlg();
+        FarmScr.gI().startMenuFarm(menu);
+    }
+
+    private static void readInfoCard(myReader reader)
+    {
+        if (LoadMap.getQuvelo(reader.readInt()) is not { } character)
+        {
+            Canvas.endDlg();
+            return;
+        }
+        var (level, percent, indexes) = (reader.readByte(), reader.readByte(), reader.readIndexes());
+        var couple = readCouple(reader);
+        int? ownLevel = reader.available() > 0 ? reader.readShort() : null;
+
+        (character.lvMain, character.perLvMain, character.indexP) = (level, percent, indexes);
+        GameMidlet.quvelo.lvMain = ownLevel ?? GameMidlet.quvelo.lvMain;
+        if (MapScr.isOpenInfo)
+        {
+            MapScr.isOpenInfo = false;
+            MapScr.gI().onInfoPlayer(
+                character, couple.Partner, couple.Slogan, couple.Icon, couple.Level, couple.Percent, couple.Relation,
+                couple.ActionId, couple.ActionName);
+        }
+    }
+
+    private static Couple readCouple(myReader reader)
+    {
+        var idPartner = reader.readInt();
+        if (idPartner == None)
+        {
+            return new Couple(null, "", 0, 0, 0, "", None);
+        }
+        var partner = new Quvelo { IDDB = idPartner };
+        partner.setName(reader.readUTF());
+        partner.seriPart = reader.readWornParts();
+        var couple = new Couple(
+            partner, reader.readUTF(), reader.readShort(), reader.readByte(), reader.readByte(), reader.readUTF(),
+            reader.readShort());
+        return couple.ActionId == None ? couple : couple with { ActionName = reader.readUTF() };
+    }
+
+    private PayloadReader? socialReader(sbyte command) => command switch
+    {
+        Cmd_Message.CHAT_TO => r => globalLogicHandler.onChatFrom(r.readInt(), r.readUTF(), r.readUTF()),
+        Cmd_Message.QUVELO_REQUEST_ADD_FRIEND => readFriendRequest,
+        Cmd_Message.ADD_FRIEND => readFriendAnswer,
+        Cmd_Message.REQUEST_YOUR_INFO => readInfoCard,
+        Cmd_Message.REQUEST_EXPICE_PET => r => MapScr.gI().onRequestExpicePet(r.readInt(), r.readPetHunger()),
+        Cmd_Message.CUSTOM_LIST => readServerList,
+        Cmd_Message.FLOWER_LOVE => readFlowerMenu,
+        _ => null,
+    };
+
+    private sealed record Couple(
+        Quvelo? Partner, string Slogan, int Icon, int Level, int Percent, string Relation, int ActionId,
+        string ActionName = "");
+
+    private sealed class CommandFlower(string caption, int idImg, IAction choose) : Command(caption, choose)
+    {
+        public override void paint(MyGraphics g, int x, int y) =>
+            QuveloData.paintImg(g, idImg, x, y, MyGraphics.CENTER);
+    }
+}
