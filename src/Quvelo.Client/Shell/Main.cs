@@ -15,7 +15,7 @@ public sealed class Main : IGame
         ("the record store", RMS.update),
         ("the text messages", SMS.update),
         ("the received messages", Session_ME.update),
-        ("the web requests", Net.Connection.Net.update),
+        ("the web requests", Net.update),
     ];
 
     private MyGraphics g = null!;

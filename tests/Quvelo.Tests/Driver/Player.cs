@@ -1,4 +1,4 @@
-using Quvelo.Client.Net;
+using Quvelo.Client.Network.Connection;
 using Quvelo.Client.Shell;
 using Quvelo.Platform;
 using Quvelo.Sdl.Drawing;

@@ -4,6 +4,7 @@ public partial class MapScr
 {
     public static int idUserWedding_1, idUserWedding_2;
     public static Quvelo? quveloShop;
+    public static MyVector<ItemEffectInfo> listItemEffect = new();
     public void onWeddingStart(int userIDBoy, int userIDGirl) { }
     public void updateWedding() { }
     public void resetWedding() { }

@@ -5,7 +5,6 @@ public sealed partial class GlobalLogicHandler
 {
     private const int NothingPending = -1;
     private const int AnyArea = -1;
-    private const int FarmRoadRoom = 25;
 
     /// <summary>Shop n is map n plus this; the first of them, the clothes shop, also has this number as its kind.</summary>
     private const int ShopMapBase = 57;
@@ -45,7 +44,7 @@ public sealed partial class GlobalLogicHandler
                 break;
             case AreaHandler.Farm:
                 FarmMsgHandler.onHandler();
-                enterFarm();
+                FarmData.enter();
                 break;
             case AreaHandler.House:
                 HomeMsgHandler.onHandler();
@@ -123,24 +122,6 @@ public sealed partial class GlobalLogicHandler
         else
         {
             MapScr.gI().doJoin();
-        }
-    }
-
-    private static void enterFarm()
-    {
-        if (FarmData.playing == -1)
-        {
-            FarmService.gI().setBigData();
-        }
-        else if (FarmScr.itemProduct == null)
-        {
-            FarmService.gI().getInventory();
-        }
-        else
-        {
-            ParkService.gI().doJoinPark(FarmRoadRoom, 0);
-            FarmScr.init();
-            FarmScr.gI().doJoinFarm(GameMidlet.quvelo.IDDB, false);
         }
     }
 

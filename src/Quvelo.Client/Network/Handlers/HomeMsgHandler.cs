@@ -87,7 +87,7 @@ public sealed class HomeMsgHandler : IMiniGameMsgHandler
         var furniture = reader.readList(reader.readShort(), readPlacedFurniture);
         var present = GlobalMessageHandler.readListPlayer(msg);
         ParkMsgHandler.onHandler();
-        HouseScr.gI().onJoin(houseType, owner, floor, columns, furniture, new([.. present.OfType<Quvelo>()]));
+        HouseScr.gI().onJoin(houseType, owner, floor, columns, furniture, new([.. present.toArray().OfType<Quvelo>()]));
     }
 
     private static MapItem readPlacedFurniture(myReader reader)

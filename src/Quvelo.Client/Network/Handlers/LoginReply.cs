@@ -36,6 +36,10 @@ public sealed class LoginReply
         MapScr.gI().isTour = isTour;
         MapScr.isNewVersion = usesChips;
         Canvas.iOpenLotrix = portalSwitch;
+        if (portalSwitch is 1 or 2)
+        {
+            T.nameCasino = T.nameCasino1;
+        }
     }
 
     private static ItemEffectInfo ReadEffectItem(myReader reader) => new()

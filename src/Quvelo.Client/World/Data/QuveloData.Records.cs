@@ -16,7 +16,7 @@ public static partial class QuveloData
         {
             Canvas.user = record.readUTF();
             Canvas.pass = Host.Current.Secrets.Unprotect(record.readUTF());
-            ServerListScr.gI().selected = record.readByte();
+            ServerListScr.selected = record.readByte();
         }
         catch (IOException)
         {
@@ -29,7 +29,7 @@ public static partial class QuveloData
         var writer = new myWriter();
         writer.writeUTF(Canvas.user);
         writer.writeUTF(Host.Current.Secrets.Protect(Canvas.pass));
-        writer.writeByte(ServerListScr.gI().selected);
+        writer.writeByte(ServerListScr.selected);
         RMS.saveRMS(AccountRecord, writer.getData());
     }
 
