@@ -13,11 +13,22 @@ public sealed class Onboarding
     {
         this.game = game;
         game.Router.On(SessionStage.Newcomer, Cmd_Message.CREATE_CHAR_INFO, TakePersonalData);
-        game.Router.On(SessionStage.Newcomer, Cmd_Message.CRE_CHARACTER, CreateCharacter);
+        game.Router.On(SessionStage.Newcomer, Cmd_Message.CRE_CHARACTER, TakeLook);
     }
 
     /// <summary>Whether a new character of a gender may wear exactly these parts. Set by the part catalogue.</summary>
     public Func<Gender, IReadOnlyList<int>, bool> IsStarterLook { get; set; } = (_, parts) => parts.Count == 5;
+
+    /// <summary>Gives an account's character its gender and its first clothes.</summary>
+    public void CreateCharacter(int accountId, Gender gender, IReadOnlyList<int> parts)
+    {
+        game.Characters.Save(game.Characters.Find(accountId)! with { Gender = gender });
+        foreach (var part in parts)
+        {
+            game.Belongings.Add(accountId, part, PartPlace.Worn);
+        }
+        game.Players.RaiseCharacterCreated(accountId);
+    }
 
     internal SessionStage StageOf(int accountId) =>
         OwesPersonalData(game.Accounts.Get(accountId)) || game.Characters.Find(accountId)!.Gender == Gender.None
@@ -50,7 +61,7 @@ public sealed class Onboarding
         Advance(player);
     }
 
-    private void CreateCharacter(Player player, myReader request)
+    private void TakeLook(Player player, myReader request)
     {
         var gender = (Gender)request.readByte();
         var parts = new int[request.checkCount(request.readByte())];
@@ -58,22 +69,15 @@ public sealed class Onboarding
         {
             parts[i] = request.readShort();
         }
-        var character = player.Character;
-        var isAllowed = character.Gender == Gender.None
+        var isAllowed = player.Character.Gender == Gender.None
             && gender is Gender.Male or Gender.Female
             && IsStarterLook(gender, parts);
         player.Send(new Message(Cmd_Message.CRE_CHARACTER).putBoolean(isAllowed));
-        if (!isAllowed)
+        if (isAllowed)
         {
-            return;
+            CreateCharacter(player.Id, gender, parts);
+            Advance(player);
         }
-        game.Characters.Save(character with { Gender = gender });
-        foreach (var part in parts)
-        {
-            game.Belongings.Add(player.Id, part, PartPlace.Worn);
-        }
-        game.Players.RaiseCharacterCreated(player);
-        Advance(player);
     }
 
     private void Advance(Player player)

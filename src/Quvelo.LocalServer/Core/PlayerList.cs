@@ -15,8 +15,8 @@ public sealed class PlayerList
     /// <summary>The login reply has been sent. The account may have no character yet.</summary>
     public event Action<Player>? SignedIn;
 
-    /// <summary>Raised once in an account's life, in the transaction that creates its character.</summary>
-    public event Action<Player>? CharacterCreated;
+    /// <summary>Raised with an account's id, once, in the transaction that creates its character.</summary>
+    public event Action<int>? CharacterCreated;
 
     /// <summary>GET_HANDLER was echoed; the number is the handler before it, which may be the same.</summary>
     public event Action<Player, int>? HandlerChanged;
@@ -37,7 +37,7 @@ public sealed class PlayerList
         SignedIn?.Invoke(player);
     }
 
-    internal void RaiseCharacterCreated(Player player) => CharacterCreated?.Invoke(player);
+    internal void RaiseCharacterCreated(int id) => CharacterCreated?.Invoke(id);
 
     internal void SignOut(Player player)
     {
