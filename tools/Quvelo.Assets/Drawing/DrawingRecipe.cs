@@ -26,6 +26,11 @@ public sealed class DrawingRecipe : IRecipe
                 {
                     using var picture = Render(studio, drawing, scope);
                     job.Write(name + ".png", Png.Encode(picture, ByteLimit(name, drawing, scope)));
+                    if (Scope.IsTrue(scope.Fill(drawing.Attribute("night")?.Value ?? "")))
+                    {
+                        using var night = Render(studio, drawing, scope, night: true);
+                        job.Write(Night.NameOf(name) + ".png", Png.Encode(night));
+                    }
                 }
                 catch (BakeException e)
                 {
@@ -36,7 +41,7 @@ public sealed class DrawingRecipe : IRecipe
     }
 
     /// <summary>Draws every frame of a drawing: one under another, unless it asks for more columns.</summary>
-    public static SKBitmap Render(Studio studio, XElement drawing, Scope scope)
+    public static SKBitmap Render(Studio studio, XElement drawing, Scope scope, bool night = false)
     {
         var width = Whole(drawing, "width", scope) ?? throw new BakeException("the drawing has no width");
         var height = Whole(drawing, "height", scope) ?? throw new BakeException("the drawing has no height");
@@ -49,7 +54,7 @@ public sealed class DrawingRecipe : IRecipe
         for (var i = 0; i < frames.Count; i++)
         {
             canvas.SetMatrix(SKMatrix.CreateTranslation(i % columns * width, i / columns * height));
-            studio.Draw(canvas, drawing, width, height, frames[i]);
+            studio.Draw(canvas, drawing, width, height, frames[i], night);
         }
 
         return bitmap;

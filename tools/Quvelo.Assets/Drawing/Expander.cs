@@ -15,6 +15,7 @@ internal sealed partial class Expander(Studio studio)
     [
         "svg", "g", "defs", "use", "path", "rect", "circle", "ellipse", "line", "polyline", "polygon", "text", "title",
         "desc", "linearGradient", "radialGradient", "stop", "pattern", "clipPath", "mask", "marker", "filter",
+        Recording.Light,
     ];
 
     private int depth;

@@ -1,7 +1,6 @@
 using System.Xml.Linq;
 using Quvelo.Assets.Baking;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quvelo.Assets.Drawing;
 
@@ -75,14 +74,12 @@ public sealed class Studio
         Render(Library.Parse(job.Source, $"<svg>{markup}</svg>"), width, height, scope ?? Scope);
 
     /// <summary>Draws the children of an element at the canvas's origin, cut to a size.</summary>
-    public void Draw(SKCanvas canvas, XElement content, int width, int height, Scope scope)
+    public void Draw(SKCanvas canvas, XElement content, int width, int height, Scope scope, bool night = false)
     {
-        var document = Expand(content, width, height, scope);
-        using var svg = new SKSvg();
-        var picture = svg.FromSvg(document.ToString(SaveOptions.DisableFormatting));
+        using var recording = new Recording(Expand(content, width, height, scope));
         canvas.Save();
         canvas.ClipRect(new SKRect(0, 0, width, height));
-        canvas.DrawPicture(picture ?? throw new BakeException("the drawing cannot be rendered"));
+        recording.Draw(canvas, night);
         canvas.Restore();
     }
 
@@ -92,12 +89,6 @@ public sealed class Studio
         var document = new XElement("svg", new XAttribute("width", width), new XAttribute("height", height));
         new Expander(this).ExpandRoot(content, document, scope.With("width", width).With("height", height));
         Lettering.ToOutlines(document);
-        XNamespace svg = "http://www.w3.org/2000/svg";
-        foreach (var element in document.DescendantsAndSelf())
-        {
-            element.Name = svg + element.Name.LocalName;
-        }
-
         return document;
     }
 

@@ -13,6 +13,13 @@ public static class PalettePng
 
     public static byte[] Encode(SKBitmap picture, int colours = 256)
     {
+        var (palette, body) = Split(picture, colours);
+        return [.. Head(picture, palette), .. body];
+    }
+
+    /// <summary>Gives the palette, and the part of the file that follows the <see cref="Head"/>.</summary>
+    public static (List<SKColor> Palette, byte[] Body) Split(SKBitmap picture, int colours)
+    {
         var pixels = picture.Pixels;
         var (palette, indexOf) = Quantiser.Reduce(pixels, colours);
 
@@ -25,16 +32,17 @@ public static class PalettePng
             }
         }
 
-        return
-        [
-            0x89, .. "PNG\r\n\x1a\n"u8,
-            .. Chunk("IHDR"u8, [.. Word(picture.Width), .. Word(picture.Height), BitDepth, IndexedColour, 0, 0, 0]),
-            .. Chunk("PLTE"u8, [.. palette.SelectMany(colour => new[] { colour.Red, colour.Green, colour.Blue })]),
-            .. Chunk("tRNS"u8, [.. palette.Select(colour => colour.Alpha)]),
-            .. Chunk("IDAT"u8, rows.ToArray()),
-            .. Chunk("IEND"u8, []),
-        ];
+        return (palette, [.. Chunk("IDAT"u8, rows.ToArray()), .. Chunk("IEND"u8, [])]);
     }
+
+    /// <summary>The file up to its pixels. Another palette before the same body recolours the picture.</summary>
+    public static byte[] Head(SKBitmap picture, IReadOnlyList<SKColor> palette) =>
+    [
+        0x89, .. "PNG\r\n\x1a\n"u8,
+        .. Chunk("IHDR"u8, [.. Word(picture.Width), .. Word(picture.Height), BitDepth, IndexedColour, 0, 0, 0]),
+        .. Chunk("PLTE"u8, [.. palette.SelectMany(colour => new[] { colour.Red, colour.Green, colour.Blue })]),
+        .. Chunk("tRNS"u8, [.. palette.Select(colour => colour.Alpha)]),
+    ];
 
     private static byte[] Chunk(ReadOnlySpan<byte> type, byte[] data) =>
         [.. Word(data.Length), .. type, .. data, .. Word(Crc([.. type, .. data]))];
