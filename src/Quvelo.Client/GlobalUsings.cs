@@ -29,7 +29,6 @@ global using Quvelo.Client.Network.Handlers;
 global using Quvelo.Client.Network.Requests;
 global using Quvelo.Client.City.Areas;
 global using Quvelo.Client.City.Overview;
-global using Quvelo.Client.City.Streets;
 global using Quvelo.Client.World.Maps;
 global using Quvelo.Client.Basics;
 global using Quvelo.Client.Gfx;

@@ -2,6 +2,7 @@ namespace Quvelo.Client.Minigames.Dial;
 
 public sealed partial class DialLuckyScr : MyScreen
 {
+    public override void update() { }
     public static DialLuckyScr? me;
     public static Image imgCau = null!;
     public static Image imgCau_back = null!;

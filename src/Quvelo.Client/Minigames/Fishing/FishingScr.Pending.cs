@@ -2,6 +2,7 @@ namespace Quvelo.Client.Minigames.Fishing;
 
 public sealed partial class FishingScr : MyScreen
 {
+    public override void update() { }
     public static FishingScr? me;
     public static Image imgPhao = null!;
     public static FrameImage imgCa = null!;

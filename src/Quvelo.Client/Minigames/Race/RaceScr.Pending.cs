@@ -2,6 +2,7 @@ namespace Quvelo.Client.Minigames.Race;
 
 public sealed partial class RaceScr : MyScreen
 {
+    public override void update() { }
     public static RaceScr? me;
     public MyVector<Quvelo> listPlayer = new();
 

@@ -2,6 +2,7 @@ namespace Quvelo.Client.Portal.Lobby;
 
 public class LxScreen : MyScreen
 {
+    public override void update() { }
     public static FrameImage imgButtomSmall = null!;
     public static FrameImage imgIconButton = null!;
 
@@ -11,6 +12,7 @@ public class LxScreen : MyScreen
 
 public sealed class LxSplashScr : MyScreen
 {
+    public override void update() { }
     public static LxSplashScr? me;
     public static Image? imgBg;
     public static Image? imgLogomainMenu;
@@ -69,6 +71,7 @@ public sealed class BoardListLxScr : LxScreen
 
 public sealed class TransMoneyDlg : Dialog
 {
+    public override void show() { }
     public static TransMoneyDlg? me;
 
     public static TransMoneyDlg gI() => me ??= new TransMoneyDlg();

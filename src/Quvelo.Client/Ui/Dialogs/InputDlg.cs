@@ -50,26 +50,11 @@ public sealed class InputDlg : Dialog
 
     public override void keyPress(int keyCode)
     {
+        tfInput.keyPressed(keyCode);
         if (keyCode == ReturnKey)
         {
             perform(center);
         }
-        else if (keyCode is >= ' ' and <= '~' && tfInput.text.Length < tfInput.maxTextLenght)
-        {
-            // Not through the field, which would refuse spaces and signs while it is masked.
-            tfInput.setText(tfInput.text + (char)keyCode);
-        }
-        else
-        {
-            tfInput.keyPressed(keyCode);
-        }
-    }
-
-    public override void perform(Command? cmd)
-    {
-        // An open keyboard would hand what was typed here, perhaps a password, on to the chat bar.
-        ipKeyboard.dismiss();
-        base.perform(cmd);
     }
 
     public override void commandTab(int index) => Canvas.currentMyScreen.commandTab(index);

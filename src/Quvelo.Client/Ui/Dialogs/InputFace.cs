@@ -48,13 +48,6 @@ public sealed class InputFace : Face
         }
     }
 
-    public override void perform(Command? cmd)
-    {
-        // An open keyboard would hand what was typed here, perhaps a password, on to the chat bar.
-        ipKeyboard.dismiss();
-        base.perform(cmd);
-    }
-
     /// <summary>0 closes the form; any other index goes to the current screen.</summary>
     public override void commandTab(int index)
     {
@@ -121,7 +114,6 @@ public sealed class InputFace : Face
 
     private void dismiss()
     {
-        ipKeyboard.dismiss();
         iAcClose?.Invoke();
         close();
     }

@@ -14,7 +14,7 @@ public sealed partial class HDPaint
 
     public void paintTextBox(MyGraphics g, int x, int y, int width, int height, TField tf, bool isFocus, int indexEraser)
     {
-        var end = TField.tfframe.frameWidth;
+        var end = TField.tfframe!.frameWidth;
         TField.tfframe.drawFrame(0, x, y, 0, g);
         TField.tfframe.drawFrame(1, x + width - end, y, 0, g);
         PaintPopup.fill(x + end, y, width - 2 * end, height, TextBoxLineColor, g);

@@ -27,7 +27,7 @@ public sealed class AutoChatDlg : ChatForm
         open(bar.autoChatText);
     }
 
-    public override void init(int hCan)
+    public override void init(int h)
     {
         layOutBox(175 * hd);
         tfSeconds.x = tfChat.x;

@@ -16,7 +16,7 @@ public sealed class ChatDlg : ChatForm
 
     public override void show() => open("");
 
-    public override void init(int hCan)
+    public override void init(int h)
     {
         layOutBox(110 * hd);
         center = new Command(T.chat, send) { x = Canvas.hw, y = buttonY };
