@@ -1,7 +1,7 @@
 namespace Quvelo.Client.City.Social;
 
 /// <summary>Holds the pictures of the player info card, which the money lines of other screens share.</summary>
-public class MyInfoScr
+public class MyInfoScr : MyScreen
 {
     private const int IconCount = 5;
 
@@ -21,4 +21,8 @@ public class MyInfoScr
     }
 
     public static MyInfoScr gI() => me ??= new MyInfoScr();
+
+    public override void update()
+    {
+    }
 }
