@@ -4,8 +4,10 @@ namespace Quvelo.Client.Ui.Menus;
 public sealed class MenuLeft : MenuMain
 {
     private const int CentreX = 64;
-    private const int PictureTop = 38;
-    private const int RowsTop = 56;
+
+    // The bar hangs from the menu icon, which is drawn over it.
+    private const int PictureTop = 68;
+    private const int RowsTop = 86;
     private const int HighlightTicks = 3;
 
     private readonly Image imgBack = Image.load("iconMenu/backMenu");
@@ -22,7 +24,7 @@ public sealed class MenuLeft : MenuMain
 
     private int x => CentreX - imgBack.w / 2;
 
-    private int h => imgBack.h - 22;
+    private int h => imgBack.h - 28;
 
     private int hCell => h / list.size();
 
@@ -76,10 +78,10 @@ public sealed class MenuLeft : MenuMain
         for (var i = 0; i < imgIcon.Length; i++)
         {
             var centreY = Canvas.countTab + RowsTop + i * hCell + hCell / 2;
-            g.drawImage(imgIcon[i][i == selected ? 1 : 0], CentreX, centreY - 10, MyGraphics.CENTER);
+            g.drawImage(imgIcon[i][i == selected ? 1 : 0], CentreX, centreY, MyGraphics.CENTER);
 
             // Entries may share an icon (the server's own, the players at a table), so each is named.
-            Canvas.smallFontYellow.drawString(g, list[i].caption, CentreX, centreY + 11, FontX.CENTER);
+            Canvas.fontChat.drawString(g, list[i].caption, CentreX, centreY + 10, FontX.CENTER);
         }
     }
 

@@ -1,0 +1,94 @@
+using Quvelo.Client.Basics;
+using Quvelo.Client.Shell;
+using Quvelo.Client.Ui.Dialogs;
+using Quvelo.Platform;
+using Quvelo.Tests.Driver;
+
+namespace Quvelo.Tests.Journeys.Ui;
+
+public sealed class DialogJourneys : IDisposable
+{
+    private readonly LocalTown town = LocalTown.Start();
+
+    public void Dispose() => town.Dispose();
+
+    [Theory]
+    [InlineData(Language.Vietnamese, "lượng")]
+    [InlineData(Language.English, "gold")]
+    public void A_question_is_answered_only_by_pressing_and_releasing_one_button(Language language, string gold)
+    {
+        var lan = Stage.Enter(town, language);
+        lan.Inside(() => Canvas.getTypeMoney(1200, 3, () => Stage.Note("xu"), () => Stage.Note("gold"), null));
+
+        lan.Tap(600, 280).Drag(600, 350, 400, 350);
+        Assert.Empty(Stage.Ran(lan));
+
+        lan.Press(600, 350).Screenshot("ui-question-" + language).Release(600, 350).StopsSeeing(gold);
+        Assert.Equal(["gold"], Stage.Ran(lan));
+    }
+
+    [Fact]
+    public void A_message_of_any_length_keeps_its_button_on_the_canvas()
+    {
+        var lan = Stage.Enter(town);
+        lan.Inside(() => Canvas.startOKDlg(string.Concat(Enumerable.Repeat("Thành phố sắp bảo trì, xin quay lại. ", 60))));
+
+        lan.Sees("OK").Screenshot("ui-long-message").Tap("OK").StopsSeeing("bảo trì");
+    }
+
+    [Fact]
+    public void A_wait_stays_hidden_at_first_and_offers_to_quit_after_half_a_minute()
+    {
+        var lan = Stage.Enter(town);
+        lan.Inside(() => Canvas.startWaitDlg());
+
+        Assert.False(lan.Wait(.2).Shows("Xin chờ"));
+        lan.Sees("Xin chờ").Screenshot("ui-wait").Tap(600, 260).Wait(28).Sees("Xin chờ", within: .1);
+        lan.Sees("Bạn có muốn thoát?", within: 4).Screenshot("ui-yes-no").Tap("Không").StopsSeeing("thoát");
+    }
+
+    [Theory]
+    [InlineData(TField.INPUT_TYPE_NUMERIC, "Bí mật 1!")]
+    [InlineData(TField.INPUT_TYPE_PASSWORD, "*********")]
+    public void The_prompt_takes_any_text_and_masks_a_password(int type, string shown)
+    {
+        var lan = Stage.Enter(town);
+        lan.Inside(() => Canvas.inputDlg.setInfoIkb("Mật khẩu rương", Stage.Note, type, Canvas.currentMyScreen));
+
+        lan.Type("Bí mật 1!").Sees(shown).Screenshot("ui-prompt-" + type).Hit(Key.Return);
+
+        Assert.Equal(["Bí mật 1!"], Stage.Ran(lan));
+    }
+
+    [Theory]
+    [InlineData(Language.Vietnamese)]
+    [InlineData(Language.English)]
+    public void A_form_does_not_inherit_the_cancel_button_or_close_action_of_the_last(Language language)
+    {
+        var lan = Stage.Enter(town, language);
+        lan.Inside(ShowPasswordForm);
+        lan.Inside(() =>
+        {
+            InputFace.gI().left = Stage.Button("Thôi");
+            InputFace.gI().iAcClose = () => Stage.Note("closed");
+        });
+        lan.Type("cu123").Sees("*****").Screenshot("ui-form-" + language).TapPicture("hd/iconMenu/closenot0");
+        Assert.Equal(["closed"], Stage.Ran(lan));
+
+        lan.Inside(ShowPasswordForm);
+        Assert.False(lan.Wait(.2).Shows("Thôi"));
+        lan.TapPicture("hd/iconMenu/closenot0");
+        Assert.Empty(Stage.Ran(lan));
+    }
+
+    private static void ShowPasswordForm()
+    {
+        TField[] fields =
+        [
+            .. T.nameChangePass.Select(_ =>
+                new TField("", Canvas.currentMyScreen, null) { inputType = TField.INPUT_TYPE_PASSWORD }),
+        ];
+        InputFace.gI().setInfo(fields, T.changePass, T.nameChangePass, Stage.Button(T.finish), Canvas.hCan);
+        InputFace.gI().show();
+    }
+}

@@ -1,0 +1,115 @@
+using Quvelo.Client.Basics;
+using Quvelo.Client.Gfx;
+using Quvelo.Client.Ui.RichText;
+using Quvelo.Platform;
+using Quvelo.Protocol;
+using Quvelo.Tests.Driver;
+
+namespace Quvelo.Tests.Journeys.Ui;
+
+public sealed class PanelJourneys : IDisposable
+{
+    private static readonly byte[] Picture =
+        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets/client/hd/iconMenu/feel0.png"));
+
+    private readonly LocalTown town = LocalTown.Start();
+
+    public void Dispose() => town.Dispose();
+
+    [Theory]
+    [InlineData("word", "Plain 0 word")]
+    [InlineData("word\nµ1,17,0µ", "Plain 0 word")]
+    [InlineData("Ęfirst\nsecond", "Bold 0 first|Plain 0 second")]
+    [InlineData("ę2first\nsecond\nĘę1third", "Plain 2 first|Plain 0 second|Bold 1 third")]
+    [InlineData("0small\n0", "Small 0 small|Plain 0 0")]
+    [InlineData("FF0000¶under\nµ1,17,0µ", "Rule 0 |Plain 0 under")]
+    [InlineData("FF0000¶under", "Plain 0 FF0000¶under")]
+    [InlineData("no colour¶µ1,17,0µ", "Plain 0 no colour")]
+    public void Mark_up_styles_single_lines(string body, string expected)
+    {
+        var lines = Stage.Enter(town).Inside(() =>
+            string.Join('|', LayOut(body).Lines.Select(line => $"{line.Style} {line.Align} {line.Text}")));
+
+        Assert.Equal(expected, lines);
+    }
+
+    [Theory]
+    [InlineData("µ1,20,1µµ2,24,1µ")]
+    [InlineData("µ2,20,0µµ1,24,1µ")]
+    public void Pictures_on_one_row_stand_on_one_line(string body)
+    {
+        var bottoms = Stage.Enter(town).Inside(() => LayOut(body).Pictures.Select(p => p.y + p.h).ToArray());
+
+        Assert.Equal([bottoms[0], bottoms[0]], bottoms);
+    }
+
+    [Fact]
+    public void A_panel_scrolls_answers_the_server_and_stays_until_it_is_closed()
+    {
+        var lan = town.NewPlayer();
+        var rules = string.Concat(Enumerable.Range(1, 14).Select(n => $"Điều {n}: giữ thành phố sạch đẹp\n"));
+        Push(lan, Picture.Length, Picture, "Ęę2Chào mừng\nµ1,17,0µ2981C0¶" + rules + "0Ban quản lý\nµ1,24,0µ", 0);
+
+        lan.Sees("Chào mừng").Screenshot("ui-panel").Drag(600, 450, 600, 100).Drag(600, 450, 600, 100);
+        lan.Wait(1).Sees("Ban quản lý").Screenshot("ui-panel-end").Tap("Chọn");
+
+        Assert.Equal("00", lan.Sends(Cmd_Message.CUSTOM_TAB).Hex);
+        lan.Sees("Nội quy").TapPicture("hd/iconMenu/closenot0").StopsSeeing("Nội quy");
+    }
+
+    [Theory]
+    [InlineData(-1, "sound")]
+    [InlineData(30000, "sound")]
+    [InlineData(12, "sound")]
+    [InlineData(0, "missing picture\nµ7,17,0µ")]
+    [InlineData(0, "bad entry\nµ1,x,0µ")]
+    [InlineData(0, "ęxbad alignment")]
+    public void A_malformed_panel_leaves_the_shown_one_as_it_is(int declaredLength, string body)
+    {
+        var lan = town.NewPlayer();
+        Push(lan, Picture.Length, Picture, "Ęę2Thông báo\nę2Cửa hàng mở cửa lúc 8 giờ.\n0Ban quản lý", null);
+        lan.Sees("Cửa hàng mở cửa").Screenshot("ui-panel-short");
+        Assert.False(lan.Shows("Chọn"));
+
+        Push(lan, declaredLength == 0 ? Picture.Length : declaredLength, declaredLength == 12 ? Picture[..12] : Picture, body, 1);
+        lan.Wait(.5);
+
+        Assert.NotEmpty(lan.Log.TakeErrors());
+        lan.Sees("Cửa hàng mở cửa").TapPicture("hd/iconMenu/closenot0").StopsSeeing("Nội quy");
+    }
+
+    [Fact]
+    public void A_panel_of_wide_text_fills_the_canvas_and_scrolls_with_the_arrow_keys()
+    {
+        var lan = town.NewPlayer();
+        Push(lan, Picture.Length, Picture, "Đầu trang\n" + string.Concat(Enumerable.Repeat("Phố đông vui quá. ", 120)), null);
+        lan.Sees("Đầu trang").Screenshot("ui-panel-full");
+
+        lan.Host.Input.KeyDown(Key.Down);
+
+        lan.StopsSeeing("Đầu trang").TapPicture("hd/iconMenu/close0").StopsSeeing("Nội quy");
+    }
+
+    private static RichTextLayout LayOut(string body)
+    {
+        var images = new MyHashTable<int, Image>();
+        images.put(1, Image.load("iconMenu/imgMessIn"));
+        images.put(2, Image.load("iconMenu/feel0"));
+        return new RichTextLayout(body, images, 1000);
+    }
+
+    private static void Push(Player player, int length, byte[] picture, string body, int? action) =>
+        player.Wire.Push(Cmd_Message.CUSTOM_TAB, writer =>
+        {
+            writer.writeByte(1);
+            writer.writeShort(1);
+            writer.writeShort(length);
+            writer.write(picture);
+            writer.writeUTF("Nội quy");
+            writer.writeUTF(body);
+            if (action is { } id)
+            {
+                writer.writeByte(id);
+            }
+        });
+}
