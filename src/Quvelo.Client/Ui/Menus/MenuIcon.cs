@@ -22,7 +22,8 @@ public sealed class MenuIcon() : ColumnMenu(samplesEveryTick: false)
         tranPos = new PositionTran[list.size()];
         for (var i = 0; i < tranPos.Length; i++)
         {
-            tranPos[i] = new PositionTran(xCen, yCen) { xTo = xCen, yTo = Canvas.countTab + FirstIconY + i * CellHeight };
+            var place = Canvas.countTab + FirstIconY + i * CellHeight;
+            tranPos[i] = new PositionTran(xCen, yCen) { xTo = xCen, yTo = place };
         }
 
         open(list, CellHeight, list.size() * CellHeight + 2 * Canvas.countTab - Canvas.hCan);

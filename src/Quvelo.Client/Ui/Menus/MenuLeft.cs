@@ -1,6 +1,6 @@
 namespace Quvelo.Client.Ui.Menus;
 
-/// <summary>A fixed bar of icons at the left edge; each entry's <see cref="Command.indexImage"/> picks its icon.</summary>
+/// <summary>A fixed bar of icons at the left edge, picked by each entry's <see cref="Command.indexImage"/>.</summary>
 public sealed class MenuLeft : MenuMain
 {
     private const int CentreX = 64;

@@ -147,8 +147,8 @@ public sealed class OptionScr : MyScreen
         {
             var middle = RowStep * (row + 1);
             var value = row == SOUND ? volumeText.Of(volume) : T.name[row][mapFocus[row]];
-            g.drawImage(PaintPopup.imgMuiIOS[leftArrows[row].Frame][Arrow.Left], LeftArrowX, middle, MyGraphics.CENTER);
-            g.drawImage(PaintPopup.imgMuiIOS[rightArrows[row].Frame][Arrow.Right], RightArrowX, middle, MyGraphics.CENTER);
+            Canvas.paint.paintArrow(
+                g, row, LeftArrowX, middle, RightArrowX - LeftArrowX, leftArrows[row].Frame, rightArrows[row].Frame);
             Canvas.normalFont.drawString(g, T.name[row][2], 20, middle - hNormal / 2, FontX.LEFT);
             Canvas.normalFont.drawString(g, value, (LeftArrowX + RightArrowX) / 2, middle - hNormal / 2, FontX.CENTER);
         }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quvelo.Client.Ui.RichText;
 
 /// <summary>
@@ -66,7 +68,7 @@ public sealed class CustomTab : Face
     }
 
     /// <summary>Lays the panel out: as small as its content allows, or over the whole canvas for wide text.</summary>
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(text))]
+    [MemberNotNull(nameof(text))]
     public void init()
     {
         text = new RichTextLayout(strTemp, listImg, Canvas.w - 140);
@@ -93,11 +95,6 @@ public sealed class CustomTab : Face
 
     public override void updateKey()
     {
-        if (Canvas.menuMain != null && Canvas.currentDialog == null && !Canvas.isPoint(closeX - 40, closeY - 40, 80, 80))
-        {
-            return;
-        }
-
         if (closeButton.Update(closeX - 40, closeY - 40, 80, 80))
         {
             close();
@@ -106,9 +103,10 @@ public sealed class CustomTab : Face
             return;
         }
 
-        base.updateKey();
-        if (Canvas.currentDialog == null)
+        // The panel is served before a menu that the server opens over it, and must leave that its touches.
+        if (Canvas.currentDialog == null && Canvas.menuMain == null)
         {
+            base.updateKey();
             scroll.Track(x, y, w, h, y);
         }
 

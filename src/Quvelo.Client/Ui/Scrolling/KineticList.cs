@@ -98,7 +98,7 @@ public sealed class KineticList
         Selected = RowUnderFinger();
     }
 
-    /// <summary>Counts the tick and moves with a held finger. Call it every tick, after any <see cref="Press"/>.</summary>
+    /// <summary>Moves with a held finger. Call it every tick, after any <see cref="Press"/>.</summary>
     public void Follow()
     {
         tick++;

@@ -18,7 +18,8 @@ internal sealed class ArrowPad
         Canvas.resetTrans(g);
         foreach (var arrow in arrows)
         {
-            g.drawImage(PaintPopup.imgMuiIOS[arrow.Button.Frame][arrow.Picture], x + arrow.X, y + arrow.Y, MyGraphics.CENTER);
+            var picture = PaintPopup.imgMuiIOS[arrow.Button.Frame][arrow.Picture];
+            g.drawImage(picture, x + arrow.X, y + arrow.Y, MyGraphics.CENTER);
         }
     }
 

@@ -12,7 +12,8 @@ public sealed partial class HDPaint
     private readonly NumberText xuText = new();
     private readonly NumberText goldText = new();
 
-    public void paintTextBox(MyGraphics g, int x, int y, int width, int height, TField tf, bool isFocus, int indexEraser)
+    public void paintTextBox(
+        MyGraphics g, int x, int y, int width, int height, TField tf, bool isFocus, int indexEraser)
     {
         var end = TField.tfframe!.frameWidth;
         TField.tfframe.drawFrame(0, x, y, 0, g);
@@ -27,10 +28,10 @@ public sealed partial class HDPaint
             imgEraser.drawFrame(indexEraser, x + width - 20, y + height / 2, 0, MyGraphics.CENTER, g);
         }
 
-        var font = isEmpty ? Canvas.fontChat : Canvas.fontChatB;
+        var (font, text) = isEmpty ? (Canvas.fontChat, tf.sDefaust) : (Canvas.fontChatB, tf.paintedText);
         var textX = x + TField.TEXT_GAP_X + tf.offsetX + 6;
         g.setClip(x + 6, y, width - (hasEraser ? 42 : 12), height);
-        font.drawString(g, isEmpty ? tf.sDefaust : tf.paintedText, textX, y + (height - font.getHeight()) / 2, FontX.LEFT);
+        font.drawString(g, text, textX, y + (height - font.getHeight()) / 2, FontX.LEFT);
         if (isFocus && tf.isCaretShown)
         {
             PaintPopup.fill(textX + font.getWidth(tf.paintedText), y + 14, 2, height - 28, TextBoxLineColor, g);
@@ -86,7 +87,8 @@ public sealed partial class HDPaint
         g.drawImage(icons[1], xuEnd + font.getWidth(gold) + 140, middle, MyGraphics.CENTER);
     }
 
-    public void paintLogo(MyGraphics g, int x, int y) => g.drawImage(LxSplashScr.imgLogomainMenu, x, y, MyGraphics.CENTER);
+    public void paintLogo(MyGraphics g, int x, int y) =>
+        g.drawImage(LxSplashScr.imgLogomainMenu, x, y, MyGraphics.CENTER);
 
     public void paintLineRoom(MyGraphics g, int x, int y, int xTo, int yTo) =>
         PaintPopup.fill(x, y + 1, xTo - x, yTo - y + 1, PortalRuleColor, g);

@@ -23,7 +23,8 @@ internal static class MapTap
     public static bool Handle(int x, int y)
     {
         var me = GameMidlet.quvelo;
-        if (x <= 0 || y <= 0 || CRes.distance(x / QvMain.hd, y / QvMain.hd, me.x, me.y) > (IsOnFarm ? FarmReach : Reach))
+        var reach = IsOnFarm ? FarmReach : Reach;
+        if (x <= 0 || y <= 0 || CRes.distance(x / QvMain.hd, y / QvMain.hd, me.x, me.y) > reach)
         {
             return false;
         }
@@ -45,6 +46,7 @@ internal static class MapTap
         if (tapped.Count == 1 && door == null)
         {
             ActOn(tapped[0]);
+            tapped[0].ableShow = false;
         }
         else
         {
@@ -60,8 +62,8 @@ internal static class MapTap
         var tapped = new List<Base>();
         foreach (var thing in LoadMap.playerLists)
         {
-            if (thing is not Base candidate || candidate.IDDB == GameMidlet.quvelo.IDDB || candidate.catagory == MyObject.PET
-                || Math.Abs(candidate.x * QvMain.hd - x) > 40 || candidate.y * QvMain.hd - y is < 1 or > 59)
+            if (thing is not Base { catagory: not MyObject.PET } candidate || candidate.IDDB == GameMidlet.quvelo.IDDB
+                || !IsOnBody(candidate, x, y))
             {
                 continue;
             }
@@ -78,6 +80,9 @@ internal static class MapTap
         return tapped;
     }
 
+    private static bool IsOnBody(Base target, int x, int y) =>
+        Math.Abs(target.x * QvMain.hd - x) <= 40 && target.y * QvMain.hd - y is > 0 and < 60;
+
     private static void Focus(Base target)
     {
         LoadMap.focusObj = target;
@@ -90,7 +95,8 @@ internal static class MapTap
     private static string? FindDoorLabel()
     {
         int x = LoadMap.posFocus.x / QvMain.hd, y = LoadMap.posFocus.y / QvMain.hd;
-        return DoorProbes.Select(probe => Canvas.paint.doJoinGo(x + probe.X, y + probe.Y)).FirstOrDefault(l => l != null);
+        return DoorProbes.Select(probe => Canvas.paint.doJoinGo(x + probe.X, y + probe.Y))
+            .FirstOrDefault(label => label != null);
     }
 
     private static void EnterDoor()
@@ -152,7 +158,8 @@ internal static class MapTap
             // Hidden on the map while it stands in the ring.
             target.ableShow = true;
             entries.addElement(new CommandPointer(target));
-            positions.addElement(new QvPosition(target.x * QvMain.hd - cameraX, target.y * QvMain.hd - cameraY, target.IDDB));
+            int x = target.x * QvMain.hd - cameraX, y = target.y * QvMain.hd - cameraY;
+            positions.addElement(new QvPosition(x, y, target.IDDB));
         }
 
         if (door != null)
@@ -160,7 +167,8 @@ internal static class MapTap
             entries.addElement(new CommandPointerGo(door));
         }
 
-        MainMenu.popFocus = new PopupName("", LoadMap.posFocus.x - cameraX, LoadMap.posFocus.y - cameraY) { iPrivate = 1 };
+        var tap = LoadMap.posFocus;
+        MainMenu.popFocus = new PopupName("", tap.x - cameraX, tap.y - cameraY) { iPrivate = 1 };
         LoadMap.orderVector(LoadMap.treeLists);
         LoadMap.isGo = true;
         LoadMap.nPath = 0;
@@ -181,6 +189,7 @@ internal static class MapTap
 
     private sealed class CommandPointerGo(string label) : Command(label, EnterDoor)
     {
-        public override void paint(MyGraphics g, int x, int y) => MainMenu.imgGO.drawFrame(1, x, y, 0, MyGraphics.CENTER, g);
+        public override void paint(MyGraphics g, int x, int y) =>
+            MainMenu.imgGO.drawFrame(1, x, y, 0, MyGraphics.CENTER, g);
     }
 }

@@ -31,7 +31,8 @@ public sealed class DialogJourneys : IDisposable
     public void A_message_of_any_length_keeps_its_button_on_the_canvas()
     {
         var lan = Stage.Enter(town);
-        lan.Inside(() => Canvas.startOKDlg(string.Concat(Enumerable.Repeat("Thành phố sắp bảo trì, xin quay lại. ", 60))));
+        var text = string.Concat(Enumerable.Repeat("Thành phố sắp bảo trì, xin quay lại. ", 60));
+        lan.Inside(() => Canvas.startOKDlg(text));
 
         lan.Sees("OK").Screenshot("ui-long-message").Tap("OK").StopsSeeing("bảo trì");
     }

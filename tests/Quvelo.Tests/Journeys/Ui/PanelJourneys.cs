@@ -9,6 +9,8 @@ namespace Quvelo.Tests.Journeys.Ui;
 
 public sealed class PanelJourneys : IDisposable
 {
+    private const int CutShort = 12;
+
     private static readonly byte[] Picture =
         File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets/client/hd/iconMenu/feel0.png"));
 
@@ -48,7 +50,7 @@ public sealed class PanelJourneys : IDisposable
     {
         var lan = town.NewPlayer();
         var rules = string.Concat(Enumerable.Range(1, 14).Select(n => $"Điều {n}: giữ thành phố sạch đẹp\n"));
-        Push(lan, Picture.Length, Picture, "Ęę2Chào mừng\nµ1,17,0µ2981C0¶" + rules + "0Ban quản lý\nµ1,24,0µ", 0);
+        Push(lan, "Ęę2Chào mừng\nµ1,17,0µ2981C0¶" + rules + "0Ban quản lý\nµ1,24,0µ", 0);
 
         lan.Sees("Chào mừng").Screenshot("ui-panel").Drag(600, 450, 600, 100).Drag(600, 450, 600, 100);
         lan.Wait(1).Sees("Ban quản lý").Screenshot("ui-panel-end").Tap("Chọn");
@@ -60,18 +62,18 @@ public sealed class PanelJourneys : IDisposable
     [Theory]
     [InlineData(-1, "sound")]
     [InlineData(30000, "sound")]
-    [InlineData(12, "sound")]
-    [InlineData(0, "missing picture\nµ7,17,0µ")]
-    [InlineData(0, "bad entry\nµ1,x,0µ")]
-    [InlineData(0, "ęxbad alignment")]
-    public void A_malformed_panel_leaves_the_shown_one_as_it_is(int declaredLength, string body)
+    [InlineData(CutShort, "sound")]
+    [InlineData(null, "missing picture\nµ7,17,0µ")]
+    [InlineData(null, "bad entry\nµ1,x,0µ")]
+    [InlineData(null, "ęxbad alignment")]
+    public void A_malformed_panel_leaves_the_shown_one_as_it_is(int? declaredLength, string body)
     {
         var lan = town.NewPlayer();
-        Push(lan, Picture.Length, Picture, "Ęę2Thông báo\nę2Cửa hàng mở cửa lúc 8 giờ.\n0Ban quản lý", null);
+        Push(lan, "Ęę2Thông báo\nę2Cửa hàng mở cửa lúc 8 giờ.\n0Ban quản lý", null);
         lan.Sees("Cửa hàng mở cửa").Screenshot("ui-panel-short");
         Assert.False(lan.Shows("Chọn"));
 
-        Push(lan, declaredLength == 0 ? Picture.Length : declaredLength, declaredLength == 12 ? Picture[..12] : Picture, body, 1);
+        Push(lan, body, action: 1, declaredLength);
         lan.Wait(.5);
 
         Assert.NotEmpty(lan.Log.TakeErrors());
@@ -82,7 +84,7 @@ public sealed class PanelJourneys : IDisposable
     public void A_panel_of_wide_text_fills_the_canvas_and_scrolls_with_the_arrow_keys()
     {
         var lan = town.NewPlayer();
-        Push(lan, Picture.Length, Picture, "Đầu trang\n" + string.Concat(Enumerable.Repeat("Phố đông vui quá. ", 120)), null);
+        Push(lan, "Đầu trang\n" + string.Concat(Enumerable.Repeat("Phố đông vui quá. ", 120)), null);
         lan.Sees("Đầu trang").Screenshot("ui-panel-full");
 
         lan.Host.Input.KeyDown(Key.Down);
@@ -98,13 +100,13 @@ public sealed class PanelJourneys : IDisposable
         return new RichTextLayout(body, images, 1000);
     }
 
-    private static void Push(Player player, int length, byte[] picture, string body, int? action) =>
+    private static void Push(Player player, string body, int? action, int? declaredLength = null) =>
         player.Wire.Push(Cmd_Message.CUSTOM_TAB, writer =>
         {
             writer.writeByte(1);
             writer.writeShort(1);
-            writer.writeShort(length);
-            writer.write(picture);
+            writer.writeShort(declaredLength ?? Picture.Length);
+            writer.write(declaredLength == CutShort ? Picture[..CutShort] : Picture);
             writer.writeUTF("Nội quy");
             writer.writeUTF(body);
             if (action is { } id)

@@ -109,7 +109,8 @@ public sealed class PopupJourneys : IDisposable
         {
             var shop = PopupShop.gI();
             shop.switchToMe();
-            shop.addElement(["Giỏ đồ", "Rương", T.changePass], [Stage.Cells(11, 45), Stage.Cells(30, 45), null], null, null);
+            shop.addElement(
+                ["Giỏ đồ", "Rương", T.changePass], [Stage.Cells(11, 45), Stage.Cells(30, 45), null], null, null);
             shop.setCmdLeft(Stage.Button("Nâng cấp thường"), 0);
             shop.setCmdRight(Stage.Button("Bỏ"), 0);
         });
