@@ -11,6 +11,9 @@ internal static class Areas
         game.Add(new SignIn(game));
         game.Add(new AccountCare(game));
         game.Add(new Onboarding(game));
+        game.Add(new PartCatalogue(game));
+        game.Add(MapItemCatalogue.Load());
+        game.Add(new Downloads(game));
         game.Add(new Places(game));
         game.Add(new Rooms(game));
         game.Add(new NumberedDoors(game));

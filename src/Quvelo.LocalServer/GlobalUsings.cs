@@ -1,9 +1,10 @@
 global using Microsoft.Extensions.Logging;
 global using Quvelo.LocalServer.Accounts;
+global using Quvelo.LocalServer.Catalogue;
 global using Quvelo.LocalServer.Characters;
 global using Quvelo.LocalServer.Core;
 global using Quvelo.LocalServer.Dialogues;
+global using Quvelo.LocalServer.Parks.Presence;
+global using Quvelo.LocalServer.Parks;
 global using Quvelo.LocalServer.Storage;
 global using Quvelo.Protocol;
-global using Quvelo.LocalServer.Parks;
-global using Quvelo.LocalServer.Parks.Presence;

@@ -46,6 +46,6 @@ internal static class Quantiser
     }
 
     /// <summary>Premultiplied, since the hue of a faint pixel hardly shows.</summary>
-    private static Vector4 ToPoint(SKColor colour) =>
+    public static Vector4 ToPoint(SKColor colour) =>
         new(new Vector3(colour.Red, colour.Green, colour.Blue) * (colour.Alpha / 255f), colour.Alpha);
 }

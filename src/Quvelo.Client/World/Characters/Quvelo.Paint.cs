@@ -111,7 +111,7 @@ public partial class Quvelo
         }
 
         return LoadMap.TYPEMAP is not (OwnFarm or FriendsFarm)
-            || QuveloData.isZOrderMain(layer) || layer == PartLayer.WorkHat;
+            || QuveloData.isZOrderMain(layer) || layer == PartLayer.Glasses;
     }
 
     /// <summary>The part to draw for a worn one. A feeling that the catalogue lacks leaves the worn face.</summary>

@@ -11,5 +11,7 @@ public static class PartLayer
     public const int Hair = 50;
 
     /// <summary>The only accessory that stays on while farming.</summary>
-    public const int WorkHat = 52;
+    public const int Glasses = 52;
+    public const int Hat = 60;
+    public const int Hand = 70;
 }
