@@ -1,0 +1,17 @@
+namespace Quvelo.LocalServer.Parks.Events;
+
+internal sealed record CityEventData(
+    Sky[] Forecast,
+    int MinutesOfWeather,
+    CityEventData.Giveaway LuckyMoney,
+    CityEventData.Spectacle[] Spectacles,
+    CityEventData.Advert[] Adverts)
+{
+    public static CityEventData Load() => GameData.Load<CityEventData>("city-events.json");
+
+    internal sealed record Giveaway(int Icon, int[] Rooms, int EverySeconds, int FewestXu, int MostXu);
+
+    internal sealed record Spectacle(string Word, int Effect, int Bursts);
+
+    internal sealed record Advert(string Title, string Text, int Shop, int Room, int Column, int Row);
+}

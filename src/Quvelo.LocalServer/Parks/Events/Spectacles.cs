@@ -1,0 +1,72 @@
+namespace Quvelo.LocalServer.Parks.Events;
+
+/// <summary>Fireworks and the like: a chat word sets one off, and each client fetches its animation once.</summary>
+public sealed class Spectacles
+{
+    private const int Play = 0, Animation = 1;
+    private const int OverTheMap = 3;
+    private const int AtRandomWithinRadius = 1;
+    private const int Radius = 40;
+    private const int TicksBetweenBursts = 6;
+    private const int HeightOverSpeaker = 60;
+
+    // The layout of every animation's picture, in map units.
+    private const int FramesAcross = 3, FrameCount = 9, FrameSide = 42;
+    private const int TicksPerFrame = 2;
+
+    private readonly Game game;
+    private readonly CityEventData.Spectacle[] spectacles = CityEventData.Load().Spectacles;
+
+    public Spectacles(Game game)
+    {
+        this.game = game;
+        foreach (var spectacle in spectacles)
+        {
+            game.Get<Places>().OnChatWord(spectacle.Word, player => SetOff(player, spectacle));
+        }
+
+        game.Router.OnGlobal(Cmd_Message.EFFECT_OBJ, SendAnimation);
+    }
+
+    private void SetOff(Player player, CityEventData.Spectacle spectacle)
+    {
+        var speaker = game.Get<Places>().Of(player)!;
+        speaker.Place.Broadcast(new Message(Cmd_Message.EFFECT_OBJ).putByte(Play).putByte(spectacle.Effect)
+            .putByte(OverTheMap).putByte(TicksBetweenBursts).putShort(spectacle.Bursts)
+            .putByte(AtRandomWithinRadius).putShort(Radius)
+            .putShort(speaker.Position.X).putShort(speaker.Position.Y - HeightOverSpeaker));
+    }
+
+    private void SendAnimation(Player player, myReader request)
+    {
+        int id = request.readByte();
+        if (!Array.Exists(spectacles, spectacle => spectacle.Effect == id))
+        {
+            return;
+        }
+
+        var picture = game.ReadAsset($"effects/{id}.png");
+        var reply = new Message(Cmd_Message.EFFECT_OBJ).putByte(Animation).putByte(id);
+        reply.putShort(picture.Length).putBytes(picture).putByte(FrameCount);
+        for (var region = 0; region < FrameCount; region++)
+        {
+            var (row, column) = Math.DivRem(region, FramesAcross);
+            reply.putByte(region).putByte(column * FrameSide).putByte(row * FrameSide).putByte(FrameSide).putByte(FrameSide);
+        }
+
+        // Each frame is one region, centred on the burst.
+        reply.putByte(FrameCount);
+        for (var frame = 0; frame < FrameCount; frame++)
+        {
+            reply.putByte(1).putByte(-FrameSide / 2).putByte(-FrameSide / 2).putByte(frame);
+        }
+
+        reply.putByte(FrameCount * TicksPerFrame);
+        for (var tick = 0; tick < FrameCount * TicksPerFrame; tick++)
+        {
+            reply.putByte(tick / TicksPerFrame);
+        }
+
+        player.Send(reply);
+    }
+}

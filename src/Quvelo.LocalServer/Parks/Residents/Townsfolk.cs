@@ -1,0 +1,99 @@
+namespace Quvelo.LocalServer.Parks.Residents;
+
+/// <summary>The computer-played residents, who keep the city from being empty. They rest while nobody watches.</summary>
+public sealed class Townsfolk
+{
+    public const int FirstId = 1_000_000_000;
+
+    /// <summary>A player list counts its entries in a signed byte, and players need room in it too.</summary>
+    private const int MostInAnArea = 100;
+
+    private static readonly TimeSpan TimeToAnswer = TimeSpan.FromSeconds(1.5);
+
+    private readonly Game game;
+    private readonly ResidentData data = GameData.Load<ResidentData>("residents.json");
+    private readonly List<Character> characters = [];
+    private readonly Dictionary<Place, List<Resident>> neighbourhoods = [];
+
+    public Townsfolk(Game game)
+    {
+        this.game = game;
+        foreach (var (room, usual) in data.Homes)
+        {
+            var counts = game.Options.ResidentsPerRoom is { } count ? [Math.Min(count, MostInAnArea)] : usual;
+            foreach (var (place, population) in game.Get<Rooms>().AreasOf(room).Zip(counts))
+            {
+                Settle(place, population);
+            }
+        }
+
+        game.Tick += Live;
+        game.Get<Places>().Chatted += Overhear;
+    }
+
+    /// <summary>Every resident, with the same id, name and clothes at every start. They are not in the store.</summary>
+    public IReadOnlyList<Character> All => characters;
+
+    public Character? Find(int id) => id >= FirstId ? characters.ElementAtOrDefault(id - FirstId) : null;
+
+    private void Settle(Place place, int population)
+    {
+        if (population <= 0)
+        {
+            return;
+        }
+
+        var floor = Floor.Of(game, place.Room);
+        var residents = neighbourhoods[place] = [];
+        while (residents.Count < population)
+        {
+            var (x, y) = Floor.CentreOf(floor.FreeCells[game.Random.Next(floor.FreeCells.Length)]);
+            residents.Add(new Resident(place.Add(NewCharacter(), x, y), floor, data.SmallTalk, game.Random));
+        }
+    }
+
+    private Character NewCharacter()
+    {
+        var number = characters.Count;
+        var (gender, names) = number % 2 == 0 ? (Gender.Female, data.Girls) : (Gender.Male, data.Boys);
+        var (namesakes, name) = Math.DivRem(number / 2, names.Length);
+        var nature = new Random(number);
+        characters.Add(new Character
+        {
+            Id = FirstId + number,
+            Name = namesakes == 0 ? names[name] : $"{names[name]} {namesakes + 1}",
+            Gender = gender,
+            Worn = game.Get<PartCatalogue>().RandomLook(gender, nature),
+            Experience = nature.Next(6000),
+            Friendly = nature.Next(40, 100),
+            Crazy = nature.Next(60),
+            Stylish = nature.Next(20, 100),
+            Happy = nature.Next(50, 100),
+            Hunger = nature.Next(20, 90),
+        });
+        return characters[^1];
+    }
+
+    private void Live()
+    {
+        foreach (var (place, residents) in neighbourhoods)
+        {
+            if (place.PlayerCount > 0)
+            {
+                residents.ForEach(resident => resident.Tick());
+            }
+        }
+    }
+
+    private void Overhear(Occupant speaker, string text)
+    {
+        var answer = Array.Find(
+            data.Answers, answer => answer.To.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase)));
+        var nearest = neighbourhoods.GetValueOrDefault(speaker.Place)?.MinBy(resident => resident.DistanceTo(speaker));
+        if (answer is not null && nearest is not null)
+        {
+            var line = answer.With[game.Random.Next(answer.With.Length)].Replace("{name}", speaker.Character.Name);
+            game.Scheduler.After(TimeToAnswer, () => nearest.Reply(line));
+        }
+    }
+}
