@@ -17,5 +17,10 @@ internal static class Areas
         game.Add(new Places(game));
         game.Add(new Rooms(game));
         game.Add(new NumberedDoors(game));
+        game.Add(new Townsfolk(game));
+        game.Add(new Weather(game));
+        game.Add(new LuckyMoney(game));
+        game.Add(new Spectacles(game));
+        game.Add(new Adverts(game));
     }
 }

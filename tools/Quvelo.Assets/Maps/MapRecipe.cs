@@ -20,6 +20,11 @@ public sealed class MapRecipe : IRecipe
         var studio = new Studio(job);
         var map = new MapSource(studio.Open(job.Source), studio);
         WalkCheck.Run(map);
+        if (map.Setting("picture") is null && int.TryParse(Path.GetFileName(job.Name), out var index))
+        {
+            job.Write($"server/floors/{index}", FloorPlan.Of(map));
+        }
+
         if (map.Grounds.Count == 0)
         {
             // The client paints such a map from the shared tile sheet.

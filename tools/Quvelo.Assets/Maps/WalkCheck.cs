@@ -49,7 +49,7 @@ public static class WalkCheck
             : null;
     }
 
-    private static HashSet<(int X, int Y)> LargestFloor(MapSource map)
+    internal static HashSet<(int X, int Y)> LargestFloor(MapSource map)
     {
         var remaining = map.Positions.Where(at => map[at.X, at.Y].Role == CellRole.Floor).ToHashSet();
         var largest = new HashSet<(int X, int Y)>();

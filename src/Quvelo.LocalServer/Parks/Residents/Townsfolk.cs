@@ -38,7 +38,7 @@ public sealed class Townsfolk
 
     private void Settle(Place place, int population)
     {
-        if (population <= 0)
+        if (population <= 0 || !game.HasAsset($"floors/{place.Room + 1}"))
         {
             return;
         }
@@ -63,7 +63,7 @@ public sealed class Townsfolk
             Id = FirstId + number,
             Name = namesakes == 0 ? names[name] : $"{names[name]} {namesakes + 1}",
             Gender = gender,
-            Worn = game.Get<PartCatalogue>().RandomLook(gender, nature),
+            Worn = gender == Gender.Male ? [0, 4, 30, 50, 110] : [0, 4, 36, 56, 114],
             Experience = nature.Next(6000),
             Friendly = nature.Next(40, 100),
             Crazy = nature.Next(60),
