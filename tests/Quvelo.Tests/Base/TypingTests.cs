@@ -1,0 +1,86 @@
+using Quvelo.Client.Basics;
+using Quvelo.Client.Shell;
+using Quvelo.Platform;
+using Quvelo.Tests.Driver;
+using Quvelo.Tests.Shell;
+
+namespace Quvelo.Tests.Basics;
+
+public sealed class TypingTests : IDisposable
+{
+    private readonly LocalTown town = LocalTown.Start();
+
+    public void Dispose() => town.Dispose();
+
+    [Fact]
+    public void A_user_name_keeps_to_its_letters_and_length_even_when_pasted()
+    {
+        var lan = FormScreen.Launch(town, showsForm: true);
+
+        lan.Tap(400, 120).Type("an-").Paste("é_7 0123456789").Sees("an701234").Hit(Key.Return);
+
+        Assert.Equal(["user an701234"], Heard(lan));
+    }
+
+    [Fact]
+    public void The_eraser_empties_only_the_focused_field_and_Done_on_nothing_does_nothing()
+    {
+        var lan = FormScreen.Launch(town, showsForm: true);
+        lan.Type("lan").Tap(400, 220).Type("mật").Sees("***").Screenshot("text-fields");
+
+        lan.Tap(680, 125).Sees("lan").Tap(680, 125).StopsSeeing("lan").Hit(Key.Return);
+
+        Assert.Empty(Heard(lan));
+        Assert.Equal("mật", lan.Inside(() => FormScreen.Current.Password.text));
+    }
+
+    [Fact]
+    public void Typing_opens_the_chat_bar_without_the_password_left_in_a_closed_form()
+    {
+        var lan = FormScreen.Launch(town, showsForm: true);
+        lan.Tap(400, 220).Type("secret");
+        lan.Inside(() => FormScreen.Current.ShowsForm = false);
+        lan.Wait(0.25);
+
+        lan.Type("xin chào Việt").Sees("xin chào Việt").Screenshot("chat-bar").Hit(Key.Return);
+        lan.Type("thôi").Hit(Key.Escape).StopsSeeing("thôi");
+
+        Assert.Equal(["chat xin chào Việt"], Heard(lan));
+    }
+
+    [Fact]
+    public void The_prompt_masks_a_password_and_gives_it_to_its_caller_alone()
+    {
+        var lan = FormScreen.Launch(town);
+
+        Ask(lan, ipKeyboard.PASS).Type("mở cửa").Sees("******").Screenshot("prompt");
+        Assert.False(lan.Shows("mở cửa"));
+        lan.Hit(Key.Return);
+        Ask(lan, ipKeyboard.NUMBERIC).Type("1a2").Tap("OK");
+
+        Assert.Equal(["answer mở cửa", "answer 12"], Heard(lan));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Cancelling_the_prompt_ends_the_wait_for_its_answer(bool byKey)
+    {
+        var lan = FormScreen.Launch(town);
+        lan.Inside(() => Canvas.startWaitDlg());
+        Ask(lan, ipKeyboard.PASS).Type("abc");
+
+        (byKey ? lan.Hit(Key.Escape) : lan.Tap("Hủy")).StopsSeeing("Mật khẩu:").StopsSeeing("Xin chờ", within: 1);
+
+        Assert.Empty(Heard(lan));
+    }
+
+    private static List<string> Heard(Player player) => player.Inside(() => FormScreen.Current.Heard);
+
+    private static Player Ask(Player player, int type)
+    {
+        player.Inside(() =>
+            ipKeyboard.openKeyBoard("Mật khẩu:", type, "", text => FormScreen.Current.Heard.Add("answer " + text)));
+        return player.Sees("Mật khẩu:");
+    }
+}

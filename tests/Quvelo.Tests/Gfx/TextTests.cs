@@ -1,0 +1,31 @@
+using CsCheck;
+using Quvelo.Client.Gfx;
+
+namespace Quvelo.Tests.Gfx;
+
+public sealed class TextTests
+{
+    private readonly LineSplitter splitter = new(_ => 10);
+
+    [Theory]
+    [InlineData("a\nbc", 1, "a\nbc")]
+    [InlineData("hello\nworld", 999, "hello|world")]
+    [InlineData("xin chào các bạn nhé", 80, "xin chào|các bạn|nhé")]
+    [InlineData("một hai   b", 60, "một hai|b")]
+    [InlineData("abcdefghij", 40, "abcde|fghij")]
+    [InlineData("YYYY???? ok", 30, "YYYY|????|ok")]
+    [InlineData("trailing     ", 70, "trailing")]
+    public void Lines_break_at_newlines_and_spaces_and_only_then_inside_words(string text, int width, string lines) =>
+        Assert.Equal(lines, string.Join('|', splitter.Split(text, width)));
+
+    [Fact]
+    public void Wrapping_loses_no_letter_at_any_width() =>
+        Gen.Select(Gen.String[Gen.Char["aYệ?  \n"], 0, 60], Gen.Int[-5, 200]).Sample((text, width) =>
+            Letters(string.Concat(splitter.Split(text, width))) == Letters(text));
+
+    [Fact]
+    public void The_old_code_page_has_codes_for_seven_capitals_only() =>
+        Assert.Equal("\u00A7\u00B5 N\u00BDng \u00D6\u00D6\u00FE\u00AE", Tcvn3.Encode("Đà Nẵng ệỆỵđ"));
+
+    private static string Letters(string text) => string.Concat(text.Where(letter => !char.IsWhiteSpace(letter)));
+}

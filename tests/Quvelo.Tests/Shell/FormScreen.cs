@@ -1,0 +1,67 @@
+using Quvelo.Client.Basics;
+using Quvelo.Client.Gfx;
+using Quvelo.Client.Shell;
+using Quvelo.Client.World.Chat;
+using Quvelo.Tests.Driver;
+
+namespace Quvelo.Tests.Shell;
+
+/// <summary>A screen that takes chat, has a form it can show and notes everything that reaches it.</summary>
+public sealed class FormScreen : MyScreen, IChatable
+{
+    private FormScreen()
+    {
+        User = new TField("user", this, () => Heard.Add("user " + User!.text))
+        {
+            x = 300,
+            y = 100,
+            width = 400,
+            isUser = true,
+            maxTextLenght = 8,
+        };
+        Password = new TField("password", this, null) { x = 300, y = 200, width = 400, inputType = ipKeyboard.PASS };
+    }
+
+    public static FormScreen Current => (FormScreen)Canvas.currentMyScreen;
+
+    public TField User { get; }
+
+    public TField Password { get; }
+
+    public bool ShowsForm { get; set; }
+
+    public List<string> Heard { get; } = [];
+
+    /// <summary>Starts a game with this screen in place of the splash.</summary>
+    public static Player Launch(LocalTown town, bool showsForm = false)
+    {
+        var player = town.Launch();
+        player.Inside(() => new FormScreen { ShowsForm = showsForm }.switchToMe());
+        town.Tick();
+        return player;
+    }
+
+    public void onChatFromMe(string text) => Heard.Add("chat " + text);
+
+    public override void update()
+    {
+        if (ShowsForm)
+        {
+            User.update();
+            Password.update();
+        }
+    }
+
+    public override void paint(MyGraphics g)
+    {
+        g.setColor(0x8FD16A);
+        g.fillRect(0, 0, Canvas.w, Canvas.hCan);
+        if (ShowsForm)
+        {
+            User.paint(g);
+            Password.paint(g);
+        }
+
+        base.paint(g);
+    }
+}
