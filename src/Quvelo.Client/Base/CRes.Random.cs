@@ -23,7 +23,7 @@ public static partial class CRes
         var sum = 1;
         foreach (var command in FarmScr.gI().listLeftMenu)
         {
-            sum += command.caption.Aggregate(0, (hash, character) => 31 * hash + character);
+            sum += TextHash.Of(command.caption);
         }
 
         LoginScr.aa = sum;

@@ -11,7 +11,7 @@ public sealed class TextTests
     [InlineData("a\nbc", 1, "a\nbc")]
     [InlineData("hello\nworld", 999, "hello|world")]
     [InlineData("xin chào các bạn nhé", 80, "xin chào|các bạn|nhé")]
-    [InlineData("một hai   b", 60, "một hai|b")]
+    [InlineData("một hai   b", 56, "một hai|b")]
     [InlineData("abcdefghij", 40, "abcde|fghij")]
     [InlineData("YYYY???? ok", 30, "YYYY|????|ok")]
     [InlineData("trailing     ", 70, "trailing")]
