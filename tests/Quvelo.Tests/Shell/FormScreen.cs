@@ -36,7 +36,11 @@ public sealed class FormScreen : MyScreen, IChatable
     public static Player Launch(LocalTown town, bool showsForm = false)
     {
         var player = town.Launch();
-        player.Inside(() => new FormScreen { ShowsForm = showsForm }.switchToMe());
+        player.Inside(() =>
+        {
+            Canvas.paint.loadImgQuvelo();
+            new FormScreen { ShowsForm = showsForm }.switchToMe();
+        });
         town.Tick();
         return player;
     }
