@@ -1,6 +1,6 @@
 namespace Quvelo.Client.Basics;
 
-/// <summary>The lists, Vietnamese first. Three English ones are an entry shorter: walk a list by its own length.</summary>
+/// <summary>The lists, Vietnamese first. Three English ones are shorter: walk a list by its own length.</summary>
 public partial class T
 {
     private static readonly string[][] numPlayerLists =

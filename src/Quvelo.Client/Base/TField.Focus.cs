@@ -44,7 +44,7 @@ public sealed partial class TField
         }
     }
 
-    /// <summary>The field that typing should go to: the focused one if it is on show, or else the first that is.</summary>
+    /// <summary>Where typing should go: the focused field if it is on show, or else the first that is.</summary>
     public static TField? nextToType()
     {
         if (currentTField is { awaitsTyping: true })

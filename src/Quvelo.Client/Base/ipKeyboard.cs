@@ -29,6 +29,7 @@ public static class ipKeyboard
         && (Canvas.currentMyScreen is IChatable || Canvas.isPaintIconVir());
 
     /// <summary>Asks for a text in the prompt box or, when there is no action to take it, starts a chat line.</summary>
+    /// <remarks>The host's keyboard has no input line for <paramref name="hideInput"/> to hide.</remarks>
     public static void openKeyBoard(string caption, int type, string text, IKbAction? action, bool hideInput = false)
     {
         if (action == null)
@@ -62,7 +63,7 @@ public static class ipKeyboard
         act = null;
     }
 
-    /// <summary>Finds a place for typing that began with the keyboard closed: a field on show, or the chat bar.</summary>
+    /// <summary>Places typing that began with the keyboard closed: a field on show, or the chat bar.</summary>
     public static void startTyping()
     {
         if (TField.nextToType() is { } field)
@@ -75,7 +76,7 @@ public static class ipKeyboard
         }
     }
 
-    /// <summary>Passes on what has been typed since the last frame, and ends a keyboard that is no longer open.</summary>
+    /// <summary>Passes on what was typed since the last frame, and ends a keyboard that is no longer open.</summary>
     public static void update()
     {
         if (tk is not { } keyboard)

@@ -1,6 +1,6 @@
 namespace Quvelo.Client.Gfx;
 
-/// <summary>A picture and its size in canvas units. Dispose one that a cache drops; the rest live for the run.</summary>
+/// <summary>A picture and its size in canvas units. Dispose one that a cache drops.</summary>
 public sealed class Image : IDisposable
 {
     private readonly IPicture picture;

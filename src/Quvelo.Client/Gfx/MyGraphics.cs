@@ -93,7 +93,7 @@ public sealed class MyGraphics(IRenderer renderer)
         }
     }
 
-    /// <summary>Draws one line of text by its top left corner. Screens draw theirs through a <see cref="FontX"/>.</summary>
+    /// <summary>Draws one line of text by its top left corner. Screens go through a <see cref="FontX"/>.</summary>
     public void drawString(ReadOnlySpan<char> text, float x, float y, IFont font)
     {
         renderer.SetClip(effectiveClip);

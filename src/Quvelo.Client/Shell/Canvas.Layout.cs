@@ -8,7 +8,7 @@ public static partial class Canvas
 
     public static void setSize(int wd, int hd)
     {
-        rw = w = wd;
+        w = wd;
         rh = hCan = hd;
         h = hd - transTab;
         hw = w / 2;

@@ -11,8 +11,9 @@ public static partial class Canvas
     private static string nameSV = "";
     private static int timeNameSV;
 
-    /// <summary>A number that rises from a map position, with a farm picture or an icon unless their id is -1.</summary>
-    public static void addFlyText(int value, int x, int y, int dir, int delay, int imgIDFarm = -1, int imgIDQuvelo = -1) =>
+    /// <summary>A number that rises from a map position, with a farm picture or an icon (-1 for none).</summary>
+    public static void addFlyText(
+        int value, int x, int y, int dir, int delay, int imgIDFarm = -1, int imgIDQuvelo = -1) =>
         flyTexts.addElement(new FlyTextInfo(x, y, value, dir, null, delay, imgIDFarm, imgIDQuvelo));
 
     public static void addFlyText(int value, int x, int y, int dir, Image? img, int delay) =>

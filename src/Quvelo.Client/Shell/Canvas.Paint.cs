@@ -23,7 +23,7 @@ public static partial class Canvas
         }
     }
 
-    /// <summary>Returns to the canvas origin, for drawing that is zoomed with the map, and clips to the canvas.</summary>
+    /// <summary>Returns to the canvas origin, for drawing zoomed with the map, and clips to the canvas.</summary>
     public static void resetTrans(MyGraphics g) => resetOrigin(g, (int)(xTran / QvMain.zoom));
 
     /// <summary>Returns to the canvas origin and clips to the canvas.</summary>

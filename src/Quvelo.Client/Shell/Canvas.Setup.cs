@@ -86,6 +86,7 @@ public static partial class Canvas
         LoadMap.imgShadow = Image.load("effect/s0");
         MiniMap.imgSmallIcon = Image.load("effect/sIc");
 
+        ChatPopup.wPop = 13 * QvMain.hd;
         ChatPopup.imgPopup = [squareFrames("main/c", 13), squareFrames("main/cB", 13), squareFrames("main/c0", 13)];
         ChatPopup.imgArrow = [Image.load("main/aryou0"), Image.load("main/aryou1")];
 

@@ -9,7 +9,7 @@ public static partial class Canvas
     private const long ConnectTimeout = 21_000;
     private const int LastGameTick = 10_000;
 
-    /// <summary>Behind the closed curtain the city stands still. The card portal carries on under its spinner.</summary>
+    /// <summary>Behind the closed curtain the city stands still. The card portal carries on.</summary>
     private static bool isHeldByCurtain => load == LoadWaiting && !lxMainMenu.isLotrix;
 
     /// <summary>A dialog that the player must be able to answer even while map data is awaited.</summary>

@@ -39,7 +39,6 @@ public static partial class Canvas
     public static int h;
     public static int hw;
     public static int hh;
-    public static int rw;
     public static int rh;
     public static int hCan;
 

@@ -19,7 +19,7 @@ public static class ZoomRule
 
     public static bool IsSettled(float zoom) => zoom * 2 == MathF.Floor(zoom * 2);
 
-    /// <summary>One tick of settling: a fifth of the way to the next half step, and all of it once that is near.</summary>
+    /// <summary>One tick of settling: a fifth of the way to the next half step, or all of it when near.</summary>
     public static float Settle(float zoom, int direction)
     {
         var thousandths = (int)(zoom * 1000);

@@ -97,9 +97,10 @@ public sealed class CanvasTests : IDisposable
     [Fact]
     public void A_pinch_that_ends_on_a_half_step_gives_the_pointer_back()
     {
-        lan.Wheel(-1).UntilInside(() => Canvas.isZoom).UntilInside(() => !Canvas.isZoom, within: 1);
+        lan.Wheel(1).UntilInside(() => QvMain.zoom == 1.5f && !Canvas.isZoom, within: 1);
 
-        Assert.Equal(1, lan.Inside(() => QvMain.zoom));
+        // The second pinch runs into the lower limit, so it has nothing to settle.
+        lan.Wheel(-1).Wheel(-1).UntilInside(() => QvMain.zoom == 1 && !Canvas.isZoom, within: 1);
     }
 
     [Fact]
