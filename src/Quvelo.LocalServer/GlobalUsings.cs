@@ -8,7 +8,5 @@ global using Quvelo.LocalServer.Parks.Presence;
 global using Quvelo.LocalServer.Parks;
 global using Quvelo.LocalServer.Storage;
 global using Quvelo.Protocol;
-global using Quvelo.LocalServer.Parks;
-global using Quvelo.LocalServer.Parks.Presence;
 global using Quvelo.LocalServer.Parks.Events;
 global using Quvelo.LocalServer.Parks.Residents;
