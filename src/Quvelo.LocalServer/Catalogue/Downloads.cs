@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 
 namespace Quvelo.LocalServer.Catalogue;
 
-/// <summary>Serves what the client keeps between runs, and the pictures and parts that it asks for one by one.</summary>
+/// <summary>Serves what the client keeps between runs, and the pictures and parts that it asks for singly.</summary>
 public sealed class Downloads
 {
     private const int NotSoldForXu = short.MaxValue;

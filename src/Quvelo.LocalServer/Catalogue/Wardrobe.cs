@@ -15,11 +15,9 @@ internal sealed class Wardrobe
 
     public Wardrobe(string folder)
     {
-        var files = Directory.GetFiles(folder, "*.json")
-            .Select(path => (Id: int.Parse(Path.GetFileNameWithoutExtension(path), CultureInfo.InvariantCulture), path));
-        foreach (var (id, path) in files.OrderBy(file => file.Id))
+        foreach (var path in Directory.GetFiles(folder, "*.json").OrderBy(SheetId))
         {
-            Add(id, WardrobeFile.Load(path));
+            Add(SheetId(path), WardrobeFile.Load(path));
         }
     }
 
@@ -36,6 +34,9 @@ internal sealed class Wardrobe
     public List<byte[]> PartImages { get; } = [];
 
     public List<StallItem> Items { get; } = [];
+
+    private static int SheetId(string path) =>
+        int.Parse(Path.GetFileNameWithoutExtension(path), CultureInfo.InvariantCulture);
 
     private static int DyedSheet(int sheet, int dye) => sheet + ((dye + 1) * DyeStride);
 
@@ -65,10 +66,11 @@ internal sealed class Wardrobe
 
     private void AddPart(WardrobeFile.Part part, int sheet, int firstPicture)
     {
+        var isWearable = part.Frames.Length > 0;
         var info = new PartInfo(
-            part.Id, part.Name, part.Frames.Length > 0, part.Layer, part.Gender, part.Level, part.Sell, part.Xu, part.Luong);
-        var entry = BeginEntry(info, info.IsWearable ? Wearable : IconOnly).writeUTF(part.Name).writeByte(part.Sell);
-        if (info.IsWearable)
+            part.Id, part.Name, isWearable, part.Layer, part.Gender, part.Level, part.Sell, part.Xu, part.Luong);
+        var entry = BeginEntry(info, isWearable ? Wearable : IconOnly).writeUTF(part.Name).writeByte(part.Sell);
+        if (isWearable)
         {
             entry.writeByte(part.Layer).writeByte((int)part.Gender).writeByte(part.Level);
         }

@@ -21,7 +21,8 @@ internal sealed record WardrobeFile(
     private static readonly JsonSerializerOptions Format =
         new(JsonSerializerOptions.Web) { Converters = { new JsonStringEnumConverter() } };
 
-    public static WardrobeFile Load(string path) => JsonSerializer.Deserialize<WardrobeFile>(File.ReadAllBytes(path), Format)!;
+    public static WardrobeFile Load(string path) =>
+        JsonSerializer.Deserialize<WardrobeFile>(File.ReadAllBytes(path), Format)!;
 
     public sealed record Region(int X, int Y, int Width, int Height);
 

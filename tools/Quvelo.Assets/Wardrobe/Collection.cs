@@ -12,7 +12,7 @@ internal sealed class Collection
 {
     private const int FirstOnDemandId = 2000;
 
-    /// <summary>A message's 65,535 bytes, less a sheet's id, version, length and the id of the sheet it follows.</summary>
+    /// <summary>A message's 65,535 bytes, less a sheet's id, version, length and the sheet it follows.</summary>
     private const int SheetBytes = 65_527;
 
     private static readonly Dictionary<string, string> Defaults = new()
@@ -69,8 +69,8 @@ internal sealed class Collection
         return JsonSerializer.Serialize(content, JsonSerializerOptions.Web);
     }
 
-    private static Scope With(Scope scope, XElement element) =>
-        scope.With(element.Attributes().Select(attribute => KeyValuePair.Create(attribute.Name.LocalName, attribute.Value)));
+    private static Scope With(Scope scope, XElement element) => scope.With(
+        element.Attributes().Select(attribute => KeyValuePair.Create(attribute.Name.LocalName, attribute.Value)));
 
     private static int Whole(Scope scope, string name) => (int)Scope.ToNumber(scope[name]);
 
@@ -124,7 +124,7 @@ internal sealed class Collection
         }
 
         var cutouts = tailor.Frames(element, [scope, .. variants]);
-        object[] frames = [.. cutouts.Select(cutout => new { picture = pictures.Add(cutout), dx = cutout.Left, dy = cutout.Top })];
+        var frames = cutouts.Select(cut => new { picture = pictures.Add(cut), dx = cut.Left, dy = cut.Top }).ToArray();
 
         // The client shows a variant's icon in its own colours only if that icon is the first frame.
         AddPart(scope, pictures.Add(variants.Count > 0 ? cutouts[0] : tailor.Icon(element, scope)), frames, variants);

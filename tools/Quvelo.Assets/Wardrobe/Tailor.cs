@@ -13,7 +13,7 @@ internal sealed class Tailor(Studio studio, XElement skeletons)
 
     private static readonly SKPointI Origin = new(128, 192);
 
-    /// <summary>By expanded markup: most poses leave a hat or a pair of trousers exactly as another pose does.</summary>
+    /// <summary>By expanded markup: most poses leave a hat or trousers exactly as another pose does.</summary>
     private readonly Dictionary<string, Cutout> drawn = [];
 
     /// <param name="drawing">An element whose children draw the part.</param>
@@ -21,7 +21,7 @@ internal sealed class Tailor(Studio studio, XElement skeletons)
     public List<Cutout> Frames(XElement drawing, Scope[] dyes)
     {
         var poses = PosesOf(dyes[0]);
-        return [.. Enumerable.Range(0, FrameCount).Select(frame => poses[Math.Min(frame, poses.Count - 1)]).Select(pose =>
+        return [.. poses.Concat(Enumerable.Repeat(poses[^1], FrameCount - poses.Count)).Select(pose =>
         {
             int Units(string column) => (int)Scope.ToNumber(pose[column]) / Cutout.PixelsPerUnit;
             var cutout = Draw(drawing, [.. dyes.Select(dye => dye.With(pose).With("zoom", 1).With("icon", 0))]);

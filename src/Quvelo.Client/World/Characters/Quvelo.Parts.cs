@@ -22,7 +22,7 @@ public partial class Quvelo
         addSeri(new SeriPart(idPart));
     }
 
-    /// <summary>Sorts the worn parts back to front, and notes in <see cref="isLoad"/> whether any is still unknown.</summary>
+    /// <summary>Sorts the worn parts back to front, and notes whether any is still unknown.</summary>
     public void orderSeriesPath()
     {
         isLoad = false;
@@ -75,6 +75,15 @@ public partial class Quvelo
         }
 
         setPet();
+    }
+
+    /// <summary>A dynamic part may turn out to be a pet only after its owner has joined the map.</summary>
+    private void releaseLatePet()
+    {
+        if (QuveloData.getSeriByZ(PartLayer.Pet, seriPart) is { } pet)
+        {
+            changePet(pet.idPart);
+        }
     }
 
     private int? layerAt(int position) => QuveloData.getPart(seriPart[position].idPart)?.zOrder;

@@ -15,6 +15,7 @@ public partial class Quvelo
         if (isLoad && Canvas.gameTick % ReorderPeriod == ReorderPeriod / 2)
         {
             orderSeriesPath();
+            releaseLatePet();
         }
 
         if (isLeave)

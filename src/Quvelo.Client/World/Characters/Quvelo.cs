@@ -81,7 +81,7 @@ public partial class Quvelo : Base
     /// <summary>The worn parts, drawn in list order.</summary>
     public MyVector<SeriPart> seriPart = new();
 
-    /// <summary>1 is male, other values female; 0 on the own character means that it has not been created yet.</summary>
+    /// <summary>1 is male, other values female; the own character has 0 until it is created.</summary>
     public int gender;
 
     /// <summary>The animation phase.</summary>

@@ -10,7 +10,9 @@ public static partial class QuveloData
         new("quveloPart", readPartTable, () => QuveloService.gI().getQuveloPart());
 
     private static readonly CachedSet mapItemTypes = new(
-        "quveloMapItemType", bytes => listMapItemType = readMapItemType(bytes), () => QuveloService.gI().getMapItemType());
+        "quveloMapItemType",
+        bytes => listMapItemType = readMapItemType(bytes),
+        () => QuveloService.gI().getMapItemType());
 
     private static readonly CachedSet regions =
         new("quveloImgData", bytes => listImgInfo = readImageData(bytes), () => QuveloService.gI().getImageData());
@@ -18,7 +20,8 @@ public static partial class QuveloData
     private static readonly CachedSet items =
         new("quveloItemInfo", readItemDataInfo, () => QuveloService.gI().getItemInfo());
 
-    private static readonly CachedSet mapItems = new("quveloMapType", readMapItem, () => QuveloService.gI().getMapItem());
+    private static readonly CachedSet mapItems =
+        new("quveloMapType", readMapItem, () => QuveloService.gI().getMapItem());
 
     /// <summary>In the order of the versions record, which is not the order on the wire.</summary>
     private static readonly CachedSet[] storedSets = [parts, mapItemTypes, regions, items, mapItems];
@@ -95,7 +98,9 @@ public static partial class QuveloData
         }
 
         (CachedSet, int)[] announcedSets =
-            [(regions, verImg), (parts, verPart), (items, verItemImg), (mapItemTypes, verItemType), (mapItems, verItem)];
+        [
+            (regions, verImg), (parts, verPart), (items, verItemImg), (mapItemTypes, verItemType), (mapItems, verItem),
+        ];
         foreach (var (set, version) in announcedSets)
         {
             playing += set.LoadOrRequest(version) ? 1 : 0;

@@ -6,7 +6,7 @@ public static partial class QuveloData
     private const int NotSoldForXu = short.MaxValue;
     private const int FurniturePriceUnit = 1000;
 
-    /// <summary>Reads a count and that many part entries or, when <paramref name="isSimple"/>, a single entry.</summary>
+    /// <summary>Reads a count and that many entries or, when <paramref name="isSimple"/>, a single entry.</summary>
     public static MyVector<Part> readQuveloPart(byte[] bytes, bool isSimple)
     {
         var reader = new myReader(bytes);

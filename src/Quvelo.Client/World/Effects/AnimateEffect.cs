@@ -151,7 +151,7 @@ public class AnimateEffect : Effect
         }
     }
 
-    /// <summary>Puts a particle anywhere over the map, within two screen heights below <paramref name="top"/>.</summary>
+    /// <summary>Puts a particle over the map, within two screen heights below <paramref name="top"/>.</summary>
     private static void scatter(Point particle, int top)
     {
         particle.y = (top + CRes.rnd(2 * Canvas.h)) * Tenths;

@@ -1,6 +1,6 @@
 namespace Quvelo.Client.World.Objects;
 
-/// <summary>A decoration drawn from the packaged picture of its type, or else from the server's icon of that id.</summary>
+/// <summary>A decoration drawn from the packaged picture of its type, or else from the icon of that id.</summary>
 public class ImageObj : SubObject
 {
     public const int AreaBoard = 846;

@@ -6,7 +6,7 @@ public class QvPosition
     public int x;
     public int y;
 
-    /// <summary>What the position carries: a facing, an action, a species or an image id, depending on its use.</summary>
+    /// <summary>The payload: a facing, an action, a species or an image id.</summary>
     public int anchor;
     public int xTo;
     public int yTo;

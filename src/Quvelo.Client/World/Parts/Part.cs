@@ -6,10 +6,10 @@ public abstract class Part
     public const int IconOnly = -2;
     public const int Wearable = -1;
 
-    /// <summary>Parts from this id up are not in the catalogue; the server sends each when it is first needed.</summary>
+    /// <summary>Parts from this id up are not in the catalogue; each is fetched when first needed.</summary>
     public const int FirstDynamicId = 2000;
 
-    /// <summary><see cref="IconOnly"/>, <see cref="Wearable"/>, or the id of the part that this one recolours.</summary>
+    /// <summary><see cref="IconOnly"/>, <see cref="Wearable"/>, or the id of the part it recolours.</summary>
     public int follow;
     public int IDPart;
 
