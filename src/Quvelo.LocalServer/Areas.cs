@@ -17,6 +17,7 @@ internal static class Areas
         game.Add(new Places(game));
         game.Add(new Rooms(game));
         game.Add(new NumberedDoors(game));
+        game.Add(new Archipelago(game));
         game.Add(new Townsfolk(game));
         game.Add(new Weather(game));
         game.Add(new LuckyMoney(game));

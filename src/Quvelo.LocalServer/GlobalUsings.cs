@@ -10,3 +10,4 @@ global using Quvelo.LocalServer.Storage;
 global using Quvelo.Protocol;
 global using Quvelo.LocalServer.Parks.Events;
 global using Quvelo.LocalServer.Parks.Residents;
+global using Quvelo.LocalServer.Parks.Islands;

@@ -1,31 +1,22 @@
-using System.Text;
-
 namespace Quvelo.LocalServer.Parks;
 
 /// <summary>Where one can walk and sit in a room, as the baker wrote it down: a letter for each cell.</summary>
-public sealed class Floor
+public sealed class Floor(string plan)
 {
     public const int CellSize = 24;
 
     private const char Free = '.';
     private const char Bench = 'h';
+    private const char Blocked = '#';
 
     private static readonly (int X, int Y)[] Steps = [(-1, 0), (1, 0), (0, -1), (0, 1)];
 
-    private readonly string[] rows;
+    private readonly char[][] rows =
+        [.. plan.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Enumerable.ToArray)];
 
-    public Floor(string plan)
-    {
-        rows = plan.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        FreeCells = CellsMarked(Free);
-        Benches = CellsMarked(Bench);
-    }
+    public (int X, int Y)[] FreeCells => CellsMarked(Free);
 
-    public (int X, int Y)[] FreeCells { get; }
-
-    public (int X, int Y)[] Benches { get; }
-
-    public static Floor Of(Game game, int room) => new(Encoding.ASCII.GetString(game.ReadAsset($"floors/{room + 1}")));
+    public (int X, int Y)[] Benches => CellsMarked(Bench);
 
     public static (int X, int Y) CellAt((int X, int Y) position) => (position.X / CellSize, position.Y / CellSize);
 
@@ -33,6 +24,10 @@ public sealed class Floor
         ((cell.X * CellSize) + (CellSize / 2), (cell.Y * CellSize) + (CellSize / 2));
 
     public bool IsBench((int X, int Y) cell) => MarkOf(cell) == Bench;
+
+    /// <summary>Takes a run of cells up with something that the plan does not show.</summary>
+    public void Furnish(int column, int row, int cells, bool isBench) =>
+        rows[row].AsSpan(column, cells).Fill(isBench ? Bench : Blocked);
 
     /// <summary>The cells of a shortest way over free floor, without its start; empty when there is none.</summary>
     public List<(int X, int Y)> Route((int X, int Y) from, (int X, int Y) to)
@@ -62,7 +57,7 @@ public sealed class Floor
     }
 
     private char MarkOf((int X, int Y) cell) =>
-        cell.Y >= 0 && cell.Y < rows.Length && cell.X >= 0 && cell.X < rows[cell.Y].Length ? rows[cell.Y][cell.X] : ' ';
+        cell.X >= 0 && rows.ElementAtOrDefault(cell.Y) is { } row && cell.X < row.Length ? row[cell.X] : Blocked;
 
     private (int X, int Y)[] CellsMarked(char mark) =>
         [.. from y in Enumerable.Range(0, rows.Length)

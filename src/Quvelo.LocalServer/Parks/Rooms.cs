@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quvelo.LocalServer.Parks;
 
 /// <summary>The rooms of the city and their areas: joining one, the area board, and being sent somewhere.</summary>
@@ -10,11 +12,14 @@ public sealed class Rooms
     /// <summary>The area board has an icon for an empty, a lively and a full area.</summary>
     private const int Empty = 0, Lively = 1, Full = 2;
 
+    private readonly Game game;
     private readonly Places places;
+    private readonly Dictionary<int, Floor> floors = [];
     private readonly Dictionary<int, (Room Room, Place[] Areas)> rooms = [];
 
     public Rooms(Game game)
     {
+        this.game = game;
         places = game.Get<Places>();
         foreach (var room in GameData.Load<Room[]>("rooms.json"))
         {
@@ -31,6 +36,9 @@ public sealed class Rooms
     public Room? Find(int kind) => rooms.TryGetValue(kind, out var entry) ? entry.Room : null;
 
     public IReadOnlyList<Place> AreasOf(int kind) => rooms[kind].Areas;
+
+    public Floor FloorOf(int kind) => floors.GetValueOrDefault(kind)
+        ?? (floors[kind] = new Floor(Encoding.ASCII.GetString(game.ReadAsset($"floors/{kind + 1}"))));
 
     /// <summary>Stands an NPC in every area of a room. <see cref="Dialogue.OnTalk"/> makes it answer.</summary>
     public void AddNpc(int kind, Character npc, int x, int y, int direction = Occupant.Left)

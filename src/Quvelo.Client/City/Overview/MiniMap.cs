@@ -11,8 +11,8 @@ public partial class MiniMap : MyScreen
     private const int FirstRegionIcon = 819;
     private const int BusIcon = 839;
 
-    /// <summary>No door has this code, so the first arrival in a server-made region is at its exit.</summary>
-    private const int NoDoorYet = -108;
+    /// <summary>The door at which a player arrives in a server-made region, until they have used another.</summary>
+    private const int DefaultArrivalDoor = LoadMap.T_JOIN_ANY + 17;
 
     public static MiniMap? instance;
 
@@ -97,7 +97,7 @@ public partial class MiniMap : MyScreen
         imgMap = new FrameImage(CRes.createImgByByteArray(sheet), wSmall, wSmall);
         setInfo(tiles, places, columns, new Command(T.selectRegion, () => goToServerPlace(idCityMap)));
         switchToMe(MapScr.gI());
-        LoadMap.typeAny = NoDoorYet;
+        LoadMap.typeAny = DefaultArrivalDoor;
         LoadMap.typeTemp = -1;
     }
 

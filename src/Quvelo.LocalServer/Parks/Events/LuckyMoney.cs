@@ -38,7 +38,7 @@ public sealed class LuckyMoney
         {
             if (place.PlayerCount > 0 && place.Drops.Count < MostLyingAbout)
             {
-                var cells = Floor.Of(game, place.Room).FreeCells;
+                var cells = game.Get<Rooms>().FloorOf(place.Room).FreeCells;
                 var (x, y) = Floor.CentreOf(cells[game.Random.Next(cells.Length)]);
                 DropAt(place, x, y, game.Random.Next(rules.FewestXu, rules.MostXu + 1));
             }

@@ -13,9 +13,9 @@ internal sealed class Scenery(Game game, Dictionary<string, IslandData.Prop> pro
     {
         foreach (var (name, cells) in spots)
         {
-            foreach (var (cell, offset) in cells.SelectMany(_ => Enumerable.Range(0, props[name].Cells), (a, b) => (a, b)))
+            foreach (var cell in cells)
             {
-                floor.Furnish((cell[0] + offset, cell[1]), props[name].IsSeat);
+                floor.Furnish(cell[0], cell[1], props[name].Cells, props[name].IsSeat);
             }
         }
     }

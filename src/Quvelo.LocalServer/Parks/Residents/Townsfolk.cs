@@ -43,7 +43,7 @@ public sealed class Townsfolk
             return;
         }
 
-        var floor = Floor.Of(game, place.Room);
+        var floor = game.Get<Rooms>().FloorOf(place.Room);
         var residents = neighbourhoods[place] = [];
         while (residents.Count < population)
         {
@@ -63,7 +63,7 @@ public sealed class Townsfolk
             Id = FirstId + number,
             Name = namesakes == 0 ? names[name] : $"{names[name]} {namesakes + 1}",
             Gender = gender,
-            Worn = gender == Gender.Male ? [0, 4, 30, 50, 110] : [0, 4, 36, 56, 114],
+            Worn = game.Get<PartCatalogue>().RandomLook(gender, nature),
             Experience = nature.Next(6000),
             Friendly = nature.Next(40, 100),
             Crazy = nature.Next(60),
