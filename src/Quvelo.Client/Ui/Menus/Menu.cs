@@ -6,6 +6,8 @@ namespace Quvelo.Client.Ui.Menus;
 /// </summary>
 public sealed class Menu : MenuMain
 {
+    private const int HighlightColor = 0xFFFFFF;
+
     public static Menu? me;
 
     /// <summary>The icon sheet of the map's action menus.</summary>
@@ -214,7 +216,7 @@ public sealed class Menu : MenuMain
         {
             if (cells.ShowsHighlightOn(i))
             {
-                paintHighlight(g, i * wItem + 8, menuH / 2 + 8 - hItem / 2, wItem - 16, hItem - 8);
+                PaintPopup.fill(i * wItem + 8, menuH / 2 + 8 - hItem / 2, wItem - 16, hItem - 12, HighlightColor, g);
             }
 
             list[i].paint(g, i * wItem + wItem / 2, 8 + hItem / 2);

@@ -31,18 +31,7 @@ public sealed class MenuCenter() : ColumnMenu(samplesEveryTick: true)
         Canvas.resetTrans(g);
         Canvas.paint.paintPopupBack(g, x, y, Width, Height, -1, false);
         g.setClip(x, y + ListTop, Width, ListHeight);
-        for (var i = 0; i < list.size(); i++)
-        {
-            var top = y + ListTop + i * RowHeight - rows.Offset;
-            if (rows.ShowsHighlightOn(i))
-            {
-                paintHighlight(g, x + 20, top, Width - 40, RowHeight);
-            }
-
-            var textTop = top + RowHeight / 2 - hNormal / 2;
-            Canvas.normalFont.drawString(g, list[i].caption, x + Width / 2, textTop, FontX.CENTER);
-        }
-
+        paintRows(g, list, rows, x + 20, y + ListTop, Width - 40, FontX.CENTER);
         Canvas.resetTrans(g);
     }
 

@@ -172,15 +172,6 @@ public sealed class MenuNPC : MenuMain
         const int border = 4;
         g.drawImage(imgBackPopup, 0, 0, 0);
         g.setClip(border, border, ListWidth - 2 * border, ListHeight - 2 * border);
-        for (var i = 0; i < list.size(); i++)
-        {
-            var top = ListPadding + i * RowHeight - rows.Offset;
-            if (rows.ShowsHighlightOn(i))
-            {
-                paintHighlight(g, 8, top, ListWidth - 16, RowHeight);
-            }
-
-            Canvas.normalFont.drawString(g, list[i].caption, 20, top + RowHeight / 2 - hNormal / 2, FontX.LEFT);
-        }
+        paintRows(g, list, rows, 8, ListPadding, ListWidth - 16, FontX.LEFT);
     }
 }

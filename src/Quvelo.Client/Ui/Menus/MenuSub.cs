@@ -60,17 +60,7 @@ public sealed class MenuSub : MenuMain
         Canvas.resetTrans(g);
         Canvas.paint.paintPopupBack(g, x, y - FrameMargin, w, h + 2 * FrameMargin, -1, false);
         g.setClip(x, y, w, h);
-        for (var i = 0; i < list.size(); i++)
-        {
-            var top = y + i * RowHeight - rows.Offset;
-            if (rows.ShowsHighlightOn(i))
-            {
-                paintHighlight(g, x + 14, top, w - 28, RowHeight);
-            }
-
-            Canvas.normalFont.drawString(g, list[i].caption, x + 20, top + RowHeight / 2 - hNormal / 2, FontX.LEFT);
-        }
-
+        paintRows(g, list, rows, x + 16, y, w - 32, FontX.LEFT);
         Canvas.resetTrans(g);
     }
 

@@ -41,6 +41,9 @@ public sealed class CustomTab : Face
 
     private bool isFull => w == Canvas.w;
 
+    /// <summary>How much of the panel's bottom the button stands on; the text keeps clear of it.</summary>
+    private int covered => center == null ? 0 : Math.Max(0, y + h - (Canvas.hCan - hCmd + 4));
+
     private int closeX => isFull ? Canvas.w - 50 : x + w - 4;
 
     private int closeY => isFull ? 70 : y + PaintPopup.hTab;
@@ -87,9 +90,6 @@ public sealed class CustomTab : Face
         w = Math.Min(Math.Max(w, 2 * wTab), Canvas.w);
         x = (Canvas.w - w) / 2;
         y = (Canvas.hCan - h) / 2;
-
-        // Where the button covers the bottom of the panel, the last line has to scroll clear of it.
-        var covered = center == null ? 0 : Math.Max(0, y + h - (Canvas.hCan - hCmd - 3));
         scroll.Axis.Reset(contentHeight + covered - h);
     }
 
@@ -127,7 +127,7 @@ public sealed class CustomTab : Face
             g, x, y, h, w, focusTab: 0, wSub: 0, wTab, PaintPopup.hTab, numTab: 1, maxTab: 1, count: null,
             colorTab: null, title, countCloseAll: -1, countText: 0, isMenu: false, isFull, subName: null, cmx: 0,
             imgIcon: null);
-        g.setClip(x + 10, y + PaintPopup.hTab + 10, w - 20, h - PaintPopup.hTab - 22);
+        g.setClip(x + 10, y + PaintPopup.hTab + 10, w - 20, h - covered - PaintPopup.hTab - 22);
         g.translate(x + Margin, y + TextTop - scroll.Offset);
         paintContent(g, w - 2 * Margin);
         Canvas.resetTransNotZoom(g);

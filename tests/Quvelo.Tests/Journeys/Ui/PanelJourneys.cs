@@ -10,6 +10,7 @@ namespace Quvelo.Tests.Journeys.Ui;
 public sealed class PanelJourneys : IDisposable
 {
     private const int CutShort = 12;
+    private const int BannerSeconds = 5;
 
     private static readonly byte[] Picture =
         File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets/client/hd/iconMenu/feel0.png"));
@@ -48,7 +49,7 @@ public sealed class PanelJourneys : IDisposable
     [Fact]
     public void A_panel_scrolls_answers_the_server_and_stays_until_it_is_closed()
     {
-        var lan = town.NewPlayer();
+        var lan = town.NewPlayer().Wait(BannerSeconds);
         var rules = string.Concat(Enumerable.Range(1, 14).Select(n => $"Điều {n}: giữ thành phố sạch đẹp\n"));
         Push(lan, "Ęę2Chào mừng\nµ1,17,0µ2981C0¶" + rules + "0Ban quản lý\nµ1,24,0µ", 0);
 
@@ -68,11 +69,12 @@ public sealed class PanelJourneys : IDisposable
     [InlineData(null, "ęxbad alignment")]
     public void A_malformed_panel_leaves_the_shown_one_as_it_is(int? declaredLength, string body)
     {
-        var lan = town.NewPlayer();
+        var lan = town.NewPlayer().Wait(BannerSeconds);
         Push(lan, "Ęę2Thông báo\nę2Cửa hàng mở cửa lúc 8 giờ.\n0Ban quản lý", null);
         lan.Sees("Cửa hàng mở cửa").Screenshot("ui-panel-short");
         Assert.False(lan.Shows("Chọn"));
 
+        lan.Log.AllowsErrors = true;
         Push(lan, body, action: 1, declaredLength);
         lan.Wait(.5);
 
@@ -83,7 +85,7 @@ public sealed class PanelJourneys : IDisposable
     [Fact]
     public void A_panel_of_wide_text_fills_the_canvas_and_scrolls_with_the_arrow_keys()
     {
-        var lan = town.NewPlayer();
+        var lan = town.NewPlayer().Wait(BannerSeconds);
         Push(lan, "Đầu trang\n" + string.Concat(Enumerable.Repeat("Phố đông vui quá. ", 120)), null);
         lan.Sees("Đầu trang").Screenshot("ui-panel-full");
 
