@@ -50,3 +50,5 @@ global using Quvelo.Client.Farm.Shop;
 global using Quvelo.Client.Account.Creation;
 global using Quvelo.Client.Account.Login;
 global using Quvelo.Client.Account.Servers;
+global using Quvelo.Client.Portal.BaLa;
+global using Quvelo.Client.Portal.TienLen;

@@ -1,0 +1,146 @@
+namespace Quvelo.Client.Portal.BaLa;
+
+/// <summary>The Ba lá ("three cards") table: up to five players show three cards, and the best hand wins.</summary>
+public sealed partial class BaLaBoardScr : BoardScr
+{
+    public const int Seats = 5;
+    public const int HandSize = 3;
+
+    private const int ActionNext = 7;
+    private const int ActionLatBai = 9;
+    private const int CoinHeadStart = 10;
+
+    private static BaLaBoardScr? instance;
+    private static QvPosition[] posQuvelo5 = [];
+
+    private readonly Command cmdLatBai = new(T.latBai, ActionLatBai);
+    private readonly Command cmdNext = new(T.continuee, ActionNext);
+    private readonly List<FlyingAmount> listFireWork = [];
+
+    /// <summary>The cards that each seat has revealed; none until it does.</summary>
+    private readonly int[]?[] allCards = new int[]?[Seats];
+
+    private int[] myCards = [];
+
+    public static BaLaBoardScr gI() => instance ??= new BaLaBoardScr();
+
+    public override void init()
+    {
+        posQuvelo5 = fiveSeatPositions();
+        base.init();
+    }
+
+    public override void setPosPlaying() => placePlayers(posQuvelo5);
+
+    public void setMyCards(int[] cards) => myCards = cards;
+
+    public void onStartGame(int seconds)
+    {
+        setPosBoard();
+        Canvas.endDlg();
+        resetReady();
+        Array.Clear(allCards);
+        disableReady = false;
+        isGameEnd = false;
+        isStartGame = true;
+        interval = seconds;
+        currentTime = Canvas.getSecond();
+        dieTime = 0;
+
+        // The server shows the owner's cards itself, last of all.
+        setCommands(isMe(ownerID) ? null : cmdLatBai);
+    }
+
+    public void onMove(int seat, int[] cards)
+    {
+        if (seat is < 0 or >= Seats)
+        {
+            return;
+        }
+
+        allCards[seat] = cards;
+        if (seat == indexOfMe)
+        {
+            center = null;
+        }
+    }
+
+    public void onWin(int fromSeat, int toSeat, int amount)
+    {
+        if (isOccupied(fromSeat) && isOccupied(toSeat) && fromSeat != toSeat)
+        {
+            listFireWork.Add(new FlyingAmount(amount, quveloInfos[fromSeat], quveloInfos[toSeat], 0));
+        }
+    }
+
+    public void onFinish(int[] amounts, int winnerId)
+    {
+        isGameEnd = true;
+        setCommands(cmdNext);
+        var winner = getPlayer(winnerId);
+        for (var seat = 0; seat < amounts.Length; seat++)
+        {
+            if (!isOccupied(seat))
+            {
+                continue;
+            }
+
+            var player = quveloInfos[seat];
+            addMoney(player, amounts[seat]);
+            showFlyText(player.IDDB, amounts[seat]);
+            if (amounts[seat] < 0 && winner != null && winner != player)
+            {
+                listFireWork.Add(new FlyingAmount(-amounts[seat], player, winner, CoinHeadStart));
+            }
+        }
+    }
+
+    /// <summary>Turns the player's cards face up ("lật bài").</summary>
+    public void doLatBai()
+    {
+        if (isStartGame && !isGameEnd && myCards.Length > 0)
+        {
+            BaLaService.gI().latBai(myCards);
+            center = null;
+        }
+    }
+
+    public void doNext()
+    {
+        resetCard();
+        setCommands(null);
+    }
+
+    public override void commandTab(int index)
+    {
+        switch (index)
+        {
+            case ActionLatBai: doLatBai(); break;
+            case ActionNext: doNext(); break;
+            default: base.commandTab(index); break;
+        }
+    }
+
+    public override void resetCard()
+    {
+        myCards = [];
+        Array.Clear(allCards);
+        listFireWork.Clear();
+        base.resetCard();
+    }
+
+    public override void update()
+    {
+        base.update();
+        if (isStartGame)
+        {
+            dieTime = Canvas.getSecond() - currentTime;
+        }
+        else
+        {
+            updateReady();
+        }
+
+        listFireWork.RemoveAll(static amount => !amount.Step());
+    }
+}

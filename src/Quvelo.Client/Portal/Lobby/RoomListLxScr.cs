@@ -1,0 +1,209 @@
+namespace Quvelo.Client.Portal.Lobby;
+
+/// <summary>The rooms of the chosen game, grouped by level.</summary>
+public sealed class RoomListLxScr : LxListScreen
+{
+    private const int ActionMenu = 0;
+    private const int ActionSelect = 1;
+    private const int ActionBack = 2;
+
+    private const int MenuPlayNow = 1;
+    private const int MenuRefresh = 2;
+    private const int MenuMyInfo = 3;
+
+    private const int FirstRoomRow = 1;
+    private const int ParkArea = 9;
+    private const int FrameColor = 0xE7E254;
+    private const int NumberCellColor = 0x741533;
+
+    public static RoomListLxScr? instance;
+    public static FrameImage imgRoomStat = null!;
+
+    /// <summary>The name of the chosen game.</summary>
+    public static string title = "";
+
+    public Image imgTitleRoom = null!;
+
+    private MyVector<RoomInfo> roomList = new();
+    private string heading = "";
+    private int hSmall;
+
+    private RoomListLxScr()
+    {
+        right = new Command(T.menu, ActionMenu);
+        center = new Command(T.playNow, playNow);
+        addCmd(ActionBack, IconBack);
+    }
+
+    protected override int restingMove => 10 * hd - 1;
+
+    private static int x => 20 * hd;
+
+    private static int y => 50 * hd;
+
+    private static int numberWidth => 50 * hd;
+
+    public static RoomListLxScr gI() => instance ??= new RoomListLxScr();
+
+    /// <summary>Names the chosen game by its menu entry and makes its table the one that messages go to.</summary>
+    public static void setName(int index, BoardScr board)
+    {
+        // The city's short list of games has no name for the later entries.
+        var names = lxMainMenu.isLotrix || index >= T.nameCasino.Length ? T.nameMenuLx : T.nameCasino;
+        title = names[index];
+        CasinoMsgHandler.curScr = board;
+    }
+
+    public void setRoomList(IEnumerable<RoomInfo> list)
+    {
+        roomList = RoomInfo.withHeaders(list);
+        selected = FirstRoomRow;
+        init();
+    }
+
+    public void clear() => roomList.removeAllElements();
+
+    public void init()
+    {
+        hSmall = hText;
+        scroll.Fit(hSmall * (roomList.size() + y / hSmall + 1), Canvas.hCan - Canvas.hTab / 3 * 2);
+    }
+
+    public override void switchToMe()
+    {
+        base.switchToMe();
+        heading = T.room + title;
+        selected = FirstRoomRow;
+        isHide = true;
+        BoardListLxScr.gI().clear();
+        init();
+        Canvas.paint.clearImgQuvelo();
+        LoadMap.resetImg();
+    }
+
+    public void doSelectRoom()
+    {
+        if (selected >= 0 && selected < roomList.size() && !roomList[selected].isHeader)
+        {
+            CasinoService.gI().requestBoardList(roomList[selected].id);
+            Canvas.load = 0;
+        }
+    }
+
+    public override void commandTab(int index)
+    {
+        switch (index)
+        {
+            case ActionMenu:
+                showMenu();
+                break;
+            case ActionSelect:
+                doSelectRoom();
+                break;
+            case ActionBack:
+                GlobalService.gI().getHandler(ParkArea);
+                Canvas.startWaitDlg();
+                break;
+        }
+    }
+
+    public override void closeTabAll() => commandTab(ActionBack);
+
+    public override void commandActionPointer(int index, int subIndex)
+    {
+        switch (index)
+        {
+            case MenuPlayNow:
+                playNow();
+                break;
+            case MenuRefresh:
+                Canvas.startWaitDlg();
+                CasinoService.gI().requestRoomList();
+                break;
+            case MenuMyInfo:
+                viewMyInfo();
+                break;
+        }
+    }
+
+    public override void paint(MyGraphics g)
+    {
+        paintMain(g);
+        base.paint(g);
+    }
+
+    public override void paintMain(MyGraphics g)
+    {
+        paintHeading(g, heading);
+        if (Canvas.load != -1)
+        {
+            return;
+        }
+
+        var first = Math.Max(0, (scroll.Offset - y) / hSmall - 1);
+        var end = Math.Min(roomList.size(), first + Canvas.hCan / hSmall + 3);
+        for (var i = first; i < end; i++)
+        {
+            var top = y - scroll.Offset + hSmall * i + 4;
+            if (roomList[i].isHeader)
+            {
+                paintHeader(g, roomList[i].lv, top);
+            }
+            else
+            {
+                paintRoom(g, roomList[i], top, i == selected && !isHide);
+            }
+        }
+    }
+
+    protected override int entryAtPointer()
+    {
+        var position = Canvas.py + scroll.Target - y;
+        return position >= 0 && position / hSmall < roomList.size() ? position / hSmall : None;
+    }
+
+    protected override bool isDragged() => Math.Abs(Canvas.dy()) >= 10 * hd;
+
+    protected override void openSelected() => doSelectRoom();
+
+    private void showMenu()
+    {
+        var entries = new MyVector<Command>();
+        entries.addElement(new Command(T.playNow, MenuPlayNow, this));
+        entries.addElement(new Command(T.updateList, MenuRefresh, this));
+        entries.addElement(new Command(T.viewMyInfo, MenuMyInfo, this));
+        MenuCenter.gI().startAt(entries);
+    }
+
+    private void paintHeader(MyGraphics g, int level, int top)
+    {
+        var middle = top + hSmall / 2;
+        g.drawImage(imgTitleRoom, x, middle - 12 * hd, 0);
+        if (level >= 0 && level < T.roomLevelText.Length)
+        {
+            var font = Canvas.menuFont;
+            font.drawString(g, T.roomLevelText[level], x + 30 * hd, middle - font.getHeight() / 2, FontX.LEFT);
+        }
+    }
+
+    private void paintRoom(MyGraphics g, RoomInfo room, int top, bool isHighlighted)
+    {
+        var width = Canvas.w - 2 * x;
+        var middle = top + hSmall / 2;
+        if (isHighlighted)
+        {
+            Canvas.paint.paintSelect(g, x + numberWidth + 1, top + 1, width - numberWidth, hSmall - 2);
+        }
+
+        g.setColor(FrameColor);
+        g.drawRect(x, top, width, hSmall);
+        g.fillRect(x + numberWidth + 1, top, 1, hSmall);
+        g.setColor(NumberCellColor);
+        g.fillRect(x + 1, top + 1, numberWidth, hSmall - 1);
+
+        var font = Canvas.normalWhiteFont;
+        font.drawString(g, room.label, x + numberWidth / 2, middle - font.getHeight() / 2, FontX.CENTER);
+        var statusX = x + width - imgRoomStat.frameWidth / 2 - (hSmall - imgRoomStat.frameHeight) / 2;
+        imgRoomStat.drawFrame(room.roomFree, statusX, middle, 0, Centred, g);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Quvelo.Client.Portal.TienLen;
+
+public sealed partial class TLBoardScr
+{
+    private const int TimerColor = 0xFFFCAD;
+    private const int TimerBorderColor = 0x051300;
+
+    private NumberText secondsLeft;
+
+    public override void paint(MyGraphics g)
+    {
+        paintMain(g);
+        base.paint(g);
+        paintOwnMoney(g);
+    }
+
+    public override void paintMain(MyGraphics g)
+    {
+        base.paintMain(g);
+        CardPainter.PaintFan(g, currentCards);
+        paintNamePlayers(g);
+        if (isGameShown)
+        {
+            paintMoney(g);
+            for (var i = 0; i < cards.Count; i++)
+            {
+                CardPainter.PaintInHand(g, cards[i], isCovered: i < cards.Count - 1 && !cards[i].isSelected);
+            }
+
+            CardPainter.PaintFan(g, cardShows);
+            paintTimer(g);
+        }
+
+        paintChat(g);
+    }
+
+    private static void paintMoney(MyGraphics g)
+    {
+        for (var seat = 0; seat < quveloInfos.size(); seat++)
+        {
+            if (isOccupied(seat) && seat != indexOfMe)
+            {
+                var view = indexPlayer[seat];
+                var position = posQuvelo[view];
+                var x = position.x + view switch { Left => -10, Right => 10, _ => 0 };
+                Canvas.smallFontYellow.drawString(g, moneyText(seat), x, position.y + 5, position.anchor);
+            }
+        }
+    }
+
+    private void paintTimer(MyGraphics g)
+    {
+        var seat = seatOf(currentPlayer);
+        if (seat < 0 || isGameEnd)
+        {
+            return;
+        }
+
+        var position = posQuvelo[indexPlayer[seat]];
+        var font = Canvas.blackF;
+        var x = position.x - 10 * hd;
+        var y = seat == indexOfMe ? yShow - hcard / 2 - font.getHeight() - 4 : position.y + hBlack;
+        var width = 22 * hd;
+        g.setColor(TimerColor);
+        g.fillRect(x, y, width, font.getHeight() + 2);
+        g.setColor(TimerBorderColor);
+        g.drawRect(x, y, width, font.getHeight() + 2);
+        if (dieTime != 0)
+        {
+            font.drawString(g, secondsLeft.Of((int)((dieTime - currentTime) / 1000)), x + width / 2, y + 1, FontX.CENTER);
+        }
+    }
+}
