@@ -17,7 +17,9 @@ public sealed partial class BoardListLxScr
     /// <summary>The cells appear one per tick.</summary>
     private int countPaint;
 
-    protected override int restingMove => 4;
+    protected override int dis => Canvas.hCan - PaintPopup.hButtonSmall;
+
+    protected override int listTop => yStart - wSmall / 2;
 
     private static int wSmall => 110 * hd;
 
@@ -29,8 +31,8 @@ public sealed partial class BoardListLxScr
 
     public void setCam()
     {
-        var rows = (boardList.size() + nBoardPerLine - 1) / nBoardPerLine;
-        scroll.Fit(yStart - wSmall / 2 + rows * wSmall, Canvas.hCan - PaintPopup.hButtonSmall);
+        var rowCount = (boardList.size() + nBoardPerLine - 1) / nBoardPerLine;
+        rows.SetRows(rowCount, wSmall, listTop + rowCount * wSmall - dis);
     }
 
     public override void update()
@@ -57,39 +59,31 @@ public sealed partial class BoardListLxScr
             return;
         }
 
-        var first = Math.Max(0, (scroll.Offset / wSmall - 1) * nBoardPerLine);
+        var first = Math.Max(0, (rows.Offset / wSmall - 1) * nBoardPerLine);
         var end = Math.Min(Math.Min(countPaint, boardList.size()), first + nBoardPerLine * (Canvas.h / wSmall + 3));
         for (var i = first; i < end; i++)
         {
             var x = xStart + wSmall * (i % nBoardPerLine);
-            var y = yStart - scroll.Offset + wSmall * (i / nBoardPerLine);
-            paintTable(g, boardList[i], x, y, i == selected && !isHide);
+            var y = yStart - rows.Offset + wSmall * (i / nBoardPerLine);
+            paintTable(g, boardList[i], x, y, isHighlighted(i));
             paintPlate(g, boardList[i], x, y - imgBoard.frameHeight / 2 - 5 * hd);
         }
     }
 
-    protected override int entryAtPointer()
+    protected override int entryInRow(int row)
     {
         var x = Canvas.px + wSmall / 2 - xStart;
-        var y = Canvas.py + scroll.Target + wSmall / 2 - yStart;
-        if (x < 0 || y < 0 || x / wSmall >= nBoardPerLine)
-        {
-            return None;
-        }
-
-        var cell = x / wSmall + nBoardPerLine * (y / wSmall);
-        return cell < boardList.size() ? cell : None;
+        var cell = x / wSmall + nBoardPerLine * row;
+        return row >= 0 && x >= 0 && x / wSmall < nBoardPerLine && cell < boardList.size() ? cell : -1;
     }
-
-    protected override bool isDragged() => Math.Abs(Canvas.dx()) > restingMove && Math.Abs(Canvas.dy()) > restingMove;
 
     private static bool hasSeatLimit(BoardInfo board) =>
         (type == STYLE_4PLAYER && board.maxPlayer < 4) || (type == STYLE_5PLAYER && board.maxPlayer < 5);
 
-    private void paintTable(MyGraphics g, BoardInfo board, int x, int y, bool isHighlighted)
+    private void paintTable(MyGraphics g, BoardInfo board, int x, int y, bool isSelected)
     {
         var tableY = y + 10 * hd;
-        if (isHighlighted)
+        if (isSelected)
         {
             g.drawImage(imgSelectBoard, x, tableY, Centred);
         }
@@ -108,7 +102,7 @@ public sealed partial class BoardListLxScr
 
     private void paintPlate(MyGraphics g, BoardInfo board, int x, int y)
     {
-        var halfWidth = imgTitleBoard.getWidth() / 2;
+        var halfWidth = imgTitleBoard.w / 2;
         var labelY = y - Canvas.menuFont.getHeight() / 2;
         g.drawImage(imgTitleBoard, x, y, Centred);
         Canvas.menuFont.drawString(g, board.strID, x + 10 * hd - halfWidth, labelY, FontX.CENTER);

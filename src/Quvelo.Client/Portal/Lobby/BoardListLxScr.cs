@@ -61,7 +61,7 @@ public sealed partial class BoardListLxScr : LxListScreen
     {
         boardList = list;
         setCam();
-        scroll.JumpTo(0);
+        rows.Axis.JumpTo(0);
     }
 
     public void clear() => boardList.removeAllElements();
@@ -70,7 +70,6 @@ public sealed partial class BoardListLxScr : LxListScreen
     {
         heading = $"{T.room}{RoomListLxScr.title} {roomID}";
         selected = 0;
-        isHide = true;
         countPaint = 0;
         Canvas.paint.initImgBoard(type);
         RoomListLxScr.gI().clear();

@@ -1,21 +1,11 @@
 namespace Quvelo.Client.Portal.Lobby;
 
-/// <summary>A coordinate that covers a quarter of the way to its target each tick, carrying the sixteenths.</summary>
+/// <summary>A coordinate that eases towards its target.</summary>
 public struct Glide
 {
-    private int sixteenths;
+    private int carry;
 
     public int Position { get; set; }
 
-    public void StepTowards(int target)
-    {
-        if (Position == target)
-        {
-            return;
-        }
-
-        sixteenths += 4 * (target - Position);
-        Position += sixteenths >> 4;
-        sixteenths &= 15;
-    }
+    public void StepTowards(int target) => Position += Easing.Step(target - Position, ref carry);
 }

@@ -1,74 +1,43 @@
 namespace Quvelo.Client.Portal.Lobby;
 
-/// <summary>What the room list and the table grid share: a title, a list that scrolls, and tapping an entry.</summary>
+/// <summary>What the room list and the table grid share: a title over rows that scroll and can be tapped.</summary>
 public abstract class LxListScreen : LxScreen
 {
-    protected const int None = -1;
+    protected readonly KineticList rows = new() { DragsAtHalfSpeed = true };
 
-    private const int QuickTapTicks = 4;
-    private const int OpenDelayTicks = 5;
-    private const int FlingTicks = 9;
-    private const int FlingDistance = 40;
+    /// <summary>The height of the visible part of the list.</summary>
+    protected abstract int dis { get; }
 
-    protected readonly ListScroll scroll = new();
-    protected int selected;
-    protected bool isHide = true;
-
-    private int count;
-    private int timeDelay;
-    private int timeOpen;
-    private bool trans;
-
-    /// <summary>The press stopped a fling, so it highlights nothing.</summary>
-    private bool isG;
-
-    private int pyLast;
-
-    // Where and when the finger was sampled last, to measure a fling.
-    private int dyTran;
-    private int timePoint;
-
-    /// <summary>The largest move of the finger in one tick that still counts as resting.</summary>
-    protected abstract int restingMove { get; }
+    /// <summary>Where the first row begins when the list is not scrolled.</summary>
+    protected abstract int listTop { get; }
 
     public override void update()
     {
-        if (timeOpen > 0 && --timeOpen == 0)
+        if (rows.IsChoiceDue())
         {
             openSelected();
         }
 
-        if (!trans)
-        {
-            scroll.Step();
-        }
+        rows.Axis.Move(dis / 2, dis / 2, springBack: !rows.IsHeld);
     }
 
     public override void updateKey()
     {
         base.updateKey();
-        count++;
-        if (Canvas.isPointerClick)
+        var touch = rows.Track(0, 0, Canvas.w, dis, listTop);
+        if (rows.IsHeld)
         {
-            Canvas.isPointerClick = false;
-            press();
+            selected = entryInRow(rows.Selected);
         }
 
-        if (trans && Canvas.isPointerDown)
+        if (touch == ListTouch.Chosen)
         {
-            followPress();
-        }
-        else if (trans)
-        {
-            release();
+            openSelected();
         }
     }
 
-    /// <summary>The entry under the finger, or <see cref="None"/>.</summary>
-    protected abstract int entryAtPointer();
-
-    /// <summary>Whether the finger has left the place of the press, so that it scrolls and does not tap.</summary>
-    protected abstract bool isDragged();
+    /// <summary>The entry under the finger in a row, or -1.</summary>
+    protected virtual int entryInRow(int row) => row;
 
     protected abstract void openSelected();
 
@@ -78,90 +47,12 @@ public abstract class LxListScreen : LxScreen
         CasinoService.gI().joinAnyBoard();
     }
 
+    protected bool isHighlighted(int entry) => rows.IsHighlighted && entry == selected;
+
     protected void paintHeading(MyGraphics g, string heading)
     {
         Canvas.resetTrans(g);
         Canvas.paint.paintDefaultBg(g);
-        lxMainMenu.paintTitle(g, heading, Canvas.w / 2, 30 * hd - scroll.Offset);
-    }
-
-    private bool isOverList() => Canvas.isPoint(0, 0, Canvas.w, scroll.Height);
-
-    private void press()
-    {
-        if (!isOverList())
-        {
-            return;
-        }
-
-        isG = scroll.Speed != 0;
-        trans = true;
-        timeDelay = count;
-        dyTran = pyLast = Canvas.pyLast;
-        timePoint = count;
-    }
-
-    private void followPress()
-    {
-        var move = pyLast - Canvas.py;
-        pyLast = Canvas.py;
-        if (count % 2 == 0)
-        {
-            dyTran = Canvas.py;
-            timePoint = count;
-        }
-
-        if (Math.Abs(move) <= restingMove)
-        {
-            selected = entryAtPointer();
-        }
-
-        if (isDragged())
-        {
-            isHide = true;
-        }
-        else if (count - timeDelay is >= 4 and <= 7 && !isG && selected != None)
-        {
-            isHide = false;
-        }
-
-        scroll.JumpTo(scroll.Target + move / 2);
-    }
-
-    private void release()
-    {
-        trans = false;
-        if (!Canvas.isPointerRelease || !isOverList())
-        {
-            isHide = true;
-            return;
-        }
-
-        Canvas.isPointerRelease = false;
-        fling();
-        if (Math.Abs(pyLast - Canvas.py) > restingMove || Math.Abs(Canvas.dy()) >= 10 * hd)
-        {
-            return;
-        }
-
-        if (count - timeDelay <= QuickTapTicks)
-        {
-            isHide = false;
-            timeOpen = OpenDelayTicks;
-        }
-        else if (!isHide)
-        {
-            openSelected();
-        }
-    }
-
-    private void fling()
-    {
-        var ticks = Math.Max(1, count - timePoint);
-        var distance = dyTran - Canvas.py;
-        if (ticks <= FlingTicks && Math.Abs(distance) > FlingDistance && scroll.CanFling)
-        {
-            scroll.Speed = distance / ticks * 10;
-        }
+        lxMainMenu.paintTitle(g, heading, Canvas.w / 2, 30 * hd - rows.Offset);
     }
 }

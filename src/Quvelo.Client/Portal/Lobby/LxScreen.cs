@@ -13,20 +13,19 @@ public class LxScreen : MyScreen
 
     protected const int Centred = MyGraphics.HCENTER | MyGraphics.VCENTER;
 
-    private const int Released = 0;
-    private const int Pressed = 1;
     private const int ButtonGap = 4;
 
     public static FrameImage imgButtomSmall = null!;
     public static FrameImage imgIconButton = null!;
 
     protected readonly MyVector<Command> listCmd = new();
-    private bool isTranCmd;
+    private readonly List<TouchButton> iconButtons = [];
 
     /// <summary>Appends an icon button that gives <paramref name="type"/> to <c>commandTab</c>.</summary>
     public void addCmd(int type, int indexImg)
     {
-        listCmd.addElement(new Command("", type) { subIndex = indexImg, indexImage = Released });
+        listCmd.addElement(new Command("", type) { subIndex = indexImg });
+        iconButtons.Add(new TouchButton());
     }
 
     public override void update()
@@ -37,15 +36,7 @@ public class LxScreen : MyScreen
     {
         base.updateKey();
         Canvas.paint.updateKeyLx(left, center, right);
-        if (Canvas.isPointerClick)
-        {
-            pressIconButton();
-        }
-
-        if (isTranCmd)
-        {
-            followIconButton();
-        }
+        updateIconButtons();
     }
 
     public override void paint(MyGraphics g) => paintBar(g, left, center, right, listCmd);
@@ -82,47 +73,16 @@ public class LxScreen : MyScreen
 
     private static int iconButtonLeft(int index) => index * (imgButtomSmall.frameHeight + ButtonGap) + ButtonGap;
 
-    private static bool isOverIconButton(int index)
+    private void updateIconButtons()
     {
-        var height = imgButtomSmall.frameHeight;
-        return Canvas.isPoint(iconButtonLeft(index), barMiddle() - height / 2, imgButtomSmall.frameWidth, height);
-    }
-
-    private void pressIconButton()
-    {
+        var (width, height) = (imgButtomSmall.frameWidth, imgButtomSmall.frameHeight);
         for (var i = 0; i < listCmd.size(); i++)
         {
-            if (isOverIconButton(i))
+            var fires = iconButtons[i].Update(iconButtonLeft(i), barMiddle() - height / 2, width, height);
+            listCmd[i].indexImage = iconButtons[i].Frame;
+            if (fires)
             {
-                listCmd[i].indexImage = Pressed;
-                Canvas.isPointerClick = false;
-                isTranCmd = true;
-                return;
-            }
-        }
-    }
-
-    private void followIconButton()
-    {
-        for (var i = 0; i < listCmd.size(); i++)
-        {
-            var button = listCmd[i];
-            if (button.indexImage != Pressed)
-            {
-                continue;
-            }
-
-            if (!isOverIconButton(i))
-            {
-                button.indexImage = Released;
-                isTranCmd = false;
-            }
-            else if (Canvas.isPointerRelease)
-            {
-                button.indexImage = Released;
-                isTranCmd = false;
-                Canvas.isPointerRelease = false;
-                button.perform();
+                listCmd[i].perform();
             }
         }
     }

@@ -23,7 +23,7 @@ public sealed class LxSplashScr : MyScreen
         Canvas.transTab = 0;
         Canvas.setSize((int)ScaleGUI.WIDTH, (int)ScaleGUI.HEIGHT);
         lxMainMenu.isLotrix = true;
-        imgLogomainMenu = Image.createImagePNG(lxMainMenu.PictureFolder + "logo");
+        imgLogomainMenu = lxMainMenu.loadPicture("logo");
         loadBackground();
         base.switchToMe();
         Canvas.paint.clearImgQuvelo();

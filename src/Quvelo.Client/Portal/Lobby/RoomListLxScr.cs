@@ -26,7 +26,6 @@ public sealed class RoomListLxScr : LxListScreen
 
     private MyVector<RoomInfo> roomList = new();
     private string heading = "";
-    private int hSmall;
 
     private RoomListLxScr()
     {
@@ -35,7 +34,11 @@ public sealed class RoomListLxScr : LxListScreen
         addCmd(ActionBack, IconBack);
     }
 
-    protected override int restingMove => 10 * hd - 1;
+    protected override int dis => Canvas.hCan - Canvas.hTab / 3 * 2;
+
+    protected override int listTop => y;
+
+    private static int rowHeight => hText;
 
     private static int x => 20 * hd;
 
@@ -59,14 +62,14 @@ public sealed class RoomListLxScr : LxListScreen
         roomList = RoomInfo.withHeaders(list);
         selected = FirstRoomRow;
         init();
+        rows.Axis.JumpTo(0);
     }
 
     public void clear() => roomList.removeAllElements();
 
     public void init()
     {
-        hSmall = hText;
-        scroll.Fit(hSmall * (roomList.size() + y / hSmall + 1), Canvas.hCan - Canvas.hTab / 3 * 2);
+        rows.SetRows(roomList.size(), rowHeight, rowHeight * (roomList.size() + y / rowHeight + 1) - dis);
     }
 
     public override void switchToMe()
@@ -74,11 +77,10 @@ public sealed class RoomListLxScr : LxListScreen
         base.switchToMe();
         heading = T.room + title;
         selected = FirstRoomRow;
-        isHide = true;
         BoardListLxScr.gI().clear();
         init();
         Canvas.paint.clearImgQuvelo();
-        LoadMap.resetImg();
+        Canvas.loadMap.resetImg();
     }
 
     public void doSelectRoom()
@@ -140,29 +142,21 @@ public sealed class RoomListLxScr : LxListScreen
             return;
         }
 
-        var first = Math.Max(0, (scroll.Offset - y) / hSmall - 1);
-        var end = Math.Min(roomList.size(), first + Canvas.hCan / hSmall + 3);
+        var first = Math.Max(0, (rows.Offset - y) / rowHeight - 1);
+        var end = Math.Min(roomList.size(), first + Canvas.hCan / rowHeight + 3);
         for (var i = first; i < end; i++)
         {
-            var top = y - scroll.Offset + hSmall * i + 4;
+            var top = y - rows.Offset + rowHeight * i + 4;
             if (roomList[i].isHeader)
             {
                 paintHeader(g, roomList[i].lv, top);
             }
             else
             {
-                paintRoom(g, roomList[i], top, i == selected && !isHide);
+                paintRoom(g, roomList[i], top, isHighlighted(i));
             }
         }
     }
-
-    protected override int entryAtPointer()
-    {
-        var position = Canvas.py + scroll.Target - y;
-        return position >= 0 && position / hSmall < roomList.size() ? position / hSmall : None;
-    }
-
-    protected override bool isDragged() => Math.Abs(Canvas.dy()) >= 10 * hd;
 
     protected override void openSelected() => doSelectRoom();
 
@@ -177,7 +171,7 @@ public sealed class RoomListLxScr : LxListScreen
 
     private void paintHeader(MyGraphics g, int level, int top)
     {
-        var middle = top + hSmall / 2;
+        var middle = top + rowHeight / 2;
         g.drawImage(imgTitleRoom, x, middle - 12 * hd, 0);
         if (level >= 0 && level < T.roomLevelText.Length)
         {
@@ -186,24 +180,24 @@ public sealed class RoomListLxScr : LxListScreen
         }
     }
 
-    private void paintRoom(MyGraphics g, RoomInfo room, int top, bool isHighlighted)
+    private void paintRoom(MyGraphics g, RoomInfo room, int top, bool isSelected)
     {
         var width = Canvas.w - 2 * x;
-        var middle = top + hSmall / 2;
-        if (isHighlighted)
+        var middle = top + rowHeight / 2;
+        if (isSelected)
         {
-            Canvas.paint.paintSelect(g, x + numberWidth + 1, top + 1, width - numberWidth, hSmall - 2);
+            Canvas.paint.paintSelect(g, x + numberWidth + 1, top + 1, width - numberWidth, rowHeight - 2);
         }
 
         g.setColor(FrameColor);
-        g.drawRect(x, top, width, hSmall);
-        g.fillRect(x + numberWidth + 1, top, 1, hSmall);
+        g.drawRect(x, top, width, rowHeight);
+        g.fillRect(x + numberWidth + 1, top, 1, rowHeight);
         g.setColor(NumberCellColor);
-        g.fillRect(x + 1, top + 1, numberWidth, hSmall - 1);
+        g.fillRect(x + 1, top + 1, numberWidth, rowHeight - 1);
 
         var font = Canvas.normalWhiteFont;
         font.drawString(g, room.label, x + numberWidth / 2, middle - font.getHeight() / 2, FontX.CENTER);
-        var statusX = x + width - imgRoomStat.frameWidth / 2 - (hSmall - imgRoomStat.frameHeight) / 2;
+        var statusX = x + width - imgRoomStat.frameWidth / 2 - (rowHeight - imgRoomStat.frameHeight) / 2;
         imgRoomStat.drawFrame(room.roomFree, statusX, middle, 0, Centred, g);
     }
 }

@@ -84,7 +84,7 @@ public sealed class TransMoneyDlg : Dialog
             return;
         }
 
-        imgButton = new FrameImage(Image.createImagePNG(lxMainMenu.PictureFolder + "button"), 65 * hd, 37);
+        imgButton = new FrameImage(lxMainMenu.loadPicture("button"), 65 * hd, 37);
         w = Columns * imgButton.frameWidth + 30 * hd;
         h = Columns * imgButton.frameHeight + 60 * hd;
         x = (Canvas.w - w) / 2;

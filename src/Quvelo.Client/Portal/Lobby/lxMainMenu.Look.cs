@@ -3,8 +3,6 @@ namespace Quvelo.Client.Portal.Lobby;
 // The pictures and the layout that all portal screens share.
 public sealed partial class lxMainMenu
 {
-    public const string PictureFolder = "hd/hd/lx/";
-
     private const int IconWidth = 71;
     private const int IconHeight = 76;
     private const int TitlePadding = 20;
@@ -17,6 +15,8 @@ public sealed partial class lxMainMenu
     /// <summary>The left end, the repeated middle and the right end of a title frame.</summary>
     private static Image[] imgTitle = [];
 
+    public static Image loadPicture(string name) => Image.load("hd/lx/" + name);
+
     public static void initImg()
     {
         if (imgBaiLon != null)
@@ -27,7 +27,7 @@ public sealed partial class lxMainMenu
         // A city card door leads to the room list without passing the splash.
         LxSplashScr.loadBackground();
         imgBaiLon = [.. Enumerable.Range(0, EntryCount).Select(loadIcon)];
-        imgTitle = [.. Enumerable.Range(0, 3).Select(i => Image.createImagePNG($"{PictureFolder}imgTitle{i}")!)];
+        imgTitle = [.. Enumerable.Range(0, 3).Select(i => loadPicture($"imgTitle{i}"))];
         smallGrey = new HDFont(13, "arialSmall", SmallGreyColor, SmallGreyColor);
     }
 
@@ -60,20 +60,20 @@ public sealed partial class lxMainMenu
     public static void paintTitle(MyGraphics g, string text, int x, int y)
     {
         var middle = imgTitle[1];
-        var width = middle.getWidth();
+        var width = middle.w;
         var pieces = (Canvas.numberFont.getWidth(text) + TitlePadding) / width;
         var left = x - width * pieces / 2;
-        var top = y - middle.getHeight() / 2;
+        var top = y - middle.h / 2;
         for (var i = 0; i < pieces; i++)
         {
             g.drawImage(middle, left + i * width, top, 0);
         }
 
-        g.drawImage(imgTitle[0], left - imgTitle[0].getWidth(), top, 0);
+        g.drawImage(imgTitle[0], left - imgTitle[0].w, top, 0);
         g.drawImage(imgTitle[2], left + width * pieces, top, 0);
         Canvas.numberFont.drawString(g, text, x, y - Canvas.numberFont.getHeight(), FontX.CENTER);
     }
 
     private static FrameImage loadIcon(int entry) =>
-        new(Image.createImagePNG($"{PictureFolder}icon{entry}"), IconWidth * hd, IconHeight * hd);
+        new(loadPicture($"icon{entry}"), IconWidth * hd, IconHeight * hd);
 }

@@ -23,7 +23,6 @@ public sealed partial class lxMainMenu : LxScreen
     public static int iChangeGame;
 
     private readonly Command cmdSellect = new(T.selectt, ActionOpen);
-    private bool isHide;
     private int index;
 
     // The centre of the first icon, and the distance from one icon to the next.
