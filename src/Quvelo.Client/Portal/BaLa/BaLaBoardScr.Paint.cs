@@ -5,7 +5,7 @@ public sealed partial class BaLaBoardScr
     private const int cardW = 60;
     private const int cardH = 80;
 
-    private NumberText secondsLeft;
+    private readonly NumberText secondsLeft = new();
 
     public override void paint(MyGraphics g)
     {

@@ -7,7 +7,7 @@ public sealed partial class PBoardScr
     private const int colorPhom_3 = 0x07F81E;
     private const int EatenMark = 1;
 
-    private NumberText secondsLeft;
+    private readonly NumberText secondsLeft = new();
 
     public override void paint(MyGraphics g)
     {

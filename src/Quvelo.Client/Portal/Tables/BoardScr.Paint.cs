@@ -18,7 +18,9 @@ public abstract partial class BoardScr
     /// <summary>The star that marks who lays down first in Phỏm.</summary>
     public static Image imgBan = null!;
 
-    private static readonly NumberText[] moneyTexts = new NumberText[MostSeats];
+    private static readonly NumberText[] moneyTexts =
+        [.. Enumerable.Range(0, MostSeats).Select(_ => new NumberText(amount => $"{amount} {T.getMoney()}"))];
+
     private static string tableLabel = "";
     private static string stakeLabel = "";
 
@@ -77,7 +79,7 @@ public abstract partial class BoardScr
     protected virtual void paintBoard(MyGraphics g) =>
         g.drawImageScale(imgBoard, xBoard - wBoard / 2, yBoard - hBoard / 2, wBoard, hBoard, 0);
 
-    protected static string moneyText(int seat) => moneyTexts[seat].Of(quveloInfos[seat].getMoneyNew(), T.getMoney());
+    protected static string moneyText(int seat) => moneyTexts[seat].Of(quveloInfos[seat].getMoneyNew());
 
     /// <summary>Writes the player's own money on the bar, since a hand of cards covers the own seat.</summary>
     protected static void paintOwnMoney(MyGraphics g)

@@ -5,7 +5,7 @@ public sealed partial class TLBoardScr
     private const int TimerColor = 0xFFFCAD;
     private const int TimerBorderColor = 0x051300;
 
-    private NumberText secondsLeft;
+    private readonly NumberText secondsLeft = new();
 
     public override void paint(MyGraphics g)
     {

@@ -120,14 +120,6 @@ public sealed partial class HDPaint
         var sideY = (h - (QvMain.hFillTab != 0 ? QvMain.hFillTab : 24)) / 2;
         var shownY = handY - cardH / 3 * 2;
         var sideNameX = cardW + cardW / 2 + 5;
-        PBoardScr.posName = [new(hw + 5, 5, 0), new(5, h / 2, 0), new(hw + 5, h - 50, 0), new(w - 5, h / 2, 1)];
-        PBoardScr.posFinish =
-        [
-            new(hw, 2, MyGraphics.CENTER),
-            new(10, h / 2, MyGraphics.TOP | MyGraphics.LEFT),
-            new(hw - 10, h - MyScreen.hTab - 75, MyGraphics.CENTER),
-            new(w - 60, h / 2, MyGraphics.CENTER),
-        ];
         PBoardScr.posCardShow =
             [new(hw, cardH / 2, 0), new(cardW, sideY, 0), new(hw, shownY, 0), new(w - cardW, sideY, 0)];
         PBoardScr.posCardEat =
