@@ -1,21 +1,38 @@
 namespace Quvelo.LocalServer.Casino;
 
-/// <summary>What the portal's main menu offers besides the games: buying chips and the list of the best players.</summary>
+/// <summary>The way into the portal and out of it, the sale of chips, and the list of the best players.</summary>
 public sealed class FrontDesk
 {
+    private const int CasinoHall = 108, SlumCasinoHall = 109;
     private const int TopListId = 1;
     private const int TopListLength = 5;
 
     private readonly Game game;
     private readonly House house;
+    private readonly Dictionary<int, int> lastHall = [];
 
     public FrontDesk(Game game)
     {
         this.game = game;
         house = game.Get<CasinoLobby>().House;
+        game.Get<NumberedDoors>().EnterPortal = player => player.Send(new Message(Cmd_Message.JOIN_LOTRIX_MINI));
+        game.Get<Places>().Entered += NoteHall;
+        game.Players.Disconnected += player => lastHall.Remove(player.Id);
+        game.Router.On(AreaHandler.Park, Cmd_Message.JOIN_LOTRIX_MINI, (player, _) => ShowOut(player));
         game.Router.OnGlobal(Cmd_Message.CHANS_MONEY_XENG, SellChips);
         game.Dialogue.OnTalk(TopListId, ShowBest);
     }
+
+    private void NoteHall(Occupant visitor)
+    {
+        if (visitor.Player != null && visitor.Place.Room is CasinoHall or SlumCasinoHall)
+        {
+            lastHall[visitor.Id] = visitor.Place.Room;
+        }
+    }
+
+    private void ShowOut(Player player) =>
+        game.Get<Rooms>().Join(player, lastHall.GetValueOrDefault(player.Id, CasinoHall));
 
     private void SellChips(Player player, myReader request)
     {

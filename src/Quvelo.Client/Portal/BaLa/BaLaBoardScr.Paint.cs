@@ -35,7 +35,7 @@ public sealed partial class BaLaBoardScr
     {
         if (HDPaint.imgCardIcon?[id] is { } picture)
         {
-            g.drawImageScale(picture, x, y, cardW, cardH, 0);
+            g.drawImageScale(picture, x, y, cardW, cardH);
             return;
         }
 

@@ -28,7 +28,7 @@ public sealed partial class lxMainMenu
         LxSplashScr.loadBackground();
         imgBaiLon = [.. Enumerable.Range(0, EntryCount).Select(loadIcon)];
         imgTitle = [.. Enumerable.Range(0, 3).Select(i => loadPicture($"imgTitle{i}"))];
-        smallGrey = new HDFont(13, "arialSmall", SmallGreyColor, SmallGreyColor);
+        smallGrey = new HDFont(13, FontAsset.Text, SmallGreyColor, SmallGreyColor);
     }
 
     public static void resetImg()

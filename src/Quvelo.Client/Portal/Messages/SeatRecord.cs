@@ -51,6 +51,7 @@ public sealed record SeatRecord(int Id, string Name, int Money, int[] Parts, int
             character.addSeri(new SeriPart(part));
         }
 
+        character.orderSeriesPath();
         return character;
     }
 }

@@ -77,7 +77,7 @@ public abstract partial class BoardScr
 
     /// <summary>Draws what the game is played on.</summary>
     protected virtual void paintBoard(MyGraphics g) =>
-        g.drawImageScale(imgBoard, xBoard - wBoard / 2, yBoard - hBoard / 2, wBoard, hBoard, 0);
+        g.drawImageScale(imgBoard, xBoard - wBoard / 2, yBoard - hBoard / 2, wBoard, hBoard);
 
     protected static string moneyText(int seat) => moneyTexts[seat].Of(quveloInfos[seat].getMoneyNew());
 
