@@ -23,11 +23,11 @@ public sealed class FrontDesk
         game.Dialogue.OnTalk(TopListId, ShowBest);
     }
 
-    private void NoteHall(Occupant visitor)
+    private void NoteHall(Player visitor, Place place)
     {
-        if (visitor.Player != null && visitor.Place.Room is CasinoHall or SlumCasinoHall)
+        if (place.Room is CasinoHall or SlumCasinoHall)
         {
-            lastHall[visitor.Id] = visitor.Place.Room;
+            lastHall[visitor.Id] = place.Room;
         }
     }
 
