@@ -11,7 +11,5 @@ global using Quvelo.Protocol;
 global using Quvelo.LocalServer.Parks.Events;
 global using Quvelo.LocalServer.Parks.Residents;
 global using Quvelo.LocalServer.Parks.Islands;
-global using Quvelo.LocalServer.Parks;
-global using Quvelo.LocalServer.Parks.Presence;
 global using Quvelo.LocalServer.Casino;
 global using Quvelo.LocalServer.Casino.Tables;

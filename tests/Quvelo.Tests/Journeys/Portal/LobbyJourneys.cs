@@ -1,0 +1,82 @@
+using Quvelo.Client.Portal.Tables;
+using Quvelo.Platform;
+using Quvelo.Protocol;
+using Quvelo.Tests.Driver;
+
+namespace Quvelo.Tests.Journeys.Portal;
+
+public sealed class LobbyJourneys : IDisposable
+{
+    private readonly LocalTown town = LocalTown.Start();
+
+    public void Dispose() => town.Dispose();
+
+    [Fact]
+    public void Money_becomes_chips_as_far_as_it_goes()
+    {
+        var lan = town.NewGuest().Screenshot("portal-menu");
+        var before = lan.Chips();
+
+        lan.OpenEntry(MenuEntry.Chips).Hit(Key.Right).Hit(Key.Right).Hit(Key.Right).Screenshot("portal-chips");
+        lan.Tap("Chọn").Screenshot("portal-question").Tap("Có").Sees("Đã đổi").Tap("OK");
+
+        Assert.Equal("00 00 27 10", lan.Sends(Cmd_Message.CHANS_MONEY_XENG).Hex);
+        lan.OpenEntry(MenuEntry.Chips).Tap("10000000").Tap("Chọn").Tap("Có").Sees("Bạn không đủ xu.");
+        Assert.Equal((before + 10_000, before + 10_000), (lan.Chips(), lan.StoredChips()));
+    }
+
+    [Fact]
+    public void An_owner_arranges_a_table_and_a_friend_joins_it_by_number_and_password()
+    {
+        var minh = town.NewGuest().OpenGame(MenuEntry.TienLen).Screenshot("portal-rooms");
+        var lan = town.NewGuest().SitAt(MenuEntry.TienLen, PortalSteps.EmptyTable);
+        lan.Until(() => lan.SeatMoney().Length == 4).Wait(1).Screenshot("portal-table-waiting");
+
+        lan.ChooseInTableMenu("Cài đặt", "Đặt tiền cược").Enter("300").Sees("300$");
+        lan.ChooseInTableMenu("Cài đặt", "Đặt mật khẩu").Enter("sen").Sees("Đã đặt mật khẩu.").Tap("OK");
+        var guest = lan.Inside(() => BoardScr.quveloInfos[1].showName);
+        lan.ChooseInTableMenu("Đuổi").Screenshot("portal-kick").Tap(guest).StopsSeeing(guest);
+        minh.OpenFirstRoom().Wait(1).Screenshot("portal-grid");
+        minh.TapTable(PortalSteps.EmptyTable).Enter("hoa").Sees("Sai mật khẩu.").Tap("OK");
+        minh.Tap("Đến bàn").Enter("2").Enter("sen").IsSeated().Sees(lan.Name);
+        lan.Sees(minh.Name).Say("Chào bạn");
+
+        minh.Sees("Chào bạn").Screenshot("portal-table-chat");
+        Assert.Equal("01 02 00 00 01 2C", lan.Sends(Cmd_Message.SET_MONEY).Hex);
+        Assert.Equal("01 02 00 03 73 65 6E", lan.Sends(Cmd_Message.SET_PASS).Hex);
+        Assert.Equal("01 02 00 03 73 65 6E", minh.Sends(Cmd_Message.JOIN_BOARD).Hex);
+
+        lan.TapCentre("Bắt đầu").Sees("Đối thủ chưa sẵn sàng").Tap("OK");
+        minh.Wire.Request(Cmd_Message.KICK, writer => writer.writeByte(1).writeByte(2).writeInt(lan.Id));
+        minh.Sees("Chỉ chủ bàn").Tap("OK");
+        lan.ChooseInTableMenu("Đuổi", minh.Name);
+        minh.Sees("Bạn bị đuổi.").Tap("OK").Sees("Đến bàn");
+    }
+
+    [Fact]
+    public void A_stake_above_the_chips_offers_to_buy_more_and_joins_nothing()
+    {
+        var lan = town.NewGuest().OpenGame(MenuEntry.BaLa);
+
+        for (var i = 0; i < 3; i++)
+        {
+            lan.Drag(600, 440, 600, 40);
+        }
+
+        lan.Wait(1).Screenshot("portal-rooms-end").Tap("6").Sees("Đến bàn").Wait(1).Drag(600, 440, 600, 40).Wait(1);
+        lan.Screenshot("portal-grid-end").Tap("80.000").Sees("không đủ Xèng").Screenshot("portal-no-chips").Tap("Có").Sees("5000000");
+
+        Assert.Empty(lan.Wire.SentWith(Cmd_Message.JOIN_BOARD));
+    }
+
+    [Fact]
+    public void The_player_keeps_her_identity_when_the_server_says_that_she_has_left()
+    {
+        var lan = town.NewGuest().SitAt(MenuEntry.TienLen, PortalSteps.RegularsTable);
+
+        lan.Wire.Push(Cmd_Message.SOMEONE_LEAVEBOARD, writer => writer.writeInt(lan.Id).writeInt(-1));
+        lan.StopsSeeing(lan.Name).GoBack().Sees("Đến bàn").TapTable(PortalSteps.EmptyTable).IsSeated();
+
+        lan.Sees(lan.Name).Sees("Bắt đầu");
+    }
+}

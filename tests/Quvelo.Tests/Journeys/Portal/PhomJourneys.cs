@@ -1,0 +1,121 @@
+using Quvelo.LocalServer.Casino.Phom;
+using Quvelo.Protocol;
+using Quvelo.Tests.Driver;
+using Quvelo.Tests.Portal;
+
+namespace Quvelo.Tests.Journeys.Portal;
+
+public sealed class PhomJourneys
+{
+    private static readonly Deck Cards = Deck.Phom;
+
+    [Fact]
+    public void Two_players_meld_eat_lay_down_and_count()
+    {
+        using var town = LocalTown.Start();
+        town.StackDeck(
+            Cards,
+            "A♠ 3♣ 5♦ 7♥ 9♠ J♣ K♦ K♥ Q♠ " + "2♠ 3♠ 3♦ 4♠ 7♠ 7♣ 9♦ 10♣ Q♥ " + "A♣ 5♣ 5♥ 6♦ 8♣ J♥ 8♦ 6♥");
+        var (lan, minh) = town.SitDownTogether(MenuEntry.Phom);
+        minh.Holds(9).DragCard("3♦", onto: "9♦");
+
+        lan.Holds(10).TapCards("7♥").TapCentre("Đánh");
+        minh.TapCards("7♠").TapCentre("ăn").Sees("Năng ít nhất 2 lá").Tap("OK");
+        minh.TapCards("7♣").TapCentre("ăn").Holds(10).Screenshot("phom-eaten");
+        Assert.Equal("01 02 18 19 FF FF FF 00", minh.Sends(Cmd_Message.EAT_CARD).Hex);
+        minh.TapCards("7♠").TapCentre("Đánh").Sees("Nếu đánh lá này bạn sẽ phá phỏm").Tap("OK");
+        minh.TapCards("7♠ Q♥").TapCentre("Đánh");
+
+        foreach (var (player, card) in new[] { (lan, "K♦"), (minh, "10♣"), (lan, "K♥"), (minh, "9♦"), (lan, "Q♠") })
+        {
+            player.Tap("Nhận").Holds(10).TapCards(card).TapCentre("Đánh");
+        }
+
+        minh.Tap("Nhận").Holds(10).TapCentre("Hạ Phỏm").Holds(4).Screenshot("phom-laid");
+        Assert.Equal([1, 2, .. Cards["2♠ 3♠ 4♠ | 7♣ 7♠ 7♥"]], Signed(minh.Sends(Cmd_Message.HA_PHOM)));
+        minh.TapCards("8♦").TapCentre("Đánh");
+
+        // Lan's time runs out: her client draws, lays down nothing and throws her highest card.
+        lan.Sees("Cháy", within: 50);
+        Assert.Equal([1, 2, Cards.Id("J♥")], Signed(lan.Sends(Cmd_Message.MOVE_TIENLEN)));
+        minh.Sees("Thắng").Wait(1).Screenshot("phom-result");
+        Assert.Equal(2 * 500, minh.Chips() - lan.Chips());
+        Assert.Subset(minh.Cards().Select(card => card.Name).ToHashSet(), lan.Hand().ToHashSet());
+        lan.TapCentre("Tiếp tục").Sees("Bắt đầu");
+    }
+
+    [Fact]
+    public void Three_melds_win_at_once()
+    {
+        using var town = LocalTown.Start();
+        town.StackDeck(Cards, "A♠ A♣ A♦ 3♥ 4♥ 5♥ 9♠ 9♣ 9♦");
+        var (lan, minh) = town.SitDownTogether(MenuEntry.Phom);
+
+        lan.TapCentre("Hạ Phỏm");
+
+        minh.Sees("Ù").TapCentre("Tiếp tục");
+        Assert.Equal(2 * 500, lan.Chips() - minh.Chips());
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void A_game_with_residents_runs_to_the_end_when_a_player_drops_out_or_falls_silent(int seed, bool hangsUp)
+    {
+        using var town = LocalTown.Start(seed: seed);
+        var (lan, minh) = town.SitDownTogether(MenuEntry.Phom, withResidents: true);
+        var total = lan.SeatMoney().Sum();
+        if (hangsUp)
+        {
+            minh.Wait(5).Quit();
+        }
+        else
+        {
+            minh.Wire.Withhold = _ => true;
+        }
+
+        PlayOut(lan, $"phom-{seed}");
+
+        Assert.Equal(total, lan.SeatMoney().Sum() + (hangsUp ? minh.StoredChips() : 0));
+        lan.AgreesWithServerOnMoney();
+    }
+
+    [Fact]
+    public void A_watcher_sees_the_piles_but_no_hand_and_finds_the_way_back_to_the_menu()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewGuest().OpenGame(MenuEntry.Phom).OpenFirstRoom().Sees("Đến bàn").Wait(14);
+
+        lan.TapTable(PortalSteps.BusyTable).IsSeated();
+        Assert.True(lan.Cards().Count >= 3);
+        lan.Wait(8).Screenshot("phom-watching");
+        Assert.Empty(lan.Hand());
+        Assert.False(lan.Offers("Sẵn sàng"));
+
+        lan.Wire.Clear();
+        lan.GoBack().Sees("Đến bàn").GoBack().Sees("Phòng sơ cấp").GoBack().Sees("Danh sách trò chơi");
+        Assert.Equal(["15 [01 03]", "7 [01]", "6 []", "-1 [09]"], lan.Wire.Sent.Select(sent => sent.ToString()));
+    }
+
+    private static int[] Signed(WireMessage message) => [.. message.Payload.Select(value => (int)(sbyte)value)];
+
+    /// <summary>Always draws, lays down what happens to lie together, and throws the highest loose card.</summary>
+    private static void PlayOut(Player player, string picture)
+    {
+        string[] commands = ["Tiếp tục", "Nhận", "Hạ Phỏm", "Đánh"];
+        while (player.Until(() => commands.Any(player.Offers), 120).Wait(1.5).Offers("Tiếp tục") is false)
+        {
+            player.Screenshot(picture + "-turn");
+            var command = commands.First(player.Offers);
+            if (command == "Đánh")
+            {
+                player.TapCards(Cards.Name(Arrangement.Best(player.Hand().Select(Cards.Id), [])!.Loose.Max()));
+            }
+
+            player.Tap(command);
+        }
+
+        player.Screenshot(picture + "-end");
+    }
+}

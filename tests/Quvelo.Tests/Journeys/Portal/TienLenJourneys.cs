@@ -1,0 +1,122 @@
+using Quvelo.LocalServer.Casino.TienLen;
+using Quvelo.Protocol;
+using Quvelo.Tests.Driver;
+using Quvelo.Tests.Portal;
+
+namespace Quvelo.Tests.Journeys.Portal;
+
+public sealed class TienLenJourneys
+{
+    private static readonly Deck Cards = Deck.TienLen;
+
+    [Fact]
+    public void Two_players_play_a_hand_with_refusals_a_pass_a_time_out_and_a_chop()
+    {
+        using var town = LocalTown.Start();
+        town.StackDeck(
+            Cards, "3♠ 4♠ 5♠ 6♠ 7♠ 9♠ 9♣ 9♦ 9♥ K♠ K♣ A♠ Q♥ " + "3♣ 4♣ 6♣ 8♣ 10♣ J♣ J♦ K♦ K♥ A♣ A♦ 2♠ 2♥");
+        var (lan, minh) = town.SitDownTogether(MenuEntry.TienLen);
+        var chips = lan.Chips();
+        lan.Holds(13).Screenshot("tien-len-deal");
+        Assert.Equal([Cmd_Message.START, Cmd_Message.FORCE_FINISH], lan.Wire.SentCommands[^2..]);
+
+        lan.DragCard("A♠", onto: "3♠");
+        Assert.Equal(["A♠", "3♠", "4♠"], lan.Hand()[..3]);
+        lan.TapCards("A♠").TapCentre("Đánh").Sees("Bắt buột đánh 3 bích trước.");
+        Assert.Empty(lan.Wire.SentWith(Cmd_Message.MOVE_TIENLEN));
+        lan.TapCards("A♠ 3♠ 4♠ 5♠ 6♠ 7♠").TapCentre("Đánh").Holds(8);
+        Assert.Equal("01 02 05 00 04 08 0C 10", lan.Sends(Cmd_Message.MOVE_TIENLEN).Hex);
+
+        minh.TapCards("2♥").TapCentre("Đánh").Sees("Không cùng loại").Screenshot("tien-len-refused");
+        lan.Wire.Request(Cmd_Message.MOVE_TIENLEN, "01 02 01 2C");
+        lan.Sees("Chưa đến lượt bạn.").Tap("OK");
+        minh.Tap("Bỏ lượt").Tap("Có");
+
+        // Lan lets her lead run out. The client lets 2s into a run of pairs, but the referee does not.
+        lan.Sends(Cmd_Message.SKIP_TIENLEN, within: 31);
+        minh.TapCards("K♦ K♥ A♣ A♦ 2♠").TapCentre("Đánh").Sees("Bài không hợp lệ.");
+        minh.TapCards("K♦ K♥ A♣ A♦ 2♠").TapCentre("Đánh");
+        lan.TapCards("9♠ 9♣ 9♦ 9♥").TapCentre("Đánh").Sees("Chặt!").Wait(0.5).Screenshot("tien-len-chop");
+        minh.Tap("Bỏ lượt").Tap("Có");
+        lan.TapCards("Q♥ K♠ A♠").TapCentre("Đánh").Holds(1);
+        minh.Tap("Bỏ lượt").Tap("Có");
+        lan.TapCards("K♣").TapCentre("Đánh").Sees("Tới 1");
+
+        minh.Sees("Tới 2").Screenshot("tien-len-result");
+        lan.TapCentre("Tiếp tục").Sees("Bắt đầu");
+        Assert.Equal((chips + 150, chips - 150), (lan.Chips(), minh.Chips()));
+        lan.AgreesWithServerOnMoney();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Games_against_residents_run_to_the_end_and_keep_the_money_at_the_table(int seed)
+    {
+        using var town = LocalTown.Start(seed: seed);
+        var lan = town.NewGuest().OpenGame(MenuEntry.TienLen).Tap("Chơi nhanh").IsSeated();
+        lan.Until(() => lan.SeatMoney().Length == 4);
+        var total = lan.SeatMoney().Sum();
+
+        for (var game = 0; game < 2; game++)
+        {
+            lan.TapCentre("Sẵn sàng");
+            PlayOut(lan);
+            lan.Screenshot("tien-len-end").TapCentre("Tiếp tục");
+        }
+
+        Assert.Empty(lan.Wire.ReceivedWith(Cmd_Message.MOVE_ERROR));
+        Assert.Equal(total, lan.SeatMoney().Sum());
+        lan.AgreesWithServerOnMoney();
+    }
+
+    [Fact]
+    public void The_game_goes_on_when_the_player_to_move_leaves_and_she_pays_for_it()
+    {
+        using var town = LocalTown.Start();
+        town.StackDeck(Cards, "3♠");
+        var (lan, minh) = town.SitDownTogether(MenuEntry.TienLen, withResidents: true);
+        var chips = lan.Chips();
+
+        lan.Holds(13).GoBack().Sees("bị xử thua").Tap("Có").Sees("Đến bàn");
+        PlayOut(minh);
+
+        Assert.Equal((chips - 300, chips - 300), (lan.Chips(), lan.StoredChips()));
+        minh.AgreesWithServerOnMoney();
+    }
+
+    [Fact]
+    public void Four_twos_win_at_the_deal()
+    {
+        using var town = LocalTown.Start();
+        town.StackDeck(Cards, "2♠ 2♣ 2♦ 2♥");
+        var (lan, minh) = town.SitDownTogether(MenuEntry.TienLen);
+
+        minh.Sees("Tới trắng").Screenshot("tien-len-instant-win").TapCentre("Tiếp tục").Sees("Sẵn sàng");
+
+        Assert.Equal(400, lan.Chips() - minh.Chips());
+    }
+
+    private static void PlayOut(Player player)
+    {
+        while (player.Until(() => player.Offers("Bỏ lượt") || player.Offers("Tiếp tục"), 120).Wait(1.5).Offers("Bỏ lượt"))
+        {
+            var hand = Cards[string.Join(' ', player.Hand())].ToList();
+            var table = Play.Of(player.Cards().Select(card => Cards.Id(card.Name)).Except(hand));
+            if ((table == null ? TienLenStrategy.Lead(hand) : TienLenStrategy.Answer(hand, table)) is { } play)
+            {
+                player.TapCards(Cards.Name(play.Cards));
+                if (hand.Count > 7)
+                {
+                    player.Screenshot("tien-len-turn");
+                }
+
+                player.TapCentre("Đánh");
+            }
+            else
+            {
+                player.Tap("Bỏ lượt").Tap("Có");
+            }
+        }
+    }
+}

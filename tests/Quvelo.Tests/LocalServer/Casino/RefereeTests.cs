@@ -1,0 +1,63 @@
+using Quvelo.LocalServer.Casino;
+using Quvelo.LocalServer.Casino.BaLa;
+using Quvelo.LocalServer.Casino.Phom;
+using Quvelo.LocalServer.Casino.Tables;
+using Quvelo.Tests.Driver;
+using Quvelo.Tests.Portal;
+
+namespace Quvelo.Tests.LocalServer.Casino;
+
+public sealed class RefereeTests
+{
+    public static TheoryData<int> GameTypes => [.. GameKind.All.Where(kind => kind.Seats > 2).Select(kind => kind.Type)];
+
+    [Theory]
+    [MemberData(nameof(GameTypes))]
+    public void Residents_finish_every_game_and_lose_no_money_on_the_way_whoever_leaves(int type)
+    {
+        using var town = LocalTown.Start();
+        var kind = GameKind.All.Single(game => game.Type == type);
+        var random = new Random(type);
+        for (var round = 0; round < 60; round++)
+        {
+            // Regulars leave a seat free, so a table with one seat more is needed for a full game.
+            var table = town.Server.Run(game => new Table(
+                game.Get<CasinoLobby>().House, kind with { Seats = kind.Seats + 1 }, new(1, 0, 100), 1, new(2 + round % (kind.Seats - 1), 1, true)));
+            var gamblers = table.Seated.ToList();
+            var total = gamblers.Sum(gambler => gambler.Purse);
+            var leavesAt = round % 2 == 0 ? random.Next(20) : -1;
+            town.Server.Run(_ => table.LookBusy());
+            Assert.True(table.IsPlaying);
+
+            for (var step = 0; table.IsPlaying; step++)
+            {
+                Assert.True(step < 200, $"Game {round} does not end.");
+                if (step == leavesAt)
+                {
+                    town.Server.Run(_ => table.Referee!.Dismiss(gamblers[random.Next(gamblers.Count)]));
+                }
+
+                town.Skip(TimeSpan.FromSeconds(2));
+            }
+
+            Assert.Equal(total, gamblers.Sum(gambler => gambler.Purse));
+        }
+    }
+
+    [Theory]
+    [InlineData("3♠ 3♣ 3♦", "J♠ Q♥ K♥")]
+    [InlineData("J♠ J♣ Q♠", "2♥ 7♥ K♥")]
+    [InlineData("A♠ 3♠ 5♠", "2♥ 6♥ 10♥")]
+    [InlineData("A♠ 10♠ J♠", "10♥ Q♥ K♥")]
+    [InlineData("4♠ 5♠ K♣", "4♥ 5♥ K♠")]
+    public void The_better_three_cards_win(string better, string worse) =>
+        Assert.True(BaLaHand.Strength(Deck.TienLen[better]) > BaLaHand.Strength(Deck.TienLen[worse]));
+
+    [Theory]
+    [InlineData("7♠ 8♠ 9♠ 9♣ 9♦ K♥", "", "7♠ 8♠ K♥")]
+    [InlineData("7♠ 8♠ 9♠ 9♣ 9♦ K♥", "7♠", "9♣ 9♦ K♥")]
+    [InlineData("7♠ 8♠ 9♠ 9♣ 9♦ 9♥", "", "")]
+    [InlineData("7♠ 8♠ 9♠ 10♠", "7♠ 9♠", null)]
+    public void A_phom_hand_keeps_the_fewest_points_and_a_meld_for_each_eaten_card(string hand, string eaten, string? loose) =>
+        Assert.Equal(loose, Arrangement.Best(Deck.Phom[hand], Deck.Phom[eaten]) is { } best ? Deck.Phom.Name(best.Loose) : null);
+}
