@@ -19,7 +19,7 @@ internal sealed partial class Expander(Studio studio)
     ];
 
     private int depth;
-    private int clips;
+    private int serial;
 
     /// <summary>Expands a drawing's children. Its own paint, view box and mirroring apply to them all.</summary>
     public void ExpandRoot(XElement root, XElement document, Scope scope)
@@ -147,7 +147,7 @@ internal sealed partial class Expander(Studio studio)
 
     private void Clip(XElement source, XElement target, Scope scope, Caller? caller)
     {
-        var id = $"clip-{clips++}";
+        var id = $"clip-{serial++}";
         var outline = Read(source, "d", scope) ?? throw new BakeException("clip needs the path d");
         var group = new XElement("g", new XAttribute("clip-path", $"url(#{id})"));
         CopyAttributes(source, group, scope, name => name is not ("d" or "if"));
@@ -175,7 +175,7 @@ internal sealed partial class Expander(Studio studio)
         CopyAttributes(use, group, scope, IsPaint);
         Place(use, group, scope);
 
-        var inner = scope;
+        var inner = scope.With("serial", serial++);
         var arguments = use.Attributes().Select(attribute => attribute.Name.LocalName)
             .Where(name => name is not ("if" or "symbol") && !Placement.Contains(name) && !IsPaint(name));
         foreach (var name in arguments)

@@ -81,6 +81,10 @@ public partial class LoadMap
         }
     }
 
+    /// <summary>A picture of the map's scenery, in its moonlit version if it is night and there is one.</summary>
+    public static Image? loadScenery(string name) =>
+        (status == Night ? loadOptional("/night" + name) : null) ?? loadOptional(name);
+
     private static FrameImage cutIntoTiles(Image? sheet) => new(sheet, cellPixels, cellPixels);
 
     private static Image? loadOptional(string name) =>
@@ -124,7 +128,7 @@ public partial class LoadMap
     private void loadImageMapFull(int index)
     {
         var strips = new List<Image>();
-        while (strips.Count < MaxStrips && loadOptional($"/imageMap/{index}/{strips.Count}") is { } strip)
+        while (strips.Count < MaxStrips && loadScenery($"/imageMap/{index}/{strips.Count}") is { } strip)
         {
             strips.Add(strip);
         }

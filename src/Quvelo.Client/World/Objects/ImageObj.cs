@@ -17,8 +17,7 @@ public class ImageObj : SubObject
     {
         if (type >= 0)
         {
-            var name = $"{T.getPath()}/home/{type}";
-            img = Host.Current.Resources.Exists(name) ? Image.createImagePNG(name) : null;
+            img = LoadMap.loadScenery($"/home/{type}");
             this.w = img?.w ?? 0;
             this.h = img?.h ?? 0;
         }
