@@ -6,8 +6,6 @@ public abstract class AccountScreen : MyScreen
     /// <summary>The close-button state of a panel that has none.</summary>
     protected const int NoCloseButton = -1;
 
-    protected const int HighlightColor = 0xFFFFFF;
-
     /// <summary>A dialog or a menu stands over the screen.</summary>
     protected static bool isCovered => Canvas.currentDialog != null || Canvas.menuMain != null;
 

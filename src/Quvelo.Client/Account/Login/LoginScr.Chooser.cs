@@ -6,6 +6,13 @@ public sealed partial class LoginScr
     private const int NoRow = -1;
     private const int KeyUp = 2;
     private const int KeyDown = 8;
+    private const int IconInset = 33 * hd;
+
+    /// <summary>Captions are centred in the room that the icon leaves.</summary>
+    private const int CaptionShift = 10 * hd;
+
+    private readonly FrameImage rowPlate = new(Image.load("login/row"), 235 * hd, 40 * hd);
+    private readonly FrameImage entryIcons = new(Image.load("login/entry"), 28 * hd, 28 * hd);
 
     /// <summary>The captions of the rows. "Continue" is left out when there is nothing to continue.</summary>
     private string[] listStrNew = [];
@@ -21,7 +28,9 @@ public sealed partial class LoginScr
         Continue,
     }
 
-    private Entry? chosenEntry => indexNewGame == NoRow ? null : (Entry)(listStrNew.Length - 1 - indexNewGame);
+    private Entry? chosenEntry => indexNewGame == NoRow ? null : entryIn(indexNewGame);
+
+    private Entry entryIn(int row) => (Entry)(listStrNew.Length - 1 - row);
 
     private void showChooser(bool offersContinue, int highlighted)
     {
@@ -126,17 +135,14 @@ public sealed partial class LoginScr
     private void paintChooser(MyGraphics g)
     {
         paintPanel(g);
-        var top = yLogin + yNew;
-        if (indexNewGame != NoRow)
-        {
-            g.setColor(HighlightColor);
-            g.fillRect(xLogin + 5 * hd, top + indexNewGame * hCellNew, wLogin - 10 * hd, hCellNew);
-        }
         var font = Canvas.normalFont;
+        var xMiddle = xLogin + wLogin / 2;
         for (var row = 0; row < listStrNew.Length; row++)
         {
-            var y = top + row * hCellNew + hCellNew / 2 - font.getHeight() / 2;
-            font.drawString(g, listStrNew[row], xLogin + wLogin / 2, y, FontX.CENTER);
+            var yMiddle = yLogin + yNew + row * hCellNew + hCellNew / 2;
+            rowPlate.drawFrame(row == indexNewGame ? 1 : 0, xMiddle, yMiddle, 0, MyGraphics.CENTER, g);
+            entryIcons.drawFrame((int)entryIn(row), xLogin + IconInset, yMiddle - hd, 0, MyGraphics.CENTER, g);
+            font.drawString(g, listStrNew[row], xMiddle + CaptionShift, yMiddle - hd - font.getHeight() / 2, FontX.CENTER);
         }
     }
 }

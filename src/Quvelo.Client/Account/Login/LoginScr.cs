@@ -34,6 +34,8 @@ public sealed partial class LoginScr : AccountScreen
     public int xCheck, yCheck;
     public int hCellNew, yNew;
 
+    private readonly Image logo = Image.load("login/logo");
+
     private LoginScr()
     {
         tfUser = new TField("", this, null) { isUser = true, maxTextLenght = LongestName };
@@ -179,6 +181,9 @@ public sealed partial class LoginScr : AccountScreen
         base.paint(g);
     }
 
-    private void paintPanel(MyGraphics g) =>
+    private void paintPanel(MyGraphics g)
+    {
         Canvas.paint.paintPopupBack(g, xLogin, yLogin, wLogin, hLogin, NoCloseButton, false);
+        g.drawImage(logo, xLogin + wLogin / 2, yLogin + 4 * hd, MyGraphics.BOTTOM_HCENTER);
+    }
 }

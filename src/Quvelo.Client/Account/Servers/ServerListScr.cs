@@ -18,6 +18,7 @@ public sealed class ServerListScr : AccountScreen, HTTPHandler
 
     private readonly Image imgArr = Image.load("ios/i1");
     private readonly Image imgF = Image.load("effect/tp");
+    private readonly FrameImage serverPlate = new(Image.load("login/server"), 180 * hd, 37 * hd);
     private readonly KineticList list = new();
     private readonly TouchButton closeBox = new();
     private readonly List<Row> rows = [];
@@ -144,12 +145,11 @@ public sealed class ServerListScr : AccountScreen, HTTPHandler
 
     private void paintRow(MyGraphics g, Row row, int top, bool isHighlighted)
     {
-        if (isHighlighted && !row.IsTitle)
+        if (!row.IsTitle)
         {
-            g.setColor(HighlightColor);
-            g.fillRect(12 * hd, top, Width - 24 * hd, hText);
+            serverPlate.drawFrame(isHighlighted ? 1 : 0, Width / 2, top + hText / 2 + hd, 0, MyGraphics.CENTER, g);
         }
-        var (icon, xIcon, xName) = row.IsTitle ? (imgArr, 14 * hd, 24 * hd) : (imgF, 24 * hd, 36 * hd);
+        var (icon, xIcon, xName) = row.IsTitle ? (imgArr, 14 * hd, 24 * hd) : (imgF, 28 * hd, 44 * hd);
         var yName = top + (hText - hNormal) / 2;
         g.drawImage(icon, xIcon, yName + hNormal / 2, MyGraphics.CENTER);
         Canvas.normalFont.drawString(g, row.Name, xName, yName, FontX.LEFT);

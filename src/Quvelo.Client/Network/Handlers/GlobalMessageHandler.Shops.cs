@@ -18,13 +18,13 @@ public sealed partial class GlobalMessageHandler
         Cmd_Message.CUSTOM_POPUP => readNpcPopup,
         Cmd_Message.QUVELO_BUY_ITEM => readBoughtPart,
         Cmd_Message.PARK_BUY_ITEM => readBoughtSnack,
-        Cmd_Message.BUY_ITEM_HOUSE => r => HouseScr.gI().onBuyItemHouse(HomeMsgHandler.readFurnitureCell(r)),
+        Cmd_Message.BUY_ITEM_HOUSE => r => HouseScr.gI().onBuyItemHouse(HomeMsgHandler.readFurniture(r)),
         Cmd_Message.CONTAINER => r => MapScr.gI().onContainer(r.readOwnedParts()),
         Cmd_Message.USING_PART => r => MapScr.gI().onUsingPart(r.readInt(), r.readShort()),
         Cmd_Message.REMOVE_ITEM => r => MapScr.gI().onRemoveItem(r.readInt(), r.readShort()),
         Cmd_Message.CUSTOM_CHEST => readChest,
         Cmd_Message.PASS_CHEST => _ => HouseScr.gI().onEnterPass(),
-        Cmd_Message.TRANS_PART_CHEST => readChestTransfer,
+        Cmd_Message.TRANS_PART_CHEST => r => HouseScr.gI().onTransChestPart(r.readBoolean(), r.readUTF()),
         Cmd_Message.DIAL_LUCKY => readDialResult,
         _ => null,
     };
@@ -108,13 +108,6 @@ public sealed partial class GlobalMessageHandler
         var basket = reader.readOwnedParts();
         var (money, level) = (reader.readInt(), reader.readByte());
         HouseScr.gI().onCustomChest(basket, reader.readOwnedParts(), money, level);
-    }
-
-    // Only a refusal needs its text.
-    private static void readChestTransfer(myReader reader)
-    {
-        var isDone = reader.readBoolean();
-        HouseScr.gI().onTransChestPart(isDone, isDone && reader.available() == 0 ? "" : reader.readUTF());
     }
 
     private static void readDialResult(myReader reader) =>

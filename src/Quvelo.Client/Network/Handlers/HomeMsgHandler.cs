@@ -22,11 +22,12 @@ public sealed class HomeMsgHandler : IMiniGameMsgHandler
         QuveloService.gI().getTypeHouse(OwnHouse);
     }
 
-    /// <summary>A piece of furniture named by its type and its cell, which is not scaled to map units.</summary>
-    public static MapItem readFurnitureCell(myReader reader)
+    /// <summary>A piece of furniture by its type and cell, placed in map units.</summary>
+    public static MapItem readFurniture(myReader reader)
     {
-        var item = new MapItem { typeID = reader.readShort(), x = reader.readByte(), y = reader.readByte() };
-        (item.xTo, item.yTo) = (item.x, item.y);
+        var item = readFurnitureCell(reader);
+        item.xTo = item.x *= LoadMap.CellSize;
+        item.yTo = item.y *= LoadMap.CellSize;
         return item;
     }
 
@@ -84,17 +85,18 @@ public sealed class HomeMsgHandler : IMiniGameMsgHandler
         var (houseType, owner) = (reader.readByte(), reader.readInt());
         var floor = Array.ConvertAll(reader.readBlob(), tile => (int)(sbyte)tile);
         var columns = reader.readByte();
-        var furniture = reader.readList(reader.readShort(), readPlacedFurniture);
+        var furniture = reader.readList(reader.readShort(), readTurnedFurniture);
         var present = GlobalMessageHandler.readListPlayer(msg);
         ParkMsgHandler.onHandler();
         HouseScr.gI().onJoin(houseType, owner, floor, columns, furniture, new([.. present.toArray().OfType<Quvelo>()]));
     }
 
-    private static MapItem readPlacedFurniture(myReader reader)
+    private static MapItem readFurnitureCell(myReader reader) =>
+        new() { typeID = reader.readShort(), x = reader.readByte(), y = reader.readByte() };
+
+    private static MapItem readTurnedFurniture(myReader reader)
     {
-        var item = readFurnitureCell(reader);
-        item.x = item.xTo *= LoadMap.CellSize;
-        item.y = item.yTo *= LoadMap.CellSize;
+        var item = readFurniture(reader);
         item.dir = reader.readByte();
         return item;
     }

@@ -1,0 +1,120 @@
+using Quvelo.Tests.Driver;
+using static Quvelo.Protocol.Cmd_Message;
+
+namespace Quvelo.Tests.Journeys.Account;
+
+/// <summary>However a connection fails, the player is told and can try again.</summary>
+public sealed class ConnectionJourneys
+{
+    private const int KeyCommand = -27;
+
+    [Fact]
+    public void A_retry_after_a_failed_attempt_sends_nothing_of_that_attempt()
+    {
+        using var town = LocalTown.Start();
+        town.StopServer();
+        var player = town.Launch().Tap("Chơi mới").ChooseServer().Sees("Kết nối thất bại.");
+        player.Screenshot("account-no-server").Tap("Có").ChooseServer().Sees("Thành phố này đang tạm dừng").Tap("OK");
+
+        town.StartServer();
+        player.Tap("Chơi mới").ChooseServer().Sees("Tạo nhân vật");
+
+        Assert.Single(player.Wire.SentWith(SET_PROVIDER));
+        Assert.Single(player.Wire.SentWith(LOGIN_NEW_GAME));
+    }
+
+    [Fact]
+    public void A_download_that_was_cut_off_starts_over()
+    {
+        using var town = LocalTown.Start();
+        town.OpenAccount("Lan");
+        var player = town.Launch().Remember("Lan", LocalTown.Password);
+        player.Wire.Withhold = request => request.Command == GET_QUVELO_PART;
+        player.Tap("Chơi tiêp").ChooseServer().Wait(1).Screenshot("account-download").Wire.Cut();
+
+        player.Wire.Withhold = _ => false;
+        player.ChooseServer().ReachesOverview();
+
+        Assert.Equal(2, player.Wire.SentWith(SET_BIG).Count);
+    }
+
+    [Fact]
+    public void A_hang_up_in_a_park_leads_to_the_login_screen_and_back_in()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên");
+
+        town.RestartServer();
+
+        lan.Sees("Mất kết nối").Sees("Chơi tiêp, Lan").Wait(1).Screenshot("account-disconnected");
+        lan.SignIn().Visit("Công viên");
+        Assert.Single(lan.Wire.SentWith(SET_BIG));
+    }
+
+    [Theory]
+    [InlineData(KeyCommand)]
+    [InlineData(LOGIN)]
+    [InlineData(LOGIN_SUCESS)]
+    [InlineData(GET_IMAGE)]
+    public void A_hang_up_in_the_first_moment_counts_as_a_failed_connection(int command)
+    {
+        using var town = LocalTown.Start();
+        town.OpenAccount("Lan");
+        var player = town.Launch().Remember("Lan", LocalTown.Password);
+        player.Wire.CutAt = message => message.Command == command;
+
+        player.Tap("Chơi tiêp").ChooseServer().Sees("Kết nối thất bại.").Tap("Không").SignIn();
+    }
+
+    [Fact]
+    public void A_hang_up_behind_the_loading_curtain_opens_it_on_the_login_screen()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer();
+        lan.Inside(() => { Client.Shell.Canvas.load = Client.Shell.Canvas.LoadWaiting; });
+
+        lan.Wire.Cut();
+
+        lan.SignIn();
+    }
+
+    [Fact]
+    public void A_player_cut_off_while_creating_a_character_can_leave_and_finish_later()
+    {
+        using var town = LocalTown.Start();
+        var player = town.Launch().Tap("Chơi mới").ChooseServer().Sees("Tạo nhân vật").Wait(1);
+
+        player.Wire.Cut();
+
+        player.Sees("Mất kết nối").Tap("Xong").Sees("Có", within: 40).Tap("Có");
+        player.Tap("Chơi tiêp").ChooseServer().Tap("Xong").ReachesOverview();
+        Assert.Single(player.Wire.SentWith(CRE_CHARACTER));
+    }
+
+    [Fact]
+    public void A_second_key_is_ignored_and_a_burst_of_messages_is_handled_in_one_frame()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer();
+
+        lan.Wire.Push(KeyCommand, "01 55");
+        for (var i = 1; i <= 1000; i++)
+        {
+            lan.Wire.Push(SERVER_MESSAGE, message => message.writeUTF($"Tin {i}"));
+        }
+
+        lan.Sees("Tin 1000", within: 0.5);
+    }
+
+    [Fact]
+    public void Signing_in_elsewhere_sends_the_first_session_to_the_login_screen()
+    {
+        using var town = LocalTown.Start();
+        var first = town.NewPlayer().Visit("Công viên");
+
+        var second = town.Launch().Remember("Lan", LocalTown.Password).SignIn();
+
+        first.Sees("vừa đăng nhập ở nơi khác").Tap("OK").Sees("Chơi tiêp, Lan");
+        second.Visit("Công viên");
+    }
+}

@@ -1,0 +1,184 @@
+using System.Text;
+using Quvelo.LocalServer.Accounts;
+using Quvelo.LocalServer.Characters;
+using Quvelo.LocalServer.Dialogues;
+using Quvelo.Protocol;
+using Quvelo.Tests.Driver;
+using static Quvelo.Protocol.Cmd_Message;
+
+namespace Quvelo.Tests.LocalServer;
+
+public sealed class ServerCoreTests : IDisposable
+{
+    private const sbyte UnusedCommand = 120;
+
+    private readonly LocalTown town = LocalTown.Start();
+    private readonly RawClient client;
+    private readonly int lan;
+
+    public ServerCoreTests()
+    {
+        lan = town.OpenAccount("Lan");
+        client = new RawClient(town);
+    }
+
+    public void Dispose()
+    {
+        client.Dispose();
+        town.Dispose();
+    }
+
+    [Fact]
+    public void Before_a_login_only_sign_in_and_recovery_are_answered()
+    {
+        client.Send(new Message(GET_HANDLER).putByte(9)).Send(new Message(SET_BIG)).Send(new Message(GET_QUVELO_PART));
+        client.Send(new Message(REQUEST_SERVICE).putByte(6).putUTF(""));
+        client.Send(new Message(LOGIN).putUTF("lan' OR '1'='1").putUTF(LocalTown.Password).putUTF("2.5.8"));
+        client.Send(new Message(LOGIN).putUTF("lan").putUTF("wrong").putUTF("2.5.8"));
+        client.Send(new Message(REQUEST_SERVICE).putByte(4).putUTF("lan"));
+
+        sbyte[] answers = [client.Next()!.command, client.Next()!.command, client.Next()!.command];
+        Assert.Equal([LOGIN_FAIL, LOGIN_FAIL, SERVER_MESSAGE], answers);
+    }
+
+    [Fact]
+    public void A_malformed_request_drops_that_client_only()
+    {
+        using var rude = new RawClient(town);
+        client.LogIn("lan");
+
+        Assert.Null(rude.Send(new Message(LOGIN).putShort(-1)).Next());
+        Assert.Equal("Chức năng này chưa có ở đây.", client.Told(new Message(UnusedCommand)));
+    }
+
+    [Fact]
+    public void A_client_that_stops_reading_is_dropped_instead_of_filling_the_memory()
+    {
+        client.LogIn("lan");
+        var bulk = new Message(SERVER_INFO).putBytes(new byte[WireFrame.MaxPayloadLength]);
+
+        for (var i = 0; i < 1000; i++)
+        {
+            town.Server.Run(game => game.Players.Find(lan)?.Send(bulk));
+        }
+
+        Assert.Null(town.Server.Run(game => game.Players.Find(lan)));
+    }
+
+    [Fact]
+    public void A_refused_request_leaves_neither_writes_nor_messages()
+    {
+        var before = town.Server.Run(game =>
+        {
+            game.Router.OnGlobal(UnusedCommand, (player, _) =>
+            {
+                game.Wallets.Spend(player.Id, Currency.Xu, 10);
+                game.Belongings.Add(player.Id, 150, PartPlace.Basket);
+                player.Tell("Bought");
+                game.Wallets.Spend(player.Id, Currency.Luong, int.MaxValue);
+            });
+            return game.Wallets.Of(lan);
+        });
+
+        Assert.Equal("Bạn không đủ lượng.", client.LogIn("lan").Told(new Message(UnusedCommand)));
+        Assert.Equal(before, town.Server.Run(game => game.Wallets.Of(lan)));
+        Assert.Null(town.Server.Run(game => game.Belongings.Find(lan, PartPlace.Basket, 150)));
+    }
+
+    [Theory]
+    [InlineData(Currency.Xu, 100, true, 0, 5, 3)]
+    [InlineData(Currency.Xu, 101, false, 100, 5, 3)]
+    [InlineData(Currency.Xu, -1, false, 100, 5, 3)]
+    [InlineData(Currency.Luong, 4, true, 100, 4, 0)]
+    [InlineData(Currency.Luong, 9, false, 100, 5, 3)]
+    [InlineData((Currency)77, 0, false, 100, 5, 3)]
+    public void Only_what_a_wallet_holds_can_be_spent(Currency currency, int price, bool pays, int xu, int free, int locked) =>
+        town.Server.Run(game =>
+        {
+            game.Wallets.Set(lan, new Wallet(Xu: 100, Luong: 5, LockedLuong: 3));
+
+            Assert.Equal(pays, game.Wallets.TrySpend(lan, currency, price));
+            Assert.Equal(new Wallet(xu, free, locked), game.Wallets.Of(lan));
+        });
+
+    [Fact]
+    public void A_part_wears_out_and_is_gone_when_its_time_is_over()
+    {
+        town.Server.Run(game => game.Belongings.Add(lan, 150, PartPlace.Worn, TimeSpan.FromSeconds(8)));
+
+        town.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(25, town.Server.Run(game => game.Belongings.Find(lan, PartPlace.Worn, 150)!.Wear));
+        town.Clock.Advance(TimeSpan.FromSeconds(6));
+        Assert.DoesNotContain(150, town.Server.Run(game => game.Characters.Find(lan)!.Worn));
+    }
+
+    [Fact]
+    public void Jobs_run_in_order_when_due_and_one_that_fails_stops_no_other()
+    {
+        var ran = new List<string>();
+        town.Server.Run(game =>
+        {
+            game.Scheduler.After(TimeSpan.FromSeconds(2), () => ran.Add("late"));
+            game.Scheduler.After(TimeSpan.FromSeconds(1), () => throw new InvalidOperationException());
+            game.Scheduler.After(TimeSpan.FromSeconds(1), () => ran.Add("cancelled")).Cancel();
+            game.Scheduler.After(TimeSpan.FromSeconds(1), () => ran.Add("early"));
+        });
+
+        town.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(["early"], ran);
+        town.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(["early", "late"], ran);
+        Assert.Single(town.ServerLog.TakeErrors());
+    }
+
+    [Fact]
+    public void A_menu_can_be_answered_once_and_only_with_what_it_offers()
+    {
+        const string Gone = "Lựa chọn này không còn nữa.";
+        client.LogIn("lan");
+        town.Server.Run(game =>
+            game.Dialogue.ShowMenu(game.Players.Find(lan)!, new MenuEntry("Quà", player => player.Tell("Của bạn đây"))));
+        var menu = client.Await(MENU_OPTION);
+        var (speaker, id) = (menu.readInt(), menu.readByte());
+        string Choose(int menuId, int row) => client.Told(new Message(MENU_OPTION).putInt(speaker).putByte(menuId).putByte(row));
+
+        Assert.Equal([Gone, "Của bạn đây", Gone], (string[])[Choose(id + 1, 0), Choose(id, 0), Choose(id, 0)]);
+    }
+
+    [Fact]
+    public void A_character_is_created_once_and_only_from_starter_parts()
+    {
+        town.Server.Run(game => game.Get<SignIn>().OpenAccount("New", LocalTown.Password));
+        client.LogIn("new");
+        bool Create(int gender, params int[] parts) =>
+            client.Send(new Message(CRE_CHARACTER).putByte(gender).PutWorn(parts)).Await(CRE_CHARACTER).readBoolean();
+
+        Assert.NotEmpty(client.Told(new Message(GET_HANDLER).putByte(AreaHandler.Park)));
+        Assert.False(Create(3, 0, 4, 30, 50, 110));
+        Assert.False(Create(1, 0, 4, 30, 76, 230));
+        Assert.True(Create(1, 0, 4, 30, 50, 110));
+        Assert.NotEmpty(client.Told(new Message(CRE_CHARACTER).putByte(1).PutWorn([0, 4, 30, 50, 110])));
+    }
+
+    [Fact]
+    public void An_issued_account_can_be_given_a_free_name_and_a_password_that_is_stored_hashed()
+    {
+        var id = town.Server.Run(game => game.Get<SignIn>().OpenAccount("Mit9", LocalTown.Password, isIssued: true).Id);
+        town.Server.Run(game => game.Get<Onboarding>().CreateCharacter(id, Gender.Male, []));
+        client.LogIn("mit9");
+        static Message Register(string name) =>
+            new Message(REGISTER_BY_EMAIL).putUTF(name).putUTF("mysecret").putUTF("a@b.example").putByte(0);
+
+        Assert.Equal("Tên này đã có người dùng.", client.Told(Register("LAN")));
+        Assert.StartsWith("Tên phải có", client.Told(Register("a b")));
+        Assert.Equal(2, client.Send(Register("Binh")).Await(REGISTER_BY_EMAIL).readByte());
+        Assert.Equal("Mật khẩu hiện tại không đúng.", client.Told(new Message(CHANGE_PASS).putUTF("x").putUTF("other")));
+
+        var folder = town.Server.Game.Options.DataFolder;
+        town.StopServer();
+        Assert.DoesNotContain("mysecret", File.ReadAllText(Path.Combine(folder, "server.db"), Encoding.Latin1));
+        town.StartServer();
+        using var later = new RawClient(town).LogIn("binh", "mysecret");
+        Assert.Equal("Binh", town.Server.Run(game => game.Players.Find(id)!.Name));
+    }
+}
