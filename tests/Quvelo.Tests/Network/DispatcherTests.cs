@@ -122,7 +122,8 @@ public sealed class DispatcherTests : IDisposable
             + "01 01 0347 00000063 0050 0078 00" // one drop, no adverts
             + "0000 0347 FFFF FFFF");
         lan.Wire.Push(PLAYER_JOIN_PARK, "00000009 000143 01 0000 012C 007A FF 1E FFFF 0347");
-        town.Tick();
+        lan.Wire.Push(MOVE_PARK, "00000009 012C 007A 00");
+        town.Wait(3);
 
         Assert.Equal(
             ["A 100,120 0 90 839", "B 200,121 2 80 -1", "C 300,122 0 70 839"],

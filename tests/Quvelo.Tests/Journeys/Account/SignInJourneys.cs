@@ -137,7 +137,7 @@ public sealed class SignInJourneys
         player.Sees("Đã đổi mật khẩu.").Restart();
 
         player.Tap("Chơi mới").Sees("Bạn sẽ mất tài khoản đang chơi").Screenshot("account-warning").Tap("Không");
-        OpenMenu(player).Tap("Xóa bộ nhớ tạm").Tap("OK");
+        OpenMenu(player).Drag(600, 400, 600, 200).Tap("Xóa bộ nhớ tạm").Tap("OK");
         Assert.DoesNotContain("quveloPart", player.Records.Texts.Keys);
 
         Assert.Equal("newpass", PasswordIn(player.Restart().SignIn().Sends(LOGIN)));
