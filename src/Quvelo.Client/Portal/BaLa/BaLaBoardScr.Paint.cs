@@ -2,8 +2,8 @@ namespace Quvelo.Client.Portal.BaLa;
 
 public sealed partial class BaLaBoardScr
 {
-    private const int cardW = 60;
-    private const int cardH = 80;
+    private const int cardW = CardPainter.OpenWidth;
+    private const int cardH = CardPainter.OpenHeight;
 
     private readonly NumberText secondsLeft = new();
 
@@ -31,20 +31,6 @@ public sealed partial class BaLaBoardScr
         paintChat(g);
     }
 
-    private static void paintOneCard(MyGraphics g, int id, int x, int y)
-    {
-        if (HDPaint.imgCardIcon?[id] is { } picture)
-        {
-            g.drawImageScale(picture, x, y, cardW, cardH);
-            return;
-        }
-
-        g.setColor(0xFFFFFF);
-        g.fillRect(x, y, cardW, cardH);
-        g.setColor(0x000000);
-        g.drawRect(x, y, cardW, cardH);
-    }
-
     /// <summary>The top left of a seat's cards: moved towards the table, off the edge and off the character.</summary>
     private static (int X, int Y) rowOrigin(int seat, int width)
     {
@@ -52,9 +38,9 @@ public sealed partial class BaLaBoardScr
         var top = player.y - cardH - 10 * hd;
         return indexPlayer[seat] switch
         {
-            Bottom => (player.x - width / 2, top - 55 * hd),
-            < Bottom => (player.x + 30 * hd, top + 10 * hd),
-            _ => (player.x - 30 * hd - width, top + 10 * hd),
+            Bottom => (player.x - width / 2, top - 50 * hd),
+            < Bottom => (player.x + 45 * hd, top + 20 * hd),
+            _ => (player.x - 45 * hd - width, top + 20 * hd),
         };
     }
 
@@ -72,7 +58,7 @@ public sealed partial class BaLaBoardScr
             var (x, y) = rowOrigin(seat, cardW + (HandSize - 1) * pitch);
             for (var i = 0; i < cards.Length; i++)
             {
-                paintOneCard(g, cards[i], x + i * pitch, y);
+                CardPainter.PaintScaled(g, cards[i], x + i * pitch, y, cardW, cardH);
             }
         }
     }

@@ -56,6 +56,9 @@ public sealed class Card(int id, bool isPhom = false)
 
     public bool isEmpty => cardID == None;
 
+    /// <summary>The number of the card's face among the skin's pictures.</summary>
+    public int picture => 4 * cardMapping[rankOf(cardID)] + suitOf(cardID);
+
     public static int rankOf(int id) => id / 4;
 
     public static int suitOf(int id) => id % 4;

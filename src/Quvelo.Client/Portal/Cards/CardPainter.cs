@@ -1,8 +1,11 @@
 namespace Quvelo.Client.Portal.Cards;
 
-/// <summary>Draws cards that a table knows only by id, without making a card for each in every frame.</summary>
+/// <summary>The ways in which the tables draw cards, without making a card for each in every frame.</summary>
 public static class CardPainter
 {
+    public const int OpenWidth = Card.Width / 2;
+    public const int OpenHeight = Card.Height / 2;
+
     private static readonly Card Back = new(Card.None);
     private static readonly Card PhomFace = new(0, isPhom: true);
 
@@ -37,9 +40,28 @@ public static class CardPainter
         }
     }
 
-    public static void PaintPhom(MyGraphics g, int id, int x, int y)
+    /// <summary>Draws a card at half size, so that the open cards of four players fit the table side by side.</summary>
+    public static void PaintOpen(MyGraphics g, Card card) =>
+        PaintScaled(g, card.picture, card.x - OpenWidth / 2, card.y - OpenHeight / 2, OpenWidth, OpenHeight);
+
+    public static void PaintOpenPhom(MyGraphics g, int id, int x, int y)
     {
         PhomFace.cardID = id;
-        PhomFace.at(x, y).paintFull(g);
+        PaintOpen(g, PhomFace.at(x, y));
+    }
+
+    /// <summary>Draws a card picture into a rectangle, or a blank card while the pictures are not loaded.</summary>
+    public static void PaintScaled(MyGraphics g, int picture, int x, int y, int width, int height)
+    {
+        if (HDPaint.imgCardIcon?[picture] is { } face)
+        {
+            g.drawImageScale(face, x, y, width, height);
+            return;
+        }
+
+        g.setColor(0xFFFFFF);
+        g.fillRect(x, y, width, height);
+        g.setColor(0x000000);
+        g.drawRect(x, y, width, height);
     }
 }

@@ -14,6 +14,7 @@ public sealed class RoomListLxScr : LxListScreen
     private const int FirstRoomRow = 1;
     private const int ParkArea = 9;
     private const int FrameColor = 0xE7E254;
+    private const int RowColor = 0x351838;
     private const int NumberCellColor = 0x741533;
 
     public static RoomListLxScr? instance;
@@ -184,6 +185,8 @@ public sealed class RoomListLxScr : LxListScreen
     {
         var width = Canvas.w - 2 * x;
         var middle = top + rowHeight / 2;
+        g.setColor(RowColor);
+        g.fillRect(x, top, width, rowHeight);
         if (isSelected)
         {
             Canvas.paint.paintSelect(g, x + numberWidth + 1, top + 1, width - numberWidth, rowHeight - 2);
@@ -196,7 +199,9 @@ public sealed class RoomListLxScr : LxListScreen
         g.fillRect(x + 1, top + 1, numberWidth, rowHeight - 1);
 
         var font = Canvas.normalWhiteFont;
-        font.drawString(g, room.label, x + numberWidth / 2, middle - font.getHeight() / 2, FontX.CENTER);
+        var textTop = middle - font.getHeight() / 2;
+        font.drawString(g, room.label, x + numberWidth / 2, textTop, FontX.CENTER);
+        font.drawString(g, heading, x + numberWidth + 12 * hd, textTop, FontX.LEFT);
         var statusX = x + width - imgRoomStat.frameWidth / 2 - (rowHeight - imgRoomStat.frameHeight) / 2;
         imgRoomStat.drawFrame(room.roomFree, statusX, middle, 0, Centred, g);
     }

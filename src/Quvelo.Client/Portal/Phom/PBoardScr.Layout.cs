@@ -3,21 +3,22 @@ namespace Quvelo.Client.Portal.Phom;
 // Where the cards lie, how they get there, and the pointer on the hand.
 public sealed partial class PBoardScr
 {
+    /// <summary>The widest spacing of open cards, and the room that a row of them has.</summary>
+    private const int distantCard = 40;
+
+    private const int RowWidth = 330;
+
     /// <summary>The baseline of the player's hand.</summary>
     public static QvPosition posCard = null!;
 
-    // Set by the skin for each screen position: the discards, the eaten cards and melds, and the money label.
+    // Set by the skin for each screen position: the row of discards, and the row of eaten cards and melds.
     public static QvPosition[] posCardShow = null!;
     public static QvPosition[] posCardEat = null!;
-    public static QvPosition[] posNamePlaying = null!;
 
     private readonly HandTouch touch;
 
-    /// <summary>The spacing of the cards that lie open on the table.</summary>
-    private static int distantCard => 35 * hd;
-
     /// <summary>The middle of the table, where drawn cards come from and the clock stands.</summary>
-    private static int stockY => (posCardShow[Top].y + posCardShow[Bottom].y) / 2 - Canvas.numberFont.getHeight() / 2;
+    private static int stockY => posCardShow[Left].y;
 
     public override void init()
     {
@@ -60,25 +61,14 @@ public sealed partial class PBoardScr
         }
     }
 
-    /// <summary>The place of one of several cards that are spread around a centre, in a seat's reading direction.</summary>
-    private static (int X, int Y) spread(QvPosition centre, int view, int index, int count, int spacing)
+    /// <summary>The centre of one card in a row of open cards.</summary>
+    private static int rowX(QvPosition row, int index, int count)
     {
-        var offset = index * spacing - (count - 1) * spacing / 2;
-        return view switch
-        {
-            Top => (centre.x - offset, centre.y),
-            Bottom => (centre.x + offset, centre.y),
-            _ => (centre.x, centre.y + offset),
-        };
+        var spacing = Math.Min(distantCard, (RowWidth - CardPainter.OpenWidth) / Math.Max(1, count - 1));
+        var width = (count - 1) * spacing + CardPainter.OpenWidth;
+        var left = row.x - row.anchor switch { FontX.RIGHT => width, FontX.CENTER => width / 2, _ => 0 };
+        return left + CardPainter.OpenWidth / 2 + index * spacing;
     }
-
-    private static (int X, int Y) throwingPoint(int seat) => indexPlayer[seat] switch
-    {
-        Top => (posCardShow[Top].x, -hcard / 2),
-        Left => (-wCard / 2, posCardShow[Left].y),
-        Right => (Canvas.w + wCard / 2, posCardShow[Right].y),
-        _ => (Canvas.hw, posCard.y),
-    };
 
     private void layOutSeats()
     {
@@ -94,22 +84,22 @@ public sealed partial class PBoardScr
 
     private void setPosCardFire(int seat)
     {
-        var view = indexPlayer[seat];
+        var row = posCardShow[indexPlayer[seat]];
         for (var slot = 0; slot < PhomSeat.PileSize; slot++)
         {
-            var (x, y) = spread(posCardShow[view], view, slot, seats[seat].discards, distantCard);
-            seats[seat].cardShow[slot]?.setPosTo(x, y);
+            seats[seat].cardShow[slot]?.setPosTo(rowX(row, slot, seats[seat].discards), row.y);
         }
     }
 
+    /// <summary>Eaten cards follow the laid melds in their row.</summary>
     private void setPosCardEat(int seat)
     {
-        var view = indexPlayer[seat];
+        var row = posCardEat[indexPlayer[seat]];
         var eaten = seats[seat].showCardEat;
+        var count = seats[seat].meldRowLength;
         for (var i = 0; i < eaten.Count; i++)
         {
-            var (x, y) = spread(posCardEat[view], view, i, eaten.Count, distantCard);
-            eaten[i].setPosTo(x, y);
+            eaten[i].setPosTo(rowX(row, count - eaten.Count + i, count), row.y);
         }
     }
 

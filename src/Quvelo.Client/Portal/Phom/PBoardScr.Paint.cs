@@ -22,8 +22,15 @@ public sealed partial class PBoardScr
         paintNamePlayers(g);
         if (isStartGame)
         {
-            paintCards(g);
-            paintMoney(g);
+            // The label of the player to move blinks.
+            paintMoney(g, !isGameEnd && Canvas.gameTick % 20 <= 5 ? currentPlayer : Nobody);
+            for (var seat = 0; seat < Seats; seat++)
+            {
+                paintPile(g, seat);
+                paintMelds(g, seat);
+            }
+
+            paintHand(g);
             if (!isGameEnd)
             {
                 paintClock(g);
@@ -34,84 +41,46 @@ public sealed partial class PBoardScr
         paintChat(g);
     }
 
-    private static void PaintLineColor(MyGraphics g, int mark, int x, int y)
+    /// <summary>Underlines the index of a card in the colour of its meld, given the card's corner and width.</summary>
+    private static void PaintLineColor(MyGraphics g, int mark, int left, int top, int width)
     {
+        var unit = width / 36;
         g.setColor((mark % 3) switch { 1 => colorPhom_1, 2 => colorPhom_2, _ => colorPhom_3 });
-        g.fillRect(x - wCard / 2 + 2, y - hcard / 2 + 22, 7, 2);
-    }
-
-    private PhomSeat? seatAt(int view)
-    {
-        for (var seat = 0; seat < Seats; seat++)
-        {
-            if (isOccupied(seat) && indexPlayer[seat] == view)
-            {
-                return seats[seat];
-            }
-        }
-
-        return null;
-    }
-
-    private void paintCards(MyGraphics g)
-    {
-        paintMelds(g, Left);
-        for (var view = Top; view <= Right; view++)
-        {
-            if (seatAt(view) is { } seat)
-            {
-                paintPile(g, seat, view);
-            }
-        }
-
-        paintMelds(g, Top);
-        paintMelds(g, Right);
-        paintMelds(g, Bottom);
-        paintHand(g);
+        g.fillRect(left + unit, top + 16 * unit, 5 * unit, 3 * unit);
     }
 
     /// <summary>The discards while the game runs, and the leftover cards once it is over.</summary>
-    private void paintPile(MyGraphics g, PhomSeat seat, int view)
+    private void paintPile(MyGraphics g, int seat)
     {
-        for (var slot = 0; !isGameEnd && slot < seat.discards; slot++)
+        for (var slot = 0; !isGameEnd && slot < seats[seat].discards; slot++)
         {
-            seat.cardShow[slot]?.paintFull(g);
+            CardPainter.PaintOpen(g, seats[seat].cardShow[slot]!);
         }
 
-        var spacing = Math.Min(disCard, wCard / 4);
-        for (var i = 0; view != Bottom && i < seat.cardRac.Length; i++)
+        if (seat != indexOfMe)
         {
-            var (x, y) = spread(posCardShow[view], view, i, seat.cardRac.Length, spacing);
-            CardPainter.PaintPhom(g, seat.cardRac[i], x, y);
+            paintRow(g, posCardShow[indexPlayer[seat]], seats[seat].cardRac, seats[seat].cardRac.Length);
         }
     }
 
-    private void paintMelds(MyGraphics g, int view)
+    private void paintMelds(MyGraphics g, int seat)
     {
-        if (seatAt(view) is not { } seat)
+        paintRow(g, posCardEat[indexPlayer[seat]], seats[seat].ShowHaPhom.Row, seats[seat].meldRowLength);
+        foreach (var card in seats[seat].showCardEat)
         {
-            return;
+            CardPainter.PaintOpen(g, card);
+            var (left, top) = (card.x - CardPainter.OpenWidth / 2, card.y - CardPainter.OpenHeight / 2);
+            PaintLineColor(g, EatenMark, left, top, CardPainter.OpenWidth);
         }
+    }
 
-        var row = seat.ShowHaPhom.Row;
-        foreach (var card in seat.showCardEat)
+    private static void paintRow(MyGraphics g, QvPosition row, int[] ids, int places)
+    {
+        for (var i = 0; i < ids.Length; i++)
         {
-            // The player's own eaten cards are in the hand, and a laid one is in its meld.
-            if (view != Bottom && Array.IndexOf(row, card.cardID) < 0)
+            if (ids[i] != Card.None)
             {
-                card.paintFull(g);
-                PaintLineColor(g, EatenMark, card.x, card.y);
-            }
-        }
-
-        var room = view is Left or Right ? Canvas.hh : Canvas.hw;
-        var spacing = Math.Clamp(room / Math.Max(1, row.Length), distantCard / 2, distantCard);
-        for (var i = 0; i < row.Length; i++)
-        {
-            if (row[i] != Card.None)
-            {
-                var (x, y) = spread(posCardEat[view], view, i, row.Length, spacing);
-                CardPainter.PaintPhom(g, row[i], x, y);
+                CardPainter.PaintOpenPhom(g, ids[i], rowX(row, i, places), row.y);
             }
         }
     }
@@ -124,20 +93,7 @@ public sealed partial class PBoardScr
             CardPainter.PaintInHand(g, card, isCovered: slot < PhomHand.Size - 1 && !hand.myCard[slot + 1].isEmpty);
             if (card.phom != PhomHand.Loose && !card.isShow)
             {
-                PaintLineColor(g, card.phom, card.x, card.y);
-            }
-        }
-    }
-
-    private void paintMoney(MyGraphics g)
-    {
-        for (var seat = 0; seat < Seats; seat++)
-        {
-            var isBlinkedOut = seat == seatOf(currentPlayer) && !isGameEnd && Canvas.gameTick % 20 <= 5;
-            if (isOccupied(seat) && seat != indexOfMe && !isBlinkedOut)
-            {
-                var position = posNamePlaying[indexPlayer[seat]];
-                Canvas.smallFontYellow.drawString(g, moneyText(seat), position.x, position.y, position.anchor);
+                PaintLineColor(g, card.phom, card.x - wCard / 2, card.y - hcard / 2, wCard);
             }
         }
     }
@@ -147,27 +103,17 @@ public sealed partial class PBoardScr
         var remaining = interval - (int)dieTime;
         if (remaining > 0)
         {
-            Canvas.numberFont.drawString(g, secondsLeft.Of(remaining), Canvas.hw, stockY, FontX.CENTER);
+            Canvas.numberFont.drawString(g, secondsLeft.Of(remaining), Canvas.hw, stockY - 4, FontX.CENTER);
         }
     }
 
+    /// <summary>Marks who lays down first: at the player's feet, or above the hand that hides the own character.</summary>
     private void paintStar(MyGraphics g)
     {
-        var seat = seatOf(firstHa);
-        if (seat < 0)
+        if (getPlayer(firstHa) is { } player)
         {
-            return;
+            var (x, y) = isMe(firstHa) ? (player.x - 56 * hd, posCard.y - 60 * hd) : (player.x + 19 * hd, player.y - 6 * hd);
+            g.drawImage(imgBan, x, y, Centred);
         }
-
-        var label = posNamePlaying[indexPlayer[seat]];
-        var gap = 13 * hd;
-        var (x, y, anchor) = indexPlayer[seat] switch
-        {
-            Top => (label.x, label.y + hSmall + gap, Centred),
-            Left => (label.x, label.y + hSmall, 0),
-            Right => (label.x - gap, label.y + gap + hSmall, Centred),
-            _ => (label.x, label.y - gap, Centred),
-        };
-        g.drawImage(imgBan, x, y, anchor);
     }
 }

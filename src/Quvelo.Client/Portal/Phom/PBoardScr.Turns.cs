@@ -66,7 +66,9 @@ public sealed partial class PBoardScr
         currentPlayer = next;
         firstPlayer = discarder;
         cardCurrent = card;
-        var (x, y) = isMe(discarder) && hand.remove(card) is { } own ? (own.x, own.y) : throwingPoint(seat);
+        var (x, y) = isMe(discarder) && hand.remove(card) is { } own
+            ? (own.x, own.y)
+            : (quveloInfos[seat].x, quveloInfos[seat].y);
         seats[seat].numberCard = slot;
         seats[seat].lastDiscard = new Card(card, isPhom: true).at(x, y);
         if (isMyTurn)
@@ -127,12 +129,16 @@ public sealed partial class PBoardScr
         if (isEaten)
         {
             var (x, y) = takeDiscard(newFirstHa, newSlot);
-            seats[eater].showCardEat.Add(new Card(cardCurrent, isPhom: true).at(x, y));
+            var card = new Card(cardCurrent, isPhom: true).at(x, y);
             if (isMyTurn)
             {
                 offerDiscard();
-                hand.eat(new Card(cardCurrent, isPhom: true).at(x, y), used);
+                hand.eat(card, used);
                 findPhom();
+            }
+            else
+            {
+                seats[eater].showCardEat.Add(card);
             }
 
             hand.lowerAll();
@@ -158,7 +164,8 @@ public sealed partial class PBoardScr
         hand.lowerAll();
         if (seatOf(player) is var seat and >= 0)
         {
-            seats[seat].ShowHaPhom.Lay(ids);
+            seats[seat].layDown(ids);
+            setPosCardEat(seat);
         }
 
         if (isMe(player))

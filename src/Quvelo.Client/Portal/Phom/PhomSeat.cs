@@ -10,6 +10,7 @@ public sealed class PhomSeat
     /// <summary>The discard pile; a free slot is null.</summary>
     public readonly Card?[] cardShow = new Card?[PileSize];
 
+    /// <summary>The eaten cards that have not been laid down in a meld yet.</summary>
     public readonly List<Card> showCardEat = [];
     public readonly LaidMelds ShowHaPhom = new();
 
@@ -21,6 +22,8 @@ public sealed class PhomSeat
 
     public int discards => Array.IndexOf(cardShow, null) is var free and >= 0 ? free : PileSize;
 
+    public int meldRowLength => ShowHaPhom.Row.Length + showCardEat.Count;
+
     public Card? lastDiscard
     {
         get => numberCard < 0 ? null : cardShow[numberCard];
@@ -31,6 +34,12 @@ public sealed class PhomSeat
                 cardShow[numberCard] = value;
             }
         }
+    }
+
+    public void layDown(int[] ids)
+    {
+        ShowHaPhom.Lay(ids);
+        showCardEat.RemoveAll(card => ids.Contains(card.cardID));
     }
 
     public void clear()

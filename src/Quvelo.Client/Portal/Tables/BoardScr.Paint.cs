@@ -61,8 +61,8 @@ public abstract partial class BoardScr
             if (player.IDDB != Nobody)
             {
                 player.paintIcon(g, player.x, player.y, false);
-                player.paintName(g, player.x, player.y);
-                paintReady(g, player.x, player.y - 50 * hd, Centred, player);
+                player.paintName(g, player.x, player.y - hSmall);
+                paintReady(g, player.x + 24 * hd, player.y - 14 * hd, Centred, player);
             }
         }
     }
@@ -79,7 +79,18 @@ public abstract partial class BoardScr
     protected virtual void paintBoard(MyGraphics g) =>
         g.drawImageScale(imgBoard, xBoard - wBoard / 2, yBoard - hBoard / 2, wBoard, hBoard);
 
-    protected static string moneyText(int seat) => moneyTexts[seat].Of(quveloInfos[seat].getMoneyNew());
+    /// <summary>Writes the money of the other players under their feet, but for one whose label is left out.</summary>
+    protected static void paintMoney(MyGraphics g, int except)
+    {
+        for (var seat = 0; seat < quveloInfos.size(); seat++)
+        {
+            var player = quveloInfos[seat];
+            if (isOccupied(seat) && seat != indexOfMe && player.IDDB != except)
+            {
+                Canvas.smallFontYellow.drawString(g, moneyText(seat), player.x, player.y + 5, FontX.CENTER);
+            }
+        }
+    }
 
     /// <summary>Writes the player's own money on the bar, since a hand of cards covers the own seat.</summary>
     protected static void paintOwnMoney(MyGraphics g)
@@ -90,6 +101,8 @@ public abstract partial class BoardScr
             font.drawString(g, moneyText(indexOfMe), Canvas.w * 5 / 7, barMiddle() - font.getHeight() / 2, FontX.CENTER);
         }
     }
+
+    private static string moneyText(int seat) => moneyTexts[seat].Of(quveloInfos[seat].getMoneyNew());
 
     private static void paintReady(MyGraphics g, int x, int y, int anchor, Quvelo player)
     {

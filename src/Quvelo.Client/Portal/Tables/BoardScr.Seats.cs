@@ -8,6 +8,9 @@ public abstract partial class BoardScr
     protected const int Bottom = 2;
     protected const int Right = 3;
 
+    /// <summary>Far enough from the edge of the canvas for a name and a money label.</summary>
+    private const int SideSeatInset = 40 * hd;
+
     private const int Standing = 0;
     private const int Walking = 1;
 
@@ -25,7 +28,7 @@ public abstract partial class BoardScr
     /// <summary>The screen position of each seat.</summary>
     public static int[] indexPlayer = new int[4];
 
-    /// <summary>The four screen positions; their anchor is the alignment of a text that stands there.</summary>
+    /// <summary>The four screen positions.</summary>
     protected static readonly QvPosition[] posQuvelo = new QvPosition[4];
 
     public static Quvelo emptySeat()
@@ -143,11 +146,11 @@ public abstract partial class BoardScr
     /// <summary>The screen positions of a table of five.</summary>
     protected static QvPosition[] fiveSeatPositions() =>
     [
-        new(20 * hd, 30 * hd + 50, MyGraphics.VCENTER | MyGraphics.LEFT),
-        new(20 * hd, Canvas.hh + 60, MyGraphics.VCENTER | MyGraphics.LEFT),
+        new(SideSeatInset, 30 * hd + 90, MyGraphics.VCENTER | MyGraphics.LEFT),
+        new(SideSeatInset, Canvas.hh + 60, MyGraphics.VCENTER | MyGraphics.LEFT),
         new(Canvas.hw, Canvas.hCan - Canvas.hTab - 10, MyGraphics.BOTTOM | MyGraphics.HCENTER),
-        new(Canvas.w - 14 * hd, Canvas.hh + 60, MyGraphics.VCENTER | MyGraphics.RIGHT),
-        new(Canvas.w - 14 * hd, 30 * hd + 50, MyGraphics.VCENTER | MyGraphics.RIGHT),
+        new(Canvas.w - SideSeatInset, Canvas.hh + 60, MyGraphics.VCENTER | MyGraphics.RIGHT),
+        new(Canvas.w - SideSeatInset, 30 * hd + 90, MyGraphics.VCENTER | MyGraphics.RIGHT),
     ];
 
     protected static void placePlayers(QvPosition[] positions)

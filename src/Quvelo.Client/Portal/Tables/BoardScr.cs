@@ -96,10 +96,10 @@ public abstract partial class BoardScr : LxScreen, IChatable
     /// <summary>Lays the table out for the canvas; runs at creation and whenever the canvas changes size.</summary>
     public virtual void init()
     {
-        posQuvelo[Top] = new QvPosition(Canvas.hw, 55 * hd, FontX.CENTER);
-        posQuvelo[Left] = new QvPosition(13 * hd, Canvas.hh - 20, FontX.LEFT);
-        posQuvelo[Bottom] = new QvPosition(Canvas.hw, Canvas.h - 5 * hd, FontX.CENTER);
-        posQuvelo[Right] = new QvPosition(Canvas.w - 13 * hd, Canvas.hh - 20, FontX.RIGHT);
+        posQuvelo[Top] = new QvPosition(Canvas.hw, 55 * hd);
+        posQuvelo[Left] = new QvPosition(SideSeatInset, Canvas.hh - 20);
+        posQuvelo[Bottom] = new QvPosition(Canvas.hw, Canvas.h - 5 * hd);
+        posQuvelo[Right] = new QvPosition(Canvas.w - SideSeatInset, Canvas.hh - 20);
         if (isGameShown && me == this)
         {
             setPosPlaying();

@@ -41,7 +41,7 @@ public sealed partial class TLBoardScr
         }
     }
 
-    /// <summary>Each card waits until the one to its right is nearly there, so a deal runs right to left.</summary>
+    /// <summary>In a deal, each card waits until the one to its right is nearly there.</summary>
     private void moveHand()
     {
         for (var i = cards.Count - 1; i >= 0; i--)
@@ -51,7 +51,7 @@ public sealed partial class TLBoardScr
             {
                 cards[i].isShow = false;
             }
-            else if (flight == Flight.UnderWay)
+            else if (flight == Flight.UnderWay && cards[i].isShow)
             {
                 return;
             }

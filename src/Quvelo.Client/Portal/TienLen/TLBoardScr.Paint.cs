@@ -21,7 +21,7 @@ public sealed partial class TLBoardScr
         paintNamePlayers(g);
         if (isGameShown)
         {
-            paintMoney(g);
+            paintMoney(g, Nobody);
             for (var i = 0; i < cards.Count; i++)
             {
                 CardPainter.PaintInHand(g, cards[i], isCovered: i < cards.Count - 1 && !cards[i].isSelected);
@@ -34,20 +34,6 @@ public sealed partial class TLBoardScr
         paintChat(g);
     }
 
-    private static void paintMoney(MyGraphics g)
-    {
-        for (var seat = 0; seat < quveloInfos.size(); seat++)
-        {
-            if (isOccupied(seat) && seat != indexOfMe)
-            {
-                var view = indexPlayer[seat];
-                var position = posQuvelo[view];
-                var x = position.x + view switch { Left => -10, Right => 10, _ => 0 };
-                Canvas.smallFontYellow.drawString(g, moneyText(seat), x, position.y + 5, position.anchor);
-            }
-        }
-    }
-
     private void paintTimer(MyGraphics g)
     {
         var seat = seatOf(currentPlayer);
@@ -58,7 +44,7 @@ public sealed partial class TLBoardScr
 
         var position = posQuvelo[indexPlayer[seat]];
         var font = Canvas.blackF;
-        var x = position.x - 10 * hd;
+        var x = position.x - 11 * hd;
         var y = seat == indexOfMe ? yShow - hcard / 2 - font.getHeight() - 4 : position.y + hBlack;
         var width = 22 * hd;
         g.setColor(TimerColor);

@@ -115,8 +115,9 @@ public sealed partial class TLBoardScr : BoardScr
     public void showCards(int whoShow, int[] ids)
     {
         CardUtils.sort(ids);
-        var left = Canvas.hw - ids.Length * FanStep / 2 + 6;
-        cardShows = [.. ids.Select((id, i) => new Card(id).at(left + i * FanStep * hd, tableMiddle))];
+        clearTable();
+        var left = Canvas.hw - (ids.Length - 1) * FanStep * hd / 2;
+        cardShows = [.. ids.Select((id, i) => new Card(id).at(left + i * FanStep * hd, Canvas.hh - 16 * hd))];
         if (getPlayer(whoShow) != null)
         {
             cards.Clear();

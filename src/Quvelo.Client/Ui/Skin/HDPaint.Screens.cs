@@ -112,30 +112,35 @@ public sealed partial class HDPaint
         Canvas.isPointerClick = false;
     }
 
-    /// <summary>Places the seats of the Phỏm table: top, left, bottom, right.</summary>
+    /// <summary>
+    /// Places the rows of open cards of the Phỏm table: top, left, bottom, right. A row's anchor
+    /// says which of its ends stays put as it grows.
+    /// </summary>
     public void initPosPhom()
     {
-        int w = Canvas.w, h = Canvas.h, hw = Canvas.hw;
-        int cardW = BoardScr.wCard, cardH = BoardScr.hcard, handY = PBoardScr.posCard.y;
-        var sideY = (h - (QvMain.hFillTab != 0 ? QvMain.hFillTab : 24)) / 2;
-        var shownY = handY - cardH / 3 * 2;
-        var sideNameX = cardW + cardW / 2 + 5;
+        const int topRow = 54, upperRow = 154, lowerRow = 256, besideTopSeat = 66, sideMargin = 150;
+        int w = Canvas.w, hw = Canvas.hw;
         PBoardScr.posCardShow =
-            [new(hw, cardH / 2, 0), new(cardW, sideY, 0), new(hw, shownY, 0), new(w - cardW, sideY, 0)];
-        PBoardScr.posCardEat =
-            [new(hw, 0, 0), new(cardW / 2, sideY, 0), new(hw, handY - cardH / 3, 0), new(w - cardW / 2, sideY, 0)];
-        PBoardScr.posNamePlaying =
         [
-            new(hw, cardH + 2, FontX.CENTER),
-            new(sideNameX, sideY - 10, FontX.LEFT),
-            new(hw, shownY - cardH / 2 - Canvas.smallFontYellow.getHeight() - 1, FontX.CENTER),
-            new(w - sideNameX, sideY - 10, FontX.RIGHT),
+            new(hw - besideTopSeat, topRow, FontX.RIGHT),
+            new(sideMargin, upperRow, FontX.LEFT),
+            new(hw, lowerRow, FontX.CENTER),
+            new(w - sideMargin, upperRow, FontX.RIGHT),
+        ];
+
+        // The player's own melds lie left of the hand, which is short once they have left it.
+        PBoardScr.posCardEat =
+        [
+            new(hw + besideTopSeat, topRow, FontX.LEFT),
+            new(sideMargin, lowerRow, FontX.LEFT),
+            new(20, PBoardScr.posCard.y, FontX.LEFT),
+            new(w - sideMargin, lowerRow, FontX.RIGHT),
         ];
     }
 
     public void paintHalf(MyGraphics g, Card c)
     {
-        var picture = c.cardID == -1 ? imgCardBg : imgCardIcon?[c.cardMapping[c.cardID / 4] * 4 + c.cardID % 4];
+        var picture = c.cardID == -1 ? imgCardBg : imgCardIcon?[c.picture];
         g.drawImage(picture, c.x - CardHalfWidth, c.y - CardHalfHeight, 0);
     }
 

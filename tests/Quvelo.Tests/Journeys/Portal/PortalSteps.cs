@@ -23,6 +23,7 @@ public static class PortalSteps
     public static Player NewGuest(this LocalTown town)
     {
         var player = town.NewPlayer();
+        player.StopsSeeing(player.Inside(() => GameMidlet.nameSV[0][0][1]));
         player.Wire.Push(Cmd_Message.JOIN_LOTRIX_MINI);
         return player.Sees("Danh sách trò chơi");
     }
@@ -78,7 +79,7 @@ public static class PortalSteps
         town.Server.Run(game => game.Get<CasinoLobby>().House.Shuffle = () => deck.StackedWith(top));
 
     /// <summary>The face-up cards on the screen, in drawing order.</summary>
-    public static List<(string Name, float X, float Y)> Cards(this Player player) =>
+    public static List<(string Name, float X, float Y, float Width)> Cards(this Player player) =>
     [
         .. player.Frame
             .Where(call => call.Picture?.Name is { } name && name.StartsWith(CardFolder, StringComparison.Ordinal)
@@ -86,12 +87,13 @@ public static class PortalSteps
             .Select(call => (
                 Deck.TienLen.Name(int.Parse(call.Picture!.Name![CardFolder.Length..], CultureInfo.InvariantCulture)),
                 call.Visible.X,
-                call.Visible.Y)),
+                call.Visible.Y,
+                call.Visible.Width)),
     ];
 
     /// <summary>The cards in the row of the hand, from left to right.</summary>
     public static List<string> Hand(this Player player) =>
-        [.. player.Cards().Where(card => card.Y > 280).Select(card => card.Name)];
+        [.. player.Cards().Where(card => card.Y > 280 && card.Width > 100).Select(card => card.Name)];
 
     public static Player Holds(this Player player, int count) =>
         player.Until(() => player.Hand().Count == count, what: $"the hand has {count} cards").Wait(1);
@@ -133,7 +135,7 @@ public static class PortalSteps
     /// <summary>A point on the part of a hand card that its neighbour does not cover.</summary>
     private static (float X, float Y) GripOf(this Player player, string card)
     {
-        var (_, x, y) = player.Cards().Last(drawn => drawn.Name == card);
+        var (_, x, y, _) = player.Cards().Last(drawn => drawn.Name == card);
         return (x + 40, y + 90);
     }
 }
