@@ -32,6 +32,8 @@ public sealed partial class PBoardScr : BoardScr
 
     private PBoardScr() => touch = new HandTouch(toggleRaised, moveCard);
 
+    protected override bool holdsCards => !hand.myCard[0].isEmpty;
+
     private PhomSeat ownSeat => seats[indexOfMe];
 
     public static PBoardScr gI() => instance ??= new PBoardScr();

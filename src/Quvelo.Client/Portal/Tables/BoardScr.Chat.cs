@@ -8,6 +8,11 @@ public abstract partial class BoardScr
     /// <summary>The bubble in the middle of the table, which belongs to no seat.</summary>
     private static ChatPopup? chatPublic;
 
+    /// <summary>Whether a hand of cards covers the player's own character.</summary>
+    protected virtual bool holdsCards => false;
+
+    private static int aboveHand => getHTF() - hcard / 2 - 20 * hd;
+
     /// <summary>Shows a bubble at a player's seat, or in the middle for <see cref="Nobody"/>.</summary>
     public static void addInfo(string text, int time, int id)
     {
@@ -33,7 +38,8 @@ public abstract partial class BoardScr
     {
         if (amount != 0 && getPlayer(id) is { } player)
         {
-            Canvas.addFlyText(amount, player.x, player.y, -1, -1);
+            var isCovered = isMe(id) && me is { holdsCards: true };
+            Canvas.addFlyText(amount, player.x, isCovered ? aboveHand - 45 * hd : player.y, -1, -1);
         }
     }
 
@@ -50,6 +56,19 @@ public abstract partial class BoardScr
     {
         ChatTextField.gI().startChat(keyCode, this);
         base.keyPress(keyCode);
+    }
+
+    private void updateBubbles()
+    {
+        if (holdsCards && GameMidlet.quvelo.chat is { } own)
+        {
+            own.yc = aboveHand;
+        }
+
+        if (chatPublic != null && chatPublic.setOut())
+        {
+            chatPublic = null;
+        }
     }
 
     private static ChatPopup refill(ChatPopup? bubble, string text, int time, int x, int y)

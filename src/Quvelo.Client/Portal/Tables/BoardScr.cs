@@ -129,10 +129,7 @@ public abstract partial class BoardScr : LxScreen, IChatable
             }
         }
 
-        if (chatPublic != null && chatPublic.setOut())
-        {
-            chatPublic = null;
-        }
+        updateBubbles();
     }
 
     public override void commandTab(int index)

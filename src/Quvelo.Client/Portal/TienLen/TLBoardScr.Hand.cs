@@ -12,6 +12,8 @@ public sealed partial class TLBoardScr
     private int[] selectedCards = [];
     private Combination selectedCardsType = Combination.None;
 
+    protected override bool holdsCards => cards.Count > 0;
+
     private static int yShow => getHTF();
 
     private static int tableMiddle => (Canvas.h + Canvas.hTab) / 2;

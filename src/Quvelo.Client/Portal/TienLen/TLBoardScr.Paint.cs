@@ -44,9 +44,13 @@ public sealed partial class TLBoardScr
 
         var position = posQuvelo[indexPlayer[seat]];
         var font = Canvas.blackF;
-        var x = position.x - 11 * hd;
-        var y = seat == indexOfMe ? yShow - hcard / 2 - font.getHeight() - 4 : position.y + hBlack;
         var width = 22 * hd;
+        var (x, y) = indexPlayer[seat] switch
+        {
+            Bottom => (position.x - width / 2, yShow - hcard / 2 - font.getHeight() - 4),
+            Top => (position.x + 32 * hd, position.y - 10 * hd),
+            _ => (position.x - width / 2, position.y + hBlack + 4),
+        };
         g.setColor(TimerColor);
         g.fillRect(x, y, width, font.getHeight() + 2);
         g.setColor(TimerBorderColor);

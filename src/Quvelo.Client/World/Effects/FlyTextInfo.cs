@@ -63,15 +63,22 @@ public class FlyTextInfo
             return;
         }
 
+        if (Canvas.currentMyScreen is BoardScr)
+        {
+            // A table has no camera: the one of the last map must not shift or zoom its amounts.
+            Canvas.resetTrans(g);
+            paintAt(g, 1);
+            return;
+        }
+
         var isRace = Canvas.currentMyScreen is RaceScr;
-        var isAtRunningTable = Canvas.currentMyScreen is BoardScr && (BoardScr.isStartGame || BoardScr.disableReady);
         if (isRace)
         {
             Canvas.resetTrans(g);
         }
 
         g.setZoom(QvMain.zoom);
-        paintAt(g, isRace || isAtRunningTable ? 1 : QvMain.hd);
+        paintAt(g, isRace ? 1 : QvMain.hd);
         g.setZoom(1);
     }
 
