@@ -19,6 +19,7 @@ internal static class Areas
         game.Add(new NumberedDoors(game));
         game.Add(new Archipelago(game));
         game.Add(new Townsfolk(game));
+        game.Add(new Friendships(game));
         game.Add(new Weather(game));
         game.Add(new LuckyMoney(game));
         game.Add(new Spectacles(game));

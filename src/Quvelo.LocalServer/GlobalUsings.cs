@@ -13,3 +13,4 @@ global using Quvelo.LocalServer.Parks.Residents;
 global using Quvelo.LocalServer.Parks.Islands;
 global using Quvelo.LocalServer.Casino;
 global using Quvelo.LocalServer.Casino.Tables;
+global using Quvelo.LocalServer.Friends;
