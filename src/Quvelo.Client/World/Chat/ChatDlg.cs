@@ -18,7 +18,7 @@ public sealed class ChatDlg : ChatForm
 
     public override void init(int h)
     {
-        layOutBox(110 * hd);
+        layOutBox(118 * hd);
         center = new Command(T.chat, send) { x = Canvas.hw, y = buttonY };
     }
 

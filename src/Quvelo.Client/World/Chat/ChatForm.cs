@@ -22,7 +22,7 @@ public abstract class ChatForm : Dialog
     {
         Canvas.resetTrans(g);
         Canvas.paint.paintPopupBack(g, x, y, w, h, -1, false);
-        Canvas.normalWhiteFont.drawString(g, title, Canvas.hw, y + 10 * hd, FontX.CENTER);
+        Canvas.normalFont.drawString(g, title, Canvas.hw, y + 10 * hd, FontX.CENTER);
         Canvas.normalFont.drawString(g, "Nội dung", tfChat.x, labelY(tfChat), FontX.LEFT);
         paintField(g, tfChat);
         paintExtras(g);

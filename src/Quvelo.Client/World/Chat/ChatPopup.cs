@@ -9,6 +9,7 @@ public class ChatPopup
     private const int WrapWidth = 55;
     private const int Padding = 25;
     private const int LeastWidth = 30;
+    private const int LineOverlap = 5;
 
     /// <summary>The size of a corner picture.</summary>
     public static int wPop;
@@ -81,7 +82,7 @@ public class ChatPopup
     {
         var font = Canvas.fontChatB;
         var hd = QvMain.hd;
-        hText = font.getHeight() - 5;
+        hText = font.getHeight() - LineOverlap;
         chats = font.splitFontBStrInLine(chat, WrapWidth * hd);
         h = chats.Length == 1 ? 2 * wPop : Math.Max(chats.Length * hText + 8, 2 * wPop);
         w = LeastWidth * hd;
@@ -147,7 +148,7 @@ public class ChatPopup
         var tailX = iNPC == NpcStyle ? px : px - 3 * QvMain.hd;
         g.drawImage(imgArrow[iNPC], tailX, py - 2, MyGraphics.TOP_HCENTER);
 
-        var top = py - h / 2 - hText / 4 - chats.Length * hText / 2;
+        var top = py - (h + LineOverlap + chats.Length * hText) / 2;
         for (var i = 0; i < chats.Length; i++)
         {
             Canvas.fontChatB.drawString(g, chats[i], px, top + i * (hText - countDown / 2), FontX.CENTER);

@@ -169,7 +169,7 @@ public static partial class QuveloData
         {
             Out.report(e, "reading the city data");
             abandonCheck();
-            MapScr.gI().exitGame();
+            GlobalLogicHandler.returnToLogin();
             Canvas.startOKDlg(T.dataUpdateFailed);
         }
     }

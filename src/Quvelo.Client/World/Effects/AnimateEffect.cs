@@ -16,7 +16,9 @@ public class AnimateEffect : Effect
     /// <summary>The server chooses how many flowers fall; more than this would only slow the game.</summary>
     private const int MostFlowers = 1000;
     private const int FlowersLostPerSecond = 5;
-    private const int RainColour = 0xDDDDDD;
+
+    /// <summary>Blue enough to show against pale paving.</summary>
+    private const int RainColour = 0x6FA8E6;
     private const int Breeze = 5;
 
     private static readonly int dirWind = CRes.rnd(1, -1);
@@ -217,7 +219,7 @@ public class AnimateEffect : Effect
         switch (type)
         {
             case RAIN:
-                g.fillRect(px, py, 1, particle.h + 1);
+                g.fillRect(px, py, hd, (2 * particle.h + 4) * hd);
                 break;
             case FALLING_LEAVES:
                 var frame = particle.color / (particle.limitY / LeafFrames);

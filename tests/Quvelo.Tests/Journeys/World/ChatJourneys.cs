@@ -1,0 +1,71 @@
+using Quvelo.Client.World.Chat;
+using Quvelo.Tests.Driver;
+using static Quvelo.Protocol.Cmd_Message;
+
+namespace Quvelo.Tests.Journeys.World;
+
+public sealed class ChatJourneys
+{
+    private const string ChatIcon = "hd/iconMenu/chat0";
+
+    [Fact]
+    public void Typing_opens_the_bar_and_the_line_shows_in_a_bubble_for_both_players()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên");
+        var minh = town.NewPlayer().Visit("Công viên");
+        minh.WalkTo(minh.Position.X - 96, minh.Position.Y - 48);
+
+        lan.Type("Xin chào").Sees("Chat").Screenshot("chat-bar").Hit(Platform.Key.Return);
+
+        Assert.Equal("00 09 58 69 6E 20 63 68 C3 A0 6F", lan.Sends(CHAT_PARK).Hex);
+        Assert.False(lan.Inside(() => ChatTextField.isShow));
+        lan.Sees("Xin chào");
+        minh.Sees("Xin chào").Say("Đi câu cá ở hồ sen không bạn ơi?").Wait(1).Screenshot("chat-bubbles");
+        minh.StopsSeeing("Xin chào", within: 4);
+    }
+
+    [Fact]
+    public void The_bar_takes_forty_characters_and_sends_no_blank_line()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên");
+
+        lan.Say("   ").Type(new string('a', 45)).Tap("Chat").Wait(1);
+
+        Assert.Equal([new string('a', 40)], Lines(lan));
+    }
+
+    [Fact]
+    public void The_chat_dialog_stays_until_it_has_a_line_to_send()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên");
+        const string Line = "Một câu dài hơn hẳn bốn mươi ký tự mà thanh chat cho phép";
+
+        lan.TapPicture(ChatIcon).Tap("Chat thường").Sees("Nội dung").Tap("Chat").Sees("Nội dung");
+        lan.Type(Line).Screenshot("chat-dialog").Hit(Platform.Key.Return).StopsSeeing("Nội dung");
+
+        Assert.Equal([Line], Lines(lan));
+    }
+
+    [Fact]
+    public void Automatic_chat_goes_round_its_lines_until_it_is_stopped()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên");
+
+        lan.TapPicture(ChatIcon).Tap("Auto chat").Sees("Nội dung").Type("a/ /b/");
+        lan.Tap("5").Hit(Platform.Key.Backspace).Type("2").Wait(5).Screenshot("chat-auto").Tap("Bật").Wait(1.5);
+        Assert.Empty(Lines(lan));
+
+        lan.Wait(5).Screenshot("chat-auto-running");
+        Assert.Equal(["a", "b", "a"], Lines(lan));
+
+        lan.Tap("Tắt").Wait(5);
+        Assert.Equal(3, Lines(lan).Length);
+    }
+
+    private static string[] Lines(Player player) =>
+        [.. player.Wire.SentWith(CHAT_PARK).Select(message => message.Read().readUTF())];
+}
