@@ -13,6 +13,8 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>The open connections by the client's port; guarded by the game's lock.</summary>
     private readonly Dictionary<int, ClientConnection> connections = [];
 
+    private volatile bool isListening = true;
+
     private LocalGameServer(TcpListener listener, Game game)
     {
         this.listener = listener;
@@ -72,6 +74,7 @@ public sealed class LocalGameServer : IDisposable
 
     public void Dispose()
     {
+        isListening = false;
         ticker.Dispose();
         listener.Dispose();
         lock (Game.Gate)
@@ -86,16 +89,17 @@ public sealed class LocalGameServer : IDisposable
 
     private void AcceptClients()
     {
-        try
+        while (isListening)
         {
-            while (true)
+            try
             {
                 Admit(listener.AcceptSocket());
             }
-        }
-        catch (Exception e) when (e is SocketException or InvalidOperationException)
-        {
-            Game.Log.LogDebug("The server stopped listening: {Reason}", e.Message);
+            catch (Exception e) when (e is SocketException or InvalidOperationException)
+            {
+                // Either the server is stopping, or a client was gone before it could be admitted.
+                Game.Log.LogDebug("No client was accepted: {Reason}", e.Message);
+            }
         }
     }
 

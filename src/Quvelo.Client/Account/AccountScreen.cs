@@ -21,4 +21,11 @@ public abstract class AccountScreen : MyScreen
         g.setZoom(1);
         Canvas.resetTrans(g);
     }
+
+    /// <summary>For a screen behind which the map stands still: the bus would be frozen in mid-ride.</summary>
+    protected static void sendBusAway()
+    {
+        Bus.isRun = false;
+        QvCamera.disable = false;
+    }
 }

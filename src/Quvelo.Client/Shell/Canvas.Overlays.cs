@@ -16,6 +16,9 @@ public static partial class Canvas
         int value, int x, int y, int dir, int delay, int imgIDFarm = -1, int imgIDQuvelo = -1) =>
         flyTexts.addElement(new FlyTextInfo(x, y, value, dir, null, delay, imgIDFarm, imgIDQuvelo));
 
+    /// <summary>The banner of <see cref="setPopupTime"/> is up.</summary>
+    public static bool isBannerShown => timeNameSV > 0;
+
     public static void addFlyText(int value, int x, int y, int dir, Image? img, int delay) =>
         flyTexts.addElement(new FlyTextInfo(x, y, value, dir, img, delay, -1, -1));
 

@@ -24,9 +24,10 @@ internal sealed class AccountCare
         game.Players.SignedIn += OfferRegistration;
     }
 
-    private static void CheckPassword(string password) => Require.That(
-        password.Length is >= ShortestText and <= LongestText,
-        $"Mật khẩu phải có từ {ShortestText} đến {LongestText} ký tự.");
+    // The login form takes only letters and digits, so anything else could never be typed there.
+    private static void CheckTypable(string text, string what) => Require.That(
+        text.Length is >= ShortestText and <= LongestText && text.All(char.IsAsciiLetterOrDigit),
+        $"{what} phải có từ {ShortestText} đến {LongestText} chữ cái không dấu hoặc chữ số.");
 
     private void AnswerService(Player player, myReader request)
     {
@@ -46,7 +47,7 @@ internal sealed class AccountCare
         var (current, next) = (request.readUTF(), request.readUTF());
         var account = game.Accounts.Get(player.Id);
         Require.That(PasswordHash.Matches(account.PasswordHash, current), "Mật khẩu hiện tại không đúng.");
-        CheckPassword(next);
+        CheckTypable(next, "Mật khẩu");
         game.Accounts.Save(account with { PasswordHash = game.Accounts.Hash(next) });
         player.Send(new Message(Cmd_Message.CHANGE_PASS).putUTF(next));
         player.Tell("Đã đổi mật khẩu.");
@@ -66,11 +67,9 @@ internal sealed class AccountCare
         var (name, password) = (request.readUTF().Trim(), request.readUTF());
         var account = game.Accounts.Get(player.Id);
         Require.That(account.IsIssued, "Tài khoản này đã được đăng ký.");
-        Require.That(
-            name.Length is >= ShortestText and <= LongestText && name.All(char.IsAsciiLetterOrDigit),
-            $"Tên phải có từ {ShortestText} đến {LongestText} chữ cái không dấu hoặc chữ số.");
+        CheckTypable(name, "Tên");
         Require.That((game.Accounts.Find(name)?.Id ?? account.Id) == account.Id, "Tên này đã có người dùng.");
-        CheckPassword(password);
+        CheckTypable(password, "Mật khẩu");
         game.Accounts.Save(account with { Name = name, PasswordHash = game.Accounts.Hash(password), IsIssued = false });
         game.Characters.Save(player.Character with { Name = name });
         player.Send(new Message(Cmd_Message.REGISTER_BY_EMAIL).putByte(RegisteredStep).putUTF(name).putUTF(password));

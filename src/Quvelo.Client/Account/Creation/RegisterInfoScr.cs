@@ -44,6 +44,8 @@ public sealed class RegisterInfoScr : AccountScreen
         tfNumberPhone = addField("tfNumberPhone", "Số điện thoại", SampleNumber);
     }
 
+    private int noteTop => tfNumberPhone.y + tfNumberPhone.height + 3 * hd;
+
     public static RegisterInfoScr gI() => me ??= new RegisterInfoScr();
 
     /// <summary>Shows the form, empty or filled with samples.</summary>
@@ -54,6 +56,7 @@ public sealed class RegisterInfoScr : AccountScreen
             field.setText(withSamples ? sample : "");
         }
         layOut();
+        sendBusAway();
         switchToMe();
         center = new Command("Tạo", create, x + w / 2, y + h + 2 * hd);
         Canvas.endDlg();
@@ -103,10 +106,9 @@ public sealed class RegisterInfoScr : AccountScreen
         }
         Canvas.paint.paintPopupBack(g, x, y, w, h, NoCloseButton, false);
         var font = Canvas.fontChatB;
-        var top = y + h + (2 * hd - font.getHeight()) * strInfo.Length - 5 * hd;
         for (var i = 0; i < strInfo.Length; i++)
         {
-            font.drawString(g, strInfo[i], x + w / 2, top + (font.getHeight() - 2) * i, FontX.CENTER);
+            font.drawString(g, strInfo[i], x + w / 2, noteTop + font.getHeight() * i, FontX.CENTER);
         }
         foreach (var (field, _) in fields)
         {
@@ -151,11 +153,11 @@ public sealed class RegisterInfoScr : AccountScreen
 
         strInfo = Canvas.fontChatB.splitFontBStrInLine(Note, w - 20 * hd);
         var noteHeight = strInfo.Length * Canvas.fontChatB.getHeight();
-        h = Math.Min(tfNumberPhone.y + 5 * hd + noteHeight, Canvas.hCan - PaintPopup.hButtonSmall);
+        h = Math.Min(noteTop + noteHeight + 7 * hd - y, Canvas.hCan - PaintPopup.hButtonSmall);
     }
 
     private void place(TField field, int row, int left, int width) =>
-        (field.x, field.y, field.width) = (left, y + 5 * hd + row * (field.height + 2 * hd), width);
+        (field.x, field.y, field.width) = (left, y + 7 * hd + row * (field.height + 2 * hd), width);
 
     // A number too large for its place in the message would reach the server as another date, so it counts as missing.
     private string? firstComplaint()

@@ -45,6 +45,7 @@ public sealed class RegisterScr : AccountScreen
         center = new Command(T.success, doFinish);
         init();
         Canvas.paint.initReg();
+        sendBusAway();
         base.switchToMe();
     }
 

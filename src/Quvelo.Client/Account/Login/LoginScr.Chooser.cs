@@ -11,6 +11,7 @@ public sealed partial class LoginScr
     /// <summary>Captions are centred in the room that the icon leaves.</summary>
     private const int CaptionShift = 10 * hd;
 
+    private readonly Image spareRowPicture = Image.load("login/street");
     private readonly FrameImage rowPlate = new(Image.load("login/row"), 235 * hd, 40 * hd);
     private readonly FrameImage entryIcons = new(Image.load("login/entry"), 28 * hd, 28 * hd);
 
@@ -137,12 +138,17 @@ public sealed partial class LoginScr
         paintPanel(g);
         var font = Canvas.normalFont;
         var xMiddle = xLogin + wLogin / 2;
+        if (entryIn(0) != Entry.Continue)
+        {
+            g.drawImage(spareRowPicture, xMiddle, yLogin + hLogin - 6 * hd, MyGraphics.BOTTOM_HCENTER);
+        }
         for (var row = 0; row < listStrNew.Length; row++)
         {
             var yMiddle = yLogin + yNew + row * hCellNew + hCellNew / 2;
             rowPlate.drawFrame(row == indexNewGame ? 1 : 0, xMiddle, yMiddle, 0, MyGraphics.CENTER, g);
             entryIcons.drawFrame((int)entryIn(row), xLogin + IconInset, yMiddle - hd, 0, MyGraphics.CENTER, g);
-            font.drawString(g, listStrNew[row], xMiddle + CaptionShift, yMiddle - hd - font.getHeight() / 2, FontX.CENTER);
+            var yCaption = yMiddle - hd - font.getHeight() / 2;
+            font.drawString(g, listStrNew[row], xMiddle + CaptionShift, yCaption, FontX.CENTER);
         }
     }
 }

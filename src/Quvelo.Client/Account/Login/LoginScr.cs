@@ -170,7 +170,7 @@ public sealed partial class LoginScr : AccountScreen
     public override void paint(MyGraphics g)
     {
         paintMain(g);
-        if (isNewGame)
+        if (isNewGame && Canvas.menuMain == null)
         {
             paintChooser(g);
         }
@@ -184,6 +184,11 @@ public sealed partial class LoginScr : AccountScreen
     private void paintPanel(MyGraphics g)
     {
         Canvas.paint.paintPopupBack(g, xLogin, yLogin, wLogin, hLogin, NoCloseButton, false);
-        g.drawImage(logo, xLogin + wLogin / 2, yLogin + 4 * hd, MyGraphics.BOTTOM_HCENTER);
+
+        // The banner that tells of a lost connection hangs in the same place.
+        if (!Canvas.isBannerShown)
+        {
+            g.drawImage(logo, xLogin + wLogin / 2, yLogin + 4 * hd, MyGraphics.BOTTOM_HCENTER);
+        }
     }
 }

@@ -18,6 +18,7 @@ public sealed class ServerListScr : AccountScreen, HTTPHandler
 
     private readonly Image imgArr = Image.load("ios/i1");
     private readonly Image imgF = Image.load("effect/tp");
+    private readonly Image spareRoomPicture = Image.load("login/town");
     private readonly FrameImage serverPlate = new(Image.load("login/server"), 180 * hd, 37 * hd);
     private readonly KineticList list = new();
     private readonly TouchButton closeBox = new();
@@ -123,6 +124,10 @@ public sealed class ServerListScr : AccountScreen, HTTPHandler
             return;
         }
         Canvas.paint.paintPopupBack(g, x, y, Width, Height, closeBox.Frame, false);
+        if (rows.Count * hText + spareRoomPicture.h <= ListHeight)
+        {
+            g.drawImage(spareRoomPicture, x + Width / 2, y + Height - 2 * Margin, MyGraphics.BOTTOM_HCENTER);
+        }
         g.translate(x, y + Margin);
         g.setClip(0, 0, Width, ListHeight);
         g.translate(0, -list.Offset);

@@ -1,3 +1,5 @@
+using Quvelo.Client.Account.Servers;
+using Quvelo.Client.Network.Connection;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -104,6 +106,17 @@ public sealed class ConnectionJourneys
         }
 
         lan.Sees("Tin 1000", within: 0.5);
+    }
+
+    [Fact]
+    public void A_server_list_that_cannot_be_fetched_leaves_the_built_in_one()
+    {
+        using var town = LocalTown.Start();
+        var player = town.Launch().Sees("Chơi mới");
+
+        player.Inside(() => Net.connectHTTP("https://servers.example/list", ServerListScr.gI()));
+
+        player.Sees("Game socket");
     }
 
     [Fact]
