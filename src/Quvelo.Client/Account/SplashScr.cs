@@ -46,7 +46,7 @@ public sealed class SplashScr : MyScreen
         g.drawImageScale(picture, 0, 0, ScaleGUI.WIDTH, ScaleGUI.HEIGHT);
     }
 
-    /// <summary>A picture made for exactly this screen, either way round, wins over the one that every package has.</summary>
+    /// <summary>A picture made for exactly this screen, either way round, wins over the fallback.</summary>
     private static string pictureName()
     {
         var (width, height) = (ScaleGUI.WIDTH, ScaleGUI.HEIGHT);

@@ -36,10 +36,11 @@ public sealed class DispatcherTests : IDisposable
             lan.Inside(() =>
             {
                 var me = GameMidlet.quvelo;
-                var worn = me.seriPart.toArray().Select(part => $"{part.idPart}:{part.time}{part.expireString}").Order();
+                var worn = me.seriPart.toArray().Select(part => $"{part.idPart}:{part.time}{part.expireString}");
                 return $"{me.IDDB} {me.name} {me.gender} level {me.lvMain}+{me.perLvMain} "
                     + $"money {me.money[0]},{me.money[2]},{me.luongKhoa},{me.money[3]} "
-                    + $"indexes {string.Join(',', me.indexP!)} icons {me.idImg},{me.idWedding} worn {string.Join(',', worn)}";
+                    + $"indexes {string.Join(',', me.indexP!)} icons {me.idImg},{me.idWedding} "
+                    + $"worn {string.Join(',', worn.Order())}";
             }));
         Assert.Equal(
             "m3 | 7s8 type 1 | 101e771 for 4 in 1 | portal 2 Kim cương",
@@ -55,10 +56,11 @@ public sealed class DispatcherTests : IDisposable
     // The texts are "Hi" (4869), "One" (4F6E65) and "Two" (54776F).
     [Theory]
     [InlineData(MENU_OPTION, "00000007 03 02 00034F6E65 000354776F", "Two", "00 00 00 07 03 01")]
-    [InlineData(MENU_OPTION, "00000007 03 02 00034F6E65 000354776F 0001 0002 00014E 00024869 00 01", "One", "00 00 00 07 03 00")]
+    [InlineData(MENU_OPTION, "00000007 03 02 00034F6E65 000354776F 0001 0002 00014E 00024869 00 01",
+        "One", "00 00 00 07 03 00")]
     [InlineData(UPDATE_CONTAINER, "00 00024869", "Có", "01")]
     [InlineData(UPGRADE_CHEST, "00 00024869", "Có", "01")]
-    public void A_question_of_the_server_is_answered_under_its_own_code(int command, string hex, string choice, string answer)
+    public void A_question_is_answered_under_its_own_code(int command, string hex, string choice, string answer)
     {
         var lan = town.NewPlayer().Visit("Công viên");
         lan.Wire.Withhold = request => request.Command == command;

@@ -96,7 +96,8 @@ public class RequestTests
 
     [Fact]
     public void Park_requests() => AssertSent(
-        (() => { (LoadMap.xJoinCasino, LoadMap.yJoinCasino) = (1, 2); Park.doJoinPark(9, -1); }, "50 [09 FF 00 01 00 02]"),
+        (() => { (LoadMap.xJoinCasino, LoadMap.yJoinCasino) = (1, 2); Park.doJoinPark(9, -1); },
+            "50 [09 FF 00 01 00 02]"),
         (() => Park.doMove(256, 3, 2), "54 [01 00 00 03 02]"),
         (() => Park.chatToBoard("a"), "55 [00 01 61]"),
         (() => { GameMidlet.CLIENT_TYPE = 10; Park.chatToBoard("a"); }, "77 [00 01 61]"),

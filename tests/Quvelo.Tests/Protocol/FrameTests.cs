@@ -27,8 +27,8 @@ public class FrameTests
     {
         const string Wire = "EF307119" + "C47010";
         var mask = new KeyStream(Key);
-        byte[] sent = [.. WireFrame.Encode(new Message(-1).putByte(9), mask), .. WireFrame.Encode(new Message(-12), mask)];
-        Assert.Equal(Wire, Convert.ToHexString(sent));
+        Message[] messages = [new Message(-1).putByte(9), new Message(-12)];
+        Assert.Equal(Wire, string.Concat(messages.Select(m => Convert.ToHexString(WireFrame.Encode(m, mask)))));
 
         var (stream, unmask) = (new MemoryStream(Convert.FromHexString(Wire)), new KeyStream(Key));
         var (first, second) = (WireFrame.Read(stream, unmask)!, WireFrame.Read(stream, unmask)!);

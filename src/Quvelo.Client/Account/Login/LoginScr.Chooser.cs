@@ -21,7 +21,7 @@ public sealed partial class LoginScr
     private int indexNewGame = NoRow;
     private bool isClickNew;
 
-    /// <summary>The entries, numbered from the last row upwards, so that the optional first one shifts nothing.</summary>
+    /// <summary>Numbered from the last row upwards, so that the optional first one shifts nothing.</summary>
     private enum Entry
     {
         ChangeAccount,

@@ -85,7 +85,7 @@ public sealed partial class LoginScr : AccountScreen
         QvCamera.gI().update();
     }
 
-    /// <summary>Connects unless connected, and asks for a new account or signs in with the typed or issued one.</summary>
+    /// <summary>Connects if need be, and asks for a new account or signs in with the typed or issued one.</summary>
     public void login()
     {
         var service = GlobalService.gI();

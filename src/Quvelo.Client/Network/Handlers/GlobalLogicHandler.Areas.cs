@@ -6,7 +6,7 @@ public sealed partial class GlobalLogicHandler
     private const int NothingPending = -1;
     private const int AnyArea = -1;
 
-    /// <summary>Shop n is map n plus this; the first of them, the clothes shop, also has this number as its kind.</summary>
+    /// <summary>Shop n is map n plus this, which is also the map kind of the first one, the clothes shop.</summary>
     private const int ShopMapBase = 57;
 
     public void doGetHandler(int index)

@@ -15,7 +15,7 @@ public sealed class HomeMsgHandler : IMiniGameMsgHandler
 
     public static void joinStreet() => ParkService.gI().doJoinPark(StreetOfHouses, 0);
 
-    /// <summary>Asks for the own house's type and the version of the floor tiles, which every visit starts with.</summary>
+    /// <summary>Asks for the own house's type and the version of the floor tiles; every visit starts so.</summary>
     public static void askForOwnHouse()
     {
         Canvas.startWaitDlg();

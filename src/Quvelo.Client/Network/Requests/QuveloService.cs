@@ -81,7 +81,7 @@ public sealed class QuveloService : RequestSender
         send(new Message(Cmd_Message.SORT_ITEM_HOUSE)
             .putShort(anchor).putByte(x).putByte(y).putByte(x2).putByte(y2).putByte(dir));
 
-    /// <summary>Type 0 sets the own house's password; type 1 gives it at the door of <paramref name="idUser"/>.</summary>
+    /// <summary>Type 0 sets the own house's password; type 1 gives it at another player's door.</summary>
     public void doSetPassMyHouse(string text, int idUser, int type)
     {
         var request = new Message(Cmd_Message.SET_PASS_MY_HOUSE).putByte(type).putUTF(text);

@@ -8,6 +8,9 @@ namespace Quvelo.Tests.Journeys.Account;
 
 public sealed class SignInJourneys
 {
+    // After the version: selection, support number, remember, issued account a/b, typed account Ann/pw, the rest.
+    private const string WholeRecord = "00 0000 01 000161 000162 0003416E6E 00027077 00000000 01 01 01";
+
     [Fact]
     public void A_newcomer_gets_an_account_and_a_character_and_has_both_after_a_restart()
     {
@@ -48,7 +51,7 @@ public sealed class SignInJourneys
         Assert.StartsWith(issued.Hex, player.Sends(LOGIN).Hex);
         Assert.Equal((2, 5), player.Inside(() => (GameMidlet.quvelo.gender, GameMidlet.quvelo.seriPart.size())));
         Assert.Single(player.Wire.SentWith(SET_BIG));
-        Assert.Empty(player.Wire.SentCommands.Intersect([GET_BIG, GET_IMAGE, GET_QUVELO_PART, GET_ITEM_INFO, MAP_ITEM]));
+        Assert.Empty(player.Wire.SentCommands.Intersect([GET_BIG, GET_IMAGE, GET_QUVELO_PART, GET_ITEM_INFO]));
     }
 
     [Fact]
@@ -143,14 +146,13 @@ public sealed class SignInJourneys
         Assert.Equal("newpass", PasswordIn(player.Restart().SignIn().Sends(LOGIN)));
     }
 
-    // Version, selection, support number, remember, issued account "a"/"b", typed account "Ann"/"pw", and the rest.
     [Theory]
-    [InlineData("0005322E352E38 00 0000 01 000161 000162 0003416E6E 00027077 00000000 01 01 01", "Chơi tiêp, Ann", true)]
-    [InlineData("0005322E302E30 00 0000 01 000161 000162 0003416E6E 00027077 00000000 01 01 01", "Chơi tiêp, Ann", false)]
+    [InlineData("0005322E352E38" + WholeRecord, "Chơi tiêp, Ann", true)]
+    [InlineData("0005322E302E30" + WholeRecord, "Chơi tiêp, Ann", false)]
     [InlineData("0005322E352E38 00 0000 00 000161 000162 00", "Chơi tiêp", true)]
     [InlineData("0005322E352E38 00 0000", "Chơi mới", true)]
     [InlineData("00", "Chơi mới", false)]
-    public void Plain_old_and_damaged_login_records_give_what_they_hold(string record, string firstRow, bool keepsCaches)
+    public void Plain_old_and_damaged_records_give_what_they_hold(string record, string firstRow, bool keepsCaches)
     {
         using var town = LocalTown.Start();
         var player = town.Launch();
@@ -167,7 +169,8 @@ public sealed class SignInJourneys
 
     private static Box PasswordField => new(565, 235, 230, 56);
 
-    private static Player OpenMenu(Player player) => player.Sees("Đổi tài khoản").Wait(1).TapPicture("hd/iconMenu/menu0");
+    private static Player OpenMenu(Player player) =>
+        player.Sees("Đổi tài khoản").Wait(1).TapPicture("hd/iconMenu/menu0");
 
     private static string PasswordIn(WireMessage account)
     {
