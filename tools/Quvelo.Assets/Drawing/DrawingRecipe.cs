@@ -17,7 +17,7 @@ public sealed class DrawingRecipe : IRecipe
         var root = studio.Open(job.Source);
         foreach (var drawing in root.Name == "set" ? root.Elements("svg") : [root])
         {
-            foreach (var scope in Rows(drawing.Element("table"), studio.Scope, "row"))
+            foreach (var scope in Table.Rows(drawing.Element("table"), studio.Scope, "row"))
             {
                 var name = drawing.Attribute("name") is { } pattern ? job.Resolve(scope.Fill(pattern.Value))
                     : scope.Has("name") ? job.Resolve(scope["name"])
@@ -47,7 +47,7 @@ public sealed class DrawingRecipe : IRecipe
         var height = Whole(drawing, "height", scope) ?? throw new BakeException("the drawing has no height");
         var frames = Whole(drawing, "frames", scope) is { } count
             ? [.. Enumerable.Range(0, count).Select(frame => scope.With("frame", frame))]
-            : Rows(drawing.Element("frames"), scope, "frame");
+            : Table.Rows(drawing.Element("frames"), scope, "frame");
         var columns = Math.Max(Whole(drawing, "columns", scope) ?? 1, 1);
         var bitmap = Studio.NewBitmap(width * columns, height * ((frames.Count + columns - 1) / columns));
         using var canvas = new SKCanvas(bitmap);
@@ -62,12 +62,6 @@ public sealed class DrawingRecipe : IRecipe
 
     private static int ByteLimit(string name, XElement drawing, Scope scope) => Whole(drawing, "max-bytes", scope)
         ?? (name.StartsWith("server/", StringComparison.Ordinal) ? MessageLimits.PictureBytes : int.MaxValue);
-
-    private static List<Scope> Rows(XElement? table, Scope scope, string counter) => table is null
-        ? [scope.With(counter, 0)]
-        : [.. Table.Parse(table.Value).Select((row, index) => row.Aggregate(
-            scope.With(counter, index),
-            (inner, cell) => inner.With(cell.Key, inner.Fill(cell.Value))))];
 
     private static int? Whole(XElement drawing, string name, Scope scope)
     {

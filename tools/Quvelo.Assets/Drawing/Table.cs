@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using System.Xml.Linq;
 using Quvelo.Assets.Baking;
 
 namespace Quvelo.Assets.Drawing;
@@ -26,6 +27,13 @@ public static partial class Table
             ? columns.Zip(cells).ToDictionary()
             : throw new BakeException($"the row '{line}' has {cells.Length} cells for {columns.Length} columns"))];
     }
+
+    /// <summary>A scope for each row of a table, which also counts them; a single one when there is no table.</summary>
+    public static List<Scope> Rows(XElement? table, Scope scope, string counter) => table is null
+        ? [scope.With(counter, 0)]
+        : [.. Parse(table.Value).Select((row, index) => row.Aggregate(
+            scope.With(counter, index),
+            (inner, cell) => inner.With(cell.Key, inner.Fill(cell.Value))))];
 
     /// <summary>Splits at spaces outside double quotes, and drops the quotes.</summary>
     public static string[] Words(string line) =>

@@ -18,9 +18,17 @@ public sealed class MapRecipe : IRecipe
     public void Bake(BakeJob job)
     {
         var studio = new Studio(job);
-        var map = new MapSource(studio.Open(job.Source), studio);
+        var root = studio.Open(job.Source);
+        foreach (var scope in Table.Rows(root.Element("table"), studio.Scope, "row"))
+        {
+            Bake(job, scope.Has("name") ? job.Resolve(scope["name"]) : job.Name, new MapSource(root, studio, scope), studio);
+        }
+    }
+
+    private static void Bake(BakeJob job, string name, MapSource map, Studio studio)
+    {
         WalkCheck.Run(map);
-        if (map.Setting("picture") is null && int.TryParse(Path.GetFileName(job.Name), out var index))
+        if (map.Setting("picture") is null && int.TryParse(Path.GetFileName(name), out var index))
         {
             job.Write($"server/floors/{index}", FloorPlan.Of(map));
         }
@@ -28,7 +36,7 @@ public sealed class MapRecipe : IRecipe
         if (map.Grounds.Count == 0)
         {
             // The client paints such a map from the shared tile sheet.
-            job.Write(job.Name, CellsOf(map));
+            job.Write(name, CellsOf(map));
             return;
         }
 
@@ -38,19 +46,19 @@ public sealed class MapRecipe : IRecipe
         {
             var (cells, cut) = new SheetCutter(map, day).Cut();
             using var sheet = cut;
-            job.Write(job.Name, cells);
+            job.Write(name, cells);
             job.Write(job.Resolve(sheetName) + ".png", Png.Encode(sheet, map.Number("max-bytes") ?? int.MaxValue));
             return;
         }
 
-        job.Write(job.Name, CellsOf(map));
+        job.Write(name, CellsOf(map));
         if (map.Setting("picture") is { } pictureName)
         {
             job.Write(job.Resolve(pictureName) + ".png", Png.Encode(day));
             return;
         }
 
-        var folder = $"client/hd/imageMap/{Path.GetFileName(job.Name)}";
+        var folder = $"client/hd/imageMap/{Path.GetFileName(name)}";
         WriteStrips(job, folder, day, map);
         if (Scope.IsTrue(map.Setting("night") ?? ""))
         {

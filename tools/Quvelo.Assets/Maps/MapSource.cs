@@ -11,9 +11,10 @@ public sealed class MapSource
     private readonly string[] keys;
     private readonly Cell[,] cells;
 
-    public MapSource(XElement root, Studio studio)
+    public MapSource(XElement root, Studio studio, Scope scope)
     {
         this.root = root;
+        Scope = scope;
         var legend = Lines("legend").ToDictionary(words => words[0].Single(), words => Cell.Parse(words[1..]));
         keys = [.. Lines("grid").Select(words => words.Single())];
         if (keys.Length == 0 || keys.Any(row => row.Length != Columns))
@@ -36,6 +37,9 @@ public sealed class MapSource
             Block(prop, studio);
         }
     }
+
+    /// <summary>The palette, and this map's row if its source has a table.</summary>
+    public Scope Scope { get; }
 
     public int Columns => keys[0].Length;
 
@@ -67,7 +71,7 @@ public sealed class MapSource
 
     /// <summary>The lines of every element of a name, as words.</summary>
     private IEnumerable<string[]> Lines(string element) => root.Elements(element)
-        .SelectMany(list => list.Value.Split('\n'))
+        .SelectMany(list => Scope.Fill(list.Value).Split('\n'))
         .Select(Table.Words)
         .Where(words => words.Length > 0);
 

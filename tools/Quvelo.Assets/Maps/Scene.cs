@@ -69,7 +69,7 @@ public sealed class Scene(MapSource map, Studio studio) : IDisposable
         if (!recordings.TryGetValue(prop.Stamp, out var recording))
         {
             var page = new XElement("g", new XAttribute("x", Margin), new XAttribute("y", Margin), prop.Stamp.ToElement());
-            var scope = studio.Scope.With("span", Width);
+            var scope = map.Scope.With("span", Width);
             try
             {
                 recording = new Recording(studio.Expand(new XElement("svg", page), Width + (2 * Margin), 2 * Margin, scope));
