@@ -1,0 +1,69 @@
+using Quvelo.Client.Shell;
+using Quvelo.Client.World.Maps;
+using Quvelo.LocalServer.Parks;
+using Quvelo.LocalServer.Parks.Events;
+using Quvelo.LocalServer.Parks.Presence;
+using Quvelo.Tests.Driver;
+using static Quvelo.Protocol.Cmd_Message;
+
+namespace Quvelo.Tests.Journeys.City;
+
+public class ParkLifeJourneys
+{
+    [Fact]
+    public void Residents_stroll_on_open_ground_and_answer_a_greeting()
+    {
+        using var town = LocalTown.Start(options => options with { ResidentsPerRoom = 8 });
+        var lan = town.NewPlayer().Visit("Công viên").EnterDoor(LoadMap.T_PARK);
+        lan.Wire.Clear();
+
+        lan.Wait(40).Screenshot("park-residents");
+
+        var steps = lan.Wire.ReceivedWith(MOVE_PARK).Select(move => move.Read())
+            .Select(move => (Id: move.readInt(), X: move.readShort(), Y: move.readShort())).ToList();
+        var codes = lan.Inside(() => steps.Select(step => LoadMap.getTypeMap(step.X, step.Y)).ToHashSet());
+        Assert.True(steps.DistinctBy(step => step.Id).Count() > 4);
+        Assert.Subset(new HashSet<int> { LoadMap.T_EMPTY, LoadMap.T_CHAIR, LoadMap.T_NOTENTER }, codes);
+        Assert.Contains(lan.Wire.ReceivedWith(QUVELO_FEEL), feel => feel.Payload[^1] == Gesture.Sit);
+
+        lan.Say("Chào mọi người").Until(() => lan.Wire.ReceivedWith(CHAT_PARK).Any(line => line.Hex.Contains("4C 61 6E")));
+    }
+
+    [Fact]
+    public void In_the_rain_fireworks_go_off_and_lucky_money_is_paid_to_one_finder_only()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên").Wait(4);
+        var (x, y) = lan.Position;
+        var xu = lan.Inside(() => GameMidlet.quvelo.getMoney());
+        town.Server.Run(game =>
+        {
+            game.Get<Weather>().Change(Sky.Rain);
+            game.Get<LuckyMoney>().DropAt(game.Get<Rooms>().AreasOf(LoadMap.T_PARK_PATH)[0], x + 40, y - 20, xu: 25);
+        });
+
+        lan.Say("phaohoa").UntilInside(() => LoadMap.effCameraList.size() >= 3).Screenshot("park-rain-fireworks");
+        Assert.Equal(1, lan.Inside(() => Canvas.currentEffect.size()));
+        lan.TapMap(x + 40, y - 28).Sees("25xu").Screenshot("park-lucky-money");
+        Assert.Equal("00 00 00 00 01", lan.Sends(DROP_PART).Hex);
+        lan.Wire.Request(lan.Sends(DROP_PART));
+        lan.UntilInside(() => LoadMap.playerLists.size() == 1);
+
+        Assert.Equal(xu + 25, town.Server.Run(game => game.Wallets.Of(lan.Id).Xu));
+    }
+
+    [Fact]
+    public void A_teleport_ends_on_its_spot_and_a_refused_one_is_forgotten()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer();
+
+        Teleport(room: 99);
+        lan.Sees("Không có khu vực này.").Tap("OK").Visit("Khu giải trí");
+        Teleport(LoadMap.T_PARK_4);
+
+        Assert.Equal((200, 101), lan.Arrives(LoadMap.T_PARK_4).Position);
+
+        void Teleport(int room) => town.Server.Run(game => Rooms.Teleport(game.Players.Find(lan.Id)!, room, 0, 200, 100));
+    }
+}
