@@ -24,6 +24,7 @@ internal static class Areas
         game.Add(new LuckyMoney(game));
         game.Add(new Spectacles(game));
         game.Add(new Adverts(game));
+        game.Add(new ParkGuide(game));
         game.Add(new CasinoLobby(game));
         game.Add(new FrontDesk(game));
     }

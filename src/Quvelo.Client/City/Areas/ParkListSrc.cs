@@ -9,7 +9,8 @@ public class ParkListSrc : MyScreen
     public static ParkListSrc? instance;
 
     private readonly FrameImage imgIcon = new(Image.load("temp/parkIcon"), 34 * hd, 16 * hd);
-    private readonly Image? imgFocus = Image.load("temp/statfocus");
+    private readonly Image imgPlot = Image.load("temp/areaPlot");
+    private readonly Image imgFocus = Image.load("temp/statfocus");
     private readonly TouchButton closeButton = new();
 
     /// <summary>The side of a cell.</summary>
@@ -109,6 +110,7 @@ public class ParkListSrc : MyScreen
         for (var area = first; area < end; area++)
         {
             int left = centreX(area), top = centreY(area);
+            g.drawImage(imgPlot, left, top, MyGraphics.CENTER);
             imgIcon.drawFrame(listBoard[area], left, top, 0, MyGraphics.CENTER, g);
             Canvas.smallFontYellow.drawString(g, numbers[area], left, top - (hSmall / 2), FontX.CENTER);
         }

@@ -6,6 +6,9 @@ public partial class MiniMap
     private const int BobTicks = 18;
     private const int CloudCount = 7;
 
+    /// <summary>The upper left corner, where the skin's icons would cover a name.</summary>
+    private const int CornerIconsWidth = 170, CornerIconsHeight = 76;
+
     /// <summary>The large pin of the selected place.</summary>
     private readonly Image? imgBackIcon = Image.load("effect/b_p");
 
@@ -55,7 +58,7 @@ public partial class MiniMap
             return;
         }
 
-        var endRow = Math.Min(hMini, ((cmy + Canvas.h) / wSmall) + 1);
+        var endRow = Math.Min(hMini, ((cmy + Canvas.hCan) / wSmall) + 1);
         var endColumn = Math.Min(wMini, ((cmx + Canvas.w) / wSmall) + 1);
         for (var row = cmy / wSmall; row < endRow; row++)
         {
@@ -95,7 +98,8 @@ public partial class MiniMap
         var margin = (font.getWidth(place.text) / 2) + 4;
         var centre = Math.Min(Math.Max((place.x * wSmall) + 10, cmx + margin), cmx + Canvas.w - margin);
         var foot = Math.Min(place.y * wSmall, cmy + Canvas.hCan - 20);
-        var top = Math.Max(foot - ((isHighlighted(i) ? 70 : 35) * hd), cmy + 4) - (place.count / 6);
+        var ceiling = centre - margin - cmx < CornerIconsWidth ? CornerIconsHeight : 4;
+        var top = Math.Max(foot - ((isHighlighted(i) ? 70 : 35) * hd), cmy + ceiling) - (place.count / 6);
         font.drawString(g, place.text, centre, top, FontX.CENTER);
     }
 

@@ -19,7 +19,7 @@ public partial class MiniMap
     {
         count++;
         base.updateKey();
-        if (!Canvas.isPointer(0, 0, Canvas.w, Canvas.h))
+        if (!Canvas.isPointer(0, 0, Canvas.w, Canvas.hCan))
         {
             return;
         }

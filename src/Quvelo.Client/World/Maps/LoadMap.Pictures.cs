@@ -49,7 +49,7 @@ public partial class LoadMap
 
         var firstColumn = Math.Max(0, (int)(camera.xCam / cellPixels));
         var endColumn = Math.Min(wMap, (int)((camera.xCam + Canvas.w) / cellPixels) + 1);
-        var endRow = Math.Min(Hmap, (int)((camera.yCam + Canvas.h) / cellPixels) + 1);
+        var endRow = Math.Min(Hmap, (int)((camera.yCam + Canvas.hCan) / cellPixels) + 1);
         for (var row = 0; row < endRow; row++)
         {
             for (var column = firstColumn; column < endColumn; column++)

@@ -52,7 +52,7 @@ public partial class LoadMap
         }
 
         g.setColor(isServerMade ? colorBackGr : colorBg[status]);
-        g.fillRect(camera.xCam, camera.yCam, Canvas.w, Canvas.h);
+        g.fillRect(camera.xCam, camera.yCam, Canvas.w, Canvas.hCan);
         if (imgTreeBg is not null)
         {
             paintBand(g, imgTreeBg, (int)camera.xCam, -x0_imgTreeBg);

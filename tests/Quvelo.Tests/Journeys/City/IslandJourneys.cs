@@ -46,12 +46,15 @@ public class IslandJourneys
             message => message.Command == SELECTED_MINI_MAP ? WithWidth(message, 1) : message,
         ];
 
+        lan.Log.AllowsErrors = true;
         foreach (var fault in faults)
         {
             lan.Wire.Rewrite = fault;
             lan.ChooseOnOverview("Bãi Dừa").Wait(2).SeesOverview();
         }
 
+        Assert.Single(lan.Log.TakeErrors());
+        lan.Log.AllowsErrors = false;
         lan.Wire.Rewrite = message => message.Command == QUVELO_JOIN_PARK
             ? message with { Payload = WireMessage.FromHex("1E FF 00 03 48 65 74") }
             : message;

@@ -10,6 +10,8 @@ namespace Quvelo.Tests.Journeys.City;
 
 public class ParkLifeJourneys
 {
+    private const int WalkingStreet = 22;
+
     [Fact]
     public void Residents_stroll_on_open_ground_and_answer_a_greeting()
     {
@@ -53,17 +55,16 @@ public class ParkLifeJourneys
     }
 
     [Fact]
-    public void A_teleport_ends_on_its_spot_and_a_refused_one_is_forgotten()
+    public void The_guide_teleports_a_player_and_a_refused_teleport_is_forgotten()
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer();
 
-        Teleport(room: 99);
-        lan.Sees("Không có khu vực này.").Tap("OK").Visit("Khu giải trí");
-        Teleport(LoadMap.T_PARK_4);
+        town.Server.Run(game => Rooms.Teleport(game.Players.Find(lan.Id)!, kind: 99, area: 0, 200, 100));
+        lan.Sees("Không có khu vực này.").Tap("OK").Visit("Công viên");
+        lan.TapCharacter("Cô Hạnh").Sees("Phố đi bộ").Wait(1).Screenshot("park-guide").Tap("Phố đi bộ");
 
-        Assert.Equal((200, 101), lan.Arrives(LoadMap.T_PARK_4).Position);
-
-        void Teleport(int room) => town.Server.Run(game => Rooms.Teleport(game.Players.Find(lan.Id)!, room, 0, 200, 100));
+        Assert.Equal((360, 85), lan.Arrives(WalkingStreet).Screenshot("walking-street").Position);
+        lan.LeaveByBus();
     }
 }

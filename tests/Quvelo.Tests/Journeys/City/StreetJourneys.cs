@@ -97,8 +97,8 @@ public class StreetJourneys
     public void The_area_board_moves_a_player_to_another_area_and_the_airport_shows_the_servers_chart()
     {
         using var town = LocalTown.Start();
-        var minh = town.NewPlayer().Visit("Công viên");
         var lan = town.NewPlayer().Visit("Công viên");
+        var minh = town.NewPlayer().Visit("Công viên");
 
         lan.UseCell(LoadMap.T_CHECK_POINT).SeesPicture("hd/temp/parkIcon").Wait(1).Screenshot("area-chooser");
         var lastArea = lan.Find("9")!.Value;
