@@ -99,7 +99,7 @@ public class ParkListSrc : MyScreen
     {
         g.translate(x + 5, y);
         g.setClip(0, 4 * hd, (Columns * w) + 2, h - hDuBox);
-        g.translate(0, -CameraList.cmy);
+        g.translate(0, (3 * hd) - CameraList.cmy);
         if (!isHide)
         {
             g.drawImage(imgFocus, centreX(selected), centreY(selected), MyGraphics.CENTER);

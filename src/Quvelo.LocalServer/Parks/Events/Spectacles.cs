@@ -3,12 +3,15 @@ namespace Quvelo.LocalServer.Parks.Events;
 /// <summary>Fireworks and the like: a chat word sets one off, and each client fetches its animation once.</summary>
 public sealed class Spectacles
 {
+    private const int PetalEffect = 4;
+    private const int TensOfPetals = 25;
+
     private const int Play = 0, Animation = 1;
-    private const int OverTheMap = 3;
+    private const int OverTheMap = 3, Shower = 4;
     private const int AtRandomWithinRadius = 1;
     private const int Radius = 40;
     private const int TicksBetweenBursts = 6;
-    private const int HeightOverSpeaker = 60;
+    private const int HeightOverSpeaker = 115;
 
     // The layout of every animation's picture, in map units.
     private const int FramesAcross = 3, FrameCount = 9, FrameSide = 42;
@@ -28,6 +31,10 @@ public sealed class Spectacles
         game.Router.OnGlobal(Cmd_Message.EFFECT_OBJ, SendAnimation);
     }
 
+    /// <summary>Has petals fall on a player's map until the weather changes or they leave it.</summary>
+    public static void ShowerWithPetals(Player player) => player.Send(new Message(Cmd_Message.EFFECT_OBJ)
+        .putByte(Play).putByte(PetalEffect).putByte(Shower).putByte(0).putShort(TensOfPetals).putByte(sbyte.MaxValue));
+
     private void SetOff(Player player, CityEventData.Spectacle spectacle)
     {
         var speaker = game.Get<Places>().Of(player)!;
@@ -40,7 +47,7 @@ public sealed class Spectacles
     private void SendAnimation(Player player, myReader request)
     {
         int id = request.readByte();
-        if (!Array.Exists(spectacles, spectacle => spectacle.Effect == id))
+        if (id != PetalEffect && !Array.Exists(spectacles, spectacle => spectacle.Effect == id))
         {
             return;
         }

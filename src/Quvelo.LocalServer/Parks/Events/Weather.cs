@@ -41,10 +41,21 @@ public sealed class Weather
     private void Tell(Player player)
     {
         var room = game.Get<Places>().Of(player) is { } occupant ? game.Get<Rooms>().Find(occupant.Place.Room) : null;
-        if (sky is { } now && room is { IsIndoors: false } && !(told.TryGetValue(player, out var last) && last == now))
+        if (sky is not { } now || room is not { IsIndoors: false })
+        {
+            return;
+        }
+
+        if (!told.TryGetValue(player, out var last) || last != now)
         {
             told[player] = now;
             player.Send(new Message(Cmd_Message.WEATHER).putByte((int)now));
+        }
+
+        // The client has no petal of its own: they fall only as an effect, which every new map ends.
+        if (now == Sky.Petals)
+        {
+            Spectacles.ShowerWithPetals(player);
         }
     }
 }

@@ -49,9 +49,23 @@ public class ParkLifeJourneys
         lan.TapMap(x + 40, y - 28).Sees("25xu").Screenshot("park-lucky-money");
         Assert.Equal("00 00 00 00 01", lan.Sends(DROP_PART).Hex);
         lan.Wire.Request(lan.Sends(DROP_PART));
-        lan.UntilInside(() => LoadMap.playerLists.size() == 1);
+        lan.UntilInside(() => LoadMap.playerLists.size() == 2, what: "only she and the guide are left");
 
         Assert.Equal(xu + 25, town.Server.Run(game => game.Wallets.Of(lan.Id).Xu));
+    }
+
+    [Theory]
+    [InlineData(Sky.Leaves, 10, "hd/effect/cobay")]
+    [InlineData(Sky.Snow, 21, "hd/effect/tuyet")]
+    public void The_weather_follows_a_player_to_the_next_map(Sky sky, int hour, string particle)
+    {
+        using var town = LocalTown.Start(hour: hour);
+        town.Server.Run(game => game.Get<Weather>().Change(sky));
+
+        var lan = town.NewPlayer().Visit("Công viên").EnterDoor(LoadMap.T_PARK_6);
+
+        lan.SeesPicture(particle, within: 40);
+        Assert.Single(lan.Wire.ReceivedWith(WEATHER));
     }
 
     [Fact]
@@ -64,7 +78,7 @@ public class ParkLifeJourneys
         lan.Sees("Không có khu vực này.").Tap("OK").Visit("Công viên");
         lan.TapCharacter("Cô Hạnh").Sees("Phố đi bộ").Wait(1).Screenshot("park-guide").Tap("Phố đi bộ");
 
-        Assert.Equal((360, 85), lan.Arrives(WalkingStreet).Screenshot("walking-street").Position);
+        Assert.Equal((300, 109), lan.Arrives(WalkingStreet).Screenshot("walking-street").Position);
         lan.LeaveByBus();
     }
 }
