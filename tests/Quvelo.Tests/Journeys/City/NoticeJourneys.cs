@@ -1,0 +1,50 @@
+using Quvelo.Client.World.Maps;
+using Quvelo.Protocol;
+using Quvelo.Tests.Driver;
+using static Quvelo.Protocol.Cmd_Message;
+
+namespace Quvelo.Tests.Journeys.City;
+
+public class NoticeJourneys
+{
+    private const string WebLink = "https://example.org/moi?ban=2";
+
+    [Fact]
+    public void News_runs_through_the_band_one_text_after_another_and_the_warning_stays()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên").Wait(3);
+
+        lan.Wire.Push(SERVER_INFO, news => news.writeUTF("Tin thứ nhất"));
+        lan.Wire.Push(SERVER_INFO, news => news.writeUTF("Tin thứ hai"));
+        lan.Wire.Push(CREATE_CHAR_INFO, "03");
+
+        lan.Sees("Tin thứ nhất").Wait(2).Screenshot("park-news").Sees("Tin thứ hai", within: 60);
+        Assert.False(lan.Shows("Tin thứ nhất"));
+        Assert.True(lan.StopsSeeing("Tin thứ hai", within: 60).Shows("180 phút"));
+    }
+
+    [Fact]
+    public void An_advert_opens_a_web_link_and_no_other_kind()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer();
+        lan.Wire.Push(MAP_AD, adverts =>
+        {
+            adverts.writeByte(2);
+            WriteAdvert(adverts, "Tệp", "file:///etc/passwd", column: 16);
+            WriteAdvert(adverts, "Trang", WebLink, column: 21);
+            adverts.writeByte(-1).writeByte(-1);
+        });
+
+        lan.Visit("Công viên").Sees("Tệp").Sees("Trang");
+        lan.WalkTo(16 * 24 + 12, 84).Sees("Xem Tệp").Tap("OK");
+        lan.WalkTo(21 * 24 + 12, 84).Sees("Xem Trang").Tap("OK");
+
+        Assert.Equal([WebLink], lan.OpenedLinks);
+
+        static void WriteAdvert(myWriter writer, string title, string link, int column) => writer
+            .writeShort(column).writeUTF(title).writeUTF($"Xem {title}").writeUTF(link).writeUTF("").writeUTF("")
+            .writeByte(1).writeByte(MapIndex.ParkPath).writeByte(column).writeByte(3);
+    }
+}
