@@ -22,7 +22,8 @@ public sealed class ParkGuide
     }
 
     private MenuEntry Offer(Trip trip) => new(
-        game.Get<Rooms>().Find(trip.Room)!.Name, player => Rooms.Teleport(player, trip.Room, Rooms.AnyArea, trip.X, trip.Y));
+        game.Get<Rooms>().Find(trip.Room)!.Name,
+        player => Rooms.Teleport(player, trip.Room, Rooms.AnyArea, trip.X, trip.Y));
 
     private sealed record Script(Npc Npc, string Greeting, Trip[] Trips, string AdviceCaption, string Advice);
 

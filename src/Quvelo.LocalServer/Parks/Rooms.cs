@@ -69,8 +69,8 @@ public sealed class Rooms
     }
 
     /// <summary>Has the client join a packaged room and stand on a spot there.</summary>
-    public static void Teleport(Player player, int kind, int area, int x, int y) =>
-        player.Send(new Message(Cmd_Message.DICH_CHUYEN).putByte(0).putByte(kind).putByte(area).putShort(x).putShort(y));
+    public static void Teleport(Player player, int kind, int area, int x, int y) => player.Send(
+        new Message(Cmd_Message.DICH_CHUYEN).putByte(0).putByte(kind).putByte(area).putShort(x).putShort(y));
 
     private static void Refuse(Player player, int kind, string reason) =>
         player.Send(new Message(Cmd_Message.QUVELO_JOIN_PARK).putByte(kind).putByte(Refused).putUTF(reason));

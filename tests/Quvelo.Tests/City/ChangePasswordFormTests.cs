@@ -11,6 +11,6 @@ public class ChangePasswordFormTests
     [InlineData("", "", "", Problem.NoRepetition)]
     [InlineData("", "new", "other", Problem.RepetitionDiffers)]
     [InlineData("old", "old", "other", Problem.Unchanged)]
-    public void Names_the_one_problem_that_matters_most(string current, string wanted, string repeated, Problem expected) =>
+    public void Names_the_chief_problem(string current, string wanted, string repeated, Problem expected) =>
         Assert.Equal(expected, Check(current, wanted, repeated));
 }

@@ -30,7 +30,8 @@ public sealed partial class Player
         return BringIntoViewAndTap(() => Inside(() =>
         {
             var overview = MiniMap.gI();
-            var pin = Enumerable.Range(0, overview.listPos.size()).Select(i => overview.listPos[i]).First(p => p.text == place);
+            var pin = Enumerable.Range(0, overview.listPos.size()).Select(i => overview.listPos[i])
+                .First(candidate => candidate.text == place);
             var (x, y) = (overview.x + pin.x * overview.wSmall, overview.y + pin.y * overview.wSmall);
             return (x + 16f - MiniMap.cmx, y - 30f - MiniMap.cmy);
         }));
@@ -39,7 +40,9 @@ public sealed partial class Player
     public Player SeesOverview() =>
         UntilInside(() => Canvas.currentMyScreen is MiniMap && Canvas.load == -1, what: "the overview shows");
 
-    /// <summary>Waits until a map shows, of this kind if one is given, and the character is free to walk on it.</summary>
+    /// <summary>
+    /// Waits until a map shows, of this kind if one is given, and the character is free to walk on it.
+    /// </summary>
     public Player Arrives(int? kind = null) => UntilInside(
         () => LoadMap.TYPEMAP != LoadMap.MAPMAIN && (kind ?? LoadMap.TYPEMAP) == LoadMap.TYPEMAP
             && Canvas.load == -1 && Canvas.currentDialog is null
@@ -65,7 +68,7 @@ public sealed partial class Player
             .ToList();
         return cells.Count > 0
             ? cells.MinBy(at => Math.Abs(at.X - GameMidlet.quvelo.x) + Math.Abs(at.Y - GameMidlet.quvelo.y))
-            : throw new InvalidOperationException($"Map kind {LoadMap.TYPEMAP} has no cell of code {code} within reach.");
+            : throw new InvalidOperationException($"Map kind {LoadMap.TYPEMAP} has no reachable cell {code}.");
     });
 
     /// <summary>Walks to the nearest door, counter or seat with a cell code, until its action has begun.</summary>

@@ -1,6 +1,8 @@
 namespace Quvelo.Client.City.Areas;
 
-/// <summary>The area chooser: a pop-up grid of a park's numbered areas, each with an icon of how crowded it is.</summary>
+/// <summary>
+/// The area chooser: a pop-up grid of a park's numbered areas, each with an icon of how crowded it is.
+/// </summary>
 public class ParkListSrc : MyScreen
 {
     private const int Columns = 4;

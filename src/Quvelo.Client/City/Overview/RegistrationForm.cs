@@ -24,11 +24,11 @@ public static class RegistrationForm
         void Submit() => Send(fields[0].text, fields[1].text, fields[2].text, fields[3].text);
     }
 
-    private static string? ProblemWith(string name, string password, string repeated) => (name, password, repeated) switch
+    private static string? ProblemWith(string name, string password, string again) => (name, password, again) switch
     {
         ("", _, _) => "Bạn chưa nhập tên",
         (_, "", _) or (_, _, "") => "Bạn chưa nhập mật khẩu",
-        _ when password != repeated => "Hai mật khẩu không giống nhau",
+        _ when password != again => "Hai mật khẩu không giống nhau",
         _ => null,
     };
 

@@ -1,6 +1,8 @@
 namespace Quvelo.Client.City.Streets;
 
-/// <summary>The line of news at the bottom of the city screen: each slides in from the right and stays a while.</summary>
+/// <summary>
+/// The line of news at the bottom of the city screen: each slides in from the right and stays a while.
+/// </summary>
 public sealed class ChatTicker
 {
     private const int LineTicks = 80;

@@ -102,7 +102,9 @@ public partial class MapScr
         typeCasino = kind;
     }
 
-    /// <summary>The casino handler has answered. While the portal has the card games, the hall offers the others.</summary>
+    /// <summary>
+    /// The casino handler has answered. While the portal has the card games, the hall offers the others.
+    /// </summary>
     public void onJoinCasino()
     {
         var isHallBesidePortal = Canvas.iOpenLotrix != 0 && !lxMainMenu.isLotrix;

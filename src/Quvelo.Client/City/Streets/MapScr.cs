@@ -104,7 +104,9 @@ public partial class MapScr : MyScreen, IChatable
         }
     }
 
-    /// <summary>Writes the names of the games over their tables. Portal mode 2 keeps the portal's own door shut.</summary>
+    /// <summary>
+    /// Writes the names of the games over their tables. Portal mode 2 keeps the portal's own door shut.
+    /// </summary>
     private static void paintNameCasino(MyGraphics g)
     {
         var count = T.nameCasino.Length - (Canvas.iOpenLotrix == 2 ? 1 : 0);

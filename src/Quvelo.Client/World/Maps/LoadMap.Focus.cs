@@ -51,7 +51,9 @@ public partial class LoadMap
         }
     }
 
-    /// <summary>Tries one entry of the creature list; true ends the search, which a hidden character does too.</summary>
+    /// <summary>
+    /// Tries one entry of the creature list; true ends the search, which a hidden character does too.
+    /// </summary>
     private static bool setFocus(int i)
     {
         var candidate = playerLists[i];

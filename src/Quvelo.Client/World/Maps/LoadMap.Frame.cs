@@ -94,7 +94,9 @@ public partial class LoadMap
         }
     }
 
-    /// <summary>Draws the three lists merged by depth. Of equals, effects go first, then scenery, then creatures.</summary>
+    /// <summary>
+    /// Draws the three lists merged by depth. Of equals, effects go first, then scenery, then creatures.
+    /// </summary>
     public void paintObject(MyGraphics g)
     {
         try

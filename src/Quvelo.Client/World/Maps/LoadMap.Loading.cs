@@ -160,7 +160,9 @@ public partial class LoadMap
         _ => MyScreen.colorMiniMap,
     };
 
-    /// <summary>Puts the player in front of the door that leads back to where they came from, if there is one.</summary>
+    /// <summary>
+    /// Puts the player in front of the door that leads back to where they came from, if there is one.
+    /// </summary>
     private static void arrive()
     {
         if (TYPEMAP == T_FARM && FarmScr.idFarm != own.IDDB)

@@ -98,7 +98,9 @@ public partial class LoadMap
     public static void addObjTree(int type, int cell, int index) =>
         addObjTree(type, x(cell) + getWTileImg(cell, map), y(cell) + w - 4, index);
 
-    /// <summary>Adds a label. There are none offline, where the map is only the scene behind the login screen.</summary>
+    /// <summary>
+    /// Adds a label. There are none offline, where the map is only the scene behind the login screen.
+    /// </summary>
     public static void addPopup(string text, int x, int y, int kind = 0)
     {
         if (Session_ME.connected)
@@ -107,7 +109,9 @@ public partial class LoadMap
         }
     }
 
-    /// <summary>Labels the door that starts at a cell, unless <paramref name="count"/> says that it has a label.</summary>
+    /// <summary>
+    /// Labels the door that starts at a cell, unless <paramref name="count"/> says that it has a label.
+    /// </summary>
     public static void setPopup(int cell, int count, int kind)
     {
         if (count != 0)
@@ -175,7 +179,9 @@ public partial class LoadMap
         return null;
     }
 
-    /// <summary>Sorts by depth, in place. It is an exchange sort, which decides who of two equals stands in front.</summary>
+    /// <summary>
+    /// Sorts by depth, in place. It is an exchange sort, which decides who of two equals stands in front.
+    /// </summary>
     public static MyVector<TItem> orderVector<TItem>(MyVector<TItem> list)
         where TItem : MyObject
     {

@@ -67,7 +67,9 @@ public partial class LoadMap
         Canvas.paint.setColorBar();
     }
 
-    /// <summary>Rewrites <see cref="map"/> into the tiles that the decoder knows, and gives the tiles to draw.</summary>
+    /// <summary>
+    /// Rewrites <see cref="map"/> into the tiles that the decoder knows, and gives the tiles to draw.
+    /// </summary>
     private static int[] translateServerCells(int framesInColumn)
     {
         int[] painted = [.. map];

@@ -10,7 +10,8 @@ public partial class LoadMap
     private const int CloudScale = 100;
 
     /// <summary>The background set of each map kind.</summary>
-    private static readonly int[] bg = [1, 1, 1, 1, 1, 1, 1, 1, 1, 0, 1, 1, 3, 3, 3, 3, 3, 2, -1, -1, -1, 0, 0, 0, 2, 2];
+    private static readonly int[] bg =
+        [1, 1, 1, 1, 1, 1, 1, 1, 1, 0, 1, 1, 3, 3, 3, 3, 3, 2, -1, -1, -1, 0, 0, 0, 2, 2];
 
     /// <summary>The sky by day and by night.</summary>
     private static readonly int[] colorBg = [0x5DBEF7, 0x000015];
@@ -34,7 +35,8 @@ public partial class LoadMap
     private QvPosition[] clound = [];
 
     /// <summary>The view may rise above the map. Only the halls among the outdoor kinds are centred instead.</summary>
-    public static bool hasSky => imgBG is not null || TYPEMAP < 0 || TYPEMAP >= bg.Length || bg[TYPEMAP] != NoBackground;
+    public static bool hasSky =>
+        imgBG is not null || TYPEMAP < 0 || TYPEMAP >= bg.Length || bg[TYPEMAP] != NoBackground;
 
     public void onWeather(int weather)
     {

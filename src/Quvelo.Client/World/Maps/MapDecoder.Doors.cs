@@ -161,7 +161,9 @@ internal sealed partial class MapDecoder
         Pave(code, ground);
     }
 
-    /// <summary>The shopping quarter has its shop fronts in its own picture; elsewhere they stand on the door.</summary>
+    /// <summary>
+    /// The shopping quarter has its shop fronts in its own picture; elsewhere they stand on the door.
+    /// </summary>
     private void Shop(int counter, int code, int front)
     {
         if (IsFirst(counter))

@@ -58,7 +58,8 @@ public sealed class Spectacles
         for (var region = 0; region < FrameCount; region++)
         {
             var (row, column) = Math.DivRem(region, FramesAcross);
-            reply.putByte(region).putByte(column * FrameSide).putByte(row * FrameSide).putByte(FrameSide).putByte(FrameSide);
+            reply.putByte(region).putByte(column * FrameSide).putByte(row * FrameSide)
+                .putByte(FrameSide).putByte(FrameSide);
         }
 
         // Each frame is one region, centred on the burst.

@@ -73,7 +73,9 @@ public sealed class Archipelago
         SendIsland(player, IslandIn(here.FerryTo)!);
     }
 
-    /// <summary>The client fetches the tile sheet, which has the room's number, builds the map and then joins.</summary>
+    /// <summary>
+    /// The client fetches the tile sheet, which has the room's number, builds the map and then joins.
+    /// </summary>
     private void SendIsland(Player player, IslandData.Island island)
     {
         var (cells, horizon) = (game.ReadAsset($"islands/{island.Room + 1}"), game.ReadAsset("islands/horizon.png"));

@@ -2,7 +2,9 @@ using System.Buffers.Binary;
 
 namespace Quvelo.LocalServer.Parks.Islands;
 
-/// <summary>What stands on an island, as map items: the client draws those in depth order with the characters.</summary>
+/// <summary>
+/// What stands on an island, as map items: the client draws those in depth order with the characters.
+/// </summary>
 internal sealed class Scenery(Game game, Dictionary<string, IslandData.Prop> props, Dictionary<string, int[][]> spots)
 {
     private const int Obstacle = 0, Seat = 1;

@@ -32,7 +32,9 @@ public sealed class Place(int room, int area)
         }
     }
 
-    /// <summary>Adds somebody whom the server plays, in sight of everybody. Players come by <see cref="Places"/>.</summary>
+    /// <summary>
+    /// Adds somebody whom the server plays, in sight of everybody. Players come by <see cref="Places"/>.
+    /// </summary>
     public Occupant Add(Character character, int x, int y, int direction = Occupant.Left)
     {
         var occupant = new Occupant(character, this);

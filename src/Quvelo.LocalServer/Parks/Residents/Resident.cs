@@ -1,6 +1,8 @@
 namespace Quvelo.LocalServer.Parks.Residents;
 
-/// <summary>One computer-played inhabitant, who strolls about its area, rests on a bench and makes small talk.</summary>
+/// <summary>
+/// One computer-played inhabitant, who strolls about its area, rests on a bench and makes small talk.
+/// </summary>
 internal sealed class Resident(Occupant body, Floor floor, string[] smallTalk, Random random)
 {
     /// <summary>A character crosses a cell in this many ticks.</summary>
@@ -94,7 +96,8 @@ internal sealed class Resident(Occupant body, Floor floor, string[] smallTalk, R
         }
     }
 
-    private bool IsTaken((int X, int Y) cell) => body.Place.Occupants.Any(other => Floor.CellAt(other.Position) == cell);
+    private bool IsTaken((int X, int Y) cell) =>
+        body.Place.Occupants.Any(other => Floor.CellAt(other.Position) == cell);
 
     private void StepTo((int X, int Y) cell)
     {

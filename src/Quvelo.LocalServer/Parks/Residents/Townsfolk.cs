@@ -1,6 +1,8 @@
 namespace Quvelo.LocalServer.Parks.Residents;
 
-/// <summary>The computer-played residents, who keep the city from being empty. They rest while nobody watches.</summary>
+/// <summary>
+/// The computer-played residents, who keep the city from being empty. They rest while nobody watches.
+/// </summary>
 public sealed class Townsfolk
 {
     public const int FirstId = 1_000_000_000;
@@ -38,7 +40,7 @@ public sealed class Townsfolk
 
     private void Settle(Place place, int population)
     {
-        if (population <= 0 || !game.HasAsset($"floors/{place.Room + 1}"))
+        if (population <= 0)
         {
             return;
         }

@@ -24,7 +24,10 @@ public class IslandJourneys
         Assert.Equal((120, 60 + 1), lan.Position);
         Assert.Equal("02 00 00 11", lan.Sends(REQUEST_JOIN_ANY).Hex);
         Assert.Equal(
-            [SELECTED_MINI_MAP, REQUEST_TILE_MAP, QUVELO_JOIN_PARK, REQUEST_JOIN_ANY, REQUEST_TILE_MAP, QUVELO_JOIN_PARK],
+            [
+                SELECTED_MINI_MAP, REQUEST_TILE_MAP, QUVELO_JOIN_PARK,
+                REQUEST_JOIN_ANY, REQUEST_TILE_MAP, QUVELO_JOIN_PARK,
+            ],
             lan.Wire.SentCommands.Where(code => code is not (MOVE_PARK or QUVELO_FEEL or GET_IMG_ICON
                 or REQUEST_DYNAMIC_PART or REQUEST_IMAGE_PART)));
 

@@ -28,7 +28,8 @@ public class ParkLifeJourneys
         Assert.Subset(new HashSet<int> { LoadMap.T_EMPTY, LoadMap.T_CHAIR, LoadMap.T_NOTENTER }, codes);
         Assert.Contains(lan.Wire.ReceivedWith(QUVELO_FEEL), feel => feel.Payload[^1] == Gesture.Sit);
 
-        lan.Say("Chào mọi người").Until(() => lan.Wire.ReceivedWith(CHAT_PARK).Any(line => line.Hex.Contains("4C 61 6E")));
+        lan.Say("Chào mọi người").Until(
+            () => lan.Wire.ReceivedWith(CHAT_PARK).Any(line => line.Payload.AsSpan().IndexOf("Lan"u8) >= 0));
     }
 
     [Fact]

@@ -137,7 +137,7 @@ public class StreetJourneys
         // His arrival, told to himself and again to her; and then his step far below the map.
         minh.Wire.Push(arrival);
         lan.Wire.Push(arrival);
-        lan.Wire.Push(MOVE_PARK, move => { move.writeInt(minh.Id); move.write(WireMessage.FromHex("00 30 7F 00 00")); });
+        lan.Wire.Push(MOVE_PARK, move => move.writeInt(minh.Id).writeShort(48).writeShort(32000).writeByte(0));
         town.Wait(1);
 
         Assert.All([lan, minh], player => Assert.Equal(2, player.Inside(() => LoadMap.playerLists.size())));
