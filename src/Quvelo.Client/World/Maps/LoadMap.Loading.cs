@@ -171,6 +171,12 @@ public partial class LoadMap
         }
 
         var door = Array.IndexOf(type, TYPEMAP != MAPMAIN && isServerMade ? typeAny : TYPEMAP);
+        if (door < 0 && getTypeMap(own.x, own.y) is not T_EMPTY and var ground && !CellCodes.IsSeat(ground))
+        {
+            // The position on the last map would be inside a wall here, or off the grid altogether.
+            door = Array.IndexOf(type, MAPMAIN);
+        }
+
         if (door >= 0 && setPosPlayer(door) is { } spot)
         {
             own.setPos(spot.x, spot.y);

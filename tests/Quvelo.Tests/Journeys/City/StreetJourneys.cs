@@ -76,6 +76,16 @@ public class StreetJourneys
     }
 
     [Fact]
+    public void Where_no_door_leads_back_a_player_still_arrives_on_open_ground()
+    {
+        using var town = LocalTown.Start();
+
+        var lan = town.NewPlayer().Visit("Khu giải trí").EnterDoor(LoadMap.T_CONG_SANH_CUOI);
+
+        Assert.Equal(LoadMap.T_EMPTY, CodeAt(lan, lan.Position));
+    }
+
+    [Fact]
     public void A_tap_on_an_obstacle_ends_the_walk_under_way()
     {
         using var town = LocalTown.Start();
