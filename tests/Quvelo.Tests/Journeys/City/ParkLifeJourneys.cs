@@ -70,6 +70,23 @@ public class ParkLifeJourneys
     }
 
     [Fact]
+    public void A_full_area_passes_a_newcomer_on_and_a_full_room_turns_them_away()
+    {
+        using var town = LocalTown.Start();
+        town.Server.Run(game => game.Get<Rooms>().Add(new Room(LoadMap.T_SHOP, "Tiệm nhỏ", Areas: 2, Capacity: 1)));
+        Player[] players = [town.NewPlayer(), town.NewPlayer(), town.NewPlayer()];
+
+        foreach (var player in players)
+        {
+            player.Visit("Công viên").Wire.Request(QUVELO_JOIN_PARK, "39 FF FF FF FF FF");
+            town.Tick(2);
+        }
+
+        Assert.Equal([0, 1, 0xFF], players.Select(player => (int)player.Receives(QUVELO_JOIN_PARK).Payload[1]));
+        Assert.Equal(LoadMap.T_PARK_PATH, players[2].Sees("đã đầy").MapKind);
+    }
+
+    [Fact]
     public void The_guide_teleports_a_player_and_a_refused_teleport_is_forgotten()
     {
         using var town = LocalTown.Start();
