@@ -1,0 +1,85 @@
+using Quvelo.Client.Shell;
+using Quvelo.Client.World.Maps;
+using Quvelo.Tests.Driver;
+
+namespace Quvelo.Tests.Journeys.World;
+
+/// <summary>The packaged maps, as the client's own decoder reads them.</summary>
+public sealed class SightseeingJourneys
+{
+    private const int Noon = 12, Evening = 20;
+
+    [Theory]
+    [InlineData(Noon)]
+    [InlineData(Evening)]
+    public void Every_map_loads_with_all_its_pictures_in_the_light_of_the_hour(int hour)
+    {
+        using var town = LocalTown.Start(hour: hour);
+        var lan = town.NewPlayer().Visit("Khu giải trí").UntilInside(() => !Bus.isRun);
+        var indexes = Directory.GetFiles(Path.Combine(Folders.ClientAssets, "map"))
+            .Select(file => int.Parse(Path.GetFileName(file), provider: null))
+            .Where(index => index is not (MapIndex.Farm or MapIndex.RaceTrack))
+            .Order()
+            .ToList();
+        Assert.Equal(37, indexes.Count);
+
+        foreach (var index in indexes)
+        {
+            lan.Inside(() => Canvas.loadMap.load(index));
+            lan.Wait(2).Screenshot($"map-{index}-{(hour == Noon ? "day" : "night")}");
+
+            var (columns, rows, isOutdoors) = lan.Inside(() => (LoadMap.wMap, LoadMap.Hmap, LoadMap.imgBG is not null));
+            Assert.Equal(new FileInfo(Path.Combine(Folders.ClientAssets, "map", $"{index}")).Length, columns * rows);
+            Assert.True(columns >= 25, $"Map {index} is narrower than the window.");
+            if (lan.Inside(() => LoadMap.imgCreateMap?.Sum(strip => strip.w - 2)) is { } painted)
+            {
+                Assert.Equal(columns * 48, painted);
+                var isMoonlit = lan.Frame.Any(call => call.Picture?.Name.StartsWith("hd/night/imageMap/", StringComparison.Ordinal) == true);
+                Assert.Equal(isOutdoors && hour == Evening, isMoonlit);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("Công viên", new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 }, LoadMap.T_PARK_PATH)]
+    [InlineData("Khu sinh thái", new[] { 14, 15, 16 }, LoadMap.T_FISHING_ADVANCED)]
+    public void Each_door_of_a_region_leads_to_free_floor_and_back(string region, int[] doors, int way)
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit(region);
+
+        foreach (var door in doors)
+        {
+            StandsBefore(lan.EnterDoor(door), way);
+            StandsBefore(lan.EnterDoor(way), door);
+        }
+    }
+
+    /// <summary>The tutorial's arrows stand at fixed places, in map units.</summary>
+    [Theory]
+    [InlineData(MapIndex.City, new[] { LoadMap.T_TASK, 312, LoadMap.T_RACE, 720, LoadMap.MAPMAIN, 288 })]
+    [InlineData(MapIndex.FishingHub, new[] { 14, 12, 15, 480, 16, 230, LoadMap.MAPMAIN, 170 })]
+    [InlineData(MapIndex.ShoppingQuarter, new[] { 58, 95, LoadMap.T_PET_SHOP, 445, 57, 865, LoadMap.MAPMAIN, 640 })]
+    [InlineData(MapIndex.FarmRoad, new[] { LoadMap.T_FARM, 220, LoadMap.T_CUAHANG, 372, LoadMap.MAPMAIN, 170 })]
+    [InlineData(MapIndex.ClothesShop, new[] { LoadMap.T_JOIN, 204, LoadMap.T_CITY, 180 })]
+    public void Doors_are_where_the_guide_points(int index, int[] codesAndPlaces)
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Khu giải trí");
+        lan.Inside(() => Canvas.loadMap.load(index));
+
+        foreach (var pair in codesAndPlaces.Chunk(2))
+        {
+            var x = pair[1];
+            Assert.Contains(pair[0], lan.Inside(
+                () => Enumerable.Range(0, LoadMap.Hmap).Select(row => LoadMap.getTypeMap(x, row * LoadMap.w)).ToArray()));
+        }
+    }
+
+    private static void StandsBefore(Player player, int door)
+    {
+        var ((x, y), (doorX, doorY)) = (player.Position, player.NearestCell(door));
+        Assert.True(player.Inside(() => LoadMap.isTrans(x, y)), $"Map kind {player.MapKind}: arrived on no floor.");
+        Assert.InRange(Math.Abs(x - doorX) + Math.Abs(y - doorY), 1, 48);
+    }
+}
