@@ -112,7 +112,7 @@ public sealed partial class CasinoLobby
         SitDown(player, table);
     }
 
-    /// <summary>Finds company: other players first, then residents, in the room that the player looked at last.</summary>
+    /// <summary>Finds company: other players first, then residents, if possible in the room seen last.</summary>
     private void JoinAny(Player player)
     {
         var visit = VisitOf(player);

@@ -56,8 +56,7 @@ public sealed class FrontDesk
     private MenuEntry Entry((int Owner, int Wins) row, int rank)
     {
         var name = game.Characters.Find(row.Owner)?.Name;
-        return new MenuEntry(
-            $"{rank + 1}. {name}",
-            asker => asker.Tell($"{name} đã thắng {row.Wins} ván và đang có {house.Cashier.BalanceOf(row.Owner)} xèng."));
+        var story = $"{name} đã thắng {row.Wins} ván và đang có {house.Cashier.BalanceOf(row.Owner)} xèng.";
+        return new MenuEntry($"{rank + 1}. {name}", asker => asker.Tell(story));
     }
 }

@@ -1,6 +1,6 @@
 namespace Quvelo.LocalServer.Casino;
 
-/// <summary>What all tables share: the settings, the cashier, the players' records, the deck and the residents.</summary>
+/// <summary>What all tables share: the settings, the cashier, the records, the deck and the residents.</summary>
 public sealed class House
 {
     private const int DeckSize = 52;
@@ -36,7 +36,9 @@ public sealed class House
     /// <summary>A resident who is not at this table yet.</summary>
     public Gambler NewResident(Table table)
     {
-        var free = Enumerable.Range(0, Data.Residents.Count).Where(i => table.Find(FirstResidentId + i) == null).ToList();
+        var free = Enumerable.Range(0, Data.Residents.Count)
+            .Where(i => table.Find(FirstResidentId + i) == null)
+            .ToList();
         var index = free[Game.Random.Next(free.Count)];
         var look = Data.Residents[index];
         return new Gambler(FirstResidentId + index, look.Name, look.Worn)

@@ -62,7 +62,8 @@ public sealed class PhomHandTests
     }
 
     [Fact]
-    public void A_time_out_spares_the_melds() => Assert.Equal("7♦", Cards.Name(Holding("K♠ K♣ K♦ 2♥ 7♦").cardToThrow()));
+    public void A_time_out_spares_the_melds() =>
+        Assert.Equal("7♦", Cards.Name(Holding("K♠ K♣ K♦ 2♥ 7♦").cardToThrow()));
 
     [Fact]
     public void A_drawn_card_joins_the_laid_meld_that_it_extends()

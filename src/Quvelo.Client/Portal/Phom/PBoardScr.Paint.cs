@@ -107,12 +107,14 @@ public sealed partial class PBoardScr
         }
     }
 
-    /// <summary>Marks who lays down first: at the player's feet, or above the hand that hides the own character.</summary>
+    /// <summary>Marks who lays down first: at the player's feet, or above the own hand.</summary>
     private void paintStar(MyGraphics g)
     {
         if (getPlayer(firstHa) is { } player)
         {
-            var (x, y) = isMe(firstHa) ? (player.x - 56 * hd, posCard.y - 60 * hd) : (player.x + 19 * hd, player.y - 6 * hd);
+            var (x, y) = isMe(firstHa)
+                ? (player.x - 56 * hd, posCard.y - 60 * hd)
+                : (player.x + 19 * hd, player.y - 6 * hd);
             g.drawImage(imgBan, x, y, Centred);
         }
     }

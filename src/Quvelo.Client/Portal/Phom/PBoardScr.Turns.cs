@@ -17,8 +17,11 @@ public sealed partial class PBoardScr
     private const int ScoreCeiling = 1000;
 
     /// <summary>The seat with the lowest score, or -1 when no seat has one.</summary>
-    public static int winnerOf(int[] scores) =>
-        Array.IndexOf(scores, scores.Where(score => score is >= 0 and < ScoreCeiling).DefaultIfEmpty(int.MinValue).Min());
+    private static int winnerOf(int[] scores)
+    {
+        var counted = Array.FindAll(scores, score => score is >= 0 and < ScoreCeiling);
+        return counted.Length == 0 ? -1 : Array.IndexOf(scores, counted.Min());
+    }
 
     public void start(int seconds, int[] cards, int firstMove, int firstToLay)
     {

@@ -146,7 +146,7 @@ public sealed partial class PhomHand
 
     private void orderCardIncrease() => Array.Sort(myCard, (a, b) => ((uint)a.cardID).CompareTo((uint)b.cardID));
 
-    /// <summary>Frees the slot before the eaten melds, or finds the first empty one; -1 when there is neither.</summary>
+    /// <summary>Frees the slot before the eaten melds, or finds the first empty one; else -1.</summary>
     private int setAssetCard()
     {
         var slot = Array.FindIndex(myCard, card => card.isEmpty || searchCardEat(card.phom));

@@ -98,7 +98,8 @@ public abstract partial class BoardScr
         if (isGameShown && !isBarTaken())
         {
             var font = Canvas.smallFontYellow;
-            font.drawString(g, moneyText(indexOfMe), Canvas.w * 5 / 7, barMiddle() - font.getHeight() / 2, FontX.CENTER);
+            var top = barMiddle() - font.getHeight() / 2;
+            font.drawString(g, moneyText(indexOfMe), Canvas.w * 5 / 7, top, FontX.CENTER);
         }
     }
 

@@ -112,7 +112,7 @@ public abstract partial class BoardScr
         Canvas.load = -1;
     }
 
-    /// <summary>A table has no map of its own: this only drops the seats of the last map and places the players.</summary>
+    /// <summary>A table has no map: this only drops the seats of the last map and places the players.</summary>
     public void loadMap()
     {
         listPosQuvelo.removeAllElements();

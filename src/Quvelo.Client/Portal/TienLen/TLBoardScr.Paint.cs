@@ -57,7 +57,8 @@ public sealed partial class TLBoardScr
         g.drawRect(x, y, width, font.getHeight() + 2);
         if (dieTime != 0)
         {
-            font.drawString(g, secondsLeft.Of((int)((dieTime - currentTime) / 1000)), x + width / 2, y + 1, FontX.CENTER);
+            var seconds = (int)((dieTime - currentTime) / 1000);
+            font.drawString(g, secondsLeft.Of(seconds), x + width / 2, y + 1, FontX.CENTER);
         }
     }
 }

@@ -62,7 +62,8 @@ public sealed class BaLaReferee(Table table) : Referee(table)
         }
 
         var hand = hands[player];
-        Table.Broadcast(Table.NewMessage(Cmd_Message.MOVE_TIENLEN).putByte(player.Seat).putByte(HandSize).PutCards(hand));
+        Table.Broadcast(Table.NewMessage(Cmd_Message.MOVE_TIENLEN)
+            .putByte(player.Seat).putByte(HandSize).PutCards(hand));
         Table.Broadcast(Table.NewMessage(Cmd_Message.CHAT_TO_BOARD).putInt(player.Id).putUTF(BaLaHand.Name(hand)));
         return true;
     }
@@ -89,7 +90,8 @@ public sealed class BaLaReferee(Table table) : Referee(table)
             var paid = Pay(loser, winner, Table.Stake);
             if (loser.Seat >= SeatsInResult)
             {
-                Table.Broadcast(Table.NewMessage(Cmd_Message.WIN).putByte(loser.Seat).putByte(winner.Seat).putInt(paid));
+                Table.Broadcast(Table.NewMessage(Cmd_Message.WIN)
+                    .putByte(loser.Seat).putByte(winner.Seat).putInt(paid));
             }
         }
 

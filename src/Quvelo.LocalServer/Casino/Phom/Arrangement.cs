@@ -39,14 +39,16 @@ public sealed record Arrangement(IReadOnlyList<int[]> Melds, int[] Loose)
             : All(cards[1..], eaten).Select(rest => rest with { Loose = [cards[0], .. rest.Loose] });
         return MeldsStartingAtFirst(cards)
             .Where(meld => meld.Count(eaten.Contains) <= 1)
-            .SelectMany(meld => All([.. cards.Except(meld)], eaten).Select(rest => rest with { Melds = [meld, .. rest.Melds] }))
+            .SelectMany(meld => All([.. cards.Except(meld)], eaten)
+                .Select(rest => rest with { Melds = [meld, .. rest.Melds] }))
             .Concat(withLooseFirst);
     }
 
     private static IEnumerable<int[]> MeldsStartingAtFirst(int[] cards)
     {
         var first = cards[0];
-        var run = Enumerable.Range(0, cards.Length).Select(step => first + 4 * step).TakeWhile(cards.Contains).ToArray();
+        var run = Enumerable.Range(0, cards.Length).Select(step => first + 4 * step)
+            .TakeWhile(cards.Contains).ToArray();
         for (var length = run.Length; length >= SmallestMeld; length--)
         {
             yield return run[..length];

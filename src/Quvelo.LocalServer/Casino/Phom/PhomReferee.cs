@@ -243,7 +243,8 @@ public sealed partial class PhomReferee(Table table) : Referee(table)
         Cards.Hand.Remove(card);
         Cards.Pile.Add(card);
         var next = BeginTurn(PlayersAfter(from.Seat).First()) ? mover.Id : Gambler.Nobody;
-        Table.Broadcast(Table.NewMessage(Cmd_Message.MOVE_TIENLEN).putInt(next).putInt(from.Id).putByte(card).putByte(slot));
+        Table.Broadcast(Table.NewMessage(Cmd_Message.MOVE_TIENLEN)
+            .putInt(next).putInt(from.Id).putByte(card).putByte(slot));
     }
 
     /// <summary>Plays the next step of the turn, for a resident or for a player who has fallen silent.</summary>
@@ -287,7 +288,8 @@ public sealed partial class PhomReferee(Table table) : Referee(table)
     private Message TurnMessage() => Table.NewMessage(Cmd_Message.SKIP_TIENLEN).putInt(mover.Id).putInt(firstToLay.Id);
 
     private Message LayDownMessage(Gambler player, IEnumerable<IEnumerable<int>> melds, bool isComplete) =>
-        PutUnusedAmounts(Table.NewMessage(Cmd_Message.HA_PHOM).putInt(player.Id).putBoolean(true).putBoolean(isComplete))
+        PutUnusedAmounts(Table.NewMessage(Cmd_Message.HA_PHOM)
+                .putInt(player.Id).putBoolean(true).putBoolean(isComplete))
             .PutCards(melds.SelectMany(meld => meld.Prepend(CardMessages.NoCard)).Skip(1));
 
     private IEnumerable<List<int>> BySeat(Func<PhomPlayer, List<int>> select) => Enumerable.Range(0, Table.Kind.Seats)

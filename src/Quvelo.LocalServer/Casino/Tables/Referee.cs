@@ -47,7 +47,7 @@ public abstract class Referee(Table table)
 
     protected abstract void Handle(Gambler sender, sbyte command, myReader request);
 
-    /// <summary>Carries on without a player, whose seat is empty by now; most games <see cref="Forfeit"/> first.</summary>
+    /// <summary>Carries on without a player, whose seat is empty by now. Call <see cref="Forfeit"/> first.</summary>
     protected abstract void OnLeaving(Gambler leaver);
 
     /// <summary>Drops a leaver from <see cref="Players"/> and has them pay each of those who stay.</summary>
@@ -106,7 +106,7 @@ public abstract class Referee(Table table)
         }
     });
 
-    /// <summary>Plans the move made for somebody: by a resident after some thought, for a silent player in the end.</summary>
+    /// <summary>Plans a resident's move after some thought, or a silent player's when the time is up.</summary>
     protected void AwaitMove(Gambler mover, int turnSeconds, Action moveForThem) =>
         Next(mover.IsResident ? ThinkingTime() : TimeLimit(turnSeconds), moveForThem);
 

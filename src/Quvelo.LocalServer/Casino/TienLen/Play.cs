@@ -30,7 +30,7 @@ public sealed record Play(int[] Cards, int Width, int Length)
         return play.Length == 1 || (isRun && (play.Width, play.Length) is (1, >= 3) or (2, 3 or 4)) ? play : null;
     }
 
-    /// <summary>Whether a dealt hand wins without playing ("tới trắng"): four 2s, six pairs, or every rank from 3 to A.</summary>
+    /// <summary>Whether a hand wins at the deal ("tới trắng"): four 2s, six pairs, or all of 3 to A.</summary>
     public static bool WinsAtOnce(IEnumerable<int> hand)
     {
         var ranks = hand.CountBy(card => card / 4).ToDictionary();

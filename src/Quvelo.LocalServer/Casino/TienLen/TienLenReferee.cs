@@ -37,7 +37,8 @@ public sealed class TienLenReferee(Table table) : Referee(table)
         mustOpenWithThreeOfSpades = Table.LastWinner == null && hands[first].Contains(ThreeOfSpades);
         foreach (var player in Players)
         {
-            player.Send(Table.NewMessage(Cmd_Message.START).putByte(TurnSeconds).PutCards(hands[player]).putInt(first.Id));
+            player.Send(Table.NewMessage(Cmd_Message.START)
+                .putByte(TurnSeconds).PutCards(hands[player]).putInt(first.Id));
         }
 
         foreach (var resident in Players.Where(player => player.IsResident))

@@ -1,4 +1,5 @@
 using Quvelo.Client.Portal.Tables;
+using Quvelo.Client.World.Maps;
 using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
@@ -10,6 +11,30 @@ public sealed class LobbyJourneys : IDisposable
     private readonly LocalTown town = LocalTown.Start();
 
     public void Dispose() => town.Dispose();
+
+    [Fact]
+    public void The_casino_door_leads_into_the_portal_and_back_to_where_the_player_stood()
+    {
+        var lan = town.NewPlayer().Visit("Khu giải trí").EnterDoor(LoadMap.T_CASINO).Screenshot("portal-hall");
+        var hall = lan.MapKind;
+
+        lan.UseCell(LoadMap.T_CT).SeesPicture("hd/hd/lx/logo").Screenshot("portal-splash");
+        var door = lan.Position;
+        lan.Tap("Top").Sees("Chưa có ai thắng").Tap("OK");
+        lan.OpenGame(MenuEntry.BaLa).Tap("Chơi nhanh").IsSeated().GoBack().Sees("Đến bàn").GoBack();
+        lan.Sees("Phòng sơ cấp").GoBack().Sees("Danh sách trò chơi").Wait(1).GoBack();
+
+        lan.Arrives(hall).SeesPicture("hd/iconMenu/menuAction0").Screenshot("portal-left");
+        Assert.Equal(door, lan.Position);
+    }
+
+    [Fact]
+    public void A_card_table_in_the_hall_opens_its_rooms_without_the_splash()
+    {
+        var lan = town.NewPlayer().Visit("Khu giải trí").EnterDoor(LoadMap.T_CASINO);
+
+        lan.UseCell(LoadMap.T_TL).Sees("Phòng sơ cấp").SeesPicture("backgroundLx").Screenshot("portal-from-hall");
+    }
 
     [Fact]
     public void Money_becomes_chips_as_far_as_it_goes()
@@ -64,7 +89,7 @@ public sealed class LobbyJourneys : IDisposable
         }
 
         lan.Wait(1).Screenshot("portal-rooms-end").Tap("6").Sees("Đến bàn").Wait(1).Drag(600, 440, 600, 40).Wait(1);
-        lan.Screenshot("portal-grid-end").Tap("80.000").Sees("không đủ Xèng").Screenshot("portal-no-chips").Tap("Có").Sees("5000000");
+        lan.Screenshot("portal-grid-end").Tap("80.000").Sees("không đủ Xèng").Tap("Có").Sees("5000000");
 
         Assert.Empty(lan.Wire.SentWith(Cmd_Message.JOIN_BOARD));
     }

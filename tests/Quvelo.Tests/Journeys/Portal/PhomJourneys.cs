@@ -57,8 +57,72 @@ public sealed class PhomJourneys
         Assert.Equal(2 * 500, lan.Chips() - minh.Chips());
     }
 
+    [Fact]
+    public void The_player_who_feeds_three_cards_pays_for_the_complete_hand()
+    {
+        using var town = LocalTown.Start();
+        town.StackDeck(Cards, "3♥ 7♥ J♥ A♠ 5♦ 9♠ K♦ Q♠ 2♦ " + "3♠ 3♣ 7♠ 7♣ J♠ J♣ A♦ 5♣ 9♥");
+        var (lan, minh) = town.SitDownTogether(MenuEntry.Phom);
+
+        lan.Holds(10).TapCards("3♥").TapCentre("Đánh");
+        minh.TapCards("3♠ 3♣").TapCentre("ăn").Holds(10).TapCards("A♦").TapCentre("Đánh");
+        lan.Tap("Nhận").Holds(10).TapCards("7♥").TapCentre("Đánh");
+        minh.TapCards("7♠ 7♣").TapCentre("ăn").Holds(10).TapCards("5♣").TapCentre("Đánh");
+        lan.Tap("Nhận").Holds(10).Screenshot("phom-fed").TapCards("J♥").TapCentre("Đánh");
+        minh.TapCards("J♠ J♣").TapCentre("ăn").TapCentre("Hạ Phỏm");
+
+        lan.Sees("Đền ù").Sees("Tiếp tục");
+        Assert.Equal(2 * (3 * 100 + 500), minh.Chips() - lan.Chips());
+    }
+
     [Theory]
     [InlineData(1, false)]
+    [InlineData(4, false)] //X
+    [InlineData(5, false)] //X
+    [InlineData(6, true)] //X
+    [InlineData(7, false)] //X
+    [InlineData(8, false)] //X
+    [InlineData(9, true)] //X
+    [InlineData(10, false)] //X
+    [InlineData(11, false)] //X
+    [InlineData(12, true)] //X
+    [InlineData(13, false)] //X
+    [InlineData(14, false)] //X
+    [InlineData(15, true)] //X
+    [InlineData(16, false)] //X
+    [InlineData(17, false)] //X
+    [InlineData(18, true)] //X
+    [InlineData(19, false)] //X
+    [InlineData(20, false)] //X
+    [InlineData(21, true)] //X
+    [InlineData(22, false)] //X
+    [InlineData(23, false)] //X
+    [InlineData(24, true)] //X
+    [InlineData(25, false)] //X
+    [InlineData(26, false)] //X
+    [InlineData(27, true)] //X
+    [InlineData(28, false)] //X
+    [InlineData(29, false)] //X
+    [InlineData(30, true)] //X
+    [InlineData(31, false)] //X
+    [InlineData(32, false)] //X
+    [InlineData(33, true)] //X
+    [InlineData(34, false)] //X
+    [InlineData(35, false)] //X
+    [InlineData(36, true)] //X
+    [InlineData(37, false)] //X
+    [InlineData(38, false)] //X
+    [InlineData(39, true)] //X
+    [InlineData(40, false)] //X
+    [InlineData(41, false)] //X
+    [InlineData(42, true)] //X
+    [InlineData(43, false)] //X
+    [InlineData(44, false)] //X
+    [InlineData(45, true)] //X
+    [InlineData(46, false)] //X
+    [InlineData(47, false)] //X
+    [InlineData(48, true)] //X
+    [InlineData(49, false)] //X
     [InlineData(2, false)]
     [InlineData(3, true)]
     public void A_game_with_residents_runs_to_the_end_when_a_player_drops_out_or_falls_silent(int seed, bool hangsUp)
@@ -75,7 +139,8 @@ public sealed class PhomJourneys
             minh.Wire.Withhold = _ => true;
         }
 
-        PlayOut(lan, $"phom-{seed}");
+        PlayOut(lan);
+        lan.Screenshot("phom-end");
 
         Assert.Equal(total, lan.SeatMoney().Sum() + (hangsUp ? minh.StoredChips() : 0));
         lan.AgreesWithServerOnMoney();
@@ -100,22 +165,35 @@ public sealed class PhomJourneys
 
     private static int[] Signed(WireMessage message) => [.. message.Payload.Select(value => (int)(sbyte)value)];
 
-    /// <summary>Always draws, lays down what happens to lie together, and throws the highest loose card.</summary>
-    private static void PlayOut(Player player, string picture)
+    /// <summary>Eats what it can, lays down what happens to lie together, and throws the highest loose card.</summary>
+    private static void PlayOut(Player player)
     {
-        string[] commands = ["Tiếp tục", "Nhận", "Hạ Phỏm", "Đánh"];
-        while (player.Until(() => commands.Any(player.Offers), 120).Wait(1.5).Offers("Tiếp tục") is false)
+        var eaten = new List<int>();
+        while (player.NextCommand("Tiếp tục", "Hạ Phỏm", "Nhận", "Đánh") is var command and not "Tiếp tục")
         {
-            player.Screenshot(picture + "-turn");
-            var command = commands.First(player.Offers);
-            if (command == "Đánh")
+            var hand = player.Hand().Select(Cards.Id).ToList();
+            if (command == "Nhận" && LastDiscard(player) is { } discard
+                && PairFor(discard, hand.SkipLast(3 * eaten.Count(hand.Contains))) is { } pair)
             {
-                player.TapCards(Cards.Name(Arrangement.Best(player.Hand().Select(Cards.Id), [])!.Loose.Max()));
+                player.TapCards(Cards.Name(pair));
+                eaten.Add(discard);
+                command = "ăn";
+            }
+            else if (command == "Đánh")
+            {
+                player.TapCards(Cards.Name(hand.SkipLast(3 * eaten.Count(hand.Contains)).Max()));
             }
 
             player.Tap(command);
         }
-
-        player.Screenshot(picture + "-end");
     }
+
+    /// <summary>The discard that has given the player the turn, if one has.</summary>
+    private static int? LastDiscard(Player player) =>
+        player.Wire.Received.FindLast(sent => sent.Command is Cmd_Message.MOVE_TIENLEN or Cmd_Message.SKIP_TIENLEN)
+            is { Command: Cmd_Message.MOVE_TIENLEN } discard ? discard.Payload[^2] : null;
+
+    private static int[]? PairFor(int discard, IEnumerable<int> free) => free
+        .SelectMany(first => free.Where(second => first < second).Select(second => new[] { first, second }))
+        .FirstOrDefault(pair => Arrangement.IsMeld([discard, .. pair]));
 }

@@ -75,6 +75,10 @@ public static class PortalSteps
     public static bool Offers(this Player player, string caption) =>
         player.Frame.Any(call => call.Text == caption && call.Visible.Y > BarY - 30);
 
+    /// <summary>Waits for one of these buttons and for the cards to come to rest, and names the first.</summary>
+    public static string NextCommand(this Player player, params string[] captions) =>
+        captions.First(player.Until(() => captions.Any(player.Offers), within: 240).Wait(1.5).Offers);
+
     public static void StackDeck(this LocalTown town, Deck deck, string top) =>
         town.Server.Run(game => game.Get<CasinoLobby>().House.Shuffle = () => deck.StackedWith(top));
 
@@ -117,7 +121,8 @@ public static class PortalSteps
 
     public static int Chips(this Player player) => player.Inside(() => GameMidlet.quvelo.getMoneyNew());
 
-    public static int StoredChips(this Player player) => player.Town.Server.Run(game => game.Wallets.Of(player.Id).Chips);
+    public static int StoredChips(this Player player) =>
+        player.Town.Server.Run(game => game.Wallets.Of(player.Id).Chips);
 
     /// <summary>Everybody's money at the player's table, as the client has it.</summary>
     public static int[] SeatMoney(this Player player) => player.Inside(() => Enumerable.Range(0, BoardScr.numPlayer)

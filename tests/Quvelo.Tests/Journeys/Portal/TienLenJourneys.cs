@@ -17,7 +17,7 @@ public sealed class TienLenJourneys
             Cards, "3♠ 4♠ 5♠ 6♠ 7♠ 9♠ 9♣ 9♦ 9♥ K♠ K♣ A♠ Q♥ " + "3♣ 4♣ 6♣ 8♣ 10♣ J♣ J♦ K♦ K♥ A♣ A♦ 2♠ 2♥");
         var (lan, minh) = town.SitDownTogether(MenuEntry.TienLen);
         var chips = lan.Chips();
-        lan.Holds(13).Screenshot("tien-len-deal");
+        lan.Holds(13);
         Assert.Equal([Cmd_Message.START, Cmd_Message.FORCE_FINISH], lan.Wire.SentCommands[^2..]);
 
         lan.DragCard("A♠", onto: "3♠");
@@ -32,7 +32,7 @@ public sealed class TienLenJourneys
         lan.Sees("Chưa đến lượt bạn.").Tap("OK");
         minh.Tap("Bỏ lượt").Tap("Có");
 
-        // Lan lets her lead run out. The client lets 2s into a run of pairs, but the referee does not.
+        // Lan lets her lead run out. Minh's client lets 2s into a run of pairs, but the referee does not.
         lan.Sends(Cmd_Message.SKIP_TIENLEN, within: 31);
         minh.TapCards("K♦ K♥ A♣ A♦ 2♠").TapCentre("Đánh").Sees("Bài không hợp lệ.");
         minh.TapCards("K♦ K♥ A♣ A♦ 2♠").TapCentre("Đánh");
@@ -51,6 +51,28 @@ public sealed class TienLenJourneys
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)] //X
+    [InlineData(4)] //X
+    [InlineData(5)] //X
+    [InlineData(6)] //X
+    [InlineData(7)] //X
+    [InlineData(8)] //X
+    [InlineData(9)] //X
+    [InlineData(10)] //X
+    [InlineData(11)] //X
+    [InlineData(12)] //X
+    [InlineData(13)] //X
+    [InlineData(14)] //X
+    [InlineData(15)] //X
+    [InlineData(16)] //X
+    [InlineData(17)] //X
+    [InlineData(18)] //X
+    [InlineData(19)] //X
+    [InlineData(20)] //X
+    [InlineData(21)] //X
+    [InlineData(22)] //X
+    [InlineData(23)] //X
+    [InlineData(24)] //X
     public void Games_against_residents_run_to_the_end_and_keep_the_money_at_the_table(int seed)
     {
         using var town = LocalTown.Start(seed: seed);
@@ -60,7 +82,7 @@ public sealed class TienLenJourneys
 
         for (var game = 0; game < 2; game++)
         {
-            lan.TapCentre("Sẵn sàng");
+            lan.TapCentre("Sẵn sàng").Holds(13).Screenshot("tien-len-deal");
             PlayOut(lan);
             lan.Screenshot("tien-len-end").TapCentre("Tiếp tục");
         }
@@ -97,21 +119,39 @@ public sealed class TienLenJourneys
         Assert.Equal(400, lan.Chips() - minh.Chips());
     }
 
+    [Fact]
+    public void A_watcher_follows_the_game_and_plays_the_next_one()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewGuest().SitAt(MenuEntry.TienLen, PortalSteps.BusyTable);
+
+        lan.Until(() => lan.Cards().Count > 0).Wait(1).Screenshot("tien-len-watching");
+        Assert.False(lan.Offers("Sẵn sàng"));
+
+        lan.TapCentre("Tiếp tục", within: 180).TapCentre("Sẵn sàng").Holds(13).AgreesWithServerOnMoney();
+    }
+
+    [Fact]
+    public void A_move_with_a_card_that_does_not_exist_is_dropped_and_the_table_still_paints()
+    {
+        using var town = LocalTown.Start();
+        var (lan, minh) = town.SitDownTogether(MenuEntry.TienLen);
+        lan.Holds(13).Log.Tolerate("casino message");
+
+        lan.Wire.Push(Cmd_Message.MOVE_TIENLEN, w => w.write([1, 2]).writeInt(minh.Id).write([1, 52]).writeInt(lan.Id));
+
+        Assert.Equal(13, lan.Wait(1).Cards().Count);
+    }
+
     private static void PlayOut(Player player)
     {
-        while (player.Until(() => player.Offers("Bỏ lượt") || player.Offers("Tiếp tục"), 120).Wait(1.5).Offers("Bỏ lượt"))
+        while (player.NextCommand("Tiếp tục", "Bỏ lượt") != "Tiếp tục")
         {
             var hand = Cards[string.Join(' ', player.Hand())].ToList();
             var table = Play.Of(player.Cards().Select(card => Cards.Id(card.Name)).Except(hand));
             if ((table == null ? TienLenStrategy.Lead(hand) : TienLenStrategy.Answer(hand, table)) is { } play)
             {
-                player.TapCards(Cards.Name(play.Cards));
-                if (hand.Count > 7)
-                {
-                    player.Screenshot("tien-len-turn");
-                }
-
-                player.TapCentre("Đánh");
+                player.TapCards(Cards.Name(play.Cards)).TapCentre("Đánh");
             }
             else
             {

@@ -9,7 +9,8 @@ namespace Quvelo.Tests.LocalServer.Casino;
 
 public sealed class RefereeTests
 {
-    public static TheoryData<int> GameTypes => [.. GameKind.All.Where(kind => kind.Seats > 2).Select(kind => kind.Type)];
+    public static TheoryData<int> GameTypes =>
+        [.. GameKind.All.Where(kind => kind.Seats > 2).Select(kind => kind.Type)];
 
     [Theory]
     [MemberData(nameof(GameTypes))]
@@ -17,12 +18,14 @@ public sealed class RefereeTests
     {
         using var town = LocalTown.Start();
         var kind = GameKind.All.Single(game => game.Type == type);
+        var house = town.Server.Run(game => game.Get<CasinoLobby>().House);
         var random = new Random(type);
         for (var round = 0; round < 60; round++)
         {
             // Regulars leave a seat free, so a table with one seat more is needed for a full game.
-            var table = town.Server.Run(game => new Table(
-                game.Get<CasinoLobby>().House, kind with { Seats = kind.Seats + 1 }, new(1, 0, 100), 1, new(2 + round % (kind.Seats - 1), 1, true)));
+            var roomy = kind with { Seats = kind.Seats + 1 };
+            var plan = new CasinoData.TablePlan(Regulars: 2 + round % (kind.Seats - 1), IsBusy: true);
+            var table = town.Server.Run(_ => new Table(house, roomy, house.Data.Rooms[0], 1, plan));
             var gamblers = table.Seated.ToList();
             var total = gamblers.Sum(gambler => gambler.Purse);
             var leavesAt = round % 2 == 0 ? random.Next(20) : -1;
@@ -58,6 +61,10 @@ public sealed class RefereeTests
     [InlineData("7♠ 8♠ 9♠ 9♣ 9♦ K♥", "7♠", "9♣ 9♦ K♥")]
     [InlineData("7♠ 8♠ 9♠ 9♣ 9♦ 9♥", "", "")]
     [InlineData("7♠ 8♠ 9♠ 10♠", "7♠ 9♠", null)]
-    public void A_phom_hand_keeps_the_fewest_points_and_a_meld_for_each_eaten_card(string hand, string eaten, string? loose) =>
-        Assert.Equal(loose, Arrangement.Best(Deck.Phom[hand], Deck.Phom[eaten]) is { } best ? Deck.Phom.Name(best.Loose) : null);
+    public void Each_eaten_card_gets_a_meld_and_the_fewest_points_stay(string hand, string eaten, string? loose)
+    {
+        var best = Arrangement.Best(Deck.Phom[hand], Deck.Phom[eaten]);
+
+        Assert.Equal(loose, best == null ? null : Deck.Phom.Name(best.Loose));
+    }
 }
