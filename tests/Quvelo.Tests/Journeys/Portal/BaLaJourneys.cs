@@ -26,8 +26,7 @@ public sealed class BaLaJourneys : IDisposable
         Assert.Equal(chips + 400, lan.Chips());
         lan.AgreesWithServerOnMoney();
         lan.StopsSeeing("+100").TapCentre("Tiếp tục").Sees("Sẵn sàng");
-        lan.ChooseInTableMenu("Xem thành tích").Sees("Thắng: 1").Screenshot("portal-record").Tap("OK");
-        lan.Tap(162, 509).Wait(1).Screenshot("x-chatmenu").Tap("Chat thường").Type("hi").Screenshot("x-chat").Hit(Platform.Key.Return).Tap(226, 509).Wait(1).Screenshot("x-msg"); //X
+        lan.ChooseInTableMenu("Xem thành tích").Sees("Thắng: 1").Screenshot("portal-record");
     }
 
     [Fact]

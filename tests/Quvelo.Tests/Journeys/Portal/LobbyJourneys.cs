@@ -94,6 +94,25 @@ public sealed class LobbyJourneys : IDisposable
         Assert.Empty(lan.Wire.SentWith(Cmd_Message.JOIN_BOARD));
     }
 
+    [Theory]
+    [InlineData(MenuEntry.TienLen)]
+    [InlineData(MenuEntry.Phom)]
+    [InlineData(MenuEntry.BaLa)]
+    public void A_running_table_allocates_nothing(MenuEntry game)
+    {
+        var (lan, _) = town.SitDownTogether(game, withResidents: true);
+        lan.Wait(7).Paint();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            lan.Host.Tick();
+            lan.Paint();
+        }
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 500);
+    }
+
     [Fact]
     public void The_player_keeps_her_identity_when_the_server_says_that_she_has_left()
     {

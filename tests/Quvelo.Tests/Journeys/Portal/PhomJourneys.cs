@@ -77,52 +77,6 @@ public sealed class PhomJourneys
 
     [Theory]
     [InlineData(1, false)]
-    [InlineData(4, false)] //X
-    [InlineData(5, false)] //X
-    [InlineData(6, true)] //X
-    [InlineData(7, false)] //X
-    [InlineData(8, false)] //X
-    [InlineData(9, true)] //X
-    [InlineData(10, false)] //X
-    [InlineData(11, false)] //X
-    [InlineData(12, true)] //X
-    [InlineData(13, false)] //X
-    [InlineData(14, false)] //X
-    [InlineData(15, true)] //X
-    [InlineData(16, false)] //X
-    [InlineData(17, false)] //X
-    [InlineData(18, true)] //X
-    [InlineData(19, false)] //X
-    [InlineData(20, false)] //X
-    [InlineData(21, true)] //X
-    [InlineData(22, false)] //X
-    [InlineData(23, false)] //X
-    [InlineData(24, true)] //X
-    [InlineData(25, false)] //X
-    [InlineData(26, false)] //X
-    [InlineData(27, true)] //X
-    [InlineData(28, false)] //X
-    [InlineData(29, false)] //X
-    [InlineData(30, true)] //X
-    [InlineData(31, false)] //X
-    [InlineData(32, false)] //X
-    [InlineData(33, true)] //X
-    [InlineData(34, false)] //X
-    [InlineData(35, false)] //X
-    [InlineData(36, true)] //X
-    [InlineData(37, false)] //X
-    [InlineData(38, false)] //X
-    [InlineData(39, true)] //X
-    [InlineData(40, false)] //X
-    [InlineData(41, false)] //X
-    [InlineData(42, true)] //X
-    [InlineData(43, false)] //X
-    [InlineData(44, false)] //X
-    [InlineData(45, true)] //X
-    [InlineData(46, false)] //X
-    [InlineData(47, false)] //X
-    [InlineData(48, true)] //X
-    [InlineData(49, false)] //X
     [InlineData(2, false)]
     [InlineData(3, true)]
     public void A_game_with_residents_runs_to_the_end_when_a_player_drops_out_or_falls_silent(int seed, bool hangsUp)
