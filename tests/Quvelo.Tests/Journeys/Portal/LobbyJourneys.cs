@@ -101,16 +101,23 @@ public sealed class LobbyJourneys : IDisposable
     public void A_running_table_allocates_nothing(MenuEntry game)
     {
         var (lan, _) = town.SitDownTogether(game, withResidents: true);
-        lan.Wait(7).Paint();
+        lan.Wait(7);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        // The first pass makes the texts and textures that the second finds ready.
+        long AllocatedInASecond()
         {
-            lan.Host.Tick();
-            lan.Paint();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < IGame.TicksPerSecond; i++)
+            {
+                lan.Host.Tick();
+                lan.Paint();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 500);
+        AllocatedInASecond();
+        Assert.Equal(0, AllocatedInASecond());
     }
 
     [Fact]
