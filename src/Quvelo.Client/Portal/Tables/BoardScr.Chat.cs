@@ -39,7 +39,7 @@ public abstract partial class BoardScr
         if (amount != 0 && getPlayer(id) is { } player)
         {
             var isCovered = isMe(id) && me is { holdsCards: true };
-            Canvas.addFlyText(amount, player.x, isCovered ? aboveHand - 45 * hd : player.y, -1, -1);
+            Canvas.addFlyText(amount, player.x, isCovered ? aboveHand - 45 * hd : player.y - 24 * hd, -1, -1);
         }
     }
 

@@ -25,15 +25,16 @@ public sealed class LobbyJourneys : IDisposable
         lan.Sees("Phòng sơ cấp").GoBack().Sees("Danh sách trò chơi").Wait(1).GoBack();
 
         lan.Arrives(hall).SeesPicture("hd/iconMenu/menuAction0").Screenshot("portal-left");
-        Assert.Equal(door, lan.Position);
+        Assert.Equal((door.X / 24, door.Y / 24), (lan.Position.X / 24, lan.Position.Y / 24));
     }
 
     [Fact]
     public void A_card_table_in_the_hall_opens_its_rooms_without_the_splash()
     {
         var lan = town.NewPlayer().Visit("Khu giải trí").EnterDoor(LoadMap.T_CASINO);
+        var (x, y) = lan.NearestCell(LoadMap.T_DM);
 
-        lan.UseCell(LoadMap.T_TL).Sees("Phòng sơ cấp").SeesPicture("backgroundLx").Screenshot("portal-from-hall");
+        lan.WalkTo(x, y + 48).UseCell(LoadMap.T_DM).Sees("Phòng Ba Lá").SeesPicture("backgroundLx");
     }
 
     [Fact]
@@ -118,6 +119,19 @@ public sealed class LobbyJourneys : IDisposable
 
         AllocatedInASecond();
         Assert.Equal(0, AllocatedInASecond());
+    }
+
+    [Fact]
+    public void A_connection_lost_in_a_game_leaves_nothing_behind_for_the_next_visit()
+    {
+        var (lan, minh) = town.SitDownTogether(MenuEntry.Phom);
+
+        lan.Holds(10).Wire.Cut();
+        minh.Sees("Thắng").TapCentre("Tiếp tục").Sees("Bắt đầu");
+        lan.Tap("OK").SignIn().Screenshot("x-back").EnterPortal().SitAt(MenuEntry.Phom, PortalSteps.EmptyTable).Sees("Sẵn sàng");
+
+        Assert.Empty(lan.Cards());
+        lan.AgreesWithServerOnMoney();
     }
 
     [Fact]

@@ -75,6 +75,28 @@ public sealed class PhomJourneys
         Assert.Equal(2 * (3 * 100 + 500), minh.Chips() - lan.Chips());
     }
 
+    [Fact]
+    public void A_player_whose_last_discard_is_eaten_gets_another_turn_and_adds_to_her_meld()
+    {
+        using var town = LocalTown.Start();
+        town.StackDeck(
+            Cards, "A♠ A♣ A♦ 7♥ 9♦ J♣ Q♠ K♦ K♥ " + "2♦ 3♣ 4♥ 5♠ 7♠ 7♣ 9♣ 10♥ Q♦ " + "2♥ 3♥ 4♠ 5♦ 6♣ 8♠ 10♠ A♥");
+        var (lan, minh) = town.SitDownTogether(MenuEntry.Phom);
+        lan.Holds(10).TapCards("K♥").TapCentre("Đánh");
+        foreach (var (player, card) in new[] { (minh, "Q♦"), (lan, "K♦"), (minh, "10♥"), (lan, "Q♠"), (minh, "9♣") })
+        {
+            player.Tap("Nhận").Holds(10).TapCards(card).TapCentre("Đánh");
+        }
+
+        lan.Tap("Nhận").TapCentre("Hạ Phỏm").Holds(7).TapCards("7♥").TapCentre("Đánh");
+        minh.TapCards("7♠ 7♣").TapCentre("ăn").TapCentre("Hạ Phỏm").Holds(7).TapCards("8♠").TapCentre("Đánh");
+        lan.Tap("Nhận").Holds(6).TapCentre("Hạ Phỏm").TapCards("J♣").TapCentre("Đánh");
+
+        Assert.Equal("01 02 00 01 02 03", lan.Sends(Cmd_Message.ADD_CARD).Hex);
+        minh.Sees("Thắng");
+        Assert.Equal(["A♠", "A♣", "A♦", "A♥"], minh.Cards().Select(card => card.Name).Where(name => name[0] == 'A'));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]

@@ -19,10 +19,11 @@ public static class PortalSteps
     private const string CardFolder = "hd/card/";
     private const float BarY = 509;
 
-    /// <summary>A new player in the portal's menu, without the walk to its door.</summary>
-    public static Player NewGuest(this LocalTown town)
+    public static Player NewGuest(this LocalTown town) => town.NewPlayer().EnterPortal();
+
+    /// <summary>Opens the portal's menu without the walk to its door, once the server's name has faded.</summary>
+    public static Player EnterPortal(this Player player)
     {
-        var player = town.NewPlayer();
         player.StopsSeeing(player.Inside(() => GameMidlet.nameSV[0][0][1]));
         player.Wire.Push(Cmd_Message.JOIN_LOTRIX_MINI);
         return player.Sees("Danh sách trò chơi");
