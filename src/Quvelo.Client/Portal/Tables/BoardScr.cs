@@ -62,8 +62,6 @@ public abstract partial class BoardScr : LxScreen, IChatable
     /// <summary>The user id of the player to move in the diamond duel.</summary>
     public int turn = Nobody;
 
-    protected int selectedCard;
-
     /// <summary>The spacing of the cards in the player's hand.</summary>
     protected int disCard = 10;
 

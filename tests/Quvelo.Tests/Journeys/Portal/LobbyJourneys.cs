@@ -128,7 +128,7 @@ public sealed class LobbyJourneys : IDisposable
 
         lan.Holds(10).Wire.Cut();
         minh.Sees("Thắng").TapCentre("Tiếp tục").Sees("Bắt đầu");
-        lan.Tap("OK").SignIn().Screenshot("x-back").EnterPortal().SitAt(MenuEntry.Phom, PortalSteps.EmptyTable).Sees("Sẵn sàng");
+        lan.SignIn().EnterPortal().SitAt(MenuEntry.Phom, PortalSteps.EmptyTable).Sees("Sẵn sàng");
 
         Assert.Empty(lan.Cards());
         lan.AgreesWithServerOnMoney();
