@@ -104,7 +104,7 @@ public sealed partial class HDPaint
         if (key == NoKey)
         {
             // A button that was let go of elsewhere must not stay down, ready to fire on a later stray release.
-            heldPortalKey = Canvas.isPointerDown || Canvas.isPointerRelease ? heldPortalKey : NoKey;
+            heldPortalKey = Canvas.isPointerDown && !Canvas.isPointerClick ? heldPortalKey : NoKey;
             return;
         }
 
