@@ -14,13 +14,13 @@ public sealed class DialogJourneys : IDisposable
 
     [Theory]
     [InlineData(Language.Vietnamese, "lượng")]
-    [InlineData(Language.English, "gold")]
+    [InlineData(Language.English, "Gold")]
     public void A_question_is_answered_only_by_pressing_and_releasing_one_button(Language language, string gold)
     {
         var lan = Stage.Enter(town, language);
         lan.Inside(() => Canvas.getTypeMoney(1200, 3, () => Stage.Note("xu"), () => Stage.Note("gold"), null));
 
-        lan.Tap(600, 280).Drag(600, 350, 400, 350);
+        lan.Sees(gold).Tap(600, 280).Drag(600, 350, 400, 350);
         Assert.Empty(Stage.Ran(lan));
 
         lan.Press(600, 350).Screenshot("ui-question-" + language).Release(600, 350).StopsSeeing(gold);

@@ -51,13 +51,14 @@ public sealed class MapTapJourneys : IDisposable
         {
             for (var i = 0; i < 7; i++)
             {
-                LoadMap.playerLists.addElement(new Client.Quvelo { IDDB = 5000 + i, name = $"{i}nguoidep", x = x, y = y });
+                LoadMap.playerLists.addElement(new Client.Quvelo { IDDB = 5000 + i, name = "Bé", x = x, y = y });
             }
         });
 
-        lan.TapMap(x, y - 10).UntilInside(() => Canvas.currentMyScreen is MainMenu).Wait(1).Screenshot("ui-ring");
+        lan.TapMap(x, y - 10).UntilInside(() => MainMenu.popFocus != null);
 
-        Assert.Equal(6, lan.Texts.Distinct().Count(text => text.EndsWith("nguoide..", StringComparison.Ordinal)));
+        // Those in the ring are taken off the map meanwhile.
+        Assert.Equal(6, lan.Inside(() => Enumerable.Range(5000, 7).Count(id => LoadMap.getQuvelo(id)!.ableShow)));
     }
 
     private static bool IsOpenGround(int x, int y) =>

@@ -59,7 +59,6 @@ public sealed class PopupJourneys : IDisposable
         {
             var shop = PopupShop.gI();
             shop.switchToMe();
-            shop.setHorizontal(true);
             shop.addElement(
                 ["Áo", "Quần", "Trang sức", "Nón", "Cầm tay", "Khác"],
                 [.. Enumerable.Range(0, 6).Select(tab => Stage.Cells(15 - tab, 45))], null, [0, 1, 2, 3, 4, 5]);
