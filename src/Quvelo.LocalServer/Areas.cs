@@ -27,5 +27,6 @@ internal static class Areas
         game.Add(new ParkGuide(game));
         game.Add(new CasinoLobby(game));
         game.Add(new FrontDesk(game));
+        game.Add(new FarmArea(game));
     }
 }

@@ -14,3 +14,4 @@ global using Quvelo.LocalServer.Parks.Islands;
 global using Quvelo.LocalServer.Casino;
 global using Quvelo.LocalServer.Casino.Tables;
 global using Quvelo.LocalServer.Friends;
+global using Quvelo.LocalServer.Farm;

@@ -40,4 +40,7 @@ public sealed record ServerOptions
 
     /// <summary>Whether the weather changes, lucky money falls and adverts stand in the city.</summary>
     public bool HasCityEvents { get; init; } = true;
+
+    /// <summary>How long a minute lasts for plants and animals; the quickest crop takes sixty of them.</summary>
+    public TimeSpan FarmMinute { get; init; } = TimeSpan.FromSeconds(1);
 }

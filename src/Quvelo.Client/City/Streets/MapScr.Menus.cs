@@ -80,7 +80,7 @@ public partial class MapScr
         }
     }
 
-    public void doExitGame() => Canvas.startOKDlg(T.doYouWantExit2, exitGame);
+    public void doExitGame() => Canvas.startOKDlg(T.doYouWantExit2, GlobalLogicHandler.returnToLogin);
 
     /// <summary>Logs out, leaving nothing behind that the next account could inherit.</summary>
     public void exitGame()

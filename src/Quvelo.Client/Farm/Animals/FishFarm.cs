@@ -10,7 +10,8 @@ public class FishFarm : AnimalDan
     private const int JumpOdds = 100;
 
     // The picture row and the lift for each remaining tick of a jump, last tick first.
-    private static readonly (int Row, int Lift)[] jump = [(4, 5), (4, 6), (3, 7), (3, 8), (3, 9), (2, 8), (2, 7), (2, 6)];
+    private static readonly (int Row, int Lift)[] jump =
+        [(4, 5), (4, 6), (3, 7), (3, 8), (3, 9), (2, 8), (2, 7), (2, 6)];
 
     /// <summary>The remaining ticks of a jump.</summary>
     private int zump;

@@ -60,7 +60,8 @@ public partial class Pet
         }
 
         paintShadow(g, part, icon.h);
-        g.drawRegion(image, 0, 0, icon.w, icon.h, direct, x * hd, (y + part.dy[picture] - yFly) * hd, MyGraphics.TOP_HCENTER);
+        var top = y + part.dy[picture] - yFly;
+        g.drawRegion(image, 0, 0, icon.w, icon.h, direct, x * hd, top * hd, MyGraphics.TOP_HCENTER);
     }
 
     private void paintShadow(MyGraphics g, APartInfo part, int pictureHeight)

@@ -3,7 +3,8 @@ namespace Quvelo.Client.Farm.Animals;
 /// <summary>The flight and the look of a thrown grain of feed.</summary>
 public class PoLayer(Point grain) : Layer
 {
-    private const int Colour = 0x5A5B06;
+    private const int Husk = 0x5A5B06;
+    private const int Kernel = 0xFFD866;
 
     public override void update()
     {
@@ -21,6 +22,7 @@ public class PoLayer(Point grain) : Layer
     public override void paint(MyGraphics g, int x, int y)
     {
         var hd = MyObject.hd;
-        PaintPopup.fill(grain.x * hd, grain.y * hd, grain.w * hd, grain.h * hd, Colour, g);
+        PaintPopup.fill(grain.x * hd - 1, grain.y * hd - 1, grain.w * hd + 2, grain.h * hd + 2, Husk, g);
+        PaintPopup.fill(grain.x * hd, grain.y * hd, grain.w * hd, grain.h * hd, Kernel, g);
     }
 }

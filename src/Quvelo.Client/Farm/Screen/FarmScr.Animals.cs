@@ -62,7 +62,8 @@ public partial class FarmScr
         }
     }
 
-    public void onPriceAnimal(int index, string text) => Canvas.startOKDlg(text, () => service.doSellAnimal(idFarm, index));
+    public void onPriceAnimal(int index, string text) =>
+        Canvas.startOKDlg(text, () => service.doSellAnimal(idFarm, index));
 
     public void onSellAnimal(int index, int farmMoney)
     {
@@ -82,7 +83,7 @@ public partial class FarmScr
     private static QvPosition? getPosO(MyVector<QvPosition> slots, int species) =>
         Array.Find(slots.toArray(), slot => slot.anchor == species);
 
-    /// <summary>Lays out a nest or a bucket for each species of the area that yields, rightwards from the first.</summary>
+    /// <summary>Lays out a nest or a bucket for each yielding species of the area, left to right.</summary>
     private static void setChickNest(int area, QvPosition first, int cellCode, int picture, MyVector<QvPosition> slots)
     {
         slots.removeAllElements();

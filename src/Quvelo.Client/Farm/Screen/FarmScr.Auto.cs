@@ -9,7 +9,7 @@ public partial class FarmScr
 
     private static PlantCare newPlantCare() => new(canAutoFarm ? fields.toArray() : [], idFarm);
 
-    /// <summary>Does something to up to <paramref name="limit"/> of the cells that qualify, or says that none does.</summary>
+    /// <summary>Works on the cells that qualify, up to a limit, or says that none does.</summary>
     private static void forEachCell(Func<CellFarm, bool> qualifies, Action<CellFarm, int> work, string whenNone,
         int limit = int.MaxValue)
     {
@@ -92,7 +92,8 @@ public partial class FarmScr
     {
         if (ownAnimals.Length > 0)
         {
-            tellIfNone(collectFrom(animal => animal.info is { hasProduct: true }), "Không có sản phẩm vật nuôi để thu.");
+            var collected = collectFrom(animal => animal.info is { hasProduct: true });
+            tellIfNone(collected, "Không có sản phẩm vật nuôi để thu.");
         }
     }
 

@@ -29,8 +29,13 @@ public partial class FarmScr
     public void offerPayment(string text, int payXu, int payGold) =>
         offerPayment(text, () => commandActionPointer(payXu, -1), () => commandActionPointer(payGold, -1));
 
-    public void startMenuFarm(MyVector<Command> list) =>
-        Menu.gI().startMenuFarm(list, Canvas.hw, Canvas.h - hText - 20, hText + 10, hText + 10);
+    /// <summary>Opens the item strip above the player.</summary>
+    public void startMenuFarm(MyVector<Command> list)
+    {
+        // An anchor left from an animal's menu would move the strip, and draw that animal over it.
+        MainMenu.gI().qvoPaint = null;
+        openStrip(list);
+    }
 
     public override void doMenu() => commandTab(LeftMenuTab);
 
@@ -56,8 +61,7 @@ public partial class FarmScr
             case WaterEntry: setAction(TUOI_NUOC, FarmIds.None); break;
             case UpgradeLandEntry: service.doUpdateLand(FarmPayment.AskPrice, 0); break;
             case HarvestTreeEntry: service.doHarvestStarFruit(); break;
-            case UpgradeTreeEntry when starFruil.isUpgrading: service.doUpdateStarFruitByMoney(FarmPayment.AskPrice); break;
-            case UpgradeTreeEntry: service.doUpdateStarFruil(FarmPayment.AskPrice); break;
+            case UpgradeTreeEntry: askPriceOfTreeUpgrade(); break;
             case TreeInfoEntry: service.getInfoStarFruit(); break;
         }
     }
@@ -100,6 +104,9 @@ public partial class FarmScr
             case FarmAction.SellMenu: showAutoBanVatNuoiMenu(); break;
         }
     }
+
+    private static void openStrip(MyVector<Command> list) =>
+        Menu.gI().startMenuFarm(list, Canvas.hw, Canvas.h - hText - 20, hText + 10, hText + 10);
 
     private void doLeftMenu()
     {

@@ -111,7 +111,8 @@ public partial class FarmScr
         {
             if (item.isFeedFor(animal.area) && grainsOf(item) is { } grains)
             {
-                entries.addElement(PictureCommand.ForItem(item, countInStore(item), () => doUsingVatPhamAnimal(item, grains)));
+                var count = countInStore(item);
+                entries.addElement(PictureCommand.ForItem(item, count, () => doUsingVatPhamAnimal(item, grains)));
             }
         }
 
@@ -123,7 +124,7 @@ public partial class FarmScr
             });
         }
 
-        startMenuFarm(entries);
+        openStrip(entries);
     }
 
     // The map drops its focus on an animal that is a few cells away, which one tapped from afar can be.

@@ -7,7 +7,8 @@ public partial class FarmScr
     private const string LastSeedUsed = "Bạn đã hết hạt giống, xin vào cửa hàng đễ mua.";
     private const string NoSprayLeft = "Kho của bạn đã hết thuốc diệt cỏ, xin vào cửa hàng đễ mua.";
 
-    private static PictureCommand landUpgradeEntry => PictureCommand.WithIcon(T.update, LandUpgradeIcon, UpgradeLandEntry);
+    private static PictureCommand landUpgradeEntry =>
+        PictureCommand.WithIcon(T.update, LandUpgradeIcon, UpgradeLandEntry);
 
     /// <summary>Land is upgraded cell by cell, in index order.</summary>
     private static bool offersLandUpgrade(int index) =>

@@ -48,7 +48,7 @@ public partial class FarmScr
         return true;
     }
 
-    /// <summary>A farm that is fetched again while it is on screen brings a new tree for the place of the old.</summary>
+    /// <summary>A farm fetched again while it is on screen brings a new tree for the place of the old.</summary>
     public static void replaceStarFruit(StarFruitObj tree)
     {
         (tree.x, tree.y, tree.index) = (starFruil.x, starFruil.y, starFruil.index);
@@ -151,6 +151,10 @@ public partial class FarmScr
         }
     }
 
+    // The tree's type is the id of its picture, which may well lie in the same range.
+    private static bool belongsToFields(MyObject item) =>
+        item is not StarFruitObj and (CellFarm or SubObject { type: LandSign or (>= 100 and <= 799) });
+
     private static void removeMapObjects(Predicate<MyObject> isRemoved)
     {
         for (var i = LoadMap.treeLists.size() - 1; i >= 0; i--)
@@ -197,7 +201,7 @@ public partial class FarmScr
             buildMap();
         }
 
-        removeMapObjects(item => item is CellFarm or SubObject { type: LandSign or (>= 100 and <= 799) } and not StarFruitObj);
+        removeMapObjects(belongsToFields);
         (player.xCur, player.yCur) = (player.x, player.y);
         setCellAll();
         if (Canvas.currentMyScreen != this)

@@ -62,6 +62,7 @@ public partial class FarmScr
         popup.setTap(0);
         popup.setCmyLim();
         popup.setCaption();
+        dish.update();
     }
 
     public void onHarvestCook()

@@ -79,7 +79,8 @@ public partial class FarmScr
         Canvas.loadMap.paintObject(g);
         if (LoadMap.TYPEMAP != LoadMap.T_FARMWAY)
         {
-            Canvas.smallFontYellow.drawString(g, nameFarm, (posName.x + 27) * hd, (posName.y - 7) * hd - 9, FontX.CENTER);
+            var (x, y) = ((posName.x + 27) * hd, (posName.y - 7) * hd - 9);
+            Canvas.smallFontYellow.drawString(g, nameFarm, x, y, FontX.CENTER);
         }
 
         g.setZoom(1);
@@ -115,7 +116,8 @@ public partial class FarmScr
     {
         foreach (var field in fields)
         {
-            g.drawImage(imgCell[field.status], (field.x - 14) * hd, (field.y - 20) * hd, MyGraphics.TOP | MyGraphics.LEFT);
+            var (x, y) = ((field.x - 14) * hd, (field.y - 20) * hd);
+            g.drawImage(imgCell[field.status], x, y, MyGraphics.TOP | MyGraphics.LEFT);
         }
     }
 }

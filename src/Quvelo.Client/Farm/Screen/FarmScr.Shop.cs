@@ -151,8 +151,8 @@ public partial class FarmScr
     }
 
     /// <summary>The tab of supplies ("vật phẩm") for sale.</summary>
-    private static MyVector<Command> goVatPham() =>
-        tabOf([.. FarmData.listItemFarm.toArray().Where(item => item.isForSale).Select(item => new CommandGoVatPham(item))]);
+    private static MyVector<Command> goVatPham() => tabOf(
+        [.. FarmData.listItemFarm.toArray().Where(item => item.isForSale).Select(item => new CommandGoVatPham(item))]);
 
     /// <summary>The tab of products that the player can sell.</summary>
     private static MyVector<Command> goKhoHang() => tabOf(

@@ -41,4 +41,16 @@ public partial class FarmScr
         listFarmProduct.Add(productId, amount);
         Canvas.endDlg();
     }
+
+    private static void askPriceOfTreeUpgrade()
+    {
+        if (starFruil.isUpgrading)
+        {
+            service.doUpdateStarFruitByMoney(FarmPayment.AskPrice);
+        }
+        else
+        {
+            service.doUpdateStarFruil(FarmPayment.AskPrice);
+        }
+    }
 }

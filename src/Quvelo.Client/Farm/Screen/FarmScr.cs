@@ -17,7 +17,7 @@ public partial class FarmScr : MyScreen
     /// <summary>The owner of the farm shown or last joined.</summary>
     public static int idFarm = FarmIds.None;
 
-    /// <summary>The field cells in index order; none when the farm has to be fetched before it can be entered.</summary>
+    /// <summary>The field cells in index order; none when the farm must be fetched before it is entered.</summary>
     public static MyVector<CellFarm>? cell;
 
     public static MyVector<Animal> animalLists = new();

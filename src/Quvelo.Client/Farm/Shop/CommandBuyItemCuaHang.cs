@@ -9,7 +9,8 @@ public sealed class CommandBuyItemCuaHang(TreeInfo kind)
         $"{kind.name1}({kind.harvestTime}{T.h})",
         PriceLine(kind.priceSeed[0], kind.priceSeed[1]),
         $"{T.level[2]}: {kind.lv}",
-        "Sản lượng: " + Canvas.getMoneys(kind.numProduct) + (kind.isDynamic ? " " + FarmGoods.NameOf(kind.productID) : ""),
+        "Sản lượng: " + Canvas.getMoneys(kind.numProduct)
+            + (kind.isDynamic ? " " + FarmGoods.NameOf(kind.productID) : ""),
     ];
 
     protected override void PaintIcon(MyGraphics g, int x, int y) => kind.paintIcon(g, x, y);

@@ -1,6 +1,6 @@
 namespace Quvelo.Client.Farm.Shop;
 
-/// <summary>The kitchen's tab of the dish on the stove: it draws the countdown, and collects or hurries the dish.</summary>
+/// <summary>The kitchen's tab of the dish on the stove: shows its countdown, and collects or hurries it.</summary>
 public sealed class CommandCooking(string caption, FarmScr farm) : Command(caption, FarmAction.FinishDish, farm)
 {
     private const int hd = QvMain.hd;
@@ -17,7 +17,8 @@ public sealed class CommandCooking(string caption, FarmScr farm) : Command(capti
 
     public override void paint(MyGraphics g, int x, int y)
     {
-        if (FarmData.getFoodByID(FarmScr.foodID) is not { } recipe || FarmScr.getFarmItem(recipe.productID) is not { } dish)
+        if (FarmData.getFoodByID(FarmScr.foodID) is not { } recipe
+            || FarmScr.getFarmItem(recipe.productID) is not { } dish)
         {
             return;
         }
@@ -29,7 +30,8 @@ public sealed class CommandCooking(string caption, FarmScr farm) : Command(capti
 
         var isDone = FarmScr.remainTime == 0;
         var font = isDone ? Canvas.blackF : Canvas.smallFontYellow;
-        font.drawString(g, isDone ? T.done : countdown.Of(FarmScr.remainTime), centre, below - 20 * hd + 5, FontX.CENTER);
+        var text = isDone ? T.done : countdown.Of(FarmScr.remainTime);
+        font.drawString(g, text, centre, below - 20 * hd + 5, FontX.CENTER);
     }
 
     private static void Place(Command? button, int buttonX)

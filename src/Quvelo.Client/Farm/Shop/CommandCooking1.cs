@@ -42,17 +42,19 @@ public sealed class CommandCooking1(Food recipe) : GoodsCell(T.cook, () => FarmS
     private void PaintIngredients(MyGraphics g)
     {
         var count = recipe.material.Length;
-        var top = 2 * PopupShop.wCell + 4 * QvMain.hBlack;
-        var middle = top + 10 * QvMain.hd;
+
+        // Below the four lines of the description and the button beside them.
+        var middle = 2 * PopupShop.wCell + 4 * QvMain.hBlack + 34 * QvMain.hd;
+        var textTop = middle - QvMain.hBlack / 2;
         for (var i = 0; i < count; i++)
         {
             var x = PopupShop.w / 2 - 25 + Spacing * (2 * i + 1 - count) / 2;
-            var font = FarmScr.hasIngredient(recipe, i) ? Canvas.blackF : Canvas.arialFont;
+            var font = FarmScr.hasIngredient(recipe, i) ? Canvas.blackF : Canvas.smallFontRed;
             FarmGoods.PaintIcon(g, recipe.material[i], x, middle);
-            font.drawString(g, amounts[i], x - 1, top + 18 * QvMain.hd, FontX.CENTER);
+            font.drawString(g, amounts[i], x + 12 * QvMain.hd, textTop, FontX.LEFT);
             if (i < count - 1)
             {
-                Canvas.blackF.drawString(g, "+", x + Spacing / 2, middle - QvMain.hBlack / 2, FontX.CENTER);
+                Canvas.blackF.drawString(g, "+", x + Spacing * 3 / 5, textTop, FontX.CENTER);
             }
         }
     }

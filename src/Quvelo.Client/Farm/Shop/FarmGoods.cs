@@ -1,6 +1,6 @@
 namespace Quvelo.Client.Farm.Shop;
 
-/// <summary>The name, price and picture of anything that the farm yields, whichever list of the catalogue has it.</summary>
+/// <summary>The name, price and picture of whatever the farm yields, from any list of the catalogue.</summary>
 public static class FarmGoods
 {
     public static string NameOf(int id)

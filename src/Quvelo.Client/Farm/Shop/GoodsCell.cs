@@ -1,6 +1,6 @@
 namespace Quvelo.Client.Farm.Shop;
 
-/// <summary>A cell of the shop, the warehouse or the kitchen: a picture, and lines of text while it is focused.</summary>
+/// <summary>A cell of the shop, the warehouse or the kitchen: a picture, and a text while it is focused.</summary>
 public abstract class GoodsCell(string caption, IAction action) : Command(caption, action)
 {
     /// <summary>Its place in its tab.</summary>

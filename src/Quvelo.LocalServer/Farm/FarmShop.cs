@@ -1,0 +1,88 @@
+using Quvelo.LocalServer.Farm.Rules;
+using Quvelo.LocalServer.Farm.State;
+
+namespace Quvelo.LocalServer.Farm;
+
+/// <summary>Buying, selling and the money point. The shop deals with the main account.</summary>
+public sealed class FarmShop
+{
+    /// <summary>The inventory counts seeds and supplies in 16 bits.</summary>
+    private const int MostInStock = 9999;
+
+    private const int ToFarm = 1;
+
+    private readonly Game game;
+    private readonly FarmRules rules;
+
+    public FarmShop(Game game, FarmVisits visits)
+    {
+        this.game = game;
+        rules = visits.Rules;
+        visits.OnOwnFarm(Cmd_Message.BUY_ITEM, BuyItem);
+        visits.OnOwnFarm(Cmd_Message.BUY_ANIMAL, BuyAnimal);
+        visits.OnOwnFarm(Cmd_Message.SELL_ITEM, Sell);
+        visits.OnOwnFarm(Cmd_Message.TRANSFER_MONEY, Transfer);
+    }
+
+    private void BuyItem(Player player, FarmState farm, myReader request)
+    {
+        var (id, count, currency) = (request.readShort(), request.readByte(), (Currency)request.readByte());
+        var crop = rules.Crops.Find(crop => crop.Id == id);
+        var (stock, price) = crop is null ? (farm.Supplies, rules.SupplyOf(id).Price) : (farm.Seeds, crop.Seed);
+        Require.That(count > 0, "Số lượng không hợp lệ.");
+        Require.That(stock.AmountOf(id) + count <= MostInStock, "Kho không chứa thêm được nữa.");
+        Require.That(farm.Level >= (crop?.Level ?? 1), $"Nông trại cần đạt cấp {crop?.Level}. Hãy thu hoạch thêm nhé!");
+        stock.Put(id, count);
+        var answer = new Message(Cmd_Message.BUY_ITEM).putShort(id).putByte(count);
+        player.Send(Pay(player, price.Times(count), currency, answer));
+    }
+
+    private void BuyAnimal(Player player, FarmState farm, myReader request)
+    {
+        var (species, currency) = (rules.SpeciesOf(request.readByte()), (Currency)request.readByte());
+        var housed = farm.Animals.OfType<Beast>().Count(animal => rules.SpeciesOf(animal.Species).Home == species.Home);
+        Require.That(housed < farm.RoomIn(species.Home), "Không còn chỗ cho vật nuôi này.");
+        if (!farm.Animals.Contains(null))
+        {
+            farm.Animals.Add(null);
+        }
+        farm.Animals[farm.Animals.IndexOf(null)] = new Beast(species.Id);
+        player.Send(Pay(player, species.Price, currency, new Message(Cmd_Message.BUY_ANIMAL).putByte(species.Id)));
+    }
+
+    private Message Pay(Player player, Price price, Currency currency, Message answer)
+    {
+        game.Wallets.Spend(player.Id, currency, price.In(currency));
+        return answer.putInt(price.In(currency)).putByte((int)currency).PutMoney(player.Wallet);
+    }
+
+    private void Sell(Player player, FarmState farm, myReader request)
+    {
+        int id = request.readShort();
+        Require.That(farm.Goods.Remove(id, out var amount), "Bạn không có nông sản này.");
+        var earned = amount * rules.ValueOf(id);
+        game.Wallets.Earn(player.Id, Currency.Xu, earned);
+        player.Send(new Message(Cmd_Message.SELL_ITEM).putInt(earned).putInt(player.Wallet.Xu).putShort(id));
+    }
+
+    /// <summary>An amount of 0 only asks for the balances.</summary>
+    private void Transfer(Player player, FarmState farm, myReader request)
+    {
+        var (amount, direction) = (request.readInt(), request.readByte());
+        Require.That(amount >= 0, "Số tiền không hợp lệ.");
+        if (direction == ToFarm)
+        {
+            game.Wallets.Spend(player.Id, Currency.Xu, amount);
+            farm.Earn(amount);
+        }
+        else
+        {
+            farm.Spend(amount);
+            game.Wallets.Earn(player.Id, Currency.Xu, amount);
+        }
+
+        var balances = $"Tài khoản chính: {player.Wallet.Xu} xu.\nTài khoản nông trại: {farm.Money} xu.";
+        var text = amount > 0 ? $"Đã chuyển {amount} xu.\n{balances}" : balances;
+        player.Send(new Message(Cmd_Message.TRANSFER_MONEY).putInt(player.Wallet.Xu).putInt(farm.Money).putUTF(text));
+    }
+}

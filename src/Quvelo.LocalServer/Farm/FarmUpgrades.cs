@@ -1,0 +1,127 @@
+using Quvelo.LocalServer.Farm.Rules;
+using Quvelo.LocalServer.Farm.State;
+
+namespace Quvelo.LocalServer.Farm;
+
+/// <summary>More cells, richer soil, a larger barn, pond or warehouse. Step 0 asks the price, step 1 pays.</summary>
+public sealed class FarmUpgrades
+{
+    private const int MostExtraColumns = 5;
+
+    private readonly Game game;
+    private readonly FarmRules rules;
+
+    public FarmUpgrades(Game game, FarmVisits visits)
+    {
+        this.game = game;
+        rules = visits.Rules;
+        visits.OnNamedOwnFarm(Cmd_Message.REQUEST_SLOT, QuoteCell);
+        visits.OnNamedOwnFarm(Cmd_Message.OPEN_LAND, BuyCell);
+        visits.OnOwnFarm(Cmd_Message.UPDATE_LAND, EnrichSoil);
+        visits.OnOwnFarm(Cmd_Message.UPDATE_STORE, EnlargeWarehouse);
+        visits.OnOwnFarm(Cmd_Message.UPDATE_FARM_CATTLE, (player, farm, request) => farm.BarnColumns =
+            Widen(player, request, Cmd_Message.UPDATE_FARM_CATTLE, "chuồng", rules.Prices.Barn, farm.BarnColumns));
+        visits.OnOwnFarm(Cmd_Message.UPDATE_FARM_FISH, (player, farm, request) => farm.PondColumns =
+            Widen(player, request, Cmd_Message.UPDATE_FARM_FISH, "ao", rules.Prices.Pond, farm.PondColumns));
+    }
+
+    /// <summary>Whether the warehouse takes more. If not, offers its upgrade, which no client asks for.</summary>
+    public static bool HasRoom(Player player, FarmState farm, FarmRules rules)
+    {
+        if (farm.IsWarehouseFull)
+        {
+            var price = rules.Prices.Warehouse.Times(farm.WarehouseLevel);
+            player.Send(FarmMessages.Offer(Cmd_Message.UPDATE_STORE, $"Kho đã đầy. Mở rộng kho với giá {price}?"));
+        }
+        return !farm.IsWarehouseFull;
+    }
+
+    private static bool AsksPrice(myReader request) => request.readByte() == 0;
+
+    private int Charge(Player player, Price price, Currency currency)
+    {
+        game.Wallets.Spend(player.Id, currency, price.In(currency));
+        return price.In(currency);
+    }
+
+    private Price PriceOfNextCell(FarmState farm)
+    {
+        Require.That(farm.Plots.Count < FarmState.MostPlots, "Bạn đã mua hết đất.");
+        return rules.Prices.Cell.Times(Math.Max(1, farm.Plots.Count - rules.Start.Cells + 1));
+    }
+
+    private void QuoteCell(Player player, FarmState farm, myReader request) =>
+        player.Send(new Message(Cmd_Message.REQUEST_SLOT)
+            .putUTF($"Mua thêm một ô đất với giá {PriceOfNextCell(farm)}?"));
+
+    private void BuyCell(Player player, FarmState farm, myReader request)
+    {
+        var currency = (Currency)request.readByte();
+        var paid = Charge(player, PriceOfNextCell(farm), currency);
+        farm.Plots.Add(new Plot());
+        player.Send(new Message(Cmd_Message.OPEN_LAND).putInt(farm.Owner).putInt(paid).putByte((int)currency)
+            .putUTF("Bạn đã có thêm một ô đất.").PutMoney(player.Wallet));
+    }
+
+    /// <summary>The request names no cell: soil is enriched in the order of the cells.</summary>
+    private void EnrichSoil(Player player, FarmState farm, myReader request)
+    {
+        var index = farm.Plots.FindIndex(plot => !plot.IsRich);
+        Require.That(index >= 0, "Mọi ô đất đã được nâng cấp.");
+        var price = rules.Prices.Soil.Times(index + 1);
+        if (AsksPrice(request))
+        {
+            var offer = $"Nâng cấp ô đất để tăng 50% sản lượng với giá {price}?";
+            player.Send(FarmMessages.Offer(Cmd_Message.UPDATE_LAND, offer));
+            return;
+        }
+
+        var currency = (Currency)request.readByte();
+        var paid = Charge(player, price, currency);
+        farm.Plots[index].IsRich = true;
+        player.Send(FarmMessages.Done(Cmd_Message.UPDATE_LAND).putByte((int)currency).putInt(paid).putByte(index)
+            .putUTF("Ô đất đã được nâng cấp.").putInt(player.Wallet.Luong).putInt(player.Wallet.LockedLuong));
+
+        // The answer has no place for the xu.
+        player.SendMoney();
+    }
+
+    /// <summary>Gives the extra columns that the barn or the pond has afterwards.</summary>
+    private int Widen(Player player, myReader request, sbyte command, string name, Price firstPrice, int columns)
+    {
+        Require.That(columns < MostExtraColumns, $"Không thể mở rộng {name} thêm nữa.");
+        var price = firstPrice.Times(columns + 1);
+        if (AsksPrice(request))
+        {
+            player.Send(FarmMessages.Offer(command, $"Mở rộng {name} với giá {price}?").PutMoney(player.Wallet));
+            return columns;
+        }
+
+        // These two requests alone count their currencies from 0.
+        var choice = request.readByte();
+        var paid = Charge(player, price, (Currency)(choice + 1));
+        player.Send(FarmMessages.Done(command).putByte(choice).putInt(paid).PutMoney(player.Wallet));
+        return columns + 1;
+    }
+
+    private void EnlargeWarehouse(Player player, FarmState farm, myReader request)
+    {
+        Require.That(!AsksPrice(request) && farm.IsWarehouseFull, "Kho vẫn còn chỗ.");
+        var currency = (Currency)request.readByte();
+        var price = rules.Prices.Warehouse.Times(farm.WarehouseLevel);
+        if (currency == Currency.Xu)
+        {
+            farm.Spend(price.Xu);
+        }
+        else
+        {
+            Charge(player, price, currency);
+        }
+        farm.WarehouseLevel++;
+        player.Send(FarmMessages.Done(Cmd_Message.UPDATE_STORE).putByte((int)currency).putInt(price.In(currency))
+            .putInt(farm.Capacity).putUTF($"Kho đã chứa được {farm.Capacity} nông sản."));
+
+        // The client takes lượng from the free ones, whereas the locked ones go first.
+        player.SendMoney();
+    }
+}

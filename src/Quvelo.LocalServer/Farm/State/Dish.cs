@@ -1,0 +1,6 @@
+using Quvelo.LocalServer.Farm.Rules;
+
+namespace Quvelo.LocalServer.Farm.State;
+
+/// <summary>What stands on the stove.</summary>
+public sealed record Dish(int Recipe, DateTimeOffset ReadyAt);
