@@ -34,7 +34,7 @@ public sealed class MapBakingTests : IDisposable
         // The rock's lower left pixel is the first of column 10, which both strips show.
         Assert.Equal(["#ff00ff00", "#ffffffff"], [$"{first.GetPixel(480, 57)}", $"{first.GetPixel(481, 57)}"]);
         Assert.Equal(["#ff00ff00", "#ffffffff"], [$"{second.GetPixel(0, 57)}", $"{second.GetPixel(1, 57)}"]);
-        Assert.Equal("#ff8292e8", box.Pixel("client/hd/night/imageMap/7/1.png", 1, 57));
+        Assert.Equal("#ff8492dc", box.Pixel("client/hd/night/imageMap/7/1.png", 1, 57));
         Assert.Equal("#ffffff00", box.Pixel("client/hd/night/imageMap/7/1.png", 1, 50));
     }
 

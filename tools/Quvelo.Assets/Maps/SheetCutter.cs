@@ -34,12 +34,9 @@ public sealed class SheetCutter(MapSource map, SKBitmap picture)
     {
         if (cell.Tile is { } tile)
         {
-            if (cell.Frame is { } frame)
-            {
-                frames.TryAdd(frame, pixels);
-            }
-
-            return tile;
+            return cell.Frame is not { } frame || frames.TryAdd(frame, pixels) || Alike(frames[frame], pixels)
+                ? tile
+                : throw new BakeException($"the cells that share frame {frame} do not look alike");
         }
 
         var isFloor = cell.Role == CellRole.Floor && floors > 0;

@@ -8,8 +8,8 @@ public static class Night
 {
     private const string Pictures = "client/hd/";
 
-    private static readonly SKColor Moonlight = new(0x78, 0x80, 0xac);
-    private static readonly SKColor Haze = new(0x0a, 0x12, 0x3c);
+    private static readonly SKColor Moonlight = new(0x80, 0x88, 0xb0);
+    private static readonly SKColor Haze = new(0x04, 0x0a, 0x2c);
 
     /// <summary>Darkens what is drawn with it. It is shared, and never changed.</summary>
     public static SKPaint Paint { get; } = new() { ColorFilter = SKColorFilter.CreateLighting(Moonlight, Haze) };
