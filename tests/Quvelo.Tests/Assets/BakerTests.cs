@@ -32,6 +32,9 @@ public sealed class BakerTests : IDisposable
 
         box.Delete("artifacts/assets/client/a.png");
         Assert.Equal(1, box.BakeClean());
+
+        box.Write("assets/kit/more.svg", Dot("#f00"));
+        Assert.Contains("defines 'dot' too", Assert.Single(box.Bake().Problems).Message);
     }
 
     [Fact]

@@ -47,7 +47,9 @@ public sealed class MapBakingTests : IDisposable
         Assert.Equal("#ffffffff", box.Pixel("client/map/tiles.png", 48, 95));
     }
 
-    private Sandbox WriteMap(string grid, string props, string settings = "") => box.Write("assets/client/map/7.map", $$$"""
+    private Sandbox WriteMap(string grid, string props, string settings = "") => box.Write(
+        "assets/client/map/7.map",
+        $$$"""
         <map {{{settings}}}>
           <legend>
             . floor green
@@ -59,7 +61,8 @@ public sealed class MapBakingTests : IDisposable
           <props>{{{props}}}</props>
           <symbol id="green"><path d="{{d}}" fill="#0f0"/></symbol>
           <symbol id="rock" blocks="1x1">
-            <rect y="-8" width="8" height="8" fill="#fff"/><light><rect y="-8" width="2" height="2" fill="#ff0"/></light>
+            <rect y="-8" width="8" height="8" fill="#fff"/>
+            <light><rect y="-8" width="2" height="2" fill="#ff0"/></light>
           </symbol>
         </map>
         """);

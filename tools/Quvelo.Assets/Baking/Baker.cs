@@ -53,7 +53,10 @@ public sealed class Baker(Workspace workspace)
         }
 
         ledger.Save(ledgerFile);
-        var found = problems.Concat(MessageLimits.Check(workspace, made)).Concat(NamedResources.Check(workspace, made));
+        var found = problems
+            .Concat(KitNames.Check(workspace, tree))
+            .Concat(MessageLimits.Check(workspace, made))
+            .Concat(NamedResources.Check(workspace, made));
         return new BakeReport(sources.Count, changed.Count, [.. found.OrderBy(p => p.File, StringComparer.Ordinal)]);
     }
 
@@ -71,7 +74,7 @@ public sealed class Baker(Workspace workspace)
         try
         {
             var recipe = Recipes.GetValueOrDefault(Path.GetExtension(job.Source))
-                ?? throw new BakeException("no recipe bakes this kind; begin its name with _ if another source reads it");
+                ?? throw new BakeException("no recipe bakes this; if another source reads it, name it _*");
             recipe.Bake(job);
             foreach (var (path, content) in job.Outputs)
             {
@@ -85,10 +88,12 @@ public sealed class Baker(Workspace workspace)
         catch (Exception e)
         {
             var cause = e.GetBaseException();
-            var message = e is BakeException ? e.Message : $"{cause.GetType().Name}: {cause.Message}";
-            problems.Add(new Problem(Path.Combine(workspace.Sources, job.Source), message));
+            Report(job.Source, e is BakeException ? e.Message : $"{cause.GetType().Name}: {cause.Message}");
         }
     }
+
+    private void Report(string source, string message) =>
+        problems.Add(new Problem(Path.Combine(workspace.Sources, source), message));
 
     /// <summary>Leaves an unchanged file alone, so that the build need not copy it again.</summary>
     private static void WriteIfDifferent(string file, byte[] content)
@@ -100,7 +105,9 @@ public sealed class Baker(Workspace workspace)
         }
     }
 
-    /// <summary>Lists all that is made. Sources that make the same file are reported, and baked again next time.</summary>
+    /// <summary>
+    /// Lists all that is made. Sources that make the same file are reported, and baked again next time.
+    /// </summary>
     private HashSet<string> ClaimOutputs(Ledger ledger)
     {
         var makers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
@@ -108,7 +115,7 @@ public sealed class Baker(Workspace workspace)
         {
             foreach (var output in entry.Outputs.Where(output => !makers.TryAdd(output, source)))
             {
-                problems.Add(new Problem(Path.Combine(workspace.Sources, source), $"{makers[output]} makes {output} too"));
+                Report(source, $"{makers[output]} makes {output} too");
                 ledger.Entries.TryRemove(source, out _);
                 ledger.Entries.TryRemove(makers[output], out _);
             }
@@ -121,12 +128,13 @@ public sealed class Baker(Workspace workspace)
     private FileStream WaitForTurn()
     {
         Directory.CreateDirectory(workspace.State);
+        var lockFile = Path.Combine(workspace.State, "lock");
         var deadline = DateTime.UtcNow + LockPatience;
         while (true)
         {
             try
             {
-                return File.Open(Path.Combine(workspace.State, "lock"), FileMode.Create, FileAccess.Write, FileShare.None);
+                return File.Open(lockFile, FileMode.Create, FileAccess.Write, FileShare.None);
             }
             catch (IOException) when (DateTime.UtcNow < deadline)
             {

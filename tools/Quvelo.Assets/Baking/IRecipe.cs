@@ -9,6 +9,8 @@ public interface IRecipe
     /// <summary>The extension of the sources, with its dot.</summary>
     string Extension { get; }
 
-    /// <summary>Reads and writes only through the job, and throws <see cref="BakeException"/> at a bad source.</summary>
+    /// <summary>
+    /// Reads and writes only through the job, and throws <see cref="BakeException"/> at a bad source.
+    /// </summary>
     void Bake(BakeJob job);
 }

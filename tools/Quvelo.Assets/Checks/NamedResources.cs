@@ -28,7 +28,8 @@ public static partial class NamedResources
             foreach (Match literal in Literal().Matches(line))
             {
                 var name = literal.Groups["name"].Value;
-                var isPicture = literal.Groups["load"].Success || (name.Contains('/') && folders.Contains(name.Split('/')[0]));
+                var isPicture = literal.Groups["load"].Success
+                    || (name.Contains('/') && folders.Contains(name.Split('/')[0]));
                 if (pictures.Contains(name))
                 {
                     if (FrameFault(Path.Combine(workspace.Output, $"{Pictures}{name}.png"), literal) is { } fault)

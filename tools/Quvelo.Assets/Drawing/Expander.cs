@@ -45,6 +45,9 @@ internal sealed partial class Expander(Studio studio)
     private static string? Read(XElement element, string name, Scope scope) =>
         element.Attribute(name) is { } attribute ? scope.Fill(attribute.Value) : null;
 
+    private static IEnumerable<XAttribute> Variables(XElement element) =>
+        element.Attributes().Where(attribute => attribute.Name != "if");
+
     private void ExpandChildren(XElement source, XElement target, Scope scope, Caller? caller)
     {
         foreach (var child in source.Elements().Where(child => !Definitions.Contains(child.Name.LocalName)))
@@ -71,8 +74,8 @@ internal sealed partial class Expander(Studio studio)
         switch (name)
         {
             case "let":
-                return source.Attributes().Where(attribute => attribute.Name != "if")
-                    .Aggregate(scope, (inner, attribute) => inner.With(attribute.Name.LocalName, inner.Fill(attribute.Value)));
+                return Variables(source)
+                    .Aggregate(scope, (inner, next) => inner.With(next.Name.LocalName, inner.Fill(next.Value)));
             case "for":
                 Repeat(source, target, scope, caller);
                 break;
@@ -122,13 +125,16 @@ internal sealed partial class Expander(Studio studio)
     /// <summary>Runs through the attributes' lists side by side; the shorter ones begin again.</summary>
     private void Repeat(XElement loop, XElement target, Scope scope, Caller? caller)
     {
-        var lists = loop.Attributes().Where(attribute => attribute.Name != "if")
+        var lists = Variables(loop)
             .Select(attribute => (Name: attribute.Name.LocalName, Values: ListOf(scope.Fill(attribute.Value))))
             .ToList();
-        var count = lists.Count == 0 || lists.Any(list => list.Values.Length == 0) ? 0 : lists.Max(list => list.Values.Length);
+        var lengths = lists.Select(list => list.Values.Length).DefaultIfEmpty().ToList();
+        var count = lengths.Min() == 0 ? 0 : lengths.Max();
         for (var i = 0; i < count; i++)
         {
-            var inner = lists.Aggregate(scope, (all, list) => all.With(list.Name, list.Values[i % list.Values.Length], scope));
+            var inner = lists.Aggregate(
+                scope,
+                (all, list) => all.With(list.Name, list.Values[i % list.Values.Length], scope));
             ExpandChildren(loop, target, inner, caller);
         }
     }
@@ -148,11 +154,11 @@ internal sealed partial class Expander(Studio studio)
     private void Clip(XElement source, XElement target, Scope scope, Caller? caller)
     {
         var id = $"clip-{serial++}";
-        var outline = Read(source, "d", scope) ?? throw new BakeException("clip needs the path d");
+        var outline = new XAttribute("d", Read(source, "d", scope) ?? throw new BakeException("clip needs the path d"));
         var group = new XElement("g", new XAttribute("clip-path", $"url(#{id})"));
         CopyAttributes(source, group, scope, name => name is not ("d" or "if"));
         ExpandChildren(source, group, scope, caller);
-        target.Add(new XElement("clipPath", new XAttribute("id", id), new XElement("path", new XAttribute("d", outline))));
+        target.Add(new XElement("clipPath", new XAttribute("id", id), new XElement("path", outline)));
         target.Add(group);
     }
 
@@ -163,7 +169,7 @@ internal sealed partial class Expander(Studio studio)
             return;
         }
 
-        var symbol = studio.FindSymbol(id) ?? throw new BakeException($"there is no symbol '{id}'");
+        var symbol = studio.Symbol(id);
         if (++depth > DeepestNesting)
         {
             throw new BakeException($"'{id}' uses itself");

@@ -14,7 +14,9 @@ public static class Functions
         _ => Scope.Format(Calculate(name, [.. arguments.Select(Scope.ToNumber)])),
     };
 
-    /// <summary>A number from 0 up to 1 that looks random, and is the same for the same seeds on every machine.</summary>
+    /// <summary>
+    /// A number from 0 up to 1 that looks random, and is the same for the same seeds on every machine.
+    /// </summary>
     public static double Scatter(params ReadOnlySpan<double> seeds)
     {
         var hash = 0x9E3779B9u;

@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Quvelo.Assets.Drawing;
 
-/// <summary>Sets text as outlines of the packaged fonts, so that no picture depends on the fonts of a machine.</summary>
+/// <summary>
+/// Sets text as outlines of the packaged fonts, so that no picture depends on the fonts of a machine.
+/// </summary>
 public static class Lettering
 {
     /// <summary>Glyphs are taken at this size and scaled, since small ones would be rounded to whole pixels.</summary>

@@ -6,7 +6,9 @@ using Svg.Skia;
 
 namespace Quvelo.Assets.Drawing;
 
-/// <summary>An expanded drawing, ready to be drawn any number of times: its body, and the lights it has at night.</summary>
+/// <summary>
+/// An expanded drawing, ready to be drawn any number of times: its body, and the lights it has at night.
+/// </summary>
 public sealed class Recording : IDisposable
 {
     /// <summary>The element whose children are drawn only at night, over the darkened body.</summary>

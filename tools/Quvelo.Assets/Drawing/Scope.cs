@@ -62,7 +62,9 @@ public sealed class Scope
 
     public double Number(string text) => ToNumber(Fill(text));
 
-    /// <summary>Resolves a colour: a literal or a name, with a minus for each shade and a plus for each highlight.</summary>
+    /// <summary>
+    /// Resolves a colour: a literal or a name, with a minus for each shade and a plus for each highlight.
+    /// </summary>
     public string Colour(string text) => text switch
     {
         [_, .., '-'] => Tones.Shade(Colour(text[..^1])),

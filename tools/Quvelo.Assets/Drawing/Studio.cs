@@ -10,7 +10,7 @@ namespace Quvelo.Assets.Drawing;
 /// </summary>
 public sealed class Studio
 {
-    private const string Kit = "kit/";
+    internal const string Kit = "kit/";
 
     private readonly BakeJob job;
 
@@ -106,9 +106,11 @@ public sealed class Studio
 
     public XElement? FindSymbol(string id) => Find(id, library => library.Symbols);
 
+    public XElement Symbol(string id) => FindSymbol(id) ?? throw new BakeException($"there is no symbol '{id}'");
+
     internal XElement? FindClass(string id) => Find(id, library => library.Classes);
 
-    private static bool IsDrawing(string path) => path.EndsWith(".svg", StringComparison.Ordinal);
+    internal static bool IsDrawing(string path) => path.EndsWith(".svg", StringComparison.Ordinal);
 
     private void Add(Library library)
     {

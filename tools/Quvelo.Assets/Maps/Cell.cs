@@ -6,7 +6,7 @@ namespace Quvelo.Assets.Maps;
 /// <summary>What a key of the legend stands for.</summary>
 /// <param name="Role">What a walk can do there.</param>
 /// <param name="Tile">The number in the cell file; none when any tile of that role will do.</param>
-/// <param name="Frame">On a map with its own sheet, the frame in which the client looks for this cell's picture.</param>
+/// <param name="Frame">On a map's own sheet, the frame in which the client looks for this cell's picture.</param>
 /// <param name="Ground">What covers it; none for that of the cell to its left.</param>
 /// <param name="Prop">What stands on each run of such cells.</param>
 public sealed record Cell(CellRole Role, int? Tile, int? Frame, Stamp? Ground, Stamp? Prop)

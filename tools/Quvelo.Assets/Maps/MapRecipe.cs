@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Quvelo.Assets.Maps;
 
-/// <summary>Bakes a map into its cell file and its pictures: strips, a sheet of its own, or one whole picture.</summary>
+/// <summary>
+/// Bakes a map into its cell file and its pictures: strips, a sheet of its own, or one whole picture.
+/// </summary>
 public sealed class MapRecipe : IRecipe
 {
     private const byte AnyFloor = 0;
@@ -21,7 +23,8 @@ public sealed class MapRecipe : IRecipe
         var root = studio.Open(job.Source);
         foreach (var scope in Table.Rows(root.Element("table"), studio.Scope, "row"))
         {
-            Bake(job, scope.Has("name") ? job.Resolve(scope["name"]) : job.Name, new MapSource(root, studio, scope), studio);
+            var name = scope.Has("name") ? job.Resolve(scope["name"]) : job.Name;
+            Bake(job, name, new MapSource(root, studio, scope), studio);
         }
     }
 

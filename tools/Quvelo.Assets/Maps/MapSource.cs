@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Xml.Linq;
 using Quvelo.Assets.Baking;
 using Quvelo.Assets.Drawing;
@@ -7,6 +8,9 @@ namespace Quvelo.Assets.Maps;
 /// <summary>A map as it is written: a grid of keys, their legend, and what lies and stands on it.</summary>
 public sealed class MapSource
 {
+    /// <summary>Higher numbers mark a spot for the client, and must stay.</summary>
+    private const int LastPlainTile = 123;
+
     private readonly XElement root;
     private readonly string[] keys;
     private readonly Cell[,] cells;
@@ -26,8 +30,10 @@ public sealed class MapSource
         cells = new Cell[Columns, Rows];
         foreach (var (x, y) in Positions)
         {
-            var cell = legend.GetValueOrDefault(keys[y][x]) ?? throw new BakeException($"the legend lacks '{keys[y][x]}'");
-            cells[x, y] = cell with { Ground = cell.Ground ?? (x > 0 ? cells[x - 1, y].Ground : Grounds.ElementAtOrDefault(0)) };
+            var cell = legend.GetValueOrDefault(keys[y][x])
+                ?? throw new BakeException($"the legend lacks '{keys[y][x]}'");
+            var groundToTheLeft = x > 0 ? cells[x - 1, y].Ground : Grounds.ElementAtOrDefault(0);
+            cells[x, y] = cell with { Ground = cell.Ground ?? groundToTheLeft };
         }
 
         Under = [.. Placed("under")];
@@ -91,20 +97,22 @@ public sealed class MapSource
         }
     }
 
-    /// <summary>A legend's prop stands centred on the foot of each run of its key, and is told the run's width.</summary>
+    /// <summary>
+    /// A legend's prop stands centred on the foot of each run of its key, and is told the run's width.
+    /// </summary>
     private IEnumerable<Prop> PropsOfRuns() =>
         from at in Positions
         let row = keys[at.Y]
         let stamp = cells[at.X, at.Y].Prop
         where stamp is not null && (at.X == 0 || row[at.X - 1] != row[at.X])
         let length = row.Skip(at.X).TakeWhile(key => key == row[at.X]).Count()
+        orderby cells[at.X, at.Y].Role == CellRole.Door // Gateposts stand in front of the fence on either side.
         select new Prop(stamp.With("w", length * CellSize), at.X + (length / 2.0), at.Y + 1);
 
     /// <summary>Turns the floor under a prop into obstacles, as far as its <c>blocks="WxH"</c> says.</summary>
     private void Block(Prop prop, Studio studio)
     {
-        var footprint = prop.Stamp.ToElement().Attribute("blocks") ?? studio.FindSymbol(prop.Stamp.Symbol)?.Attribute("blocks");
-        if (footprint?.Value.Split('x') is not [var across, var deep])
+        if (prop.Stamp.Argument("blocks", studio)?.Split('x') is not [var across, var deep])
         {
             return;
         }
@@ -112,9 +120,10 @@ public sealed class MapSource
         var (width, height) = ((int)Scope.ToNumber(across), (int)Scope.ToNumber(deep));
         var left = (int)Math.Floor(prop.X - (width / 2.0) + 0.5);
         var top = (int)Math.Ceiling(prop.Y) - height;
-        foreach (var (x, y) in Positions.Where(at => at.X >= left && at.X < left + width && at.Y >= top && at.Y < top + height))
+        var footprint = new Rectangle(left, top, width, height);
+        foreach (var (x, y) in Positions.Where(at => footprint.Contains(at.X, at.Y)))
         {
-            if (cells[x, y] is { Role: CellRole.Floor, Tile: null or <= 123 })
+            if (cells[x, y] is { Role: CellRole.Floor, Tile: null or <= LastPlainTile })
             {
                 cells[x, y] = cells[x, y] with { Role = CellRole.Obstacle, Tile = null };
             }

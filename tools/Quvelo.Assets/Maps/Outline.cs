@@ -58,7 +58,8 @@ public static class Outline
         for (var i = 0; i < corners.Length; i++)
         {
             var corner = corners[i];
-            Vector2 Towards(Vector2 other) => Vector2.Lerp(corner, other, Math.Min(0.5f, radius / Vector2.Distance(corner, other)));
+            Vector2 Towards(Vector2 other) =>
+                Vector2.Lerp(corner, other, Math.Min(0.5f, radius / Vector2.Distance(corner, other)));
             var start = Towards(corners[(i + corners.Length - 1) % corners.Length]);
             var end = Towards(corners[(i + 1) % corners.Length]);
             path.Append(i == 0 ? 'M' : 'L').Append(Point(start)).Append('Q').Append(Point(corner)).Append(Point(end));

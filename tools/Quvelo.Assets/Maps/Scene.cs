@@ -46,7 +46,9 @@ public sealed class Scene(MapSource map, Studio studio) : IDisposable
         }
     }
 
-    /// <summary>A ground is a symbol that fills the path <c>d</c>, whose corners it has rounded by <c>round</c>.</summary>
+    /// <summary>
+    /// A ground is a symbol that fills the path <c>d</c>, whose corners it has rounded by <c>round</c>.
+    /// </summary>
     private void PaintGround(SKCanvas canvas, Stamp ground, bool night)
     {
         // The ground goes on past the map's edges, so that no kerb or bank runs along them.
@@ -57,9 +59,8 @@ public sealed class Scene(MapSource map, Studio studio) : IDisposable
             let cell = map[Math.Clamp(x, 0, map.Columns - 1), Math.Clamp(y, 0, map.Rows - 1)]
             where ground == map.Grounds[0] || cell.Ground == ground
             select (x, y)).ToHashSet();
-        var symbol = studio.FindSymbol(ground.Symbol) ?? throw new BakeException($"there is no ground '{ground.Symbol}'");
-        var round = ground.ToElement().Attribute("round") ?? symbol.Attribute("round");
-        var outline = Outline.Trace(cells, map.CellSize, (float)Scope.ToNumber(round?.Value ?? "0"));
+        var radius = (float)Scope.ToNumber(ground.Argument("round", studio) ?? "0");
+        var outline = Outline.Trace(cells, map.CellSize, radius);
         Place(canvas, new Prop(ground.With("d", outline), 0, 0)).Draw(canvas, night);
     }
 
@@ -68,11 +69,11 @@ public sealed class Scene(MapSource map, Studio studio) : IDisposable
     {
         if (!recordings.TryGetValue(prop.Stamp, out var recording))
         {
-            var page = new XElement("g", new XAttribute("x", Margin), new XAttribute("y", Margin), prop.Stamp.ToElement());
+            var page = new XElement("svg", prop.Stamp.With("x", Margin).With("y", Margin).ToElement());
             var scope = map.Scope.With("span", Width);
             try
             {
-                recording = new Recording(studio.Expand(new XElement("svg", page), Width + (2 * Margin), 2 * Margin, scope));
+                recording = new Recording(studio.Expand(page, Width + (2 * Margin), 2 * Margin, scope));
             }
             catch (BakeException e)
             {

@@ -1,5 +1,6 @@
 using System.Xml.Linq;
 using Quvelo.Assets.Baking;
+using Quvelo.Assets.Drawing;
 
 namespace Quvelo.Assets.Maps;
 
@@ -22,6 +23,10 @@ public sealed record Stamp(string Symbol, string Arguments = "")
 
     /// <summary>Adds an argument, which those already given override.</summary>
     public Stamp With(string name, object value) => this with { Arguments = $"{name}={value}{Separator}{Arguments}" };
+
+    /// <summary>An argument that the baker itself reads: as given, or else the symbol's default.</summary>
+    public string? Argument(string name, Studio studio) =>
+        (ToElement().Attribute(name) ?? studio.Symbol(Symbol).Attribute(name))?.Value;
 
     public XElement ToElement()
     {

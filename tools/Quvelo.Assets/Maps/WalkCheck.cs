@@ -2,7 +2,9 @@ using Quvelo.Assets.Baking;
 
 namespace Quvelo.Assets.Maps;
 
-/// <summary>Makes sure that every door, stall and seat can be walked to, and that every arrival is on free floor.</summary>
+/// <summary>
+/// Makes sure that every door, stall and seat can be walked to, and that every arrival is on free floor.
+/// </summary>
 public static class WalkCheck
 {
     private static readonly (int X, int Y)[] Steps = [(0, -1), (-1, 0), (1, 0), (0, 1)];

@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Quvelo.Assets.Pictures;
 
-/// <summary>Writes a PNG of one byte a pixel, which Skia cannot: about a third the size, transparency included.</summary>
+/// <summary>
+/// Writes a PNG of one byte a pixel, which Skia cannot: about a third the size, transparency included.
+/// </summary>
 public static class PalettePng
 {
     private const byte BitDepth = 8;

@@ -7,7 +7,9 @@ public static class Png
 {
     private static readonly int[] PaletteSizes = [256, 128, 64, 32];
 
-    /// <summary>Encodes a picture in full colour if that fits the limit, else with the largest palette that does.</summary>
+    /// <summary>
+    /// Encodes a picture in full colour if that fits the limit, else with the largest palette that does.
+    /// </summary>
     public static byte[] Encode(SKBitmap picture, int maxBytes = int.MaxValue)
     {
         using var pixels = picture.PeekPixels();

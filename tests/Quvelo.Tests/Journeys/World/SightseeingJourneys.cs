@@ -15,7 +15,8 @@ public sealed class SightseeingJourneys
     public void Every_map_loads_with_all_its_pictures_in_the_light_of_the_hour(int hour)
     {
         using var town = LocalTown.Start(hour: hour);
-        var lan = town.NewPlayer().Visit("Khu giải trí").UntilInside(() => !Bus.isRun);
+        var lan = town.NewPlayer().Screenshot("map-overview").Visit("Khu giải trí");
+        lan.Screenshot($"map-bus-{hour}").UntilInside(() => !Bus.isRun);
         var indexes = Directory.GetFiles(Path.Combine(Folders.ClientAssets, "map"))
             .Select(file => int.Parse(Path.GetFileName(file), provider: null))
             .Where(index => index is not (MapIndex.Farm or MapIndex.RaceTrack))
@@ -34,7 +35,7 @@ public sealed class SightseeingJourneys
             if (lan.Inside(() => LoadMap.imgCreateMap?.Sum(strip => strip.w - 2)) is { } painted)
             {
                 Assert.Equal(columns * 48, painted);
-                var isMoonlit = lan.Frame.Any(call => call.Picture?.Name.StartsWith("hd/night/imageMap/", StringComparison.Ordinal) == true);
+                var isMoonlit = lan.ShowsPicture($"hd/night/imageMap/{index}/2");
                 Assert.Equal(isOutdoors && hour == Evening, isMoonlit);
             }
         }
@@ -55,6 +56,37 @@ public sealed class SightseeingJourneys
         }
     }
 
+    /// <summary>
+    /// A map with no door for the one just left would leave the character wherever it stood on that one.
+    /// </summary>
+    [Fact]
+    public void Both_sides_of_every_other_door_have_a_place_to_arrive()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Khu giải trí");
+        (int Outside, int[] Inside)[] doors =
+        [
+            (MapIndex.City, [MapIndex.WeddingGate, MapIndex.TownHall, MapIndex.Casino]),
+            (MapIndex.WeddingGate, [MapIndex.WeddingHall]),
+            (MapIndex.Slum, [MapIndex.Prison, MapIndex.ClothesShop, MapIndex.Workshop, MapIndex.SecondCasino]),
+            (MapIndex.ShoppingQuarter, [58, 59, 63, 64, 65, MapIndex.PremiumShop, MapIndex.PetShop]),
+        ];
+
+        foreach (var (outside, inside) in doors.SelectMany(door => door.Inside.Select(room => (door.Outside, room))))
+        {
+            lan.Inside(() => Canvas.loadMap.load(outside));
+            foreach (var index in new[] { inside, outside })
+            {
+                lan.Inside(() =>
+                {
+                    GameMidlet.quvelo.x = -1;
+                    Canvas.loadMap.load(index);
+                });
+                Assert.True(IsOnFloor(lan), $"Between maps {outside} and {inside}, {index} has no place to arrive.");
+            }
+        }
+    }
+
     /// <summary>The tutorial's arrows stand at fixed places, in map units.</summary>
     [Theory]
     [InlineData(MapIndex.City, new[] { LoadMap.T_TASK, 312, LoadMap.T_RACE, 720, LoadMap.MAPMAIN, 288 })]
@@ -71,15 +103,19 @@ public sealed class SightseeingJourneys
         foreach (var pair in codesAndPlaces.Chunk(2))
         {
             var x = pair[1];
-            Assert.Contains(pair[0], lan.Inside(
-                () => Enumerable.Range(0, LoadMap.Hmap).Select(row => LoadMap.getTypeMap(x, row * LoadMap.w)).ToArray()));
+            Assert.Contains(pair[0], lan.Inside(() => Enumerable.Range(0, LoadMap.Hmap)
+                .Select(row => LoadMap.getTypeMap(x, row * LoadMap.w))
+                .ToArray()));
         }
     }
+
+    private static bool IsOnFloor(Player player) =>
+        player.Inside(() => LoadMap.getTypeMap(GameMidlet.quvelo.x, GameMidlet.quvelo.y) == LoadMap.T_EMPTY);
 
     private static void StandsBefore(Player player, int door)
     {
         var ((x, y), (doorX, doorY)) = (player.Position, player.NearestCell(door));
-        Assert.True(player.Inside(() => LoadMap.isTrans(x, y)), $"Map kind {player.MapKind}: arrived on no floor.");
+        Assert.True(IsOnFloor(player), $"Map kind {player.MapKind}: arrived on no floor.");
         Assert.InRange(Math.Abs(x - doorX) + Math.Abs(y - doorY), 1, 48);
     }
 }
