@@ -88,6 +88,7 @@ public sealed class BakerTests : IDisposable
     [InlineData("""Image.load("effect/b" + end); Series("effect/dot", 1); Say("and/or");""", null)]
     [InlineData("""Image.load("effect/bar"), 4 * hd, 3 * hd)""", "frames of 8 x 6")]
     [InlineData("""Image.load("logo")""", "nobody made the picture logo")]
+    [InlineData("""Image.createImagePNG(T.getPath() + "/info/dot")""", "nobody made the picture info/dot")]
     [InlineData("""Strip("effect/baz", 8)""", "nobody made the picture effect/baz")]
     public void Pictures_are_checked_against_the_code_that_names_them(string code, string? complaint)
     {

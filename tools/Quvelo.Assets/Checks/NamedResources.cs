@@ -47,7 +47,7 @@ public static partial class NamedResources
 
     /// <summary>A quoted path, perhaps being loaded, added to, or followed by a frame size in units.</summary>
     [GeneratedRegex("""
-        (?<load>Image\.load\()? "/?(?<name>\w[\w/]*)"
+        (?<load> Image\.load\( | createImage(?:PNG)?\(T\.getPath\(\)\ \+\  )? "/?(?<name>\w[\w/]*)"
         (?: (?<more>\ \+) | \),\ (?<w>\d+)\ \*\ (?:QvMain\.)?hd,\ (?<h>\d+)\ \*\ (?:QvMain\.)?hd\) )?
         """, RegexOptions.IgnorePatternWhitespace)]
     private static partial Regex Literal();
