@@ -52,3 +52,4 @@ global using Quvelo.Client.Account.Login;
 global using Quvelo.Client.Account.Servers;
 global using Quvelo.Client.Portal.BaLa;
 global using Quvelo.Client.Portal.TienLen;
+global using Quvelo.Client.City.Shops;

@@ -15,3 +15,5 @@ global using Quvelo.LocalServer.Casino;
 global using Quvelo.LocalServer.Casino.Tables;
 global using Quvelo.LocalServer.Friends;
 global using Quvelo.LocalServer.Farm;
+global using Quvelo.LocalServer.Shopping;
+global using Quvelo.LocalServer.Conversations;

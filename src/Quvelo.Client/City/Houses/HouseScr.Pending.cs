@@ -9,6 +9,7 @@ public partial class HouseScr : MyScreen
     public static HouseScr gI() => me ??= new HouseScr();
     public void doJoinFriendHome(int houseType) => Canvas.startOKDlg(T.constructing);
     public void doOut() { }
+    public void restartPopup() { }
     public void onOpenShop(int type, string? name, string[]? itemNames, int[]? partIds, int[]? itemIds,
         string[]? timeLimits, string[]? descriptions, int[]? prices, int[]? girlPartIds) { }
     public void onTransChestPart(bool done, string? text) { }

@@ -1,28 +1,25 @@
 namespace Quvelo.Client.City.Social;
 
 /// <summary>Holds the pictures of the player info card, which the money lines of other screens share.</summary>
-public class MyInfoScr : MyScreen
+public sealed class MyInfoScr
 {
-    private const int IconCount = 5;
+    // Indexes into imgIcon.
+    public const int XuIcon = 0, GoldIcon = 1, ChipsIcon = 2, LevelIcon = 3, LockedGoldIcon = 4;
 
-    public static MyInfoScr? me;
+    private static MyInfoScr? me;
 
-    /// <summary>Entry 0 stands beside amounts of xu, entry 1 beside amounts of gold.</summary>
-    public readonly Image[] imgIcon = new Image[IconCount];
+    public readonly Image[] imgIcon = numbered("myinfo/icon", LockedGoldIcon + 1);
 
-    public readonly Image imgShadow = Image.createImagePNG(T.getPath() + "/myinfo/shadow")!;
+    /// <summary>The layers of a bar ("thanh"): its gloss, its fill and its frame.</summary>
+    public readonly Image[] imgThanh = numbered("myinfo/thanh", 3);
 
-    private MyInfoScr()
-    {
-        for (var i = 0; i < IconCount; i++)
-        {
-            imgIcon[i] = Image.createImagePNG(T.getPath() + "/myinfo/icon" + i)!;
-        }
-    }
+    /// <summary>Stands where a partner would.</summary>
+    public readonly Image imgShadow = Image.load("myinfo/shadow");
+
+    public readonly Image imgBack = Image.load("myinfo/back");
 
     public static MyInfoScr gI() => me ??= new MyInfoScr();
 
-    public override void update()
-    {
-    }
+    private static Image[] numbered(string name, int count) =>
+        [.. Enumerable.Range(0, count).Select(number => Image.load(name + number))];
 }

@@ -93,6 +93,7 @@ public partial class MapScr
         typeJoin = localShopJoin = typeCasino = idMapOffline = idMapOld = idHouse = -1;
         LoadMap.xDichChuyen = LoadMap.yDichChuyen = -1;
         resetWedding();
+        stopAutoUpgradeShopItem();
         FarmData.init();
         LoginScr.gI().load();
         ListScr.friendL = null;
@@ -105,7 +106,7 @@ public partial class MapScr
     }
 
     /// <summary>Tells the server that one of its entries was chosen, and for which character.</summary>
-    private static void doMenuRotate(StringObj entry) =>
+    public static void doMenuRotate(StringObj entry) =>
         GlobalService.gI().doRequestCmdRotate(entry.anthor, focusP?.IDDB ?? -1);
 
     private static MyVector<Command> gameCommands()

@@ -45,7 +45,7 @@ public sealed partial class GlobalMessageHandler
 
     private void readMoneyError(myReader reader)
     {
-        var (text, disconnect) = (reader.readUTF(), reader.readBoolean());
+        var (text, disconnect) = (reader.readUTF(), reader.available() > 0 && reader.readBoolean());
         if (!MapScr.handleAutoUpgradeShopDialog(text))
         {
             globalLogicHandler.onSetMoneyError(text, disconnect);

@@ -33,23 +33,21 @@ public sealed partial class GlobalMessageHandler
     {
         var (idShop, name) = (reader.readByte(), reader.readUTF());
         var parts = reader.readShorts(reader.readShort());
-        MapScr.gI().onOpenShop(0, idShop, name, parts.Length > 0 ? parts : null, None, null, null);
+        MapScr.gI().onOpenShop(0, idShop, name, parts, None, null);
     }
 
     private static void readBossShop(myReader reader)
     {
         var (type, idBoss, idShop, name) = (reader.readByte(), reader.readInt(), reader.readByte(), reader.readUTF());
-        var hasContents = type == BossShopWithContents;
-        var goods = reader.readMany(
-            reader.readShort(),
-            r => (Part: (int)r.readShort(), Description: r.readUTF(), Content: hasContents ? r.readUTF() : ""));
-        if (goods.Length > 0)
+        var goods = reader.readMany(reader.readShort(), r => (
+            Part: (int)r.readShort(), Description: r.readUTF(), Content: type == BossShopWithContents ? r.readUTF() : ""));
+        if (goods.Length == 0)
         {
-            MapScr.gI().onOpenShop(
-                type, idShop, name, Array.ConvertAll(goods, g => g.Part), idBoss,
-                Array.ConvertAll(goods, g => g.Description),
-                hasContents ? Array.ConvertAll(goods, g => g.Content) : null);
+            Canvas.endDlg();
+            return;
         }
+        MapScr.gI().onOpenShop(
+            type, idShop, name, Array.ConvertAll(goods, g => g.Part), idBoss, Array.ConvertAll(goods, g => g.Description));
     }
 
     private static void readHouseShop(myReader reader)
@@ -90,9 +88,10 @@ public sealed partial class GlobalMessageHandler
     private static void readBoughtPart(myReader reader)
     {
         var idPart = reader.readShort();
-        var (newMoney, typeBuy) = idPart == None ? (0, 0) : (reader.readInt(), reader.readByte());
-        MapScr.gI().onBuyItem(
-            idPart, newMoney, typeBuy, reader.readUTF(), reader.readInt(), reader.readInt(), reader.readInt());
+
+        // The first amount says nothing that the three balances at the end do not.
+        var (_, typeBuy) = idPart == None ? (0, 0) : (reader.readInt(), reader.readByte());
+        MapScr.gI().onBuyItem(idPart, typeBuy, reader.readUTF(), reader.readInt(), reader.readInt(), reader.readInt());
     }
 
     private static void readBoughtSnack(myReader reader)

@@ -55,26 +55,28 @@ public sealed partial class GlobalMessageHandler
         if (MapScr.isOpenInfo)
         {
             MapScr.isOpenInfo = false;
-            MapScr.gI().onInfoPlayer(
-                character, couple.Partner, couple.Slogan, couple.Icon, couple.Level, couple.Percent, couple.Relation,
-                couple.ActionId, couple.ActionName);
+            MapScr.gI().onInfoPlayer(character, couple);
         }
     }
 
-    private static Couple readCouple(myReader reader)
+    private static Couple? readCouple(myReader reader)
     {
         var idPartner = reader.readInt();
         if (idPartner == None)
         {
-            return new Couple(null, "", 0, 0, 0, "", None);
+            return null;
         }
         var partner = new Quvelo { IDDB = idPartner };
         partner.setName(reader.readUTF());
         partner.seriPart = reader.readWornParts();
+        partner.initPet();
+        partner.orderSeriesPath();
+
+        // The couple's slogan, which the card has no room for.
+        reader.readUTF();
         var couple = new Couple(
-            partner, reader.readUTF(), reader.readShort(), reader.readByte(), reader.readByte(), reader.readUTF(),
-            reader.readShort());
-        return couple.ActionId == None ? couple : couple with { ActionName = reader.readUTF() };
+            partner, reader.readShort(), reader.readByte(), reader.readByte(), reader.readUTF(), reader.readShort());
+        return couple.idActionWedding == None ? couple : couple with { nameAction = reader.readUTF() };
     }
 
     private PayloadReader? socialReader(sbyte command) => command switch
@@ -88,10 +90,6 @@ public sealed partial class GlobalMessageHandler
         Cmd_Message.FLOWER_LOVE => readFlowerMenu,
         _ => null,
     };
-
-    private sealed record Couple(
-        Quvelo? Partner, string Slogan, int Icon, int Level, int Percent, string Relation, int ActionId,
-        string ActionName = "");
 
     private sealed class CommandFlower(string caption, int idImg, IAction choose) : Command(caption, choose)
     {

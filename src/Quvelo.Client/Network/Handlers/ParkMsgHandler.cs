@@ -48,9 +48,10 @@ public sealed class ParkMsgHandler : IMiniGameMsgHandler
     {
         var (giver, receiver, gift) = (reader.readInt(), reader.readInt(), reader.readShort());
         var reason = gift == Refused ? reader.readUTF() : "";
-        var (money, typeBuy) = (reader.readInt(), reader.readByte());
-        MapScr.gI().onGiftGiving(
-            giver, receiver, gift, reason, money, typeBuy, reader.readInt(), reader.readInt(), reader.readInt());
+
+        // An amount and its currency, which the three balances repeat.
+        _ = (reader.readInt(), reader.readByte());
+        MapScr.gI().onGiftGiving(giver, receiver, gift, reason, reader.readInt(), reader.readInt(), reader.readInt());
     }
 
     private static void readAction(myReader reader)

@@ -67,9 +67,9 @@ public sealed partial class PopupShop : MyScreen
         init();
     }
 
-    private MyVector<Command>? cells => focusTap < listCell.Length ? listCell[focusTap] : null;
+    public Command? focusedCell => cells is { } all && focus >= 0 && focus < all.size() ? all[focus] : null;
 
-    private Command? focusedCell => cells is { } all && focus >= 0 && focus < all.size() ? all[focus] : null;
+    private MyVector<Command>? cells => focusTap < listCell.Length ? listCell[focusTap] : null;
 
     private Command? tabCommand => listCmd != null && focusTap < listCmd.size() ? listCmd[focusTap] : null;
 
@@ -203,6 +203,7 @@ public sealed partial class PopupShop : MyScreen
         Canvas.cameraList.close();
         lastScr?.switchToMe();
         MapScr.quveloShop = null;
+        MapScr.stopAutoUpgradeShopItem();
         isHorizontal = false;
         center = null;
         if (Canvas.isInitChar)

@@ -11,7 +11,6 @@ internal sealed partial class MapDecoder
     private const int HallThreshold = 1;
     private const int HallDoormat = 16;
     private const int ChairsInARow = 6;
-    private const int OfficiantId = -100;
     private const int OfficiantPart = 2480;
     private const int OfficiantColumn = 26;
     private const int OfficiantRow = 8;
@@ -21,7 +20,7 @@ internal sealed partial class MapDecoder
 
     private static void AddOfficiant()
     {
-        var officiant = new Quvelo { IDDB = OfficiantId };
+        var officiant = new Quvelo { IDDB = MapScr.OfficiantId };
         officiant.setName("chu hon");
         officiant.addSeri(new SeriPart(OfficiantPart));
         officiant.setPos((OfficiantColumn * w) + (w / 2), (OfficiantRow * w) + (w / 2));

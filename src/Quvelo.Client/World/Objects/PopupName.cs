@@ -23,7 +23,7 @@ public class PopupName : SubObject
 
     public override void paint(MyGraphics g)
     {
-        if (OptionScr.gI().mapFocus[1] == 1 || (MainMenu.isGO && iPrivate == 0) || !isInView())
+        if (OptionScr.gI().mapFocus[1] == 1 || !isInView())
         {
             return;
         }

@@ -23,9 +23,10 @@ public sealed class Spectacles
     public Spectacles(Game game)
     {
         this.game = game;
+        var places = game.Get<Places>();
         foreach (var spectacle in spectacles)
         {
-            game.Get<Places>().OnChatWord(spectacle.Word, player => SetOff(player, spectacle));
+            places.OnChatWord(spectacle.Word, player => SetOffOver(places.Of(player)!, spectacle.Effect));
         }
 
         game.Router.OnGlobal(Cmd_Message.EFFECT_OBJ, SendAnimation);
@@ -35,9 +36,9 @@ public sealed class Spectacles
     public static void ShowerWithPetals(Player player) => player.Send(new Message(Cmd_Message.EFFECT_OBJ)
         .putByte(Play).putByte(PetalEffect).putByte(Shower).putByte(0).putShort(TensOfPetals).putByte(sbyte.MaxValue));
 
-    private void SetOff(Player player, CityEventData.Spectacle spectacle)
+    public void SetOffOver(Occupant speaker, int effect)
     {
-        var speaker = game.Get<Places>().Of(player)!;
+        var spectacle = spectacles.First(spectacle => spectacle.Effect == effect);
         speaker.Place.Broadcast(new Message(Cmd_Message.EFFECT_OBJ).putByte(Play).putByte(spectacle.Effect)
             .putByte(OverTheMap).putByte(TicksBetweenBursts).putShort(spectacle.Bursts)
             .putByte(AtRandomWithinRadius).putShort(Radius)

@@ -9,7 +9,7 @@ public sealed class Occupant
     /// <summary>The face that is worn, with no feeling over it.</summary>
     public const int Calm = 4;
 
-    private readonly Character? fixedCharacter;
+    private Character? fixedCharacter;
 
     public Occupant(Character character, Place place) => (Id, fixedCharacter, Place) = (character.Id, character, place);
 
@@ -41,6 +41,9 @@ public sealed class Occupant
         (Position, Direction) = ((x, y), direction);
         TellOthers(new Message(Cmd_Message.MOVE_PARK).putInt(Id).putShort(x).putShort(y).putByte(direction));
     }
+
+    /// <summary>Changes the look of somebody whom the server plays, for those who come later.</summary>
+    public void Dress(IReadOnlyList<int> worn) => fixedCharacter = Character with { Worn = worn };
 
     public void Say(string text) => TellOthers(new Message(Cmd_Message.CHAT_PARK).putInt(Id).putUTF(text));
 

@@ -51,9 +51,14 @@ internal sealed class Resident(Occupant body, Floor floor, string[] smallTalk, R
     /// <summary>Stops where it is and says something.</summary>
     public void Reply(string line)
     {
-        route.Clear();
+        Pause();
         body.Say(line);
-        Rest(4, 6);
+    }
+
+    public void Pause()
+    {
+        route.Clear();
+        Rest(5, 7);
     }
 
     private void Rest(int fewestSeconds, int mostSeconds) =>

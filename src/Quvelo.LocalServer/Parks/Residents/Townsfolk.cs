@@ -11,6 +11,7 @@ public sealed class Townsfolk
     private const int MostInAnArea = 100;
 
     private static readonly TimeSpan TimeToAnswer = TimeSpan.FromSeconds(1.5);
+    private static readonly TimeSpan TimeToRecover = TimeSpan.FromSeconds(2.5);
 
     private readonly Game game;
     private readonly ResidentData data = GameData.Load<ResidentData>("residents.json");
@@ -37,6 +38,25 @@ public sealed class Townsfolk
     public IReadOnlyList<Character> All => characters;
 
     public Character? Find(int id) => id >= FirstId ? characters.ElementAtOrDefault(id - FirstId) : null;
+
+    /// <summary>Has a resident stop and, in a moment, answer what a player did. A player answers for themselves.</summary>
+    public void React(Occupant body, Player to, string line, int? feeling = null)
+    {
+        if (body.Player is not null)
+        {
+            return;
+        }
+
+        neighbourhoods.GetValueOrDefault(body.Place)?.Find(resident => resident.Body == body)?.Pause();
+        var reply = line.Replace("{name}", to.Name);
+        game.Scheduler.After(TimeToRecover, () =>
+        {
+            // A hit has laid it on the ground.
+            body.Show(body.Pose);
+            body.Show(Gesture.FirstFeeling + (feeling ?? body.Feeling));
+            body.Say(reply);
+        });
+    }
 
     private void Settle(Place place, int population)
     {

@@ -1,7 +1,7 @@
-namespace Quvelo.Client.Farm.Shop;
+namespace Quvelo.Client.Ui.Popups;
 
-/// <summary>A cell of the shop, the warehouse or the kitchen: a picture, and a text while it is focused.</summary>
-public abstract class GoodsCell(string caption, IAction action) : Command(caption, action)
+/// <summary>A cell of the item grid: a picture, and a text while it is focused.</summary>
+public abstract class GoodsCell(string caption, IAction? action) : Command(caption, action)
 {
     /// <summary>Its place in its tab.</summary>
     public int Position { get; set; }

@@ -1,0 +1,34 @@
+namespace Quvelo.LocalServer.Conversations;
+
+/// <summary>The client's scrolling text panel, and its one button.</summary>
+public sealed class Panels
+{
+    /// <summary>Begins a line that is drawn in bold.</summary>
+    public const char Bold = 'Ę';
+
+    private const int NoPictures = 0;
+    private const int Button = 1;
+
+    private readonly Dictionary<Player, Action<Player>> buttons = [];
+
+    internal Panels(Game game)
+    {
+        game.Router.OnGlobal(Cmd_Message.CUSTOM_TAB, (player, request) =>
+            Require.Found(request.readByte() == Button ? buttons.GetValueOrDefault(player) : null, "Bảng này đã cũ.")(player));
+        game.Players.Disconnected += player => buttons.Remove(player);
+    }
+
+    /// <summary>Shows a panel. It stays open after its button is pressed, so that may happen more than once.</summary>
+    public void Show(Player player, string title, string text, Action<Player>? press = null)
+    {
+        var panel = new Message(Cmd_Message.CUSTOM_TAB).putByte(NoPictures).putUTF(title).putUTF(text);
+        buttons.Remove(player);
+        if (press is not null)
+        {
+            panel.putByte(Button);
+            buttons.Add(player, press);
+        }
+
+        player.Send(panel);
+    }
+}

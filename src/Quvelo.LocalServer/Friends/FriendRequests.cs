@@ -1,0 +1,70 @@
+namespace Quvelo.LocalServer.Friends;
+
+/// <summary>Asking for friendship. A request stands until it is answered or the one asked goes; residents agree.</summary>
+internal sealed class FriendRequests
+{
+    private static readonly TimeSpan TimeToAgree = TimeSpan.FromSeconds(1.5);
+
+    private readonly Game game;
+    private readonly Friendships friendships;
+    private readonly HashSet<(int Asker, int Asked)> requests = [];
+
+    public FriendRequests(Game game)
+    {
+        this.game = game;
+        friendships = game.Get<Friendships>();
+        game.Router.OnGlobal(Cmd_Message.QUVELO_REQUEST_ADD_FRIEND, Ask);
+        game.Router.OnGlobal(Cmd_Message.ADD_FRIEND, Answer);
+        game.Players.Disconnected += player => requests.RemoveWhere(request => request.Asked == player.Id);
+    }
+
+    private void Ask(Player player, myReader request)
+    {
+        var id = request.readInt();
+        var asked = Require.Found(id == player.Id ? null : game.FindPerson(id), "Không thể kết bạn với người này.");
+        Require.That(!friendships.Are(player.Id, id), $"Bạn và {asked.Name} đã là bạn bè rồi.");
+        if (game.Get<Townsfolk>().Find(id) is not null)
+        {
+            AskResident(player, asked);
+            return;
+        }
+
+        var other = Require.Found(game.Players.Find(id), $"{asked.Name} đang không trực tuyến.");
+        if (requests.Add((player.Id, id)))
+        {
+            other.Send(new Message(Cmd_Message.QUVELO_REQUEST_ADD_FRIEND)
+                .putInt(player.Id).putUTF(player.Name).putUTF($"{player.Name} muốn kết bạn với bạn."));
+        }
+    }
+
+    private void AskResident(Player player, Character resident)
+    {
+        var asker = player.Id;
+        game.Scheduler.After(TimeToAgree, () => Settle(asker, resident, isAccepted: true));
+        if (game.FindBeside(player, resident.Id) is { } body)
+        {
+            game.Get<Townsfolk>().React(body, player, FriendRules.Default.ResidentToFriend);
+        }
+    }
+
+    private void Answer(Player player, myReader request)
+    {
+        var (asker, isAccepted) = (request.readInt(), request.readBoolean());
+        Require.That(requests.Remove((asker, player.Id)), "Lời mời này không còn nữa.");
+        Settle(asker, player.Character, isAccepted);
+    }
+
+    private void Settle(int asker, Character asked, bool isAccepted)
+    {
+        if (isAccepted && !friendships.Are(asker, asked.Id))
+        {
+            friendships.Add(asker, asked.Id);
+            FriendRules.Default.Befriending.GiveTo(game, asker);
+            FriendRules.Default.Befriending.GiveTo(game, asked.Id);
+        }
+
+        game.Players.Find(asker)?.Send(new Message(Cmd_Message.ADD_FRIEND)
+            .putInt(asked.Id).putUTF(asked.Name).putBoolean(isAccepted)
+            .putUTF($"{asked.Name} đã {(isAccepted ? "đồng ý" : "từ chối")} kết bạn với bạn."));
+    }
+}

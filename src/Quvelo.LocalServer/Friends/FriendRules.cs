@@ -1,0 +1,19 @@
+namespace Quvelo.LocalServer.Friends;
+
+internal sealed record FriendRules(
+    Deed[] Acts,
+    Deed Gift,
+    Boost Befriending,
+    string ResidentToFriend,
+    string ResidentToInvitation,
+    string ResidentToProposal,
+    string ResidentToStranger,
+    int ProposalIcon,
+    FriendRules.Relation Engaged,
+    FriendRules.Relation Married,
+    int RingIcon)
+{
+    public static FriendRules Default { get; } = GameData.Load<FriendRules>("friends.json");
+
+    internal sealed record Relation(string Name, int Icon);
+}

@@ -1,0 +1,170 @@
+namespace Quvelo.LocalServer.Shopping;
+
+/// <summary>Dressing: what is worn, one part to a layer, and the basket, into which goes whatever comes off.</summary>
+public sealed class Outfits
+{
+    public const string BasketIsFull = "Giỏ đồ của bạn đã đầy.";
+
+    private const string NotOwned = "Bạn không có món này.";
+    private const string Essential = "Món này chỉ thay được, không bỏ ra được.";
+
+    /// <summary>How USING_PART and REMOVE_ITEM name the list that a part is taken from.</summary>
+    private const int FromWorn = 0;
+
+    private const int AskForPrice = 0, Enlarged = 1;
+
+    private readonly Game game;
+    private readonly PartCatalogue catalogue;
+    private readonly ShoppingRules.BasketSizes sizes = ShoppingRules.Default.Basket;
+
+    internal Outfits(Game game)
+    {
+        this.game = game;
+        catalogue = game.Get<PartCatalogue>();
+        game.Store.Define("CREATE TABLE IF NOT EXISTS baskets (owner INTEGER PRIMARY KEY, enlargements INTEGER NOT NULL)");
+        game.Router.OnGlobal(Cmd_Message.CONTAINER, (player, _) => player.Send(
+            new Message(Cmd_Message.CONTAINER).PutOwnedParts(game.Belongings.In(player.Id, PartPlace.Basket))));
+        game.Router.OnGlobal(Cmd_Message.USING_PART, Use);
+        game.Router.OnGlobal(Cmd_Message.REMOVE_ITEM, Discard);
+        game.Router.OnGlobal(Cmd_Message.UPDATE_CONTAINER, Enlarge);
+    }
+
+    public int CapacityOf(int owner) => sizes.Places + (sizes.Step * EnlargementsOf(owner));
+
+    public bool HasRoom(int owner) => game.Belongings.In(owner, PartPlace.Basket).Count < CapacityOf(owner);
+
+    public void RequireRoom(int owner) => Require.That(HasRoom(owner), BasketIsFull);
+
+    /// <summary>Puts a new part into the basket, or refuses the request when that is full.</summary>
+    public void Stow(int owner, int partId, TimeSpan? life = null)
+    {
+        RequireRoom(owner);
+        game.Belongings.Add(owner, partId, PartPlace.Basket, life);
+    }
+
+    /// <summary>Why somebody, called <paramref name="who"/> in the text, cannot be dressed in a new part.</summary>
+    public string? ObjectionToNew(Character wearer, PartInfo part, string who) =>
+        ObjectionTo(wearer, part, who)
+        ?? (WornOn(wearer.Id, part.Layer) is null || HasRoom(wearer.Id) ? null : $"{who} không còn chỗ trong giỏ đồ.");
+
+    /// <summary>Dresses a player in a new part, and gives the one whose place it takes.</summary>
+    public OwnedPart? WearNew(int owner, PartInfo part)
+    {
+        var replaced = MakeWayFor(owner, part);
+        game.Belongings.Add(owner, part.Id, PartPlace.Worn);
+        return replaced;
+    }
+
+    /// <summary>Shows the others in the player's place that a part has gone on.</summary>
+    public void ShowOthers(Player player, PartInfo part, OwnedPart? replaced)
+    {
+        var occupant = game.Get<Places>().Of(player);
+
+        // A client that has yet to fetch a part does not know its layer, and would leave the old one on.
+        if (replaced is not null && part.Id >= Wardrobe.FirstOnDemandId)
+        {
+            occupant?.TellOthers(Toggle(player, replaced.PartId));
+        }
+
+        occupant?.TellOthers(Toggle(player, part.Id));
+    }
+
+    private static Message Toggle(Player player, int partId) =>
+        new Message(Cmd_Message.USING_PART).putInt(player.Id).putShort(partId);
+
+    private static string? ObjectionTo(Character wearer, PartInfo part, string who) =>
+        !part.Suits(wearer.Gender) ? $"Món này chỉ dành cho {(part.Gender == Gender.Male ? "nam" : "nữ")}."
+        : wearer.Worn.Contains(part.Id) ? $"{who} đang dùng món này rồi."
+        : null;
+
+    private int EnlargementsOf(int owner) =>
+        (int)game.Store.Number($"SELECT enlargements FROM baskets WHERE owner = {owner}");
+
+    private OwnedPart? WornOn(int owner, int layer) =>
+        game.Belongings.In(owner, PartPlace.Worn).Find(worn => catalogue.Find(worn.PartId)?.Layer == layer);
+
+    private OwnedPart? MakeWayFor(int owner, PartInfo part)
+    {
+        var replaced = WornOn(owner, part.Layer);
+        if (replaced is not null)
+        {
+            game.Belongings.Move(replaced, PartPlace.Basket);
+        }
+
+        if (part.Layer == PartLayer.Pet)
+        {
+            game.Get<Pets>().Adopt(owner);
+        }
+
+        return replaced;
+    }
+
+    /// <summary>Reads which of the player's parts a request is about. A worn one must be able to come off.</summary>
+    private (OwnedPart Owned, bool IsWorn) ReadOwned(Player player, myReader request)
+    {
+        var (partId, isWorn) = (request.readShort(), request.readByte() == FromWorn);
+        var owned = Require.Found(
+            game.Belongings.Find(player.Id, isWorn ? PartPlace.Worn : PartPlace.Basket, partId), NotOwned);
+        Require.That(!isWorn || catalogue.Find(partId) is not { } part || !PartLayer.IsEssential(part.Layer), Essential);
+        return (owned, isWorn);
+    }
+
+    private void Use(Player player, myReader request)
+    {
+        var (owned, isWorn) = ReadOwned(player, request);
+        if (isWorn)
+        {
+            RequireRoom(player.Id);
+            game.Belongings.Move(owned, PartPlace.Basket);
+            game.Get<Places>().Of(player)?.TellOthers(Toggle(player, owned.PartId));
+        }
+        else
+        {
+            PutOn(player, owned);
+        }
+
+        player.Send(Toggle(player, owned.PartId));
+    }
+
+    private void PutOn(Player player, OwnedPart owned)
+    {
+        var part = catalogue.Find(owned.PartId);
+        Require.That(part is { IsWearable: true }, "Món này không mặc được.");
+        if (ObjectionTo(player.Character, part, "Bạn") is { } objection)
+        {
+            throw new RefusalException(objection);
+        }
+
+        ShowOthers(player, part, MakeWayFor(player.Id, part));
+        game.Belongings.Move(owned, PartPlace.Worn);
+    }
+
+    private void Discard(Player player, myReader request)
+    {
+        var (owned, isWorn) = ReadOwned(player, request);
+        game.Belongings.Remove(owned);
+        if (isWorn)
+        {
+            game.Get<Places>().Of(player)?.TellOthers(
+                new Message(Cmd_Message.REMOVE_ITEM).putInt(player.Id).putShort(owned.PartId));
+        }
+    }
+
+    private void Enlarge(Player player, myReader request)
+    {
+        var (enlargements, places) = (EnlargementsOf(player.Id) + 1, CapacityOf(player.Id) + sizes.Step);
+        Require.That(places <= sizes.MostPlaces, "Giỏ đồ của bạn đã lớn nhất rồi.");
+        var price = new Cost(Currency.Luong, enlargements * sizes.Luong);
+        var reply = new Message(Cmd_Message.UPDATE_CONTAINER);
+        if (request.readByte() == AskForPrice)
+        {
+            player.Send(reply.putByte(AskForPrice).putUTF($"Nâng giỏ đồ lên {places} chỗ với giá {price}?"));
+            return;
+        }
+
+        game.Wallets.Spend(player.Id, price.Currency, price.Amount);
+        game.Store.Execute($"INSERT OR REPLACE INTO baskets VALUES ({player.Id}, {enlargements})");
+        player.SendMoney();
+        player.Send(reply.putByte(Enlarged).putUTF($"Giỏ đồ của bạn đã có {places} chỗ."));
+    }
+}

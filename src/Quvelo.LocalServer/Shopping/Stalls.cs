@@ -1,0 +1,35 @@
+namespace Quvelo.LocalServer.Shopping;
+
+/// <summary>The street stalls, whose ice cream and pet food are eaten on the spot.</summary>
+internal sealed class Stalls
+{
+    private const int XuPerHelping = 10;
+
+    private readonly Game game;
+
+    public Stalls(Game game)
+    {
+        this.game = game;
+        game.Router.OnGlobal(Cmd_Message.PARK_BUY_ITEM, Buy);
+    }
+
+    private void Buy(Player player, myReader request)
+    {
+        var item = Require.Found(game.Get<PartCatalogue>().FindItem(request.readShort()), "Món này không bán.");
+        var (rules, helpings) = (ShoppingRules.Default, item.Xu / XuPerHelping);
+        var isForPet = item.Shop == StallItem.PetFood;
+        game.Wallets.Spend(player.Id, Currency.Xu, item.Xu);
+        if (isForPet)
+        {
+            game.Get<Pets>().Feed(player, helpings * rules.PetFullnessPerHelping);
+        }
+        else
+        {
+            rules.Snack.GiveTo(game, player.Id, times: helpings);
+        }
+
+        var wallet = player.Wallet;
+        player.Send(new Message(Cmd_Message.PARK_BUY_ITEM).putShort(item.Id).putInt(wallet.Xu).PutMoney(wallet));
+        player.Tell(isForPet ? $"Thú nuôi của bạn đã chén sạch {item.Name}." : $"{item.Name} ngon tuyệt!");
+    }
+}
