@@ -1,3 +1,5 @@
+using Quvelo.Client.Shell;
+using Quvelo.Client.Ui.Popups;
 using Quvelo.Client.World.Maps;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
@@ -22,6 +24,17 @@ public class NoticeJourneys
         lan.Sees("Tin thứ nhất").Wait(2).Screenshot("park-news").Sees("Tin thứ hai", within: 60);
         Assert.False(lan.Shows("Tin thứ nhất"));
         Assert.True(lan.StopsSeeing("Tin thứ hai", within: 60).Shows("180 phút"));
+    }
+
+    [Fact]
+    public void The_poster_in_the_shopping_quarter_opens_its_shop()
+    {
+        using var town = LocalTown.Start(options => options with { HasCityEvents = true });
+        var lan = town.NewPlayer().Visit("Khu mua sắm").Wait(5).Screenshot("advert");
+
+        lan.UseCell(LoadMap.T_AD).Sees("vừa về").Tap("OK");
+
+        lan.UntilInside(() => Canvas.currentMyScreen is PopupShop);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public class StreetJourneys
         lan.Until(() => !lan.ShowsPicture(BusPicture)).Sees("Lan").Sees("Vào").Screenshot("city");
     }
 
-    [Fact(Skip = "Gestures are not relayed yet.")]
+    [Fact]
     public void Two_players_see_each_other_walk_sit_talk_and_leave()
     {
         using var town = LocalTown.Start();
