@@ -5,8 +5,8 @@ namespace Quvelo.LocalServer.Parks.Residents;
 /// </summary>
 internal sealed class Resident(Occupant body, Floor floor, string[] smallTalk, Random random)
 {
-    /// <summary>A character crosses a cell in this many ticks.</summary>
-    private const int StepTicks = 4;
+    /// <summary>A client replays a step to the next cell in this many ticks.</summary>
+    private const int StepTicks = 5;
 
     private const int TicksPerSecond = 20;
     private const int LongestStroll = 9;

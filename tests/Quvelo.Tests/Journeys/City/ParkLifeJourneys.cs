@@ -45,7 +45,7 @@ public class ParkLifeJourneys
             game.Get<LuckyMoney>().DropAt(game.Get<Rooms>().AreasOf(LoadMap.T_PARK_PATH)[0], x + 40, y - 20, xu: 25);
         });
 
-        lan.Say("phaohoa").UntilInside(() => LoadMap.effCameraList.size() >= 3).Screenshot("park-rain-fireworks");
+        lan.Wait(12).Say("phaohoa").UntilInside(() => LoadMap.effCameraList.size() >= 3).Screenshot("park-rain-fireworks");
         Assert.Equal(1, lan.Inside(() => Canvas.currentEffect.size()));
         lan.TapMap(x + 40, y - 28).Sees("25xu").Screenshot("park-lucky-money");
         Assert.Equal("00 00 00 00 01", lan.Sends(DROP_PART).Hex);

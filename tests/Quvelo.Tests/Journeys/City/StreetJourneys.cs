@@ -45,8 +45,8 @@ public class StreetJourneys
         Assert.Equal((bench.X / 24, bench.Y / 24), cells[^1]);
         Assert.Equal("02", lan.Sends(QUVELO_FEEL).Hex);
         Assert.Equal("00 09 58 69 6E 20 63 68 C3 A0 6F", lan.Sends(CHAT_PARK).Hex);
-        lan.Sees("Xin chào");
-        minh.Sees("Xin chào").Screenshot("park-chat").StopsSeeing("Xin chào", within: 5);
+        lan.Sees("Xin chào").Screenshot("park-seated");
+        minh.Sees("Xin chào").Wait(1).Screenshot("park-chat").StopsSeeing("Xin chào", within: 4);
 
         // Whoever comes later finds her seated too.
         var hoa = town.NewPlayer().Visit("Công viên").EnterDoor(LoadMap.T_PARK);
