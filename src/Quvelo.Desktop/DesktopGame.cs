@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Quvelo.Client.Shell;
 using Quvelo.LocalServer;
@@ -17,9 +18,11 @@ internal static class DesktopGame
     {
         var data = PrivateFolder.Create(options.DataFolder);
         using var log = new FileLog(Path.Combine(data, "quvelo.log"), TimeProvider.System);
+        using var window = new GameWindow("Quvelo", 1200, 540);
+        using var onInterrupt = CloseOn(PosixSignal.SIGINT, window);
+        using var onTerminate = CloseOn(PosixSignal.SIGTERM, window);
 
         // The server is not needed before the splash screen has gone, so it does not hold up the first frame.
-        using var window = new GameWindow("Quvelo", 1200, 540);
         var server = Task.Run(() => options.UsesLocalServer ? StartLocalServer(options, data, log) : null);
         var host = new GameHost(new Main())
         {
@@ -38,10 +41,20 @@ internal static class DesktopGame
         };
 
         host.Start();
+        Paint(window, host);
+        log.LogInformation("The first frame is shown.");
         Loop(window, host, server);
         host.Stop();
         server.GetAwaiter().GetResult()?.Dispose();
     }
+
+    private static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            // A second signal, to a program that did not close, takes its usual course.
+            context.Cancel = !window.IsClosed;
+            window.Close();
+        });
 
     private static void Loop(GameWindow window, GameHost host, Task server)
     {
@@ -57,13 +70,18 @@ internal static class DesktopGame
             var painting = !window.IsMinimised;
             if (painting && pacer.TakePaint())
             {
-                window.Renderer.BeginFrame();
-                host.Paint();
-                window.Renderer.EndFrame();
+                Paint(window, host);
             }
 
             Thread.Sleep(pacer.TimeToSleep(painting));
         }
+    }
+
+    private static void Paint(GameWindow window, GameHost host)
+    {
+        window.Renderer.BeginFrame();
+        host.Paint();
+        window.Renderer.EndFrame();
     }
 
     /// <summary>Null when another window's server has the port already; this one then joins it.</summary>

@@ -28,6 +28,7 @@ public sealed class Onboarding
             game.Belongings.Add(accountId, part, PartPlace.Worn);
         }
         game.Players.RaiseCharacterCreated(accountId);
+        game.Log.LogInformation("Player {Id} has made a character.", accountId);
     }
 
     internal SessionStage StageOf(int accountId) =>

@@ -23,6 +23,12 @@ public sealed unsafe class SdlAudio : SilentAudio
     /// <summary>The default device, or silence when there is none.</summary>
     public static IAudio Open()
     {
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+        {
+            // With no sound card ALSA would only fill the terminal with complaints; a sound server may still answer.
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null)
             : 0;

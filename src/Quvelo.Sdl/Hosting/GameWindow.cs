@@ -9,6 +9,7 @@ namespace Quvelo.Sdl.Hosting;
 public sealed unsafe class GameWindow : IDisposable
 {
     private const uint GlRenderer = 0x1F01;
+    private static readonly string[] GpuDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
     private static readonly string[] EmulatedGpus = ["llvmpipe", "softpipe", "SwiftShader", "GDI Generic"];
 
     private readonly SDL_Window* window;
@@ -80,6 +81,12 @@ public sealed unsafe class GameWindow : IDisposable
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
         {
             return true;
+        }
+
+        // Merely asking an emulated GPU for its name costs a tenth of a second and 80 MB for the rest of the run.
+        if (OperatingSystem.IsLinux() && !GpuDevices.Any(Path.Exists))
+        {
+            return false;
         }
 
         var probe = SDL_CreateWindow("", 1, 1, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN);

@@ -10,7 +10,7 @@ namespace Quvelo.Tests.Driver;
 /// </summary>
 internal sealed class ClientContext() : AssemblyLoadContext("player")
 {
-    private static readonly Assembly[] Copied = [typeof(Client.Shell.Host).Assembly, typeof(ClientContext).Assembly];
+    private static readonly string[] Copied = ["Quvelo.Client", "Quvelo.Tests", "Quvelo.Benchmarks"];
 
     /// <summary>The same lambda, bound to this copy. Captured values are copied in now, and are not copied back.</summary>
     public TDelegate Bind<TDelegate>(TDelegate lambda)
@@ -22,9 +22,7 @@ internal sealed class ClientContext() : AssemblyLoadContext("player")
     }
 
     protected override Assembly? Load(AssemblyName assemblyName) =>
-        Array.Find(Copied, assembly => assembly.GetName().Name == assemblyName.Name) is { } original
-            ? LoadFromAssemblyPath(original.Location)
-            : null;
+        Copied.Contains(assemblyName.Name) ? LoadFromAssemblyPath(Assembly.Load(assemblyName).Location) : null;
 
     private static object Copy(object closure, Type type)
     {

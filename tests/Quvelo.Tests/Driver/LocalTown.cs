@@ -83,12 +83,18 @@ public sealed partial class LocalTown : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            Clock.Advance(TickLength);
-            Settle();
+            TickServer();
             players.ForEach(player => player.RunTick());
             Settle();
             FailOnErrors();
         }
+    }
+
+    /// <summary>The first half of a tick: the server runs, and what it sends waits for the clients.</summary>
+    public void TickServer()
+    {
+        Clock.Advance(TickLength);
+        Settle();
     }
 
     public void Wait(double seconds) => Tick((int)Math.Ceiling(seconds * IGame.TicksPerSecond));

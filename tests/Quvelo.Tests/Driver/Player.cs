@@ -77,6 +77,9 @@ public sealed partial class Player
         Surface.Renderer.EndFrame();
     }
 
+    /// <summary>Paints into <see cref="Frame"/>, without pixels.</summary>
+    public void RecordFrame() => run?.Recorder.Record(frame, run.Host.Paint);
+
     /// <summary>Writes what the player sees to artifacts/screens.</summary>
     public Player Screenshot(string name)
     {
@@ -115,7 +118,7 @@ public sealed partial class Player
     internal void RunTick()
     {
         run?.Host.Tick();
-        run?.Recorder.Record(frame, run.Host.Paint);
+        RecordFrame();
     }
 
     internal bool Exchange()

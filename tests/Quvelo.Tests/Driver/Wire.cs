@@ -29,6 +29,9 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
 
     public int BytesPerRead { get; set; } = int.MaxValue;
 
+    /// <summary>When set, new connections go straight to this network, and the wire sees nothing of them.</summary>
+    public INetwork? Bypass { get; set; }
+
     public bool IsConnected => Connections is [.., { IsOver: false }];
 
     private TappedConnection[] Connections
@@ -75,6 +78,11 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
 
     Stream INetwork.Connect(string host, int port, CancellationToken cancel)
     {
+        if (Bypass is not null)
+        {
+            return Bypass.Connect(host, port, cancel);
+        }
+
         var serverPort = server()?.Port ?? throw new SocketException((int)SocketError.ConnectionRefused);
         var connection = new TappedConnection(this, serverPort);
         lock (connections)

@@ -21,6 +21,8 @@ public sealed class Places
         game.Router.On(handlers, Cmd_Message.QUVELO_FEEL, Feel);
         game.Players.HandlerChanged += (player, _) => Leave(player);
         game.Players.Disconnected += Leave;
+        Entered += (player, place) => game.Log.LogInformation("Player {Id} enters room {Room}.", player.Id, place.Room);
+        Chatted += (occupant, text) => game.Log.LogInformation("Player {Id} says: {Text}", occupant.Id, text);
     }
 
     /// <summary>A player has been sent the reply that shows them the place.</summary>

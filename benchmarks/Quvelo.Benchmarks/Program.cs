@@ -1,0 +1,26 @@
+using Quvelo.Benchmarks;
+
+if (args is [StartUp.EmptyWindowArgument])
+{
+    StartUp.ShowEmptyWindow();
+    return 0;
+}
+
+// Memory comes first, while the process holds one game and nothing else.
+(string Name, Action<Report> Run)[] benchmarks =
+[
+    ("memory", MapChanges.Measure),
+    ("park", Scenes.MeasurePark),
+    ("farm", Scenes.MeasureFarm),
+    ("table", Scenes.MeasureTable),
+    ("messages", Receiving.Measure),
+    ("start", StartUp.Measure),
+];
+
+var report = new Report();
+foreach (var (_, run) in benchmarks.Where(benchmark => args.Length == 0 || args.Contains(benchmark.Name)))
+{
+    run(report);
+}
+
+return report.AllMet ? 0 : 1;
