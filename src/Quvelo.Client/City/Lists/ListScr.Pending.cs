@@ -9,7 +9,7 @@ public partial class ListScr : MyScreen
     public static MyVector<Quvelo>? friendL, tempList;
 
     public static ListScr gI() => instance ??= new ListScr();
-    public static Quvelo? getQuvelo(int id) => null;
+    public static Quvelo? getQuvelo(int id) => friendL?.toArray().FirstOrDefault(friend => friend.IDDB == id);
     public void reSize() { }
     public bool setList(string key) => false;
     public void readList(byte[] record, string key) => Canvas.endDlg();

@@ -5,6 +5,8 @@ public sealed class CommandCooking(string caption, FarmScr farm) : Command(capti
 {
     private const int hd = QvMain.hd;
 
+    private static readonly Image stove = Image.load("home/1029");
+
     private readonly CachedCaption countdown = new(FarmTime.Brief);
 
     public override void update()
@@ -24,8 +26,10 @@ public sealed class CommandCooking(string caption, FarmScr farm) : Command(capti
         }
 
         var centre = Canvas.cameraList.disX / 2;
-        var below = PopupShop.h / 3 + FarmData.getImgIcon(dish.IDImg).h / 2;
-        dish.paintIcon(g, centre, PopupShop.h / 3 - 25 * hd);
+        var level = PopupShop.h / 3 + 24 * hd;
+        var below = level + FarmData.getImgIcon(dish.IDImg).h / 2;
+        g.drawImage(stove, centre, level - 42 * hd, MyGraphics.BOTTOM_HCENTER);
+        dish.paintIcon(g, centre, level - 25 * hd);
         Canvas.blackF.drawString(g, recipe.text, centre, below + QvMain.hSmall - 15 * hd + 7, FontX.CENTER);
 
         var isDone = FarmScr.remainTime == 0;
@@ -38,7 +42,7 @@ public sealed class CommandCooking(string caption, FarmScr farm) : Command(capti
     {
         if (button is not null)
         {
-            (button.x, button.y) = (buttonX, PopupShop.y + PopupShop.h - PaintPopup.hButtonSmall);
+            (button.x, button.y) = (buttonX, PopupShop.y + PopupShop.h - PaintPopup.hButtonSmall - 8 * hd);
         }
     }
 }

@@ -80,8 +80,13 @@ internal static class MapTap
         return tapped;
     }
 
-    private static bool IsOnBody(Base target, int x, int y) =>
-        Math.Abs(target.x * QvMain.hd - x) <= 40 && target.y * QvMain.hd - y is > 0 and < 60;
+    private static bool IsOnBody(Base target, int x, int y)
+    {
+        // A fish is drawn below its position, where everything else stands on it.
+        var depth = target.catagory == MyObject.FISH ? target.height : 0;
+        var above = target.y * QvMain.hd - y;
+        return Math.Abs(target.x * QvMain.hd - x) <= 40 && above > -depth && above < 60;
+    }
 
     private static void Focus(Base target)
     {
