@@ -43,5 +43,10 @@ internal static class Areas
         game.Add(new CasinoLobby(game));
         game.Add(new FrontDesk(game));
         game.Add(new FarmArea(game));
+        game.Add(new RaceTrack(game));
+        game.Add(new Creels(game));
+        game.Add(new FishingGrounds(game));
+        game.Add(new FishingVillage(game));
+        game.Add(new LuckyDial(game));
     }
 }

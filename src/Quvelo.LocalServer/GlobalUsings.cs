@@ -17,3 +17,6 @@ global using Quvelo.LocalServer.Friends;
 global using Quvelo.LocalServer.Farm;
 global using Quvelo.LocalServer.Shopping;
 global using Quvelo.LocalServer.Conversations;
+global using Quvelo.LocalServer.Minigames.Dial;
+global using Quvelo.LocalServer.Minigames.Fishing;
+global using Quvelo.LocalServer.Minigames.Race;

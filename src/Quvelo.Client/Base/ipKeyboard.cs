@@ -25,7 +25,8 @@ public static class ipKeyboard
 
     private static bool canChat =>
         Canvas.currentDialog == null && Canvas.currentFace == null && Canvas.menuMain == null
-        && Canvas.load != Canvas.LoadWaiting && Canvas.currentMyScreen is not MessageScr
+        && Canvas.load != Canvas.LoadWaiting
+        && Canvas.currentMyScreen is not (MessageScr or FishingScr { isReeling: true })
         && (Canvas.currentMyScreen is IChatable || Canvas.isPaintIconVir());
 
     /// <summary>Asks for a text in the prompt box or, when there is no action to take it, starts a chat line.</summary>

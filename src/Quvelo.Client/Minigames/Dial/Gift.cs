@@ -17,6 +17,22 @@ public sealed class Gift
     public int xu;
     public int xp;
     public int luong;
-    public int x;
-    public int y;
+
+    /// <summary>The word for what was won; none for an item, which has a picture.</summary>
+    public string unit => type switch
+    {
+        TYPE_XU => T.xu,
+        TYPE_XP => "xp",
+        TYPE_LUONG => T.gold,
+        _ => "",
+    };
+
+    /// <summary>What stands beside the gift on the wheel: its amount, or how long it lasts.</summary>
+    public string label => field ??= type switch
+    {
+        TYPE_XU => $"{xu}",
+        TYPE_XP => $"{xp}",
+        TYPE_LUONG => $"{luong}",
+        _ => expire,
+    };
 }

@@ -75,7 +75,7 @@ public sealed class ParkMsgHandler : IMiniGameMsgHandler
 
     private static void readBite(myReader reader) => FishingScr.gI().onCaCanCau(
         reader.readInt(), reader.readShort(), reader.readShort(),
-        reader.readMany(reader.readByte(), PayloadLists.readBlob));
+        reader.readMany(reader.checkCount(reader.readByte()), PayloadLists.readBlob));
 
     private static void readFisherCard(myReader reader) => FishingScr.gI().onInfo(
         reader.readInt(), reader.readByte(), reader.readByte(), reader.readInt(), reader.readShort());

@@ -38,7 +38,7 @@ internal sealed class TopBar
     private static int MessagesLeft => !Canvas.setShowIconMenu() ? 0 : IsOnCityMap ? 140 : 100;
 
     private static bool ShowsCharacterIcons =>
-        Canvas.isPaintIconVir() && !lxMainMenu.isLotrix && Canvas.currentMyScreen is not RaceScr
+        Canvas.isPaintIconVir() && !lxMainMenu.isLotrix && Canvas.currentMyScreen is not (RaceScr or DialLuckyScr)
         && Canvas.menuMain is not MenuIcon;
 
     private int MessagesRight => MessagesLeft + imgMSG[0].w;

@@ -172,7 +172,7 @@ public partial class LoadMap
             {
                 fling();
             }
-            else
+            else if (TYPEMAP != T_RACE)
             {
                 tap();
             }

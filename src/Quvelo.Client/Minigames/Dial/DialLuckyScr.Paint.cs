@@ -1,0 +1,91 @@
+namespace Quvelo.Client.Minigames.Dial;
+
+// Drawing the half of the wheel that shows at the right edge of the canvas.
+public sealed partial class DialLuckyScr
+{
+    private const int radius = 90 * hd;
+    private const int FirstGiftAngle = 150;
+    private const int FirstVisibleAngle = 82, LastVisibleAngle = 278;
+
+    /// <summary>A bucket's ring, back and question mark ("dấu hỏi"), the hub and the needle; loaded at start-up.</summary>
+    public static Image imgCau = null!, imgCau_back = null!, imgDauHoi = null!, imgDo = null!, imgDot = null!;
+    public static FrameImage imgFireWork = null!;
+
+    private readonly Image imgDisc = Image.load("dialLucky/disc");
+
+    /// <summary>Coins, experience and gold, in the order of their gift types.</summary>
+    private readonly FrameImage imgEmblem = new(Image.load("dialLucky/emblem"), 24 * hd, 20 * hd);
+
+    public override void paintMain(MyGraphics g) => lastScr.paintMain(g);
+
+    public override void paint(MyGraphics g)
+    {
+        paintMain(g);
+        Canvas.resetTrans(g);
+        g.drawImage(imgDisc, Canvas.w, Canvas.hh, MyGraphics.RIGHT | MyGraphics.VCENTER);
+        for (var bucket = 0; bucket < Wheel.Buckets; bucket++)
+        {
+            paintOnRim(g, imgCau_back, wheel.AngleOf(bucket));
+        }
+
+        for (var i = 0; i < listGift.size() && isDue(i); i++)
+        {
+            paintGift(g, listGift[i], placeOfGift(i));
+        }
+
+        for (var bucket = 0; bucket < Wheel.Buckets; bucket++)
+        {
+            var angle = wheel.AngleOf(bucket);
+            paintOnRim(g, isUncovered(angle) ? null : imgDauHoi, angle);
+            paintOnRim(g, imgCau, angle);
+        }
+
+        g.drawImage(imgDo, Canvas.w, Canvas.hh, MyGraphics.RIGHT | MyGraphics.VCENTER);
+        var (x, y) = pointAt(degreeKim, radius / 2);
+        g.drawImage(imgDot, x, y, MyGraphics.CENTER);
+        if (isTurn || isPaint)
+        {
+            listFireWork.Paint(g, imgFireWork);
+        }
+
+        base.paint(g);
+    }
+
+    private static (int X, int Y) pointAt(int angle, int distance) =>
+        (Canvas.w + distance * CRes.cos(angle) / 1024, Canvas.hh - distance * CRes.sin(angle) / 1024);
+
+    private static (int X, int Y) placeOfGift(int gift) =>
+        pointAt(FirstGiftAngle + Wheel.BucketDegrees * Math.Min(gift, ShownGifts - 1), radius);
+
+    private static void paintOnRim(MyGraphics g, Image? picture, int angle)
+    {
+        if (angle is >= FirstVisibleAngle and <= LastVisibleAngle)
+        {
+            var (x, y) = pointAt(angle, radius);
+            g.drawImage(picture, x, y, MyGraphics.CENTER);
+        }
+    }
+
+    private bool isUncovered(int angle) =>
+        angle >= FirstGiftAngle && (angle - FirstGiftAngle) / Wheel.BucketDegrees is < ShownGifts and var gift
+        && isDue(gift);
+
+    private void paintGift(MyGraphics g, Gift gift, (int X, int Y) at)
+    {
+        if (gift.type != Gift.TYPE_ITEM)
+        {
+            imgEmblem.drawFrame(gift.type - Gift.TYPE_XU, at.X, at.Y - 4 * hd, 0, MyGraphics.CENTER, g);
+            Canvas.smallFontYellow.drawString(g, gift.unit, at.X, at.Y + 3 * hd, FontX.CENTER);
+        }
+        else if (QuveloData.getPart(gift.idPart) is { } part)
+        {
+            part.paintIcon(g, at.X, at.Y, 0, MyGraphics.CENTER);
+        }
+        else
+        {
+            return;
+        }
+
+        Canvas.borderFont.drawString(g, gift.label, at.X - imgCau.w / 2 - 6 * hd, at.Y - hBorder / 2, FontX.RIGHT);
+    }
+}

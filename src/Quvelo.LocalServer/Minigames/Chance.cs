@@ -1,0 +1,11 @@
+namespace Quvelo.LocalServer.Minigames;
+
+internal static class Chance
+{
+    /// <summary>Draws one of the choices, each as likely as its share of the weights.</summary>
+    public static T Draw<T>(this Random random, IReadOnlyList<T> choices, Func<T, int> weightOf)
+    {
+        var left = random.Next(choices.Sum(weightOf));
+        return choices.First(choice => (left -= weightOf(choice)) < 0);
+    }
+}

@@ -1,0 +1,78 @@
+using static Quvelo.LocalServer.Minigames.Dial.DialData;
+
+namespace Quvelo.LocalServer.Minigames.Dial;
+
+/// <summary>The keeper of the lucky dial, and its spins.</summary>
+public sealed class LuckyDial
+{
+    /// <summary>The client opens the dial for whatever is chosen in the shop of this id.</summary>
+    private const int DialShop = 100;
+    private const int GiftsInASpin = 3;
+    private const int MostStrength = 182;
+    private const int Forever = -1;
+    private const string Name = "Quay số";
+
+    private readonly Game game;
+    private readonly DialData data = GameData.Load<DialData>("dial.json");
+
+    public LuckyDial(Game game)
+    {
+        this.game = game;
+        var keeper = data.Keeper;
+        keeper.StandIn(game.Get<Rooms>());
+        game.Dialogue.OnTalk(keeper.Id, player => game.Dialogue.ShowNpcMenu(
+            player, keeper.Id, keeper.Name, data.Greeting, new MenuEntry("Xem vé quay", ShowTickets)));
+        game.Router.OnGlobal(Cmd_Message.DIAL_LUCKY, Spin);
+    }
+
+    private void ShowTickets(Player player) =>
+        Shops.ShowParts(player, DialShop, Name, [.. data.Tickets.Select(ticket => ticket.Part)]);
+
+    private void Spin(Player player, myReader request)
+    {
+        var (partId, strength) = (request.readShort(), Math.Clamp((int)request.readShort(), 0, MostStrength));
+        var ticket = Require.Found(Array.Find(data.Tickets, ticket => ticket.Part == partId), "Không có vé này.");
+        game.Get<Outfits>().RequireRoom(player.Id);
+        var part = game.Get<PartCatalogue>().Find(partId)!;
+        var (currency, price) = part.Xu > 0 ? (Currency.Xu, part.Xu) : (Currency.Luong, part.Luong);
+        game.Wallets.Spend(player.Id, currency, price);
+
+        // The client adds the gifts itself, so the balance that it is sent must not have them yet.
+        player.SendMoney();
+
+        // Onlookers take the second number as the ticks by which the spin outlasts the shortest.
+        var result = new Message(Cmd_Message.DIAL_LUCKY).putInt(player.Id).putShort(strength).putByte(GiftsInASpin);
+        var hasItem = false;
+        for (var i = 0; i < GiftsInASpin; i++)
+        {
+            // There is certain to be room for one item, but not for more.
+            var prize = game.Random.Draw(ticket.Prizes, any => hasItem && any.Kind == PrizeKind.Item ? 0 : any.Weight);
+            hasItem |= prize.Kind == PrizeKind.Item;
+            Award(player, prize);
+            Put(result, prize);
+        }
+
+        player.Send(result);
+        game.Get<Places>().Of(player)?.TellOthers(result);
+    }
+
+    private static Message Put(Message result, Prize prize) => prize.Kind == PrizeKind.Item
+        ? result.putByte((int)prize.Kind).putShort(prize.Part).putByte(prize.Days ?? Forever)
+        : result.putByte((int)prize.Kind).putInt(prize.Amount);
+
+    private void Award(Player player, Prize prize)
+    {
+        switch (prize.Kind)
+        {
+            case PrizeKind.Item:
+                game.Get<Outfits>().Stow(player.Id, prize.Part, prize.Days is { } days ? TimeSpan.FromDays(days) : null);
+                break;
+            case PrizeKind.Experience:
+                new Boost(prize.Amount).GiveTo(game, player.Id);
+                break;
+            default:
+                game.Wallets.Earn(player.Id, prize.Kind == PrizeKind.Xu ? Currency.Xu : Currency.Luong, prize.Amount);
+                break;
+        }
+    }
+}

@@ -1,0 +1,71 @@
+namespace Quvelo.LocalServer.Minigames.Fishing;
+
+/// <summary>The fish shop, which sells rods and buys the catch, and the board with the fishers' cards.</summary>
+public sealed class FishingVillage
+{
+    /// <summary>Whom the client talks to at the board and at the shop.</summary>
+    private const int Board = 2, Shop = 4;
+    private const int RodStock = 11;
+    private const int NoAchievement = -1;
+
+    private readonly Game game;
+    private readonly Creels creels;
+    private readonly FishingData data = FishingData.Load();
+
+    public FishingVillage(Game game)
+    {
+        this.game = game;
+        creels = game.Get<Creels>();
+        game.Dialogue.OnTalk(Board, ListFishers);
+        game.Dialogue.OnTalk(Shop, player => game.Dialogue.ShowMenu(
+            player, new MenuEntry("Mua cần câu", ShowRods), new MenuEntry("Bán cá", MakeOffer)));
+        game.Get<Places>().OnChatWord("cauca", ShowRods);
+    }
+
+    private void ShowRods(Player player) => game.Get<Shops>().ShowStock(player, RodStock, "Cần câu");
+
+    private PartInfo PartOf(int id) => game.Get<PartCatalogue>().Find(id)!;
+
+    private int WorthOfCreel(Player player) => creels.Of(player.Id).Sum(fish => fish.Kept * PartOf(fish.Part).Xu);
+
+    private void MakeOffer(Player player)
+    {
+        var kept = creels.Of(player.Id).Where(fish => fish.Kept > 0).Select(fish => $"{fish.Kept} {PartOf(fish.Part).Name}");
+        var worth = WorthOfCreel(player);
+        Require.That(worth > 0, "Giỏ cá của bạn đang trống.");
+        game.Dialogue.ShowPopup(
+            player, Shop, $"Bạn có {string.Join(", ", kept)}. Bán hết lấy {worth} xu nhé?",
+            new MenuEntry("Bán", Buy), new MenuEntry("Để sau", _ => { }));
+    }
+
+    private void Buy(Player player)
+    {
+        var worth = WorthOfCreel(player);
+        creels.Empty(player.Id);
+        game.Wallets.Earn(player.Id, Currency.Xu, worth);
+        player.SendMoney();
+        player.Tell($"Bạn nhận được {worth} xu.");
+    }
+
+    /// <summary>Only those who are here, since the client draws the card's picture from its own map.</summary>
+    private void ListFishers(Player player)
+    {
+        const int MostListed = 20;
+        var here = game.Get<Places>().Of(player)?.Place.Players ?? [player];
+        var ranking = here.Select(one => (one.Id, one.Name, Caught: creels.Of(one.Id).Sum(fish => fish.Caught)))
+            .OrderByDescending(one => one.Caught).Take(MostListed);
+        game.Dialogue.ShowMenu(
+            player, [.. ranking.Select(one => new MenuEntry($"{one.Name}: {one.Caught} con", ShowCardOf(one.Id)))]);
+    }
+
+    private Action<Player> ShowCardOf(int id) => reader =>
+    {
+        var caught = creels.Of(id);
+        var experience = caught.Sum(fish => fish.Caught * data.Fish.First(kind => kind.Part == fish.Part).Arrows);
+        var (levelsDone, rest) = Math.DivRem(experience, data.ExperiencePerLevel);
+        var best = caught.Select(fish => PartOf(fish.Part)).MaxBy(part => part.Xu);
+        reader.Send(new Message(Cmd_Message.INFO_FISH).putInt(id)
+            .putByte(Math.Min(levelsDone + 1, sbyte.MaxValue)).putByte(100 * rest / data.ExperiencePerLevel)
+            .putInt(caught.Sum(fish => fish.Caught)).putShort(best?.Id ?? NoAchievement));
+    };
+}

@@ -1,0 +1,158 @@
+using Quvelo.Client.Minigames.Race;
+using Quvelo.Client.Shell;
+using Quvelo.Client.World.Maps;
+using Quvelo.LocalServer.Minigames.Race;
+using Quvelo.Protocol;
+using Quvelo.Tests.Driver;
+
+namespace Quvelo.Tests.Journeys.Minigames;
+
+public sealed class RaceJourneys : IDisposable
+{
+    private const string Result = "Thú đua chiến thắng";
+    private const string Betting = "Phong độ";
+    private const double WholeRace = 60;
+
+    private readonly LocalTown town = LocalTown.Start();
+
+    private (int Lane, string Name, int Rate) Winner => town.Server.Run(game =>
+    {
+        var heat = game.Get<RaceTrack>().Heat!;
+        return (heat.Runners.ToList().IndexOf(heat.Winner), heat.Winner.Pet.Name, heat.RateOf(heat.Winner));
+    });
+
+    public void Dispose() => town.Dispose();
+
+    [Fact]
+    public void A_bet_on_the_winner_is_paid_once_and_the_next_race_opens()
+    {
+        var lan = AtTheTrack();
+        var (xu, winner) = (lan.AgreedXu(), Winner);
+
+        lan.Tap(663, RowY(4)).Sees("Cún Đốm");
+        OpenStakes(lan, 4).Screenshot("race-stakes").Tap("1000").Sees(Betting).Sees("1000");
+        Assert.Equal("05 00 00 03 E8", lan.Sends(Cmd_Message.DAT_CUOC).Hex);
+        OpenStakes(lan, winner.Lane).Tap("2000").Sees(Betting).Wait(2.5).Screenshot("race-betting");
+        Assert.Equal(xu - 3000, lan.AgreedXu());
+
+        lan.Sees("Tiếp", WholeRace).Wait(0.5).Screenshot("race-countdown");
+        Assert.All(Positions(lan), x => Assert.Equal(20, x));
+        lan.Tap("Tiếp").Wait(6).Screenshot("race-running");
+        Assert.Equal(winner.Lane + 1, lan.Inside(() => QvCamera.gI().followPlayer!.IDDB));
+        lan.Wait(5).Screenshot("race-midway").Until(() => Positions(lan).Max() >= 1420, WholeRace).Wait(0.1);
+        Assert.Equal(1, lan.Screenshot("race-finish").Inside(() => ((PetRace)QvCamera.gI().followPlayer!).win));
+
+        var received = (winner.Lane == 4 ? 3000 : 2000) * winner.Rate * 95 / 100;
+        lan.Sees(Result, WholeRace).Sees(winner.Name).Sees("Tiền cược: 3.000").Sees($"+{received}");
+        lan.Wait(0.5).Screenshot("race-winner").Sees(Betting);
+        Assert.Equal(xu - 3000 + received, lan.AgreedXu());
+    }
+
+    [Fact]
+    public void A_latecomer_joins_in_mid_race_chats_reads_the_history_and_leaves()
+    {
+        var minh = town.NewPlayer().Visit(MinigameSteps.Entertainment);
+        var lan = AtTheTrack();
+        var first = Winner.Name;
+        lan.OpenMenu("Lịch sử").Sees("Chưa có cuộc đua nào").Tap("OK");
+        lan.Sees(Result, WholeRace).Sees(Betting).Wait(26);
+
+        minh.WalkTo(720, 80);
+        lan.Until(() => Positions(lan).Min() > 200, WholeRace);
+        minh.EnterRace();
+        Assert.All(Positions(lan).Zip(Positions(minh)), pet => Assert.InRange(pet.Second - pet.First, -150, 150));
+
+        minh.Wait(1).Say("Cố lên nào").Wait(0.3).Screenshot("race-own-chat");
+        lan.Sees("Cố lên nào").Wait(0.3).Screenshot("race-chat");
+        minh.OpenMenu("Lịch sử").Sees(first).Wait(0.3).Screenshot("race-history");
+        minh.TapPicture("hd/iconMenu/closenot0").StopsSeeing(first);
+        minh.OpenMenu("Thoát").Tap("Có").Arrives(LoadMap.T_CITY).Wait(1).Screenshot("race-left");
+        Assert.InRange(minh.Position.X, 660, 780);
+    }
+
+    [Fact]
+    public void Refused_and_late_bets_cost_nothing_and_the_track_starts_no_walk()
+    {
+        var lan = AtTheTrack();
+        lan.SetXu(400);
+
+        OpenStakes(lan, 0).Tap("500").Sees("không đủ xu").Tap("OK");
+        lan.Wire.Request(Cmd_Message.DAT_CUOC, "01 FF FF FC 18");
+        lan.Sees("Cược ít nhất").Tap("OK");
+        lan.Press(663, RowY(2)).MoveTo(500, 300).Release(500, 300).Wait(1);
+        Assert.Single(lan.Wire.SentWith(Cmd_Message.PET_INFO));
+
+        OpenStakes(lan, 1).Sees("Tiếp", WholeRace);
+        lan.Wire.Request(Cmd_Message.DAT_CUOC, "01 00 00 00 64");
+        lan.Sees("hết giờ").Tap("OK").Wire.Clear();
+        lan.Drag(900, 350, 400, 350).Tap(300, 350).Sees(Betting, WholeRace);
+
+        Assert.Equal([Cmd_Message.PET_INFO], lan.Wire.SentCommands.Where(sent => sent != Cmd_Message.GET_IMG_ICON));
+        Assert.Equal(400, lan.AgreedXu());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_stake_is_lost_by_leaving_only_before_the_start(bool waitsForStart)
+    {
+        var lan = AtTheTrack();
+        var (xu, winner) = (lan.AgreedXu(), Winner);
+        OpenStakes(lan, winner.Lane).Tap("1000").Sees(waitsForStart ? "Tiếp" : Betting, WholeRace);
+
+        lan.OpenMenu("Thoát").Sees("Bạn có muốn thoát");
+        Assert.Equal(!waitsForStart, lan.Shows("mất tiền cược"));
+        lan.Tap("Có").Arrives(LoadMap.T_CITY);
+        town.Skip(TimeSpan.FromSeconds(40));
+        town.Skip(TimeSpan.FromSeconds(40));
+
+        Assert.Equal(xu - 1000 + (waitsForStart ? 950 * winner.Rate : 0), lan.Wait(0.2).AgreedXu());
+    }
+
+    [Fact]
+    public void A_stake_on_a_race_that_the_server_never_ran_is_given_back()
+    {
+        var lan = AtTheTrack();
+        var xu = lan.AgreedXu();
+        OpenStakes(lan, 0).Tap("5000").Sees(Betting).Quit();
+
+        town.RestartServer();
+
+        Assert.Equal(xu, lan.StoredMoney().Xu);
+    }
+
+    [Fact]
+    public void Broken_courses_neither_start_half_a_race_nor_keep_it_from_ending()
+    {
+        const string Empty = "00 ", PastTheEdge = "01 7F FF 00 64 ", Short = "01 00 05 00 03 ";
+        const string Prize = "09 00 01 58 02 00 00 00 00 00 00 00 00 00 00 00 00 00 00 00 07";
+        var lan = AtTheTrack();
+        var xu = lan.AgreedXu();
+
+        lan.Log.AllowsErrors = true;
+        lan.Wire.Push(Cmd_Message.JOIN_ROOM_RACE, "01 01 " + Short + Short + "FF");
+        Assert.All(Positions(lan.Wait(1)), x => Assert.Equal(20, x));
+        Assert.Single(lan.Log.TakeErrors());
+        lan.Log.AllowsErrors = false;
+
+        lan.Wire.Push(Cmd_Message.JOIN_ROOM_RACE, $"01 01 {Empty}{PastTheEdge}{Short}{Short}{Short}{Short}00 05 00 09");
+        lan.Wire.Push(Cmd_Message.WINER_INFO, Prize);
+        lan.Sees(Result, within: 5);
+
+        // A result that the next opening overtakes is paid too, and not shown.
+        lan.Wire.Push(Cmd_Message.WINER_INFO, Prize);
+        lan.Wire.Push(lan.Wire.ReceivedWith(Cmd_Message.JOIN_ROOM_RACE)[0]);
+        lan.Sees(Betting).Wait(1);
+        Assert.False(lan.Shows(Result));
+        Assert.Equal(xu + 14, lan.Inside(() => GameMidlet.quvelo.getMoney()));
+    }
+
+    private static int RowY(int lane) => 113 + 70 * lane;
+
+    private static Player OpenStakes(Player player, int lane) => player.Tap(780, RowY(lane)).Sees("Bản đặt cược");
+
+    private static int[] Positions(Player player) =>
+        player.Inside(() => RaceScr.gI().listPet!.Select(pet => pet.x).ToArray());
+
+    private Player AtTheTrack() => town.NewPlayer().Visit(MinigameSteps.Entertainment).EnterRace().Sees(Betting);
+}
