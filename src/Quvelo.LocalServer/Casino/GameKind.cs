@@ -1,4 +1,6 @@
 using Quvelo.LocalServer.Casino.BaLa;
+using Quvelo.LocalServer.Casino.BauCua;
+using Quvelo.LocalServer.Casino.Duel;
 using Quvelo.LocalServer.Casino.Phom;
 using Quvelo.LocalServer.Casino.TienLen;
 
@@ -13,6 +15,8 @@ public sealed record GameKind(int Type, int Seats, Func<Table, Referee> NewRefer
     [
         new(3, 4, table => new TienLenReferee(table)),
         new(7, 4, table => new PhomReferee(table)),
+        new(21, 2, table => new DuelReferee(table)),
+        new(22, 5, table => new BauCuaReferee(table)),
         new(23, 5, table => new BaLaReferee(table)),
     ];
 }

@@ -3,6 +3,9 @@ namespace Quvelo.Client.Portal.Messages;
 /// <summary>Base of the handlers of the single games: drops whatever is meant for another table.</summary>
 public abstract class GameMsgHandler : IMiniGameMsgHandler
 {
+    /// <summary>Whether the game was entered from a hall whose shorter list of games ends with the portal.</summary>
+    protected static bool isBesidePortal => !lxMainMenu.isLotrix && Canvas.iOpenLotrix != 0;
+
     public void onMessage(Message msg)
     {
         var reader = msg.reader();

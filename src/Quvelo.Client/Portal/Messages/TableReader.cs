@@ -11,8 +11,10 @@ public static class TableReader
     /// <summary>Reads a card id or the -1 that stands for no card.</summary>
     public static int readCardOrNone(this myReader reader) => reader.readByteIn(Card.None, Card.Count - 1);
 
-    public static int[] readCards(this myReader reader, int count) =>
-        Array.ConvertAll(reader.readBytes(count), id => inRange(id, 0, Card.Count - 1));
+    public static int[] readCards(this myReader reader, int count) => reader.readBytesIn(count, 0, Card.Count - 1);
+
+    public static int[] readBytesIn(this myReader reader, int count, int min, int max) =>
+        Array.ConvertAll(reader.readBytes(count), value => inRange((sbyte)value, min, max));
 
     public static int readSeat(this myReader reader) => reader.readByteIn(0, BoardScr.numPlayer - 1);
 

@@ -60,7 +60,7 @@ public abstract partial class BoardScr
         {
             if (player.IDDB != Nobody)
             {
-                player.paintIcon(g, player.x, player.y, false);
+                player.paintIcon(g, player.x, player.y + player.vh * hd, false);
                 player.paintName(g, player.x, player.y - hSmall);
                 paintReady(g, player.x + 24 * hd, player.y - 14 * hd, Centred, player);
             }
@@ -103,7 +103,7 @@ public abstract partial class BoardScr
         }
     }
 
-    private static string moneyText(int seat) => moneyTexts[seat].Of(quveloInfos[seat].getMoneyNew());
+    protected static string moneyText(int seat) => moneyTexts[seat].Of(quveloInfos[seat].getMoneyNew());
 
     private static void paintReady(MyGraphics g, int x, int y, int anchor, Quvelo player)
     {

@@ -171,7 +171,7 @@ public abstract partial class BoardScr : LxScreen, IChatable
     public void setCmdWaiting() => setCommands(cmdWaiting);
 
     /// <summary>Ends a two-seat game that the opponent has walked out of.</summary>
-    public void closeBoard(string text)
+    public virtual void closeBoard(string text)
     {
         left = null;
         center = null;

@@ -35,7 +35,7 @@ public sealed class PathFinder(int columns, int rows)
                 var next = cell + dx + (dy * columns);
                 if (IsInside((cell % columns) + dx, (cell / columns) + dy)
                     && parents[next] == NotQueued
-                    && IsOpen(codes[next], next == target))
+                    && IsOpen(codes[next], codes[target], next == target))
                 {
                     parents[next] = cell;
                     queue[tail++] = next;
@@ -46,8 +46,16 @@ public sealed class PathFinder(int columns, int rows)
         return parents[target] == NotQueued ? 0 : Trace(start, target);
     }
 
-    private static bool IsOpen(int code, bool isTarget) =>
-        code == LoadMap.T_EMPTY || CellCodes.IsPassable(code) || (isTarget && CellCodes.IsTarget(code));
+    private static bool IsOpen(int code, int targetCode, bool isTarget)
+    {
+        // Game tables stand side by side, and a walk along them would open the first one in its way.
+        if (code is >= LoadMap.T_TL and <= LoadMap.T_BC)
+        {
+            return code == targetCode;
+        }
+
+        return code == LoadMap.T_EMPTY || CellCodes.IsPassable(code) || (isTarget && CellCodes.IsTarget(code));
+    }
 
     private bool IsInside(int column, int row) => column >= 0 && column < columns && row >= 0 && row < rows;
 

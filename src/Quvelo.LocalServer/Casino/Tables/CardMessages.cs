@@ -5,11 +5,13 @@ public static class CardMessages
 {
     public const int NoCard = -1;
 
-    public static Message PutCards(this Message message, IEnumerable<int> cards)
+    public static Message PutCards(this Message message, IEnumerable<int> cards) => message.PutBytes(cards);
+
+    public static Message PutBytes(this Message message, IEnumerable<int> values)
     {
-        foreach (var card in cards)
+        foreach (var value in values)
         {
-            message.putByte(card);
+            message.putByte(value);
         }
         return message;
     }

@@ -28,13 +28,15 @@ public sealed class LobbyJourneys : IDisposable
         Assert.Equal((door.X / 24, door.Y / 24), (lan.Position.X / 24, lan.Position.Y / 24));
     }
 
-    [Fact]
-    public void A_card_table_in_the_hall_opens_its_rooms_without_the_splash()
+    [Theory]
+    [InlineData(LoadMap.T_TL, "Phòng Kim cương")]
+    [InlineData(LoadMap.T_P, "Phòng Bầu cua")]
+    [InlineData(LoadMap.T_DM, "Phòng Ba Lá")]
+    public void A_table_in_the_hall_opens_its_own_rooms_without_the_splash(int table, string title)
     {
         var lan = town.NewPlayer().Visit("Khu giải trí").EnterDoor(LoadMap.T_CASINO);
-        var (x, y) = lan.NearestCell(LoadMap.T_DM);
 
-        lan.WalkTo(x, y + 48).UseCell(LoadMap.T_DM).Sees("Phòng Ba Lá").SeesPicture("backgroundLx");
+        lan.UseCell(table).Sees(title).SeesPicture("backgroundLx");
     }
 
     [Fact]
@@ -99,6 +101,8 @@ public sealed class LobbyJourneys : IDisposable
     [InlineData(MenuEntry.TienLen)]
     [InlineData(MenuEntry.Phom)]
     [InlineData(MenuEntry.BaLa)]
+    [InlineData(MenuEntry.BauCua)]
+    [InlineData(MenuEntry.Diamond)]
     public void A_running_table_allocates_nothing(MenuEntry game)
     {
         var (lan, _) = town.SitDownTogether(game, withResidents: true);

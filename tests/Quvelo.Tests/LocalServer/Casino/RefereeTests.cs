@@ -1,5 +1,6 @@
 using Quvelo.LocalServer.Casino;
 using Quvelo.LocalServer.Casino.BaLa;
+using Quvelo.LocalServer.Casino.Duel;
 using Quvelo.LocalServer.Casino.Phom;
 using Quvelo.LocalServer.Casino.Tables;
 using Quvelo.Tests.Driver;
@@ -9,8 +10,7 @@ namespace Quvelo.Tests.LocalServer.Casino;
 
 public sealed class RefereeTests
 {
-    public static TheoryData<int> GameTypes =>
-        [.. GameKind.All.Where(kind => kind.Seats > 2).Select(kind => kind.Type)];
+    public static TheoryData<int> GameTypes => [.. GameKind.All.Select(kind => kind.Type)];
 
     [Theory]
     [MemberData(nameof(GameTypes))]
@@ -45,6 +45,23 @@ public sealed class RefereeTests
 
             Assert.Equal(total, gamblers.Sum(gambler => gambler.Purse));
         }
+    }
+
+    [Fact]
+    public void A_shield_stops_swords_but_not_fire_and_full_magic_doubles_one_blow()
+    {
+        var (lan, minh) = (new Duellist(), new Duellist());
+        int Damage(GemKind kind, int gems, int combo = 1) => lan.Use([.. Enumerable.Repeat(kind, gems)], combo, minh).Damage;
+        minh.Use([GemKind.Shield, GemKind.Shield, GemKind.Shield], combo: 1, lan);
+
+        int[] blows =
+        [
+            Damage(GemKind.Fire, 3), Damage(GemKind.Sword, 3), Damage(GemKind.Magic, 9),
+            Damage(GemKind.Sword, 3), Damage(GemKind.Sword, 3, combo: 2), Damage(GemKind.Sword, 8),
+        ];
+
+        Assert.Equal([18, 9, 0, 48, 30, 45], blows);
+        Assert.Equal(0, minh.Health);
     }
 
     [Theory]
