@@ -6,7 +6,7 @@ namespace Quvelo.LocalServer.Casino.Duel;
 /// </summary>
 public sealed class Duellist
 {
-    public const int FullHealth = 150;
+    public const int FullHealth = 200;
     public const int FullMagic = 100;
 
     private const int FullDefence = 60;
@@ -15,6 +15,9 @@ public sealed class Duellist
     private const int DefencePerShield = 5;
     private const int HealthPerHeart = 4;
     private const int MagicPerGem = 12;
+
+    /// <summary>Longer cascades hit no harder, or one lucky move would end a duel.</summary>
+    private const int StrongestCombo = 3;
 
     public int Health { get; private set; } = FullHealth;
 
@@ -29,7 +32,7 @@ public sealed class Duellist
         var (swords, fires) = (gems.Count(GemKind.Sword), gems.Count(GemKind.Fire));
         var isHit = swords + fires > 0;
         var isRage = isHit && Magic == FullMagic;
-        var quarters = (3 + combo) * (isRage ? 2 : 1);
+        var quarters = (3 + Math.Min(combo, StrongestCombo)) * (isRage ? 2 : 1);
         var damage = foe.Suffer(swords * SwordDamage * quarters / 4, fires * FireDamage * quarters / 4);
 
         Magic = Math.Min(FullMagic, (isRage ? 0 : Magic) + gems.Count(GemKind.Magic) * MagicPerGem);

@@ -34,7 +34,7 @@ public sealed class RefereeTests
 
             for (var step = 0; table.IsPlaying; step++)
             {
-                Assert.True(step < 200, $"Game {round} does not end.");
+                Assert.True(step < 400, $"Game {round} does not end.");
                 if (step == leavesAt)
                 {
                     town.Server.Run(_ => table.Referee!.Dismiss(gamblers[random.Next(gamblers.Count)]));
@@ -57,10 +57,10 @@ public sealed class RefereeTests
         int[] blows =
         [
             Damage(GemKind.Fire, 3), Damage(GemKind.Sword, 3), Damage(GemKind.Magic, 9),
-            Damage(GemKind.Sword, 3), Damage(GemKind.Sword, 3, combo: 2), Damage(GemKind.Sword, 8),
+            Damage(GemKind.Sword, 3), Damage(GemKind.Sword, 3, combo: 9), Damage(GemKind.Sword, 12),
         ];
 
-        Assert.Equal([18, 9, 0, 48, 30, 45], blows);
+        Assert.Equal([18, 9, 0, 48, 36, 89], blows);
         Assert.Equal(0, minh.Health);
     }
 
