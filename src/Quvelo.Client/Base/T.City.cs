@@ -7,6 +7,10 @@ public partial class T
     public static string game => pick("Trò chơi", "Games");
     public static string eventt => pick("Sự kiện", "Events");
     public static string viewMessage => pick("Tin nhắn", "Messages");
+    public static string publicChat => pick("Chung", "Public");
+    public static string inbox => pick("Tin den", "Inbox");
+    public static string noMessages => pick("Chưa có tin nhắn nào.", "No messages yet.");
+    public static string emptyList => pick("Danh sách còn trống.", "The list is empty.");
     public static string sendMessage => pick("Nhắn tin", "Send message");
     public static string privateMsg => pick("Nhắn tin", "Message");
     public static string friend => pick("Bạn bè", "Friends");

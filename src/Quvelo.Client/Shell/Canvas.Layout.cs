@@ -64,7 +64,6 @@ public static partial class Canvas
         (currentMyScreen as OptionScr)?.initSize();
         (currentMyScreen as ListScr)?.reSize();
         (currentMyScreen as MoneyScr)?.initCanvas();
-        (currentMyScreen as MoneyScr)?.init();
         (currentMyScreen as RoomListLxScr)?.init();
         (currentMyScreen as BoardListLxScr)?.setCam();
         (currentMyScreen as RaceScr)?.initPos();

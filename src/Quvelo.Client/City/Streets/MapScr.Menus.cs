@@ -96,7 +96,8 @@ public partial class MapScr
         stopAutoUpgradeShopItem();
         FarmData.init();
         LoginScr.gI().load();
-        ListScr.friendL = null;
+        ListScr.forgetAll();
+        MessageScr.me = null;
         LoadMap.playerLists.removeAllElements();
         GameMidlet.quvelo = new Quvelo();
         GameMidlet.myIndexP = new IndexPlayer();

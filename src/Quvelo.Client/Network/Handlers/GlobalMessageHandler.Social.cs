@@ -3,29 +3,11 @@ namespace Quvelo.Client.Network.Handlers;
 // Other players: private chat, friendship, their cards, flowers, and the lists that the server fills.
 public sealed partial class GlobalMessageHandler
 {
-    /// <summary>The key of a list behind a server menu is "user-menu-entry".</summary>
-    private const int DashesInMenuKey = 2;
-
     private static void readFriendRequest(myReader reader) =>
         MapScr.gI().onRequestAddFriend(reader.readNamedCharacter(), reader.readUTF());
 
     private static void readFriendAnswer(myReader reader) =>
         MapScr.gI().onAddFriend(reader.readNamedCharacter(), reader.readBoolean(), reader.readUTF());
-
-    private static void readServerList(myReader reader)
-    {
-        var (key, list) = (reader.readUTF(), reader.readRest());
-        if (key == ListScr.idFriendList || key.AsSpan().Count('-') == DashesInMenuKey)
-        {
-            ListScr.hList.put(key, list);
-            ListScr.gI().setList(key);
-        }
-        else
-        {
-            ListScr.gI().readList(list, key);
-            Canvas.endDlg();
-        }
-    }
 
     private static void readFlowerMenu(myReader reader)
     {
@@ -86,7 +68,7 @@ public sealed partial class GlobalMessageHandler
         Cmd_Message.ADD_FRIEND => readFriendAnswer,
         Cmd_Message.REQUEST_YOUR_INFO => readInfoCard,
         Cmd_Message.REQUEST_EXPICE_PET => r => MapScr.gI().onRequestExpicePet(r.readInt(), r.readPetHunger()),
-        Cmd_Message.CUSTOM_LIST => readServerList,
+        Cmd_Message.CUSTOM_LIST => r => ListScr.gI().onServerList(r.readUTF(), r.readRest()),
         Cmd_Message.FLOWER_LOVE => readFlowerMenu,
         _ => null,
     };

@@ -1,0 +1,56 @@
+namespace Quvelo.Client.City.Messages;
+
+/// <summary>A row of the messages screen: a public line, or everything exchanged with one partner.</summary>
+public sealed class ElementPlayer(int id, string name)
+{
+    private const int NoPartner = -1;
+    private const int MaxUnread = 99;
+
+    public readonly int IDPlayer = id;
+    public readonly string name = name;
+
+    /// <summary>The conversation, oldest first.</summary>
+    public readonly MyVector<TextMsg> text = new();
+
+    /// <summary>The preview line.</summary>
+    public string subText = "";
+
+    /// <summary>What a tap runs in place of opening the conversation: the answer to a friend request.</summary>
+    public IAction? action;
+
+    /// <summary>The unread counter.</summary>
+    public int numSMS;
+
+    private readonly NumberText counter = new();
+    private int requestLines;
+
+    /// <summary>The name as the public log draws it.</summary>
+    public string speaker { get; } = name + ":";
+
+    public string unreadText => counter.Of(numSMS);
+
+    public bool holdsOnlyRequests => text.size() == requestLines;
+
+    public static ElementPlayer publicLine(string name, string line) => new(NoPartner, name) { subText = line };
+
+    public void addText(string line, bool isOwner)
+    {
+        var previewWidth = Canvas.w / 3 * 2;
+        var fits = Canvas.fontChat.getWidth(line) <= previewWidth;
+        subText = fits ? line : Canvas.fontChat.splitFontBStrInLine(line, previewWidth)[0];
+        numSMS = Math.Min(numSMS + 1, MaxUnread);
+        if (line.Length > 0)
+        {
+            text.addElement(new TextMsg(line, isOwner));
+        }
+    }
+
+    /// <summary>Adds the line that announces a request, and what answers it.</summary>
+    public void addRequest(string line, IAction answer)
+    {
+        var before = text.size();
+        addText(line, false);
+        requestLines += text.size() - before;
+        action = answer;
+    }
+}

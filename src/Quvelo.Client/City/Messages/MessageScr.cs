@@ -1,0 +1,187 @@
+namespace Quvelo.Client.City.Messages;
+
+/// <summary>
+/// What others have said to the player: the public log, the inbox, and one open conversation. All of it lives in
+/// memory only, until the player signs out or loses the connection.
+/// </summary>
+public sealed partial class MessageScr : MyScreen
+{
+    private const int PublicTab = 0;
+    private const int InboxTab = 1;
+    private const int ConversationTab = 2;
+
+    private const int PublicLogLength = 100;
+    private const int MaxCaptionLength = 10;
+
+    /// <summary>The server's own notices come under this name, and cannot be answered.</summary>
+    private const string Administrator = "admin";
+
+    public static MessageScr? me;
+
+    /// <summary>Something has arrived that the player has not seen in the inbox.</summary>
+    public bool isNewMsg;
+
+    /// <summary>The screen to return to.</summary>
+    public MyScreen? lastScr;
+
+    /// <summary>The public log, oldest first.</summary>
+    private readonly MyVector<ElementPlayer> listTextTab_1 = new();
+
+    /// <summary>The inbox: conversations and friend requests, in the order in which they began.</summary>
+    private readonly MyVector<ElementPlayer> listPlayer = new();
+
+    private readonly string[] nameTab = ["", "", ""];
+    private readonly TField tfChat;
+
+    /// <summary>The conversation behind the third tab, which shows only while there is one.</summary>
+    private ElementPlayer? chatPlayer;
+
+    private int focusTab;
+
+    private MessageScr()
+    {
+        tfChat = new TField("chat", this, sendTyped) { x = Margin, autoScaleScreen = true };
+        init(Canvas.hCan);
+    }
+
+    private int numTab => chatPlayer is null ? 2 : 3;
+
+    private bool hasField => focusTab == PublicTab || (focusTab == ConversationTab && chatPlayer?.name != Administrator);
+
+    public static MessageScr gI() => me ??= new MessageScr();
+
+    public override void switchToMe()
+    {
+        if (Canvas.currentMyScreen != this)
+        {
+            lastScr = Canvas.currentMyScreen;
+        }
+
+        nameTab[PublicTab] = T.publicChat;
+        nameTab[InboxTab] = T.inbox;
+        focusTab = PublicTab;
+        init(Canvas.hCan);
+        base.switchToMe();
+    }
+
+    public override void close()
+    {
+        ipKeyboard.dismiss();
+        lastScr?.switchToMe();
+    }
+
+    public void startChat(Quvelo player)
+    {
+        addPlayer(player.IDDB, player.name, "", false, null);
+        chatPlayer = getPlayer(player.IDDB);
+        switchToMe();
+        changeFocusTab(ConversationTab);
+    }
+
+    /// <summary>Adds a line to a conversation. With an action it is a request, which a tap on its row answers.</summary>
+    public void addPlayer(int id, string name, string text, bool isOwner, IAction? action)
+    {
+        if (getPlayer(id) is not { } row)
+        {
+            row = new ElementPlayer(id, name);
+            listPlayer.addElement(row);
+        }
+
+        if (action is null)
+        {
+            row.addText(text, isOwner);
+        }
+        else
+        {
+            row.addRequest(text, action);
+        }
+
+        setLimit();
+        isNewMsg |= focusTab != InboxTab || Canvas.currentMyScreen != this;
+    }
+
+    /// <summary>Adds a line to the public log.</summary>
+    public void addText(string name, string text)
+    {
+        listTextTab_1.addElement(ElementPlayer.publicLine(name, text));
+        if (listTextTab_1.size() > PublicLogLength)
+        {
+            listTextTab_1.removeElementAt(0);
+        }
+
+        setLimit();
+    }
+
+    public ElementPlayer? getPlayer(int id) => listPlayer.toArray().FirstOrDefault(row => row.IDPlayer == id);
+
+    private void sendTyped()
+    {
+        if (focusTab == ConversationTab)
+        {
+            doSendMsg();
+        }
+        else if (focusTab == PublicTab)
+        {
+            MapScr.gI().onChatFromMe(tfChat.text);
+            tfChat.setText("");
+        }
+    }
+
+    private void doSendMsg()
+    {
+        var typed = tfChat.text;
+        if (typed.Length == 0 || chatPlayer is not { } partner)
+        {
+            return;
+        }
+
+        tfChat.setText("");
+        if (AbuseReport.IsTriggeredBy(typed))
+        {
+            var report = AbuseReport.Compose(typed, [.. partner.text.toArray().SelectMany(message => message.text)]);
+            GlobalService.gI().doServerKick(partner.IDPlayer, report);
+        }
+        else
+        {
+            GlobalService.gI().chatTo(partner.IDPlayer, typed);
+            addPlayer(partner.IDPlayer, partner.name, typed, true, null);
+        }
+    }
+
+    /// <summary>A tap on a row of the inbox answers its request, or else opens its conversation.</summary>
+    private void click()
+    {
+        if (focusTab != InboxTab || (uint)rows.Selected >= listPlayer.size())
+        {
+            return;
+        }
+
+        var row = listPlayer[rows.Selected];
+        if (row.action is { } answer)
+        {
+            row.action = null;
+            answer();
+            if (row.holdsOnlyRequests)
+            {
+                remove(row);
+            }
+
+            return;
+        }
+
+        row.numSMS = 0;
+        chatPlayer = row;
+        changeFocusTab(ConversationTab);
+    }
+
+    private void remove(ElementPlayer row)
+    {
+        listPlayer.removeElement(row);
+        if (row == chatPlayer)
+        {
+            chatPlayer = null;
+        }
+
+        changeFocusTab(InboxTab);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Quvelo.Client.City.TopUp;
+
+// The rows and the account tab.
+public sealed partial class MoneyScr
+{
+    private const int White = 0xFFFFFF;
+    private const int PortalHighlight = 0xDAA417;
+    private const int RowInset = 10;
+
+    private readonly Image imgSell = Image.load("farm/coin");
+    private readonly NumberText xuText = new(amount => $"{Canvas.getMoneys(amount)} {T.xu}");
+    private readonly NumberText goldText = new(amount => $"{Canvas.getMoneys(amount)} {T.gold}");
+    private readonly NumberText mainAccountText = new(_ => MapScr.strTkFarm());
+    private readonly NumberText nameText = new(_ => T.nameStr + GameMidlet.quvelo.name);
+
+    public override void paintMain(MyGraphics g)
+    {
+        if (lxMainMenu.isLotrix)
+        {
+            var money = GameMidlet.quvelo.money;
+            Canvas.resetTransNotZoom(g);
+            Canvas.paint.paintDefaultScrList(g, T.loadMoney, xuText.Of(money[0]), goldText.Of(money[2]));
+        }
+        else
+        {
+            backScr?.paintMain(g);
+        }
+    }
+
+    public override void paint(MyGraphics g)
+    {
+        paintMain(g);
+        if (Canvas.currentFace is InputFace)
+        {
+            return;
+        }
+
+        if (!lxMainMenu.isLotrix)
+        {
+            PaintPopup.gI().paint(g);
+        }
+
+        if (focusTap == AccountTab)
+        {
+            paintAccount(g);
+        }
+        else
+        {
+            paintRows(g);
+        }
+
+        Canvas.resetTransNotZoom(g);
+        if (lxMainMenu.isLotrix)
+        {
+            Canvas.paint.paintTabSoft(g);
+            Canvas.paint.paintCmdBar(g, left, center, right);
+        }
+    }
+
+    private void paintAccount(MyGraphics g)
+    {
+        var player = GameMidlet.quvelo;
+        var (top, step) = (y + PaintPopup.hTab + h / 12, h / 6);
+        Canvas.normalFont.drawString(g, nameText.Of(player.IDDB), Canvas.hw, top, FontX.CENTER);
+        Canvas.paint.paintMoney(g, x + w / 4, top + step);
+        if (player.money[1] != -1)
+        {
+            Canvas.normalFont.drawString(g, mainAccountText.Of(player.getMoney()), Canvas.hw, top + 2 * step, FontX.CENTER);
+        }
+    }
+
+    private void paintRows(MyGraphics g)
+    {
+        var list = Canvas.cameraList;
+        var font = lxMainMenu.isLotrix ? Canvas.normalWhiteFont : Canvas.normalFont;
+        var listTop = list.y - Canvas.transTab;
+        g.setClip(x + RowInset, listTop, w - 2 * RowInset, list.disY);
+        for (var row = 0; row < rowCount; row++)
+        {
+            var top = listTop + row * hText - (int)CameraList.cmy;
+            var middle = top + hText / 2;
+            var litHeight = row == selected && !isHide ? hText : row < rowCount - 1 ? 2 : 0;
+            PaintPopup.fill(x, top + hText - litHeight, w, litHeight, lxMainMenu.isLotrix ? PortalHighlight : White, g);
+
+            var shift = isTransfer && row == selected ? xTrans : 0;
+            g.drawImage(imgSell, x + 48 + shift, middle, MyGraphics.CENTER);
+            font.drawString(g, captionOf(row), x + 86 + shift, middle - font.getHeight() / 2, FontX.LEFT);
+        }
+    }
+}
