@@ -36,6 +36,8 @@ public partial class LoadMap
 
     public void load(int index)
     {
+        // A list from which a farm or a house was picked is left without being closed.
+        Canvas.cameraList.close();
         if (index is >= MapIndex.FirstFishingGround and <= MapIndex.LastFishingGround)
         {
             QvMain.zoom = 1;
