@@ -1,0 +1,150 @@
+using Quvelo.Client.City.Social;
+using Quvelo.Client.City.Streets;
+using Quvelo.Client.Shell;
+using Quvelo.Client.World.Maps;
+using Quvelo.LocalServer.Characters;
+using Quvelo.LocalServer.Friends;
+using Quvelo.Protocol;
+using Quvelo.Tests.Driver;
+using static Quvelo.Tests.Journeys.Life.LifeSteps;
+
+namespace Quvelo.Tests.Journeys.Life;
+
+public sealed class CompanyJourneys : IDisposable
+{
+    private const int ChefsHat = 162, HatTab = 3, EffectTab = 5;
+
+    private readonly LocalTown town = LocalTown.Start();
+
+    public void Dispose() => town.Dispose();
+
+    [Fact]
+    public void A_kiss_a_hat_and_a_blow_are_played_on_both_screens()
+    {
+        var (lan, minh) = Meet(town);
+        var (lanId, xu) = (lan.Id, lan.Xu());
+
+        lan.TapCharacter("Minh").Sees("Hôn").Wait(0.5).Screenshot("action-bar").TapOnBar("Hôn");
+        Array.ForEach([lan, minh], player => player.UntilInside(() => LoadMap.getQuvelo(lanId)!.kiss is not null));
+        minh.Wait(0.5).Screenshot("kiss").Wait(2);
+
+        lan.DoTo("Minh", "Tặng quà").TapTab(HatTab).Pick("Mũ đầu bếp").Screenshot("gift-shop").Tap("Tặng").Tap("Có");
+        Array.ForEach([lan, minh], player => player.Sees("Lan tặng Mũ đầu bếp cho Minh")
+            .Until(() => player.SeesOn(minh.Id).Contains(ChefsHat)));
+        minh.Wait(0.7).Screenshot("gift-given");
+        Assert.Equal(xu - 2000, lan.Xu());
+        Assert.Contains(ChefsHat, minh.Stored(PartPlace.Worn));
+
+        minh.DoTo("Lan", "Đánh");
+        Array.ForEach([lan, minh], player => player.UntilInside(() => LoadMap.getQuvelo(lanId)!.feel == Client.Quvelo.DAZED));
+        minh.Screenshot("hit").WalkTo(420, 110);
+        lan.Until(() => lan.PositionOf("Minh")?.X > 400);
+    }
+
+    [Fact]
+    public void A_gift_goes_to_whom_the_shop_was_opened_for_even_on_the_move_and_to_nobody_else()
+    {
+        var (lan, minh) = Meet(town);
+        var hoa = town.NewPlayer().Visit(Square).WalkTo(252, 110);
+
+        lan.DoTo("Minh", "Tặng quà").TapTab(HatTab).Pick("Mũ đầu bếp").Tap("Tặng");
+        minh.WalkTo(500, 110).TapMap(760, 110);
+        Assert.Equal("Hoa", lan.Inside(() => MapScr.focusP?.name));
+        lan.Tap("Có");
+
+        minh.Until(() => minh.SeesOn(minh.Id).Contains(ChefsHat), within: 0.2);
+        Assert.DoesNotContain(ChefsHat, hoa.Stored(PartPlace.Worn));
+
+        lan.FinishesWalking().Wait(4).DoTo("Hoa", "Tặng quà").TapTab(HatTab).Pick("Mũ đầu bếp").Tap("Tặng");
+        hoa.Quit();
+        lan.Tap("Có").Sees("Hãy chọn người nhận quà trước.");
+        Assert.Single(lan.Wire.SentWith(Cmd_Message.QUVELO_GIFT_GIVING));
+    }
+
+    [Fact]
+    public void Effects_are_paid_for_and_a_refused_gift_or_effect_is_not()
+    {
+        var (lan, minh) = Meet(town);
+        var xu = lan.Xu();
+
+        lan.DoTo("Minh", "Tặng quà").TapTab(EffectTab).Pick("Tên: Hoa rơi").Screenshot("gift-effects").Tap("Tặng quà");
+        minh.Sees("tặng hoa rơi cho Minh").Wait(2).Screenshot("falling-flowers");
+        Assert.Equal(xu - 200, lan.Xu());
+
+        town.Server.Run(game => game.Wallets.Set(lan.Id, new Wallet(Xu: 1500)));
+        lan.DoTo("Minh", "Tặng quà").TapTab(EffectTab).Pick("Tên: Pháo hoa").Tap("Tặng quà").Sees("không đủ lượng").Tap("OK");
+        lan.DoTo("Minh", "Tặng quà").TapTab(2).Pick("Hoa cài tóc").Tap("Tặng").Tap("Có").Sees("chỉ dành cho nữ");
+        Assert.Equal(new Wallet(Xu: 1500), lan.StoredWallet());
+    }
+
+    [Fact]
+    public void A_friend_request_is_answered_from_the_messages_and_the_card_shows_the_friend()
+    {
+        var (lan, minh) = Meet(town);
+        minh.Wire.Request(Cmd_Message.ADD_FRIEND, writer => writer.writeInt(lan.Id).writeBoolean(true));
+        minh.Sees("Lời mời này không còn nữa.").Tap("OK");
+
+        lan.DoTo("Minh", "Kết bạn").Sees("Xin chờ Minh");
+        minh.TapPicture("hd/iconMenu/msg0").Wait(1).Screenshot("friend-request").Tap("Lời mời kết bạn").Tap("Đồng ý").Sees("Kết bạn với Lan.");
+
+        lan.Sees("Minh đã đồng ý kết bạn với bạn.").Tap("OK");
+        Assert.True(town.Server.Run(game => game.Get<Friendships>().Are(minh.Id, lan.Id)));
+        lan.DoTo("Minh", "Thông tin").Sees("S.Khỏe").Screenshot("info-card");
+        Assert.Equal(6, lan.Frame.Count(call => call.Picture?.Name == "hd/myinfo/thanh2"));
+        Assert.False(lan.Tap("Bản thân").Pick("Quần bò").Shows("Cất đồ"));
+    }
+
+    [Fact]
+    public void An_accepted_invitation_leads_to_the_houses()
+    {
+        var (lan, minh) = Meet(town);
+
+        lan.DoTo("Minh", "Mời đến nhà");
+        minh.Sees("Bạn được mời về nhà bởi Lan.").Screenshot("invitation").Wire.Clear();
+        minh.Tap("Có").Wait(3).Screenshot("invited-home");
+
+        Assert.Equal("0B", minh.Wire.SentWith(Cmd_Message.GET_HANDLER)[0].Hex);
+    }
+
+    [Fact]
+    public void One_of_two_overlapping_players_is_picked_from_a_ring_and_both_come_back()
+    {
+        var (lan, minh) = Meet(town);
+        town.NewPlayer().Visit(Square).WalkTo(348, 134).Wire.Request(Cmd_Message.MOVE_PARK, "01 62 00 6E 00");
+
+        lan.Wait(1).TapMap(350, 95).UntilInside(() => Canvas.currentMyScreen is MainMenu).Wait(0.5).Screenshot("ring");
+        lan.TapOnBar("Hoa").TapOnBar("Tặng quà").TapTab(1).Drag(700, 200, 500, 200).TapCell(1).Sees("Quần làm vườn");
+        lan.Sees("Tặng").Screenshot("gift-second-tab").CloseGrid();
+
+        Assert.All([lan.PositionOf("Hoa"), lan.PositionOf(minh.Name)], position => Assert.NotNull(position));
+    }
+
+    [Fact]
+    public void The_icon_menus_send_an_action_or_a_feeling_and_a_click_outside_a_bar_sends_nothing()
+    {
+        var (lan, minh) = Meet(town);
+        var lanId = lan.Id;
+        lan.Wire.Clear();
+
+        lan.TapPicture("hd/iconMenu/menuAction0").Sees("Giỏ đồ").Tap(700, 300).StopsSeeing("Giỏ đồ", within: 0.1);
+        lan.TapCharacter("Minh").Sees("Hôn").Tap(1000, 100).StopsSeeing("Hôn", within: 0.1);
+        Assert.Empty(lan.Wire.Sent);
+
+        lan.TapPicture("hd/iconMenu/feel0").Wait(1.5).Screenshot("feelings").Tap(1160, 250);
+        Assert.Equal("6A", lan.Sends(Cmd_Message.QUVELO_FEEL).Hex);
+        lan.TapPicture("hd/iconMenu/action0").Wait(1.5).Screenshot("actions").Tap(1160, 340);
+        minh.UntilInside(() => LoadMap.getQuvelo(lanId) is { feel: Client.Quvelo.FUNNY, action: Client.Quvelo.SAT_DOWN_STAND });
+    }
+
+    [Fact]
+    public void Every_entry_of_a_long_bar_can_be_chosen()
+    {
+        const int count = 18;
+        var lan = town.NewPlayer().Visit(Square);
+        lan.Wire.Withhold = request => request.Command == Cmd_Message.MENU_ROTATE;
+        lan.Wire.Push(Cmd_Message.MENU_ROTATE, writer => Enumerable.Range(0, count)
+            .Aggregate(writer.writeByte(count), (w, i) => w.writeShort(i).writeUTF($"M{i}.").writeShort(1110)));
+
+        Assert.StartsWith("00 08", lan.TapOnBar("M8.").Sends(Cmd_Message.MENU_ROTATE).Hex);
+    }
+}

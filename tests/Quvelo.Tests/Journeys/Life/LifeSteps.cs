@@ -1,0 +1,93 @@
+using Quvelo.Client.Shell;
+using Quvelo.Client.Ui.Popups;
+using Quvelo.Client.Ui.Scrolling;
+using Quvelo.Client.World.Maps;
+using Quvelo.LocalServer.Characters;
+using Quvelo.Tests.Driver;
+
+namespace Quvelo.Tests.Journeys.Life;
+
+/// <summary>The clicks and looks that the journeys through shops and company share.</summary>
+internal static class LifeSteps
+{
+    public const string Square = "Khu giải trí", ShoppingQuarter = "Khu mua sắm";
+
+    private const int VisibleColumns = 6;
+
+    /// <summary>Two players who stand a few steps apart.</summary>
+    public static (Player Lan, Player Minh) Meet(LocalTown town)
+    {
+        var (lan, minh) = (town.NewPlayer().Visit(Square), town.NewPlayer().Visit(Square));
+        return (lan.WalkTo(300, 110), minh.WalkTo(348, 110).Wait(1));
+    }
+
+    /// <summary>Clicks a character and an entry of the action bar.</summary>
+    public static Player DoTo(this Player player, string name, string entry) => player.TapCharacter(name).TapOnBar(entry);
+
+    /// <summary>On the action bar a button stands under its caption.</summary>
+    public static Player TapOnBar(this Player player, string caption)
+    {
+        var box = player.Sees(caption).Wait(0.5).Find(caption)!.Value;
+        return player.Tap(box.X + (box.Width / 2), box.Y + (box.Height / 2) + 40);
+    }
+
+    public static Player OpenMenu(this Player player, string entry) =>
+        player.TapPicture("hd/iconMenu/menuAction0").Tap(entry);
+
+    public static Player OpenBasket(this Player player) => player.OpenMenu("Giỏ đồ").Sees("Rương đồ");
+
+    /// <summary>Clicks a cell of the item grid by its place in the window.</summary>
+    public static Player TapCell(this Player player, int column, int row = 0)
+    {
+        var (x, y) = player.UntilInside(() => Canvas.currentMyScreen is PopupShop)
+            .Inside(() => (Canvas.cameraList.x, Canvas.cameraList.y));
+        return player.Tap(x + ((column + 0.5f) * PopupShop.wCell), y + ((row + 0.5f) * PopupShop.wCell));
+    }
+
+    /// <summary>Clicks through the visible cells until one is described by this name.</summary>
+    public static Player Pick(this Player player, string name)
+    {
+        for (var cell = 0; cell < 2 * VisibleColumns && !player.Texts.Contains(name); cell++)
+        {
+            player.TapCell(cell % VisibleColumns, cell / VisibleColumns);
+        }
+
+        return player.Sees(name, within: 1);
+    }
+
+    public static Player TapTab(this Player player, int tab)
+    {
+        var (x, y, width) = player.Inside(() => (PopupShop.x, PopupShop.y, PaintPopup.gI().wTab + PaintPopup.TabGap));
+        return player.Tap(x + 24 + ((tab + 0.4f) * width), y + 45);
+    }
+
+    public static Player CloseGrid(this Player player)
+    {
+        var (x, y) = player.Inside(() => (PopupShop.x + PopupShop.w, PopupShop.y + PaintPopup.hTab));
+        return player.Tap(x, y).UntilInside(() => Canvas.currentMyScreen is not PopupShop);
+    }
+
+    /// <summary>Walks through a door of the street into an interior.</summary>
+    public static Player GoInto(this Player player, string region, int door) => player.Visit(region).EnterDoor(door);
+
+    /// <summary>What a player sees somebody wear, with the pet last.</summary>
+    public static int[] SeesOn(this Player player, int id) => player.Inside(() =>
+        LoadMap.getQuvelo(id) is { } character
+            ? character.seriPart.toArray().Select(part => part.idPart).Append(character.idPet).ToArray()
+            : []);
+
+    public static int Xu(this Player player) => player.Inside(() => GameMidlet.quvelo.getMoney());
+
+    public static Wallet StoredWallet(this Player player) => player.Town.Server.Run(game => game.Wallets.Of(player.Id));
+
+    public static int[] Stored(this Player player, PartPlace place) =>
+        player.Town.Server.Run(game => game.Belongings.In(player.Id, place).Select(part => part.PartId).ToArray());
+
+    public static Player Owning(this Player player, params int[] parts)
+    {
+        player.Town.Server.Run(game => Array.ForEach(parts, id => game.Belongings.Add(player.Id, id, PartPlace.Basket)));
+        return player;
+    }
+
+    public static int ScrolledSideways(this Player player) => player.Inside(() => (int)CameraList.cmx);
+}

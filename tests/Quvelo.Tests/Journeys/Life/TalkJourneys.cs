@@ -1,0 +1,77 @@
+using Quvelo.Client.City.Streets;
+using Quvelo.Client.Shell;
+using Quvelo.Client.World.Maps;
+using Quvelo.Platform;
+using Quvelo.Protocol;
+using Quvelo.Tests.Driver;
+using static Quvelo.Tests.Journeys.Life.LifeSteps;
+
+namespace Quvelo.Tests.Journeys.Life;
+
+public sealed class TalkJourneys : IDisposable
+{
+    private const string Teacher = "Ông Giáo";
+
+    private readonly LocalTown town = LocalTown.Start();
+
+    public void Dispose() => town.Dispose();
+
+    [Fact]
+    public void The_last_answer_is_dragged_into_view_and_its_riddle_pays_once_a_day()
+    {
+        var lan = town.NewPlayer().GoInto("Công viên", LoadMap.T_PARK);
+        var xu = lan.Xu();
+
+        AnswerRiddle().Sees("Bạn nhận được 200 xu.").Tap("OK");
+        Assert.EndsWith("04", lan.Sends(Cmd_Message.MENU_OPTION).Hex);
+        Assert.EndsWith("00 02 61 6E", lan.Sends(Cmd_Message.TEXT_BOX).Hex);
+
+        AnswerRiddle().Sees("mai quay lại").Tap("OK");
+        town.Skip(TimeSpan.FromDays(1));
+        AnswerRiddle().Sees("Bạn nhận được");
+        Assert.Equal(xu + 400, lan.Xu());
+
+        Player AnswerRiddle() => lan.TapCharacter(Teacher).Sees("Chào Lan!").Screenshot("npc-menu")
+            .Drag(660, 380, 660, 60).Tap("Đố vui").Sees("lạc nghiệp").Type("an").Screenshot("npc-text-box").Hit(Key.Return);
+    }
+
+    [Fact]
+    public void The_watchword_is_masked_and_a_wrong_one_earns_nothing()
+    {
+        var lan = town.NewPlayer().GoInto(Square, LoadMap.T_TASK).Wait(2.5).Screenshot("town-hall");
+        var xu = lan.Xu();
+
+        lan.TapCharacter("Bác Trưởng").Tap("Nói mật hiệu").Sees("Nói nhỏ").Type("an").Sees("**").Hit(Key.Return);
+
+        lan.Sees("Không phải rồi").Tap("OK").UseCell(LoadMap.T_KHU_MUA_SAM).Arrives(LoadMap.T_CITY);
+        Assert.Equal(xu, lan.StoredWallet().Xu);
+    }
+
+    [Fact]
+    public void The_guide_book_scrolls_and_its_button_is_sent_once()
+    {
+        var lan = town.NewPlayer().GoInto("Công viên", LoadMap.T_PARK);
+        lan.TapCharacter(Teacher).Tap("Đi đâu chơi ạ?").Tap("Câu cá").Sees("Khu sinh thái").Tap("OK");
+
+        lan.TapCharacter(Teacher).Tap("Cẩm nang").Sees("Đi lại").Screenshot("npc-panel").Drag(600, 400, 600, 150);
+        lan.StopsSeeing("Đi lại").Host.Input.KeyDown(Key.Down);
+        lan.Sees("hoa sen").Host.Input.KeyUp(Key.Down);
+        lan.Tap("Chọn").Sees("Bạn nhận được 1.000 xu.").Tap("OK").Screenshot("npc-panel-end");
+        lan.Tap(lan.Frame.Last(call => call.Picture?.Name.Contains("lose", StringComparison.Ordinal) == true).Visible);
+
+        lan.UntilInside(() => Canvas.currentFace is null && Canvas.currentMyScreen is MapScr);
+        Assert.Equal("01", Assert.Single(lan.Wire.SentWith(Cmd_Message.CUSTOM_TAB)).Hex);
+    }
+
+    [Fact]
+    public void A_silent_NPC_leaves_a_way_back_to_the_map()
+    {
+        var lan = town.NewPlayer().GoInto("Công viên", LoadMap.T_PARK);
+        lan.Wire.Withhold = request => request.Command == Cmd_Message.COMMUNICATE;
+
+        lan.TapCharacter(Teacher).Sees("Xin chờ", within: 0.5).Screenshot("npc-wait").Wait(29);
+
+        Assert.False(lan.Shows("Bạn có muốn thoát?"));
+        Assert.InRange(lan.Sees("Bạn có muốn thoát?", within: 3).Tap("Không").WalkTo(400, 130).Position.X, 380, 420);
+    }
+}

@@ -1,0 +1,110 @@
+using Quvelo.Client.City.Streets;
+using Quvelo.Client.Shell;
+using Quvelo.Client.World.Maps;
+using Quvelo.LocalServer.Characters;
+using Quvelo.LocalServer.Parks;
+using Quvelo.LocalServer.Parks.Presence;
+using Quvelo.Protocol;
+using Quvelo.Tests.Driver;
+using static Quvelo.Tests.Journeys.Life.LifeSteps;
+
+namespace Quvelo.Tests.Journeys.Life;
+
+public sealed class WeddingJourneys
+{
+    private const string Officiant = "chu hon";
+    private const int BridalTop = 2475, GroomsTop = 2477;
+
+    [Fact]
+    public void The_couple_is_dressed_walks_to_the_altar_and_is_married_before_a_seated_guest()
+    {
+        using var town = LocalTown.Start();
+        var (lan, minh) = Engaged(town);
+        var hoa = ToTheHall(town.NewPlayer().Visit(Square));
+        hoa.TapCharacter(Officiant).Tap("Có").Sees("Bạn chưa đính hôn").Tap("OK").WalkTo(400, 210);
+
+        lan.TapCharacter(Officiant).Sees("bất đầu lể cưới").Tap("Có");
+
+        hoa.Sees("Lễ cưới của chú rể Minh và cô dâu Lan").Screenshot("wedding-opening");
+        Assert.Equal(27, hoa.Inside(() => LoadMap.map[LoadMap.getposMap(GameMidlet.quvelo.x, GameMidlet.quvelo.y)]));
+        Assert.Contains(BridalTop, hoa.SeesOn(lan.Id));
+        Assert.Contains(GroomsTop, hoa.SeesOn(minh.Id));
+        hoa.Wait(14).Screenshot("wedding-aisle").Sees("Chú rể có thể hôn", within: 40).Screenshot("wedding-vows");
+        Assert.All([lan, minh, hoa], player => Assert.Equal((600, 192), player.PositionOf("Lan")));
+        minh.Sends(Cmd_Message.ACTION);
+        hoa.Wait(0.9).Screenshot("wedding-kiss").Sees("trăm năm hạnh phúc").Wait(3).Screenshot("wedding-end");
+
+        Assert.Equal(["00 65", "00 66"], minh.Wire.SentWith(Cmd_Message.ACTION).Select(act => act.Hex[^5..]));
+        Assert.Empty(lan.Wire.SentWith(Cmd_Message.ACTION));
+        Array.ForEach([lan, minh, hoa], CanWalk);
+
+        lan.OpenMenu("Thông tin").Sees("Vợ chồng").Wait(0.5).Screenshot("info-card-married").Tap("Chia tay");
+        lan.Sees("chia tay Minh?").Tap("Chia tay");
+        minh.Sees("Lan đã chia tay bạn.");
+        Assert.Equal(Character.NoIcon, town.Server.Run(game => game.Characters.Find(minh.Id)!.WeddingIcon));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void When_a_partner_leaves_halfway_both_can_walk_and_nobody_is_married(bool isGroomWhoLeaves)
+    {
+        using var town = LocalTown.Start();
+        var (lan, minh) = Engaged(town);
+        var (leaver, stayer) = isGroomWhoLeaves ? (minh, lan) : (lan, minh);
+        lan.TapCharacter(Officiant).Tap("Có").Wait(12);
+
+        leaver.OpenMenu("Bản đồ").Visit(Square);
+
+        Assert.InRange(leaver.WalkTo(300, 110).Position.X, 280, 320);
+        stayer.UntilInside(() => !MapScr.isWedding, within: 45).Inside(Canvas.endDlg);
+        CanWalk(stayer);
+        stayer.Until(() => stayer.PositionOf(leaver.Name) is null).OpenMenu("Thông tin").Sees("Đính hôn");
+    }
+
+    [Fact]
+    public void A_lone_player_can_court_and_marry_a_resident()
+    {
+        using var town = LocalTown.Start(options => options with { ResidentsPerRoom = 2 });
+        var lan = town.NewPlayer().Visit(Square);
+        var (id, name) = town.Server.Run(game => game.Get<Rooms>().AreasOf(LoadMap.T_CITY)[0].Occupants
+            .Select(occupant => occupant.Character).Where(c => c.Gender == Gender.Male).Select(c => (c.Id, c.Name)).First());
+
+        Propose(lan, name).Sees("làm bạn với nhau trước");
+        lan.DoTo(name, "Đánh").Sees("Sao Lan đánh mình?").Screenshot("resident-hit");
+        lan.DoTo(name, "Hôn").Sees("ngại quá");
+        lan.DoTo(name, "Mời đến nhà").Sees("Cảm ơn Lan!");
+        lan.DoTo(name, "Tặng quà").TapTab(3).Pick("Tai thỏ").Tap("Tặng").Tap("xu").Sees("Đẹp quá!");
+        Assert.Contains(163, lan.SeesOn(id));
+        lan.DoTo(name, "Kết bạn").Sees("đã đồng ý kết bạn").Tap("OK");
+        Propose(lan, name).Sees("đã đính hôn").Tap("OK").DoTo(name, "Thông tin").Sees("Đính hôn").Wait(0.5);
+        lan.Screenshot("info-card-resident").CloseGrid();
+
+        ToTheHall(lan).TapCharacter(Officiant).Tap("Có").Sees("Chú rể có thể hôn", within: 45);
+        lan.UntilInside(() => LoadMap.getQuvelo(id)!.kiss is not null, within: 8).Screenshot("wedding-resident");
+        CanWalk(lan.Sees("trăm năm hạnh phúc").Wait(3));
+    }
+
+    private static Player Propose(Player suitor, string name) =>
+        suitor.DoTo(name, "Khác...").Sees("Cầu hôn").Wait(0.5).Screenshot("other-entries").TapOnBar("Cầu hôn");
+
+    private static Player ToTheHall(Player player) =>
+        player.EnterDoor(LoadMap.T_CONG_SANH_CUOI).Screenshot("wedding-gate").EnterDoor(LoadMap.T_LE_CUOI);
+
+    private static (Player Lan, Player Minh) Engaged(LocalTown town)
+    {
+        var (lan, minh) = Meet(town);
+        Propose(lan, "Minh");
+        minh.Sees("Lan ngỏ lời cầu hôn bạn!").Tap("Đồng ý").Sees("Minh và Lan đã đính hôn!").Tap("OK");
+        return (ToTheHall(lan.Tap("OK")), ToTheHall(minh));
+    }
+
+    private static void CanWalk(Player player)
+    {
+        var x = 200 + (player.Id % 10 * 60);
+        Assert.InRange(player.WalkTo(x, 204).Position.X, x - 20, x + 20);
+        Assert.Equal(
+            player.Position,
+            player.Town.Server.Run(game => game.Get<Places>().Of(game.Players.Find(player.Id)!)!.Position));
+    }
+}
