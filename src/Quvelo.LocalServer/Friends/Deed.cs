@@ -11,9 +11,10 @@ namespace Quvelo.LocalServer.Friends;
 /// <param name="Price">None for what is free, and not in the shop.</param>
 /// <param name="Ticks">How long a timed act lasts.</param>
 /// <param name="Spectacle">The effect that is set off over the other character.</param>
+/// <param name="Petals">Whether petals fall on the place. The client's own shower for act 0 has none.</param>
 internal sealed record Deed(
     Boost Doer, int Feeling, string Reply, int Affection = 0, int Id = -1, string Name = "",
-    int Icon = Character.NoIcon, Cost? Price = null, int Ticks = 0, int? Spectacle = null)
+    int Icon = Character.NoIcon, Cost? Price = null, int Ticks = 0, int? Spectacle = null, bool Petals = false)
 {
     public void TakeEffect(Game game, Player doer, Occupant other)
     {
@@ -23,6 +24,11 @@ internal sealed record Deed(
         if (Spectacle is { } effect)
         {
             game.Get<Spectacles>().SetOffOver(other, effect);
+        }
+
+        if (Petals)
+        {
+            Spectacles.ShowerWithPetals(other.Place);
         }
     }
 }

@@ -4,6 +4,7 @@ internal sealed record FriendRules(
     Deed[] Acts,
     Deed Gift,
     Boost Befriending,
+    Boost Newcomer,
     string ResidentToFriend,
     string ResidentToInvitation,
     string ResidentToProposal,

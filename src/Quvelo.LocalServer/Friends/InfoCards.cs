@@ -11,6 +11,7 @@ internal sealed class InfoCards
     {
         this.game = game;
         game.Router.OnGlobal(Cmd_Message.REQUEST_YOUR_INFO, Show);
+        game.Players.CharacterCreated += id => FriendRules.Default.Newcomer.GiveTo(game, id);
     }
 
     private void Show(Player player, myReader request)

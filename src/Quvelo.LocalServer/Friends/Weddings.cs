@@ -15,7 +15,7 @@ internal sealed class Weddings
     private static readonly (int X, int Y) GroomsSpot = (24 * Floor.CellSize, 9 * Floor.CellSize);
     private static readonly (int X, int Y) BridesSpot = (25 * Floor.CellSize, 8 * Floor.CellSize);
 
-    private static readonly TimeSpan UntilKiss = TimeSpan.FromSeconds(41);
+    private static readonly TimeSpan UntilKiss = TimeSpan.FromSeconds(42);
     private static readonly TimeSpan KissLength = TimeSpan.FromSeconds(3);
 
     /// <summary>A ceremony that nobody closes frees the hall after this long.</summary>
@@ -91,6 +91,7 @@ internal sealed class Weddings
 
         couples.Marry(couple);
         groom.Place.Broadcast(Acts.Played(groom.Id, bride.Id, ClosingAct, ClosingTicks));
+        Spectacles.ShowerWithPetals(groom.Place);
         foreach (var player in game.Players.Online)
         {
             player.Announce($"Chúc {groom.Character.Name} và {bride.Character.Name} trăm năm hạnh phúc!");

@@ -55,6 +55,7 @@ public partial class MapScr
         lineUp(groom, AisleRow + 1, groomsSuit);
         seatGuests(characters.Where(guest => guest != groom && guest != bride && guest.IDDB != OfficiantId));
         LoadMap.orderVector(LoadMap.playerLists);
+        QvCamera.gI().followPlayer = LoadMap.getQuvelo(OfficiantId) ?? own;
         if (groom is null && bride is null)
         {
             resetWedding();

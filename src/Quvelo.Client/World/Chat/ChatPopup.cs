@@ -92,12 +92,15 @@ public class ChatPopup
         }
 
         timeOut = time;
-        timeCur = Canvas.getTick() / 1000;
+        startLife();
         if (countDown <= 1)
         {
             countDown = w / 4;
         }
     }
+
+    /// <summary>Counts the bubble's seconds from now.</summary>
+    public void startLife() => timeCur = Canvas.getTick() / 1000;
 
     public void setPos(int x, int y)
     {

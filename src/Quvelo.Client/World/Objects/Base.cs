@@ -72,7 +72,7 @@ public class Base : MyObject
         getChat();
     }
 
-    /// <summary>Shows the next queued bubble unless one is showing.</summary>
+    /// <summary>Shows the next queued bubble unless one is showing. The time it has waited does not count.</summary>
     public void getChat()
     {
         if (chat != null || listChat.size() == 0)
@@ -82,6 +82,7 @@ public class Base : MyObject
 
         chat = listChat[0];
         listChat.removeElementAt(0);
+        chat.startLife();
         chat.setPos(x, y - BubbleLift);
     }
 

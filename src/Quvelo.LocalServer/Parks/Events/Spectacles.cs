@@ -32,9 +32,20 @@ public sealed class Spectacles
         game.Router.OnGlobal(Cmd_Message.EFFECT_OBJ, SendAnimation);
     }
 
-    /// <summary>Has petals fall on a player's map until the weather changes or they leave it.</summary>
-    public static void ShowerWithPetals(Player player) => player.Send(new Message(Cmd_Message.EFFECT_OBJ)
-        .putByte(Play).putByte(PetalEffect).putByte(Shower).putByte(0).putShort(TensOfPetals).putByte(sbyte.MaxValue));
+    /// <summary>Has petals fall on a player's map, and thin out after some seconds. New weather ends them.</summary>
+    public static void ShowerWithPetals(Player player, int seconds = sbyte.MaxValue) =>
+        player.Send(new Message(Cmd_Message.EFFECT_OBJ)
+            .putByte(Play).putByte(PetalEffect).putByte(Shower).putByte(0).putShort(TensOfPetals).putByte(seconds));
+
+    /// <summary>A short shower for everybody in a place.</summary>
+    public static void ShowerWithPetals(Place place)
+    {
+        const int seconds = 5;
+        foreach (var player in place.Players)
+        {
+            ShowerWithPetals(player, seconds);
+        }
+    }
 
     public void SetOffOver(Occupant speaker, int effect)
     {

@@ -113,7 +113,7 @@ public sealed class CompanyJourneys : IDisposable
         town.NewPlayer().Visit(Square).WalkTo(348, 134).Wire.Request(Cmd_Message.MOVE_PARK, "01 62 00 6E 00");
 
         lan.Wait(1).TapMap(350, 95).UntilInside(() => Canvas.currentMyScreen is MainMenu).Wait(0.5).Screenshot("ring");
-        lan.TapOnBar("Hoa").TapOnBar("Tặng quà").TapTab(1).Drag(700, 200, 500, 200).TapCell(1).Sees("Quần làm vườn");
+        lan.TapOnBar("Hoa").TapOnBar("Tặng quà").TapTab(1).Drag(700, 200, 500, 200).Wait(1).TapCell(1).Sees("Quần làm vườn");
         lan.Sees("Tặng").Screenshot("gift-second-tab").CloseGrid();
 
         Assert.All([lan.PositionOf("Hoa"), lan.PositionOf(minh.Name)], position => Assert.NotNull(position));
@@ -142,8 +142,14 @@ public sealed class CompanyJourneys : IDisposable
         const int count = 18;
         var lan = town.NewPlayer().Visit(Square);
         lan.Wire.Withhold = request => request.Command == Cmd_Message.MENU_ROTATE;
-        lan.Wire.Push(Cmd_Message.MENU_ROTATE, writer => Enumerable.Range(0, count)
-            .Aggregate(writer.writeByte(count), (w, i) => w.writeShort(i).writeUTF($"M{i}.").writeShort(1110)));
+        lan.Wire.Push(Cmd_Message.MENU_ROTATE, writer =>
+        {
+            writer.writeByte(count);
+            for (var i = 0; i < count; i++)
+            {
+                writer.writeShort(i).writeUTF($"M{i}.").writeShort(1110);
+            }
+        });
 
         Assert.StartsWith("00 08", lan.TapOnBar("M8.").Sends(Cmd_Message.MENU_ROTATE).Hex);
     }

@@ -23,7 +23,7 @@ public sealed class ShopJourneys : IDisposable
         var lan = town.NewPlayer("Lan", Gender.Female).GoInto(ShoppingQuarter, LoadMap.T_SHOP);
         var xu = lan.Xu();
 
-        lan.Screenshot("shop-interior").UseCell(LoadMap.T_POPUP).Tap("Áo").Pick("Áo thuỷ thủ").Screenshot("shop-counter");
+        lan.Screenshot("shop-interior").UseCell(LoadMap.T_JOIN).Tap("Áo").Pick("Áo thuỷ thủ").Screenshot("shop-counter");
         lan.Tap("Mua").Tap("Có").Sees("Bạn đã mua Áo thuỷ thủ.").Tap("OK").CloseGrid();
 
         Assert.Equal("00 3A 01", lan.Sends(Cmd_Message.QUVELO_BUY_ITEM).Hex);
@@ -44,7 +44,7 @@ public sealed class ShopJourneys : IDisposable
     [InlineData(LoadMap.T_BEAUTYSALON_2, "Mắt mi cong")]
     [InlineData(LoadMap.T_GIFT_2, "Nón lá")]
     public void Every_counter_has_its_stock(int door, string goods) => town.NewPlayer().GoInto(ShoppingQuarter, door)
-        .UseCell(LoadMap.T_POPUP).Pick(goods).Screenshot($"counter-{door}");
+        .UseCell(LoadMap.T_JOIN).Pick(goods).Screenshot($"counter-{door}");
 
     [Theory]
     [InlineData("00 3A 02", "không bán")]

@@ -43,7 +43,7 @@ public sealed class TalkJourneys : IDisposable
 
         lan.TapCharacter("Bác Trưởng").Tap("Nói mật hiệu").Sees("Nói nhỏ").Type("an").Sees("**").Hit(Key.Return);
 
-        lan.Sees("Không phải rồi").Tap("OK").UseCell(LoadMap.T_KHU_MUA_SAM).Arrives(LoadMap.T_CITY);
+        lan.Sees("Không phải rồi").Tap("OK").UseCell(LoadMap.T_CITY).Tap("Có").Arrives(LoadMap.T_CITY);
         Assert.Equal(xu, lan.StoredWallet().Xu);
     }
 

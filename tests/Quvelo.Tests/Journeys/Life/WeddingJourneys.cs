@@ -24,14 +24,18 @@ public sealed class WeddingJourneys
         hoa.TapCharacter(Officiant).Tap("Có").Sees("Bạn chưa đính hôn").Tap("OK").WalkTo(400, 210);
 
         lan.TapCharacter(Officiant).Sees("bất đầu lể cưới").Tap("Có");
+        var t0 = town.Clock.GetUtcNow(); //TMP
 
-        hoa.Sees("Lễ cưới của chú rể Minh và cô dâu Lan").Screenshot("wedding-opening");
+        hoa.Sees("Lễ cưới của chú rể Minh và cô dâu Lan").Wait(1).Screenshot("wedding-opening");
         Assert.Equal(27, hoa.Inside(() => LoadMap.map[LoadMap.getposMap(GameMidlet.quvelo.x, GameMidlet.quvelo.y)]));
         Assert.Contains(BridalTop, hoa.SeesOn(lan.Id));
         Assert.Contains(GroomsTop, hoa.SeesOn(minh.Id));
-        hoa.Wait(14).Screenshot("wedding-aisle").Sees("Chú rể có thể hôn", within: 40).Screenshot("wedding-vows");
+        hoa.Wait(14).Screenshot("wedding-aisle").Sees("Vượt qua bao khó khăn").Wait(3);
+        Assert.True(hoa.Screenshot("wedding-vows").Shows("Vượt qua bao khó khăn"));
+        hoa.Sees("Chú rể có thể hôn");
         Assert.All([lan, minh, hoa], player => Assert.Equal((600, 192), player.PositionOf("Lan")));
         minh.Sends(Cmd_Message.ACTION);
+        File.WriteAllText("/tmp/life/time", (town.Clock.GetUtcNow() - t0).ToString()); //TMP
         hoa.Wait(0.9).Screenshot("wedding-kiss").Sees("trăm năm hạnh phúc").Wait(3).Screenshot("wedding-end");
 
         Assert.Equal(["00 65", "00 66"], minh.Wire.SentWith(Cmd_Message.ACTION).Select(act => act.Hex[^5..]));
