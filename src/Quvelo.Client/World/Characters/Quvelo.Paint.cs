@@ -52,7 +52,11 @@ public partial class Quvelo
             paintName(g, x, y - QvMain.hSmall);
         }
 
-        base.paint(g);
+        // A bubble is placed by the map's coordinates, so inside a panel it would stray.
+        if (Canvas.menuMain is not MenuNPC && Canvas.currentMyScreen is not PopupShop)
+        {
+            base.paint(g);
+        }
     }
 
     public void paintName(MyGraphics g, int x, int y)

@@ -68,7 +68,7 @@ public sealed class CompanyJourneys : IDisposable
         var xu = lan.Xu();
 
         lan.DoTo("Minh", "Tặng quà").TapTab(EffectTab).Pick("Tên: Hoa rơi").Screenshot("gift-effects").Tap("Tặng quà");
-        minh.Sees("tặng hoa rơi cho Minh").Wait(2).Screenshot("falling-flowers");
+        minh.Sees("tặng hoa rơi cho Minh").Wait(6).Screenshot("falling-flowers");
         Assert.Equal(xu - 200, lan.Xu());
 
         town.Server.Run(game => game.Wallets.Set(lan.Id, new Wallet(Xu: 1500)));

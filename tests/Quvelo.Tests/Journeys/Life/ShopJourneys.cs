@@ -169,6 +169,18 @@ public sealed class ShopJourneys : IDisposable
         Assert.Equal("00 00 00 07 05 00 01", lan.TapCell(1).Tap("Mua").Tap("Có").Sends(Cmd_Message.BOSS_SHOP).Hex);
     }
 
+    [Theory]
+    [InlineData(Cmd_Message.BOSS_SHOP, "00 00 00 00 07 11 00 01 41 00 01 00 96 00 00")]
+    [InlineData(Cmd_Message.OPEN_SHOP, "03 00 01 41 00 00")]
+    public void An_NPC_store_and_a_shop_without_a_list_sell_by_the_id_of_the_part(int command, string payload)
+    {
+        var lan = town.NewPlayer().Visit(Square);
+
+        lan.Wire.Push(command, payload);
+
+        Assert.Equal("00 96 01", lan.Sees("Nón lá").Tap("Mua").Tap("Có").Sends(Cmd_Message.QUVELO_BUY_ITEM).Hex);
+    }
+
     private static WireMessage Text(int command, string text) => new(command, new myWriter().writeUTF(text).Written.ToArray());
 
     private static bool Fail(Player player)

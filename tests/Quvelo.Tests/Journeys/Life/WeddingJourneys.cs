@@ -24,7 +24,6 @@ public sealed class WeddingJourneys
         hoa.TapCharacter(Officiant).Tap("Có").Sees("Bạn chưa đính hôn").Tap("OK").WalkTo(400, 210);
 
         lan.TapCharacter(Officiant).Sees("bất đầu lể cưới").Tap("Có");
-        var t0 = town.Clock.GetUtcNow(); //TMP
 
         hoa.Sees("Lễ cưới của chú rể Minh và cô dâu Lan").Wait(1).Screenshot("wedding-opening");
         Assert.Equal(27, hoa.Inside(() => LoadMap.map[LoadMap.getposMap(GameMidlet.quvelo.x, GameMidlet.quvelo.y)]));
@@ -35,7 +34,6 @@ public sealed class WeddingJourneys
         hoa.Sees("Chú rể có thể hôn");
         Assert.All([lan, minh, hoa], player => Assert.Equal((600, 192), player.PositionOf("Lan")));
         minh.Sends(Cmd_Message.ACTION);
-        File.WriteAllText("/tmp/life/time", (town.Clock.GetUtcNow() - t0).ToString()); //TMP
         hoa.Wait(0.9).Screenshot("wedding-kiss").Sees("trăm năm hạnh phúc").Wait(3).Screenshot("wedding-end");
 
         Assert.Equal(["00 65", "00 66"], minh.Wire.SentWith(Cmd_Message.ACTION).Select(act => act.Hex[^5..]));
@@ -64,6 +62,39 @@ public sealed class WeddingJourneys
         stayer.UntilInside(() => !MapScr.isWedding, within: 45).Inside(Canvas.endDlg);
         CanWalk(stayer);
         stayer.Until(() => stayer.PositionOf(leaver.Name) is null).OpenMenu("Thông tin").Sees("Đính hôn");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_crowded_ceremony_ends_even_if_the_bride_vanishes_or_the_groom_stays_busy(bool doesBrideVanish)
+    {
+        const int bride = 5000, guests = 70;
+        using var town = LocalTown.Start();
+        var minh = ToTheHall(town.NewPlayer("Minh", Gender.Male).Visit(Square));
+        town.Server.Run(game =>
+        {
+            for (var id = bride; id <= bride + guests; id++)
+            {
+                game.Get<Rooms>().AreasOf(LoadMap.T_LE_CUOI)[0].Add(new Character { Id = id, Name = "", Worn = [0] }, 90, 200);
+            }
+        });
+        minh.Wait(0.2).Wire.Withhold = request => request.Command == Cmd_Message.ACTION;
+
+        minh.Wire.Push(Cmd_Message.WEDDING_BIGIN, writer => writer.writeInt(minh.Id).writeInt(bride));
+        minh.Until(() => minh.Position.X is > 50 and < 100);
+        if (doesBrideVanish)
+        {
+            minh.Inside(() => LoadMap.removePlayer(LoadMap.getQuvelo(bride)!));
+        }
+        else
+        {
+            minh.Sends(Cmd_Message.ACTION, within: 45);
+            minh.Inside(() => { GameMidlet.quvelo.task = Client.Quvelo.TASK_BUSY; });
+        }
+
+        minh.UntilInside(() => !MapScr.isWedding && GameMidlet.quvelo.v == 6, within: 7);
+        Assert.Equal(doesBrideVanish ? 0 : 2, minh.Wire.SentWith(Cmd_Message.ACTION).Count);
     }
 
     [Fact]
