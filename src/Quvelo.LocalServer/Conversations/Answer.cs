@@ -5,7 +5,7 @@ namespace Quvelo.LocalServer.Conversations;
 /// <param name="Says">A text, with the reward if there is one.</param>
 /// <param name="Then">The further menu under that text.</param>
 /// <param name="Asks">A question with a text box; the right answer earns the reward.</param>
-/// <param name="Panel">The lines of a panel, of which those after "#" are headings; its button earns the reward.</param>
+/// <param name="Panel">The lines of a panel, with "#" before a heading; its button earns the reward.</param>
 /// <param name="Stock">Opens the shop of the parts with this <see cref="PartInfo.Sell"/>.</param>
 /// <param name="Rents">Opens a counter of parts that last for some days.</param>
 /// <param name="Craft">Opens one of the goldsmith's counters.</param>

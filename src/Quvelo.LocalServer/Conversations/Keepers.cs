@@ -44,9 +44,12 @@ internal sealed class Keepers
         player.Send(reply.putShort(mapItems));
     }
 
-    private void ShowMenu(Player player, Keeper keeper, string text, Answer[] answers) => game.Dialogue.ShowNpcMenu(
-        player, keeper.Id, keeper.Name, text.Replace("{name}", player.Name),
-        [.. answers.Select(answer => new MenuEntry(answer.Caption, _ => Choose(player, keeper, answer), answer.Then != null))]);
+    private void ShowMenu(Player player, Keeper keeper, string text, Answer[] answers)
+    {
+        var entries = Array.ConvertAll(answers, answer =>
+            new MenuEntry(answer.Caption, _ => Choose(player, keeper, answer), Waits: answer.Then is not null));
+        game.Dialogue.ShowNpcMenu(player, keeper.Id, keeper.Name, text.Replace("{name}", player.Name), entries);
+    }
 
     private void Choose(Player player, Keeper keeper, Answer answer)
     {
@@ -59,13 +62,15 @@ internal sealed class Keepers
             case { Asks: { } question }:
                 game.Dialogue.AskText(player, question.Text, question.Input, (_, text) =>
                 {
-                    Require.That(question.Right.Contains(text.Trim(), StringComparer.OrdinalIgnoreCase), question.IfWrong);
+                    var isRight = question.Right.Contains(text.Trim(), StringComparer.OrdinalIgnoreCase);
+                    Require.That(isRight, question.IfWrong);
                     Conclude(player, answer);
                 });
                 break;
             case { Panel: { } lines }:
                 var text = string.Join('\n', lines).Replace('#', Panels.Bold);
-                game.Get<Panels>().Show(player, answer.Caption, text, answer.Reward is null ? null : _ => Conclude(player, answer));
+                game.Get<Panels>().Show(
+                    player, answer.Caption, text, answer.Reward is null ? null : _ => Conclude(player, answer));
                 break;
             case { Stock: { } stock }:
                 shops.ShowStock(player, stock, answer.Caption);
@@ -100,7 +105,8 @@ internal sealed class Keepers
             INSERT INTO rewards VALUES ({player.Id}, {prize.Key}, {day})
             ON CONFLICT DO UPDATE SET day = {day} WHERE day < {day}
             """) > 0;
-        Require.That(isNew, prize.IsDaily ? "Hôm nay bạn nhận quà này rồi, mai quay lại nhé." : "Bạn nhận quà này rồi.");
+        Require.That(
+            isNew, prize.IsDaily ? "Hôm nay bạn nhận quà này rồi, mai quay lại nhé." : "Bạn nhận quà này rồi.");
         game.Wallets.Earn(player.Id, Currency.Xu, prize.Xu);
         new Boost(prize.Experience).GiveTo(game, player.Id);
         player.SendMoney();

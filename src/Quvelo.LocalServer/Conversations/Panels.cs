@@ -13,8 +13,7 @@ public sealed class Panels
 
     internal Panels(Game game)
     {
-        game.Router.OnGlobal(Cmd_Message.CUSTOM_TAB, (player, request) =>
-            Require.Found(request.readByte() == Button ? buttons.GetValueOrDefault(player) : null, "Bảng này đã cũ.")(player));
+        game.Router.OnGlobal(Cmd_Message.CUSTOM_TAB, Press);
         game.Players.Disconnected += player => buttons.Remove(player);
     }
 
@@ -30,5 +29,11 @@ public sealed class Panels
         }
 
         player.Send(panel);
+    }
+
+    private void Press(Player player, myReader request)
+    {
+        var press = request.readByte() == Button ? buttons.GetValueOrDefault(player) : null;
+        Require.Found(press, "Bảng này đã cũ.")(player);
     }
 }

@@ -1,6 +1,6 @@
 namespace Quvelo.LocalServer.Friends;
 
-/// <summary>Hits, kisses and the gift shop's effects. Each goes to the whole place, where every client plays it.</summary>
+/// <summary>Hits, kisses and the gift shop's effects. Every client in the place plays them.</summary>
 internal sealed class Acts
 {
     public const int Kiss = 101;

@@ -23,7 +23,8 @@ internal sealed class Couples
         row => new Couple(row.GetInt32(0), row.GetInt32(1), row.GetBoolean(2), row.GetInt32(3)));
 
     public void Save(Couple c) =>
-        game.Store.Execute($"INSERT OR REPLACE INTO couples VALUES ({c.Groom}, {c.Bride}, {c.IsMarried}, {c.Affection})");
+        game.Store.Execute(
+            $"INSERT OR REPLACE INTO couples VALUES ({c.Groom}, {c.Bride}, {c.IsMarried}, {c.Affection})");
 
     /// <summary>Does nothing unless the two are a couple.</summary>
     public void AddAffection(int one, int other, int points)

@@ -1,6 +1,6 @@
 namespace Quvelo.LocalServer.Friends;
 
-/// <summary>Asking for friendship. A request stands until it is answered or the one asked goes; residents agree.</summary>
+/// <summary>A request for friendship stands until it is answered or the one asked goes. Residents agree.</summary>
 internal sealed class FriendRequests
 {
     private static readonly TimeSpan TimeToAgree = TimeSpan.FromSeconds(1.5);

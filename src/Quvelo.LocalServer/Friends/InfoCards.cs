@@ -19,7 +19,8 @@ internal sealed class InfoCards
         var person = Require.Found(game.FindPerson(request.readInt()), "Không có thông tin về người này.");
         var card = new Message(Cmd_Message.REQUEST_YOUR_INFO)
             .putInt(person.Id).putByte(person.Level).putByte(person.LevelPercent).PutIndexes(person);
-        if (game.Get<Couples>().Of(person.Id) is { } couple && game.FindPerson(couple.PartnerOf(person.Id)) is { } partner)
+        if (game.Get<Couples>().Of(person.Id) is { } couple
+            && game.FindPerson(couple.PartnerOf(person.Id)) is { } partner)
         {
             PutPartner(card, couple, partner, isOwnCard: person.Id == player.Id);
         }

@@ -21,5 +21,6 @@ public sealed record Cost(Currency Currency, int Amount)
     public string? ObjectionFor(Player player) =>
         player.Wallet.CanPay(Currency, Amount) ? null : Wallets.NotEnough(Currency);
 
-    public override string ToString() => $"{Amount.ToString("N0", Dotted)} {(Currency == Currency.Xu ? "xu" : "lượng")}";
+    public override string ToString() =>
+        $"{Amount.ToString("N0", Dotted)} {(Currency == Currency.Xu ? "xu" : "lượng")}";
 }

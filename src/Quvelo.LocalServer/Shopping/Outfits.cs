@@ -21,7 +21,8 @@ public sealed class Outfits
     {
         this.game = game;
         catalogue = game.Get<PartCatalogue>();
-        game.Store.Define("CREATE TABLE IF NOT EXISTS baskets (owner INTEGER PRIMARY KEY, enlargements INTEGER NOT NULL)");
+        game.Store.Define(
+            "CREATE TABLE IF NOT EXISTS baskets (owner INTEGER PRIMARY KEY, enlargements INTEGER NOT NULL)");
         game.Router.OnGlobal(Cmd_Message.CONTAINER, (player, _) => player.Send(
             new Message(Cmd_Message.CONTAINER).PutOwnedParts(game.Belongings.In(player.Id, PartPlace.Basket))));
         game.Router.OnGlobal(Cmd_Message.USING_PART, Use);
@@ -105,7 +106,8 @@ public sealed class Outfits
         var (partId, isWorn) = (request.readShort(), request.readByte() == FromWorn);
         var owned = Require.Found(
             game.Belongings.Find(player.Id, isWorn ? PartPlace.Worn : PartPlace.Basket, partId), NotOwned);
-        Require.That(!isWorn || catalogue.Find(partId) is not { } part || !PartLayer.IsEssential(part.Layer), Essential);
+        Require.That(
+            !isWorn || catalogue.Find(partId) is not { } part || !PartLayer.IsEssential(part.Layer), Essential);
         return (owned, isWorn);
     }
 

@@ -1,6 +1,6 @@
 namespace Quvelo.LocalServer.Shopping;
 
-/// <summary>How hungry each player's pet is, from 0 to 100. It grows by the hour, and all of one's pets share it.</summary>
+/// <summary>How hungry each player's pet is, from 0 to 100. It grows by the hour; one's pets share it.</summary>
 public sealed class Pets
 {
     private const int Starving = 100;
@@ -22,7 +22,8 @@ public sealed class Pets
     private long Now => game.Now.ToUnixTimeSeconds();
 
     public int HungerOf(int owner) => (int)Math.Clamp(
-        game.Store.Number($"SELECT ({Now} - last_full) / {SecondsPerPoint} FROM pets WHERE owner = {owner}"), 0, Starving);
+        game.Store.Number($"SELECT ({Now} - last_full) / {SecondsPerPoint} FROM pets WHERE owner = {owner}"),
+        0, Starving);
 
     /// <summary>A first pet comes well fed.</summary>
     internal void Adopt(int owner) => game.Store.Execute($"INSERT OR IGNORE INTO pets VALUES ({owner}, {Now})");
@@ -30,8 +31,8 @@ public sealed class Pets
     internal void Feed(Player owner, int fullness)
     {
         var catalogue = game.Get<PartCatalogue>();
-        Require.That(
-            owner.Character.Worn.Any(id => catalogue.Find(id)?.Layer == PartLayer.Pet), "Bạn chưa dắt theo thú nuôi nào.");
+        var hasPet = owner.Character.Worn.Any(id => catalogue.Find(id)?.Layer == PartLayer.Pet);
+        Require.That(hasPet, "Bạn chưa dắt theo thú nuôi nào.");
         var hunger = HungerOf(owner.Id);
         Require.That(hunger > 0, "Thú nuôi của bạn đang no căng rồi.");
         var lastFull = Now - (Math.Max(0, hunger - fullness) * SecondsPerPoint);

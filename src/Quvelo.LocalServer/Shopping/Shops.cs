@@ -29,14 +29,14 @@ public sealed class Shops
 
     public static bool IsGift(PartInfo part) => part.IsForSale && GiftStocks.Contains(part.Sell);
 
-    /// <summary>A plain shop with the part of a stock that suits the player. This class answers the purchases.</summary>
+    /// <summary>A plain shop with what suits the player of a stock. This class answers the purchases.</summary>
     public void ShowStock(Player player, int sell, string name)
     {
         var gender = player.Character.Gender;
         ShowParts(player, sell, name, [.. catalogue.StockOf(sell).Where(part => part.Suits(gender)).Select(p => p.Id)]);
     }
 
-    /// <summary>A plain shop with any parts. The client gives from shop 26, and spins the lucky dial from 100.</summary>
+    /// <summary>A plain shop with any parts. The client gives from shop 26 and spins the dial from 100.</summary>
     public static void ShowParts(Player player, int shopId, string name, IReadOnlyList<int> partIds)
     {
         Require.That(partIds.Count > 0, "Cửa hàng này đang đóng cửa.");
@@ -84,7 +84,8 @@ public sealed class Shops
     {
         var (npc, shop, index) = (request.readInt(), request.readByte(), request.readShort());
         var isOpen = counters.TryGetValue(player, out var counter) && (counter.Npc, counter.Shop) == (npc, shop);
-        Require.Found(isOpen ? counter.Offers.ElementAtOrDefault(index) : null, "Bạn hãy chọn một món đã.").Take(player);
+        var offer = isOpen ? counter.Offers.ElementAtOrDefault(index) : null;
+        Require.Found(offer, "Bạn hãy chọn một món đã.").Take(player);
     }
 
     private void Buy(Player player, myReader request)

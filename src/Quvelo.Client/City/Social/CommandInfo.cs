@@ -1,6 +1,6 @@
 namespace Quvelo.Client.City.Social;
 
-/// <summary>The info card, which fills a tab of the item grid: a player's money, figure and partner, and six bars.</summary>
+/// <summary>The info card, a whole tab of the item grid: a player's money, figure and partner, and six bars.</summary>
 public sealed class CommandInfo : Command
 {
     private const int hd = QvMain.hd;

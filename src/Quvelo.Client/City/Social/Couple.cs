@@ -9,4 +9,5 @@ namespace Quvelo.Client.City.Social;
 /// <param name="idActionWedding">The server's entry that the card's button sends.</param>
 /// <param name="nameAction">The caption of that button; none for a card without one.</param>
 public sealed record Couple(
-    Quvelo friend, int idImage, int level, int perLevel, string tenQuanHe, int idActionWedding, string? nameAction = null);
+    Quvelo friend, int idImage, int level, int perLevel, string tenQuanHe, int idActionWedding,
+    string? nameAction = null);

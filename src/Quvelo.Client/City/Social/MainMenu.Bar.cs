@@ -7,7 +7,7 @@ public sealed partial class MainMenu
     private const int ButtonSide = 30 * hd;
     private const int DragSlop = 10 * hd;
 
-    /// <summary>A press lights its button after this many ticks; a shorter one is lit for as long before it fires.</summary>
+    /// <summary>A press lights its button after so many ticks; a shorter one is lit as long before it fires.</summary>
     private const int LightingTicks = 5;
 
     /// <summary>The type of the server's entries that are listed behind "Khác...".</summary>

@@ -4,7 +4,8 @@ namespace Quvelo.Client.City.Social;
 internal static class WeddingSpeech
 {
     public static string Opening(string groom, string bride) =>
-        $"Lễ cưới của chú rể {groom} và cô dâu {bride} chính thức bắt đầu.  mời Cô Dâu và Chú rể cùng tiến về lễ đường.";
+        $"Lễ cưới của chú rể {groom} và cô dâu {bride} chính thức bắt đầu.  "
+        + "mời Cô Dâu và Chú rể cùng tiến về lễ đường.";
 
     public static string[] Vows(string groom, string bride) =>
     [

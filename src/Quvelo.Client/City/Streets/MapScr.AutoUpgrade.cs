@@ -20,7 +20,8 @@ public partial class MapScr
 
     public static void startAutoUpgradeShopItem(int idBoss, int idShop, int itemIndex)
     {
-        (autoUpgradeBossID, autoUpgradeShopID, autoUpgradeItemIndex, autoUpgradeAttempt) = (idBoss, idShop, itemIndex, 0);
+        (autoUpgradeBossID, autoUpgradeShopID, autoUpgradeItemIndex) = (idBoss, idShop, itemIndex);
+        autoUpgradeAttempt = 0;
         isAutoUpgradeShopItem = true;
         performAutoUpgradeNext();
     }

@@ -26,9 +26,9 @@ public partial class MapScr
     public void doSellectAction(int x, int y)
     {
         var menu = new MyVector<Command>();
-        foreach (var (index, action) in ac.Index())
+        foreach (var (i, action) in ac.Index())
         {
-            menu.addElement(new CommandMenu(T.actionStr[index], FirstActionIcon + index, () => actUnlessSeated(action)));
+            menu.addElement(new CommandMenu(T.actionStr[i], FirstActionIcon + i, () => actUnlessSeated(action)));
         }
 
         MenuIcon.gI().setInfo(menu, x, y);

@@ -74,7 +74,7 @@ public partial class MapScr
         }
 
         receiver.idGift = idGift;
-        if (giver is not null && translates(giver, receiver))
+        if (giver is { isLeave: false } && translates(giver, receiver))
         {
             giver.task = Quvelo.TASK_GIVE;
             receiver.task = Quvelo.TASK_RECEIVE;
@@ -113,7 +113,7 @@ public partial class MapScr
         var effects = listItemEffect.toArray().Select(effectCell);
         Shelves.Open(
             Array.ConvertAll(shown, GiftTabs.Caption),
-            Array.ConvertAll(shown, tab => Shelves.Tab(tab == GiftTabs.Other ? byTab[tab].Concat(effects) : byTab[tab])),
+            Array.ConvertAll(shown, tab => Shelves.Tab(byTab[tab].Concat(tab == GiftTabs.Other ? effects : []))),
             shown);
     }
 

@@ -14,7 +14,7 @@ public partial class MapScr
             ? new CommandUsingPart(entry, type, caption, () => askToTransfer(type, entry, index))
             : new CommandUsingPart(entry, type, "", null)));
 
-    /// <summary>The cells of what a character wears but its head and face, and of its pet, whose bar is hunger.</summary>
+    /// <summary>The cells of what a character wears, less head and face, and of its pet with its hunger.</summary>
     public MyVector<Command> getListYourPart(Quvelo c, int type, bool isCmd)
     {
         var listed = c.seriPart.toArray()
@@ -101,7 +101,8 @@ public partial class MapScr
 
     /// <summary>Clothes and hair can be replaced, but not taken off.</summary>
     private static bool canLeave(int type, SeriPart entry) =>
-        type != OwnedList.Worn || QuveloData.getPart(entry.idPart) is not { } part || !QuveloData.isZOrderMain(part.zOrder);
+        type != OwnedList.Worn || QuveloData.getPart(entry.idPart) is not { } part
+        || !QuveloData.isZOrderMain(part.zOrder);
 
     private static void askToTransfer(int type, SeriPart entry, int index) =>
         Canvas.startOKDlg(T.trasContainter[type], () =>
@@ -112,7 +113,8 @@ public partial class MapScr
             }
             else
             {
-                GlobalService.gI().doTransChestPart(type == OwnedList.Chest ? OutOfChest : IntoChest, index, entry.idPart);
+                var direction = type == OwnedList.Chest ? OutOfChest : IntoChest;
+                GlobalService.gI().doTransChestPart(direction, index, entry.idPart);
             }
 
             Canvas.startWaitDlg();

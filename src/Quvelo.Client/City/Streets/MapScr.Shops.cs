@@ -114,7 +114,8 @@ public partial class MapScr
 
     private CommandOpenShop shopCell(int idBoss, int idShop, int idPart, int index, string question)
     {
-        var caption = idShop == LuckyDialShop ? T.dial : isThoKimHoanUpgradeShop(idBoss, idShop) ? T.upgradeOnce : T.buy;
+        var caption = idShop == LuckyDialShop ? T.dial
+            : isThoKimHoanUpgradeShop(idBoss, idShop) ? T.upgradeOnce : T.buy;
         return new CommandOpenShop(idPart, caption, choose, showsPrice: idBoss == NoKeeper);
 
         void choose()

@@ -40,14 +40,17 @@ public sealed partial class GlobalMessageHandler
     {
         var (type, idBoss, idShop, name) = (reader.readByte(), reader.readInt(), reader.readByte(), reader.readUTF());
         var goods = reader.readMany(reader.readShort(), r => (
-            Part: (int)r.readShort(), Description: r.readUTF(), Content: type == BossShopWithContents ? r.readUTF() : ""));
+            Part: (int)r.readShort(),
+            Description: r.readUTF(),
+            Content: type == BossShopWithContents ? r.readUTF() : ""));
         if (goods.Length == 0)
         {
             Canvas.endDlg();
             return;
         }
         MapScr.gI().onOpenShop(
-            type, idShop, name, Array.ConvertAll(goods, g => g.Part), idBoss, Array.ConvertAll(goods, g => g.Description));
+            type, idShop, name, Array.ConvertAll(goods, g => g.Part), idBoss,
+            Array.ConvertAll(goods, g => g.Description));
     }
 
     private static void readHouseShop(myReader reader)

@@ -64,7 +64,8 @@ public sealed class BasketJourneys : IDisposable
         lan.Wire.Request(Cmd_Message.QUVELO_BUY_ITEM, "00 3A 01");
         lan.Sees("không còn chỗ").Tap("OK");
 
-        lan.OpenBasket().Tap("Nâng cấp").Tap("Có").Sees("40 chỗ với giá 5 lượng").Tap("Có").Sees("đã có 40 chỗ").Tap("OK");
+        lan.OpenBasket().Tap("Nâng cấp").Tap("Có").Sees("40 chỗ với giá 5 lượng").Tap("Có")
+            .Sees("đã có 40 chỗ").Tap("OK");
 
         lan.Wire.Request(Cmd_Message.QUVELO_BUY_ITEM, "00 3A 01");
         lan.Sees("Bạn đã mua");

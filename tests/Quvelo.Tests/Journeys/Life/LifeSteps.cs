@@ -22,7 +22,8 @@ internal static class LifeSteps
     }
 
     /// <summary>Clicks a character and an entry of the action bar.</summary>
-    public static Player DoTo(this Player player, string name, string entry) => player.TapCharacter(name).TapOnBar(entry);
+    public static Player DoTo(this Player player, string name, string entry) =>
+        player.TapCharacter(name).TapOnBar(entry);
 
     /// <summary>On the action bar a button stands under its caption.</summary>
     public static Player TapOnBar(this Player player, string caption)
@@ -85,7 +86,8 @@ internal static class LifeSteps
 
     public static Player Owning(this Player player, params int[] parts)
     {
-        player.Town.Server.Run(game => Array.ForEach(parts, id => game.Belongings.Add(player.Id, id, PartPlace.Basket)));
+        player.Town.Server.Run(
+            game => Array.ForEach(parts, id => game.Belongings.Add(player.Id, id, PartPlace.Basket)));
         return player;
     }
 

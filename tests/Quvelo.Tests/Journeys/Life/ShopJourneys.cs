@@ -23,7 +23,8 @@ public sealed class ShopJourneys : IDisposable
         var lan = town.NewPlayer("Lan", Gender.Female).GoInto(ShoppingQuarter, LoadMap.T_SHOP);
         var xu = lan.Xu();
 
-        lan.Screenshot("shop-interior").UseCell(LoadMap.T_JOIN).Tap("Áo").Pick("Áo thuỷ thủ").Screenshot("shop-counter");
+        lan.Screenshot("shop-interior").UseCell(LoadMap.T_JOIN).Tap("Áo").Pick("Áo thuỷ thủ")
+            .Screenshot("shop-counter");
         lan.Tap("Mua").Tap("Có").Sees("Bạn đã mua Áo thuỷ thủ.").Tap("OK").CloseGrid();
 
         Assert.Equal("00 3A 01", lan.Sends(Cmd_Message.QUVELO_BUY_ITEM).Hex);
@@ -83,7 +84,8 @@ public sealed class ShopJourneys : IDisposable
         Assert.Equal((xu - 50, 65), (lan.Xu(), lan.Inside(() => GameMidlet.quvelo.hungerPet)));
         lan.CloseGrid().UseCell(LoadMap.T_ICE_CREAM).Pick("Kem dừa").Screenshot("ice-cream").Tap("Mua").Tap("Có");
         lan.Sees("ngon tuyệt").Tap("OK").CloseGrid().OpenBasket().Tap("Đang mặc").Pick("Cún vàng").Sees("Độ bền: 65%");
-        lan.Screenshot("worn-parts").Tap("Cất đồ").Tap("Có").UntilInside(() => LoadMap.getPet(GameMidlet.quvelo.IDDB) is null);
+        lan.Screenshot("worn-parts").Tap("Cất đồ").Tap("Có")
+            .UntilInside(() => LoadMap.getPet(GameMidlet.quvelo.IDDB) is null);
     }
 
     [Fact]
@@ -107,7 +109,8 @@ public sealed class ShopJourneys : IDisposable
         var lan = AtTheGoldsmiths();
         var failures = 2;
         lan.Wire.Withhold = request => request.Command == Cmd_Message.BOSS_SHOP && failures-- > 0 && Fail(lan);
-        lan.Wire.Rewrite = reply => reply.Command == Cmd_Message.SET_MONEY_ERROR ? Text(reply.Command, "Xong rồi") : reply;
+        lan.Wire.Rewrite = reply =>
+            reply.Command == Cmd_Message.SET_MONEY_ERROR ? Text(reply.Command, "Xong rồi") : reply;
 
         lan.Screenshot("goldsmith-upgrades").Tap("Nâng cấp tự động").Sees("Xong rồi").Tap("OK").Wait(1);
 
@@ -181,7 +184,8 @@ public sealed class ShopJourneys : IDisposable
         Assert.Equal("00 96 01", lan.Sees("Nón lá").Tap("Mua").Tap("Có").Sends(Cmd_Message.QUVELO_BUY_ITEM).Hex);
     }
 
-    private static WireMessage Text(int command, string text) => new(command, new myWriter().writeUTF(text).Written.ToArray());
+    private static WireMessage Text(int command, string text) =>
+        new(command, new myWriter().writeUTF(text).Written.ToArray());
 
     private static bool Fail(Player player)
     {

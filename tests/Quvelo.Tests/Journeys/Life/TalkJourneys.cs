@@ -32,7 +32,8 @@ public sealed class TalkJourneys : IDisposable
         Assert.Equal(xu + 400, lan.Xu());
 
         Player AnswerRiddle() => lan.TapCharacter(Teacher).Sees("Chào Lan!").Screenshot("npc-menu")
-            .Drag(660, 380, 660, 60).Tap("Đố vui").Sees("lạc nghiệp").Type("an").Screenshot("npc-text-box").Hit(Key.Return);
+            .Drag(660, 380, 660, 60).Tap("Đố vui").Sees("lạc nghiệp").Type("an")
+                .Screenshot("npc-text-box").Hit(Key.Return);
     }
 
     [Fact]

@@ -76,7 +76,8 @@ public sealed class WeddingJourneys
         {
             for (var id = bride; id <= bride + guests; id++)
             {
-                game.Get<Rooms>().AreasOf(LoadMap.T_LE_CUOI)[0].Add(new Character { Id = id, Name = "", Worn = [0] }, 90, 200);
+                game.Get<Rooms>().AreasOf(LoadMap.T_LE_CUOI)[0]
+                    .Add(new Character { Id = id, Name = "", Worn = [0] }, 90, 200);
             }
         });
         minh.Wait(0.2).Wire.Withhold = request => request.Command == Cmd_Message.ACTION;
@@ -103,7 +104,8 @@ public sealed class WeddingJourneys
         using var town = LocalTown.Start(options => options with { ResidentsPerRoom = 2 });
         var lan = town.NewPlayer().Visit(Square);
         var (id, name) = town.Server.Run(game => game.Get<Rooms>().AreasOf(LoadMap.T_CITY)[0].Occupants
-            .Select(occupant => occupant.Character).Where(c => c.Gender == Gender.Male).Select(c => (c.Id, c.Name)).First());
+            .Select(occupant => occupant.Character).Where(c => c.Gender == Gender.Male)
+                .Select(c => (c.Id, c.Name)).First());
 
         Propose(lan, name).Sees("làm bạn với nhau trước");
         lan.DoTo(name, "Đánh").Sees("Sao Lan đánh mình?").Screenshot("resident-hit");
