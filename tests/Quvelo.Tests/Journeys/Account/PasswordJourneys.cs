@@ -21,7 +21,7 @@ public sealed class PasswordJourneys
         lan.Screenshot("change-password").Tap("Xong").Sees("Đã đổi mật khẩu.").Tap("OK");
         Assert.Single(lan.Wire.SentWith(Cmd_Message.CHANGE_PASS));
 
-        OpenMenu(lan).Tap("Chọn thành phố").Tap("Có").ChooseServer().ReachesOverview();
+        OpenMenu(lan).Tap("Chọn thành phố").ChooseServer().ReachesOverview();
         Assert.Contains("00 07 68 6F 61 73 65 6E 39", lan.Sends(Cmd_Message.LOGIN).Hex);
     }
 
