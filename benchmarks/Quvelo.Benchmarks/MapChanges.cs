@@ -7,7 +7,7 @@ namespace Quvelo.Benchmarks;
 /// <summary>Does going from map to map leave anything behind?</summary>
 internal static class MapChanges
 {
-    private const int PaintsPerMap = 30;
+    private const int PaintsPerMap = 40;
     private const double Megabyte = 1 << 20;
 
     // Ten rooms, so that the 20th change and the 200th end on the same map.

@@ -7,8 +7,6 @@ internal sealed class Report
 
     public static void Heading(string text) => Console.WriteLine($"\n{text}");
 
-    public static void Note(string text) => Console.WriteLine($"         {text}");
-
     public void AtMost(string what, double value, double goal) => Line(what, value, $"at most {goal}", value <= goal);
 
     public void AtLeast(string what, double value, double goal) => Line(what, value, $"at least {goal}", value >= goal);

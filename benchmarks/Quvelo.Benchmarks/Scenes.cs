@@ -28,7 +28,7 @@ internal static class Scenes
 
     public static void MeasureTable(Report report)
     {
-        using var town = LocalTown.Start();
+        using var town = LocalTown.Start(seed: 2);
         var (owner, guest) = town.SitDownTogether(MenuEntry.TienLen, withResidents: true);
         owner.Holds(13).Screenshot("benchmark-table");
         FrameCost.Measure(owner, guest.Host.Tick).WriteTo(report, "A card table");

@@ -6,12 +6,12 @@ namespace Quvelo.Sdl.Drawing;
 
 /// <summary>
 /// The textures of what has been drawn lately. One goes when its picture is disposed, when it has not been drawn for
-/// a few seconds, or sooner when the cache is over its budget.
+/// ten seconds, or sooner when the cache is over its budget.
 /// </summary>
 internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) : IDisposable
 {
     private const int SweepInterval = 60;
-    private const int IdleFrames = 240;
+    private const int IdleFrames = 600;
     private const long PixelBudget = 12_000_000;
 
     private readonly Dictionary<RegionKey, Sprite> regions = [];

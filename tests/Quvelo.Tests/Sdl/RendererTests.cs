@@ -88,7 +88,7 @@ public sealed class RendererTests : IDisposable
         Draw(renderer => renderer.DrawPicture(dropped, whole, whole, mirrored: false));
         dropped.Dispose();
 
-        for (var frame = 0; frame < 400; frame++)
+        for (var frame = 0; frame < 700; frame++)
         {
             Draw(renderer => renderer.DrawPicture(kept, whole, whole, mirrored: frame == 0));
         }

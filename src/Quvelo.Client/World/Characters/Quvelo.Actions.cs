@@ -46,7 +46,7 @@ public partial class Quvelo
         }
         else
         {
-            moveList.addElement(new QvPosition(ActionStep, ActionStep, a));
+            moveList.addElement(new QueuedStep(ActionStep, ActionStep, a));
         }
     }
 

@@ -148,16 +148,16 @@ public partial class Quvelo
 
         var step = moveList[0];
         moveList.removeElementAt(0);
-        setPosTo(step.x, step.y);
-        if (step is { x: ActionStep, y: ActionStep })
+        setPosTo(step.X, step.Y);
+        if (step is { X: ActionStep, Y: ActionStep })
         {
             xCur = x;
             yCur = y;
-            takeQueuedAction(step.anchor);
+            takeQueuedAction(step.Anchor);
         }
         else
         {
-            dirFirst = direct = step.anchor;
+            dirFirst = direct = step.Anchor;
         }
     }
 }

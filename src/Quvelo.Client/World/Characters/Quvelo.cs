@@ -100,7 +100,7 @@ public partial class Quvelo : Base
     public bool isLoad;
 
     /// <summary>Steps relayed by the server: moves (x, y, facing) and actions (-1, -1, action).</summary>
-    public MyVector<QvPosition> moveList = new();
+    public MyVector<QueuedStep> moveList = new();
 
     /// <summary>The facing to take when the steps run out.</summary>
     public int dirFirst;

@@ -1,6 +1,6 @@
 namespace Quvelo.Client.World.Objects;
 
-/// <summary>A point with a small payload: a queued step, a seat, a nest, an advert place.</summary>
+/// <summary>A point with a small payload: a seat, a nest, an advert place.</summary>
 public class QvPosition
 {
     public int x;

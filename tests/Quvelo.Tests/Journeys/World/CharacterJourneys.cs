@@ -172,7 +172,7 @@ public sealed class CharacterJourneys
             person.setName($"Khách {number}");
             Array.ForEach([122, 72, 0, 4, 37, 2001], id => person.addSeri(new SeriPart(id)));
             person.setPos(left + (number * 2), 120 + number);
-            person.moveList.addElement(new QvPosition(person.x + 200, person.y));
+            person.moveList.addElement(new(person.x + 200, person.y));
             person.addChat(100, "Chào", 0);
             return person;
         }
