@@ -32,7 +32,8 @@ public sealed class GemBoardTests
 
         Assert.Equal([-192, -168, -144, -120, -96, -72, -48, -24], column.Select(cell => board[cell].y));
         Assert.Single(Enumerable.Range(0, 60), _ => board.update());
-        Assert.All(column, cell => Assert.Equal((GemBoard.Placeholder, cell / 8 * 52), (board[cell].itemID, board[cell].y)));
+        Assert.All(column, cell => Assert.Equal(GemBoard.Placeholder, board[cell].itemID));
+        Assert.All(column, cell => Assert.Equal(cell / 8 * 52, board[cell].y));
     }
 
     [Fact]

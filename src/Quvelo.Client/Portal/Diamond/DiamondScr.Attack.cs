@@ -11,10 +11,10 @@ public sealed partial class DiamondScr
     private const int StrikingDistance = 28 * hd;
     private const int Triumphant = 10;
 
-    /// <summary>The attack on the stage, and after it the answer to it, since a turn can be shorter than a walk.</summary>
+    /// <summary>The attack on the stage, then the answer to it: a turn can be shorter than a walk.</summary>
     private readonly List<(Quvelo Attacker, Quvelo Victim)> attacks = [];
 
-    /// <summary>The ticks that the attacker still strikes for, or one of the two states before and after that.</summary>
+    /// <summary>The ticks that the attacker still strikes for, or the state before or after that.</summary>
     private int countHit = NoHit;
 
     /// <summary>The attack is a special one, struck in a rage ("nộ").</summary>

@@ -32,7 +32,8 @@ public sealed partial class DiamondScr
         isMe(player.IDDB) ? xPlayer1 - hhFill / 2 - 15 * hd : xPlayer2 - hhFill / 2 + 15 * hd;
 
     /// <summary>The x of a point so far along a player's bars, from the end at which they start to fill.</summary>
-    private int along(Quvelo player, int distance) => barLeft(player) + (isMe(player.IDDB) ? distance : hhFill - distance);
+    private int along(Quvelo player, int distance) =>
+        barLeft(player) + (isMe(player.IDDB) ? distance : hhFill - distance);
 
     private int barEnd(Quvelo player, int value, int maximum) => along(player, fillWidth(value, maximum));
 
@@ -58,7 +59,8 @@ public sealed partial class DiamondScr
     {
         if (QuveloData.getImgIcon(isNo ? SpecialHitIcon : HitIcon).img is { } hit)
         {
-            g.drawRegion(hit, 0, isFlickering ? HitHeight : 0, hit.w, HitHeight, 0, victim.x, victim.y - victim.height, Centred);
+            var top = isFlickering ? HitHeight : 0;
+            g.drawRegion(hit, 0, top, hit.w, HitHeight, 0, victim.x, victim.y - victim.height, Centred);
         }
     }
 
@@ -72,8 +74,9 @@ public sealed partial class DiamondScr
         font.drawString(g, texts.Mp.Of(player.mp), along(player, -3 * hd), mpBarY - lift, align);
         font.drawString(g, moneyText(seat), along(player, hhFill), mpBarY + hSmall - lift, align);
 
+        var isMagicBusy = player.plusMP != 0 || player.isNo;
         paintBar(g, player, hpBarY, (player.hp, player.plusHP, player.maxHP), HpColours, player.plusHP != 0);
-        paintBar(g, player, mpBarY, (player.mp, player.plusMP, player.maxMP), MpColours, player.plusMP != 0 || player.isNo);
+        paintBar(g, player, mpBarY, (player.mp, player.plusMP, player.maxMP), MpColours, isMagicBusy);
         if (player.countDefent > 0 ? !isFlickering : player.defence > 0)
         {
             var (shieldX, shieldY) = shieldOf(player);

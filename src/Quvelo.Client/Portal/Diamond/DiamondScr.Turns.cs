@@ -7,7 +7,7 @@ public sealed partial class DiamondScr
 
     private TurnState cmdCenter;
 
-    /// <summary>The first cell of a swap. The second is the screen's <c>selected</c>, under the selection frame.</summary>
+    /// <summary>The first cell of a swap. The second is <c>selected</c>, under the selection frame.</summary>
     private int iSelected = NoCell;
 
     /// <summary>The server has accepted the player's swap, and the move has not ended yet.</summary>

@@ -1,6 +1,6 @@
 namespace Quvelo.Client.Portal.Diamond;
 
-/// <summary>The diamond duel: two players take turns on one match-3 board, and the gems they clear fight for them.</summary>
+/// <summary>The diamond duel: two players take turns on one match-3 board and fight with its gems.</summary>
 public sealed partial class DiamondScr : BoardScr
 {
     public const int Seats = 2;

@@ -27,7 +27,8 @@ public sealed class GemCounter(int kind, bool isOwn)
 
     public void Paint(MyGraphics g, int x, int y)
     {
-        g.drawRegion(QuveloData.getImgIcon(Icon).img, 0, kind * Size, Size, Size, 0, x - Size / 2, y, MyGraphics.CENTER);
+        var gems = QuveloData.getImgIcon(Icon).img;
+        g.drawRegion(gems, 0, kind * Size, Size, Size, 0, x - Size / 2, y, MyGraphics.CENTER);
         Canvas.smallFontYellow.drawString(g, text.Of(count), x + 3, y - QvMain.hSmall / 2, FontX.LEFT);
     }
 }

@@ -30,7 +30,7 @@ public sealed class Bet(int[] units)
     /// <summary>Puts all units of one face on top of another's.</summary>
     public void Move(int source, int target) => (units[source], units[target]) = (0, units[target] + units[source]);
 
-    /// <summary>The units won or lost: a unit wins one for each die that shows its face, and is lost without any.</summary>
+    /// <summary>The units won: a unit wins one for each die that shows its face, and is lost without any.</summary>
     public int Gain(int[] dice) =>
         units.Select((staked, face) => staked * (dice.Contains(face) ? dice.Count(die => die == face) : -1)).Sum();
 }

@@ -18,7 +18,8 @@ public sealed class BauCuaJourneys : IDisposable
         var lan = town.NewGuest().SitAt(MenuEntry.BauCua, PortalSteps.RegularsTable).Wait(3);
         var (chips, total) = (lan.Chips(), lan.SeatMoney().Sum());
 
-        TapFaces(lan.TapCentre("Sẵn sàng").Sees("Xong"), 0, 0, 1, 4, 4, 4, 5).Wait(3).Screenshot("bau-cua-betting").Tap("Xong");
+        TapFaces(lan.TapCentre("Sẵn sàng").Sees("Xong"), 0, 0, 1, 4, 4, 4, 5);
+        lan.Wait(3).Screenshot("bau-cua-betting").Tap("Xong");
         Assert.Equal("01 01 02 01 00 00 03 00", lan.Sends(Cmd_Message.TO_XONG).Hex);
         lan.Sees("Bắt đầu tả").Screenshot("bau-cua-banner").Sees("Bỏ lượt");
         Assert.True(TapFaces(lan, 2).Offers("Chọn"));
@@ -105,6 +106,7 @@ public sealed class BauCuaJourneys : IDisposable
     private static Player TapFaces(Player player, params int[] faces) =>
         faces.Aggregate(player, (_, face) => player.Tap(494 + 106 * (face % 3), 184 + 104 * (face / 3)));
 
-    private static IEnumerable<int> DiceShown(Player player) =>
-        player.Frame.Where(call => call.Picture is { Width: 108, Height: 864 }).Select(call => (int)call.Region.Y / 108);
+    private static IEnumerable<int> DiceShown(Player player) => player.Frame
+        .Where(call => call.Picture is { Width: 108, Height: 864 })
+        .Select(call => (int)call.Region.Y / 108);
 }

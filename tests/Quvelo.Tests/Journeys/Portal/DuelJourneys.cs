@@ -27,7 +27,7 @@ public sealed class DuelJourneys
         FightToTheEnd(lan, minh);
 
         minh.Wait(1.8).Screenshot("duel-result");
-        Assert.Contains(lan.Wire.ReceivedWith(ClearCells), clearing => clearing.Payload[3 + 3 * clearing.Payload[2]] > 1);
+        Assert.Contains(lan.Wire.ReceivedWith(ClearCells), clearing => ComboOf(clearing) > 1);
         Assert.Empty(lan.Wire.ReceivedWith(Cmd_Message.DATA_DIAMOND));
         Assert.Equal(lan.Health(), minh.Health());
         Assert.Equal(lan.Health().Select(health => chips + (health == 0 ? -100 : 100)), lan.SeatMoney());
@@ -66,8 +66,8 @@ public sealed class DuelJourneys
         using var town = LocalTown.Start();
         var (lan, minh) = town.SitDownTogether(MenuEntry.Diamond);
         var chips = lan.Chips();
-        lan.Attack().UntilInside(() => GameMidlet.quvelo.task == Client.Quvelo.TASK_BUSY).Wait(0.2).Screenshot("duel-sparks");
-        lan.Wait(1.8).Screenshot("duel-hit");
+        lan.Attack().UntilInside(() => GameMidlet.quvelo.task == Client.Quvelo.TASK_BUSY);
+        lan.Wait(0.2).Screenshot("duel-sparks").Wait(1.8).Screenshot("duel-hit");
 
         lan.GoBack().Tap("Có").Sees("Đến bàn");
         minh.Sees("Đối thủ thoát. Bạn thắng").Screenshot("duel-forfeit").Tap("OK").Sees("Bắt đầu");
@@ -83,7 +83,8 @@ public sealed class DuelJourneys
         using var town = LocalTown.Start();
         var (lan, minh) = town.SitDownTogether(MenuEntry.Diamond);
 
-        lan.IsToSwap().UntilInside(() => DiamondScr.dieTime - Canvas.getTick() < 200, within: 30).Swap(lan.UselessSwap());
+        lan.IsToSwap().UntilInside(() => DiamondScr.dieTime - Canvas.getTick() < 200, within: 30);
+        lan.Swap(lan.UselessSwap());
 
         lan.Sends(Cmd_Message.SKIP_TIENLEN, within: 1);
         Assert.Equal(minh.Gems(), lan.Gems());
@@ -159,6 +160,8 @@ public sealed class DuelJourneys
 
         Assert.Equal(64, lan.Frame.Count(call => call.Picture is { Width: 48, Height: 288 }));
     }
+
+    private static int ComboOf(WireMessage clearing) => clearing.Payload[3 + 3 * clearing.Payload[2]];
 
     /// <summary>Plays both sides, and checks every tick on the way that the two clients agree.</summary>
     private static void FightToTheEnd(Player lan, Player minh)

@@ -51,7 +51,8 @@ public sealed class RefereeTests
     public void A_shield_stops_swords_but_not_fire_and_full_magic_doubles_one_blow()
     {
         var (lan, minh) = (new Duellist(), new Duellist());
-        int Damage(GemKind kind, int gems, int combo = 1) => lan.Use([.. Enumerable.Repeat(kind, gems)], combo, minh).Damage;
+        int Damage(GemKind kind, int gems, int combo = 1) =>
+            lan.Use([.. Enumerable.Repeat(kind, gems)], combo, minh).Damage;
         minh.Use([GemKind.Shield, GemKind.Shield, GemKind.Shield], combo: 1, lan);
 
         int[] blows =
