@@ -33,17 +33,17 @@ public sealed class Spectacles
     }
 
     /// <summary>Has petals fall on a player's map, and thin out after some seconds. New weather ends them.</summary>
-    public static void ShowerWithPetals(Player player, int seconds = sbyte.MaxValue) =>
+    public static void ShowerWithPetals(Player player, int tens = TensOfPetals, int seconds = sbyte.MaxValue) =>
         player.Send(new Message(Cmd_Message.EFFECT_OBJ)
-            .putByte(Play).putByte(PetalEffect).putByte(Shower).putByte(0).putShort(TensOfPetals).putByte(seconds));
+            .putByte(Play).putByte(PetalEffect).putByte(Shower).putByte(0).putShort(tens).putByte(seconds));
 
-    /// <summary>A short shower for everybody in a place.</summary>
+    /// <summary>A thick shower, which thins out at once, for everybody in a place.</summary>
     public static void ShowerWithPetals(Place place)
     {
-        const int seconds = 5;
+        const int tens = 25, seconds = 1;
         foreach (var player in place.Players)
         {
-            ShowerWithPetals(player, seconds);
+            ShowerWithPetals(player, tens, seconds);
         }
     }
 

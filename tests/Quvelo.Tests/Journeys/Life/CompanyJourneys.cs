@@ -79,15 +79,17 @@ public sealed class CompanyJourneys : IDisposable
         Assert.Equal(new Wallet(Xu: 1500), lan.StoredWallet());
     }
 
-    [Fact(Skip = "Needs the messages screen.")]
+    [Fact]
     public void A_friend_request_is_answered_from_the_messages_and_the_card_shows_the_friend()
     {
         var (lan, minh) = Meet(town);
         minh.Wire.Request(Cmd_Message.ADD_FRIEND, writer => writer.writeInt(lan.Id).writeBoolean(true));
         minh.Sees("Lời mời này không còn nữa.").Tap("OK");
 
+        // The request must be answerable although the two have a conversation already.
+        lan.Wire.Request(Cmd_Message.CHAT_TO, writer => writer.writeInt(minh.Id).writeUTF("Chào Minh"));
         lan.DoTo("Minh", "Kết bạn").Sees("Xin chờ Minh");
-        minh.TapPicture("hd/iconMenu/msg0").Wait(1).Screenshot("friend-request").Tap("Lời mời kết bạn")
+        minh.TapPicture("hd/iconMenu/msg0").Tap("Tin den").Wait(1).Screenshot("friend-request").Tap("Lời mời kết bạn")
             .Tap("Đồng ý").Sees("Kết bạn với Lan.");
 
         lan.Sees("Minh đã đồng ý kết bạn với bạn.").Tap("OK");
