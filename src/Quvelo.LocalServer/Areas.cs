@@ -40,6 +40,12 @@ internal static class Areas
         game.Add(new Panels(game));
         game.Add(new Keepers(game));
         game.Add(new ParkGuide(game));
+        game.Add(new LandRegister(game));
+        game.Add(new FrontDoors(game));
+        game.Add(new Decorating(game));
+        game.Add(new Chest(game));
+        game.Add(new HouseShop(game));
+        game.Add(new EstateAgent(game));
         game.Add(new CasinoLobby(game));
         game.Add(new FrontDesk(game));
         game.Add(new FarmArea(game));

@@ -20,3 +20,4 @@ global using Quvelo.LocalServer.Conversations;
 global using Quvelo.LocalServer.Minigames.Dial;
 global using Quvelo.LocalServer.Minigames.Fishing;
 global using Quvelo.LocalServer.Minigames.Race;
+global using Quvelo.LocalServer.Houses;

@@ -5,9 +5,9 @@ public static partial class Canvas
 {
     private static bool isTopBarCovered =>
         currentDialog != null || currentFace != null || menuMain is Menu || currentMyScreen is SplashScr or ListScr
-        || HouseScr.isDuyChuyen || HouseScr.isTranItemBuy || HouseScr.isBuyTileMap;
+        || HouseScr.isEditing;
 
-    private static bool isEditingHouse => HouseScr.isSelectObj || HouseScr.isChange;
+    private static bool isEditingHouse => HouseScr.isChange;
 
     /// <summary>Whether the message icon is shown.</summary>
     public static bool setShowMsg() =>

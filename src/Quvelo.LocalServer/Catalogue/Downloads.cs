@@ -42,7 +42,7 @@ public sealed class Downloads
     }
 
     /// <summary>A digest, so that nobody has to remember to raise a version.</summary>
-    private static short VersionOf(byte[] content) => BinaryPrimitives.ReadInt16BigEndian(SHA256.HashData(content));
+    internal static short VersionOf(byte[] content) => BinaryPrimitives.ReadInt16BigEndian(SHA256.HashData(content));
 
     private static byte[] Counted<T>(IEnumerable<T> entries, Action<myWriter, T> write)
     {

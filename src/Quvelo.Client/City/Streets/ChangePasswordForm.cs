@@ -14,7 +14,8 @@ public static class ChangePasswordForm
         Unchanged,
     }
 
-    public static void Show()
+    /// <param name="request">Sends the current password and the new one, once the form is in order.</param>
+    public static void Show(Action<string, string> request)
     {
         var fields = new TField[3];
         for (var i = 0; i < fields.Length; i++)
@@ -24,7 +25,7 @@ public static class ChangePasswordForm
 
         FormField.Show(fields, T.changePass, T.nameChangePass, Submit);
 
-        void Submit() => Send(fields[0].text, fields[1].text, fields[2].text);
+        void Submit() => Send(request, fields[0].text, fields[1].text, fields[2].text);
     }
 
     public static Problem Check(string current, string wanted, string repeated) => (current, wanted, repeated) switch
@@ -37,7 +38,7 @@ public static class ChangePasswordForm
         _ => Problem.None,
     };
 
-    private static void Send(string current, string wanted, string repeated)
+    private static void Send(Action<string, string> request, string current, string wanted, string repeated)
     {
         if (Check(current, wanted, repeated) is not Problem.None and var problem)
         {
@@ -45,7 +46,7 @@ public static class ChangePasswordForm
             return;
         }
 
-        GlobalService.gI().doChangePass(current, wanted);
+        request(current, wanted);
         Canvas.startWaitDlg();
         InputFace.gI().close();
     }

@@ -74,6 +74,16 @@ public partial class MapScr
         }
     }
 
+    /// <summary>Adds somebody who was in the place before the player came.</summary>
+    public void addOccupant(Quvelo character)
+    {
+        character.setPos(character.x, character.y);
+        character.dirFirst = character.direct;
+        character.orderSeriesPath();
+        setGender(character);
+        LoadMap.addPlayer(character);
+    }
+
     private static void enterMap()
     {
         var isFishingGround = LoadMap.idTileImg == -1 && roomID is >= LoadMap.T_FISING_1 and <= LoadMap.T_FISING_3;
@@ -119,11 +129,7 @@ public partial class MapScr
             }
             else if (occupant is Quvelo character && character.IDDB != own.IDDB)
             {
-                character.setPos(character.x, character.y);
-                character.dirFirst = character.direct;
-                character.orderSeriesPath();
-                setGender(character);
-                LoadMap.addPlayer(character);
+                addOccupant(character);
             }
         }
     }

@@ -60,7 +60,7 @@ public partial class MapScr
 
     public void doEvent() => MessageScr.gI().switchToMe();
 
-    public void doChangePass() => ChangePasswordForm.Show();
+    public void doChangePass() => ChangePasswordForm.Show(GlobalService.gI().doChangePass);
 
     public override void close() => doExit();
 
@@ -95,6 +95,7 @@ public partial class MapScr
         resetWedding();
         stopAutoUpgradeShopItem();
         FarmData.init();
+        HouseScr.drop();
         LoginScr.gI().load();
         ListScr.forgetAll();
         MessageScr.me = null;

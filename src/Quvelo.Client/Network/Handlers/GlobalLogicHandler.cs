@@ -43,7 +43,7 @@ public sealed partial class GlobalLogicHandler
         GameMidlet.CLIENT_TYPE = GameMidlet.InitialClientType;
         Canvas.menuMain = null;
         Canvas.currentFace = null;
-        HouseScr.me = null;
+        HouseScr.drop();
         MessageScr.me = null;
         LoadMap.w = LoadMap.CellSize;
         LoadMap.rememMap = -1;

@@ -58,22 +58,17 @@ public sealed partial class GlobalMessageHandler
         int type = reader.readByte();
         if (type is not (HouseShopWithoutPrices or HouseShopWithPrices))
         {
-            HouseScr.gI().onOpenShop(type, null, null, null, null, null, null, null, null);
             return;
         }
         var hasPrices = type == HouseShopWithPrices;
         var name = reader.readUTF();
         var goods = reader.readMany<HouseGood>(reader.readShort(), hasPrices ? readPricedGood : readUnpricedGood);
-        HouseScr.gI().onOpenShop(
-            type, name, Array.ConvertAll(goods, g => g.Name), Array.ConvertAll(goods, g => g.Part),
-            Array.ConvertAll(goods, g => g.Id), Array.ConvertAll(goods, g => g.TimeLimit),
-            Array.ConvertAll(goods, g => g.Description), hasPrices ? Array.ConvertAll(goods, g => g.Price) : null,
-            Array.ConvertAll(goods, g => g.GirlPart));
+        HouseScr.gI().onOpenShop(type, name, goods);
     }
 
     private static HouseGood readUnpricedGood(myReader r) => new(
         Id: r.readShort(), Part: r.readShort(), GirlPart: r.readShort(), Name: r.readUTF(), TimeLimit: r.readUTF(),
-        Description: r.readUTF(), Price: 0);
+        Description: r.readUTF());
 
     private static HouseGood readPricedGood(myReader r) => new(
         Id: r.readShort(), Name: r.readUTF(), TimeLimit: r.readUTF(), Part: r.readShort(), GirlPart: r.readShort(),
@@ -137,7 +132,4 @@ public sealed partial class GlobalMessageHandler
         }
         return gift;
     }
-
-    private sealed record HouseGood(
-        int Id, string Name, string TimeLimit, int Part, int GirlPart, int Price, string Description);
 }

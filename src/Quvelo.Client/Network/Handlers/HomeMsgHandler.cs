@@ -37,6 +37,7 @@ public sealed class HomeMsgHandler : IMiniGameMsgHandler
         switch (msg.command)
         {
             case Cmd_Message.PLAYER_JOIN_PARK: ParkMsgHandler.playerJoinBoard(msg); break;
+            case Cmd_Message.PLAYER_LEAVE_PARK: MapScr.gI().onPlayerLeave(reader.readInt()); break;
             case Cmd_Message.MOVE_PARK or Cmd_Message.MOVE_FARM: GlobalMessageHandler.readMove(msg); break;
             case Cmd_Message.CHAT_PARK or Cmd_Message.CHAT_FARM: GlobalMessageHandler.readChat(msg); break;
             case Cmd_Message.SET_PASS_MY_HOUSE: askForPassword(reader.readInt()); break;

@@ -78,7 +78,7 @@ public partial class LoadMap
         }
 
         paintTouchMap(g);
-        if (camera.xCam < 0)
+        if (camera.xCam < 0 && !isHouse)
         {
             g.setColor(0);
             g.fillRect(camera.xCam, camera.yCam, -camera.xCam, Canvas.hCan);

@@ -6,6 +6,9 @@ public partial class LoadMap
     private const int NoBackground = -1;
     private const int CloudCount = 6;
 
+    /// <summary>The view can be dragged past the edges of a house, where its garden goes on.</summary>
+    private const int GardenColor = 0x8FD16A;
+
     /// <summary>Cloud positions and speeds are kept in hundredths of a pixel.</summary>
     private const int CloudScale = 100;
 
@@ -48,7 +51,7 @@ public partial class LoadMap
     {
         if (imgBG is null)
         {
-            g.setColor(1);
+            g.setColor(isHouse ? GardenColor : 1);
             g.fillRect(camera.xCam, camera.yCam, Canvas.w, Canvas.hCan);
             return;
         }

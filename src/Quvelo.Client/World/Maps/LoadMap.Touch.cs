@@ -31,8 +31,6 @@ public partial class LoadMap
 
     private static bool fitsCanvas => Canvas.w >= (wMap + 2) * cellPixels && Canvas.hCan >= 2 * (Hmap + 1) * cellPixels;
 
-    private static bool isHouse => TYPEMAP is (>= T_HOUSE_1 and <= T_HOUSE_3) or T_HOUSE_4;
-
     public void updateKey()
     {
         if (Canvas.currentMyScreen is not PopupShop && !isPinching)
@@ -172,7 +170,7 @@ public partial class LoadMap
             {
                 fling();
             }
-            else if (TYPEMAP != T_RACE)
+            else if (TYPEMAP != T_RACE && !HouseScr.isEditing)
             {
                 tap();
             }

@@ -82,6 +82,8 @@ public partial class LoadMap
 
     public static int hd => QvMain.hd;
 
+    public static bool isHouse => TYPEMAP is (>= T_HOUSE_1 and <= T_HOUSE_3) or T_HOUSE_4;
+
     private static Quvelo own => GameMidlet.quvelo;
 
     private static QvCamera camera => QvCamera.gI();

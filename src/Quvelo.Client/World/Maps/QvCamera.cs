@@ -126,13 +126,8 @@ public class QvCamera
             isFollow = true;
         }
 
-        if (isMove && Math.Abs((int)vX) <= 1 && Math.Abs((int)vY) <= 1)
-        {
-            isMove = false;
-            vX = vY = 0;
-        }
-
-        moveCamera();
+        // A fling may carry the view a whole screen up into the sky, but past no other edge.
+        moveCamera(margin: 0, above: Canvas.hCan, topBand: BrakingBand);
         if (vX != 0 || vY != 0)
         {
             return;
@@ -146,6 +141,9 @@ public class QvCamera
 
         setLimit();
     }
+
+    /// <summary>One tick of a fling that may pass the top of the map by one distance and its other edges by another.</summary>
+    public void flingBeyondMap(int margin, int above) => moveCamera(margin, above, topBand: BrakingBand * hd);
 
     /// <summary>Keeps the view on the map, and centres a map that is smaller than the view.</summary>
     public void setLimit()
@@ -227,22 +225,27 @@ public class QvCamera
         }
     }
 
-    private void moveCamera()
+    private void moveCamera(int margin, int above, int topBand)
     {
+        if (isMove && Math.Abs((int)vX) <= 1 && Math.Abs((int)vY) <= 1)
+        {
+            isMove = false;
+            vX = vY = 0;
+        }
+
         if (Canvas.menuMain is not null || Canvas.currentDialog is not null)
         {
             return;
         }
 
-        // A fling may carry the view a whole screen up into the sky, but past no other edge.
         if (vY != 0)
         {
-            yCam = yTo = coast(yCam, ref vY, -Canvas.hCan, BrakingBand, yLimit);
+            yCam = yTo = coast(yCam, ref vY, -above, topBand, yLimit + margin);
         }
 
         if (vX != 0)
         {
-            xCam = xTo = coast(xCam, ref vX, 0, BrakingBand * hd, xLimit);
+            xCam = xTo = coast(xCam, ref vX, -margin, BrakingBand * hd, xLimit + margin);
         }
     }
 }

@@ -56,7 +56,7 @@ public class MapItem : SubObject
             return;
         }
 
-        if (isGetImg || isHouseMap())
+        if (isGetImg || LoadMap.isHouse)
         {
             paintFromIcon(g, itemType);
         }
@@ -65,8 +65,6 @@ public class MapItem : SubObject
             paintFromSheet(g, itemType);
         }
     }
-
-    private static bool isHouseMap() => LoadMap.TYPEMAP is 68 or 69 or 70 or 110;
 
     private MapItemType? findType() =>
         isGetImg ? LoadMap.getMapItemTypeByID(typeID) : QuveloData.getMapItemTypeByID(typeID);

@@ -1,0 +1,119 @@
+namespace Quvelo.LocalServer.Houses;
+
+/// <summary>The chest in a player's house, with its lock and its enlargements.</summary>
+internal sealed class Chest
+{
+    private const int GivePassword = 0;
+    private const int IntoChest = 0;
+    private const int Question = 0, Notice = 1;
+    private const string WrongPassword = "Sai mật khẩu.";
+
+    private readonly Game game;
+    private readonly LandRegister register;
+    private readonly FrontDoors doors;
+    private readonly HouseData.ChestSize[] sizes = HouseData.Default.Chest;
+
+    /// <summary>Who has given their chest's password since they came in.</summary>
+    private readonly HashSet<Player> unlocked = [];
+
+    public Chest(Game game)
+    {
+        this.game = game;
+        register = game.Get<LandRegister>();
+        doors = game.Get<FrontDoors>();
+        game.Router.On(AreaHandler.House, Cmd_Message.CUSTOM_CHEST, (player, _) => Open(player));
+        game.Router.On(AreaHandler.House, Cmd_Message.PASS_CHEST, TakePassword);
+        game.Router.On(AreaHandler.House, Cmd_Message.TRANS_PART_CHEST, Transfer);
+        game.Router.On(AreaHandler.House, Cmd_Message.UPGRADE_CHEST, Enlarge);
+        game.Get<Places>().Left += (player, _) => unlocked.Remove(player);
+    }
+
+    private static bool Fits(Household household, string password) =>
+        household.ChestLock is null || PasswordHash.Matches(household.ChestLock, password);
+
+    private Household HouseholdAt(Player player) => register.HouseholdOf(doors.OwnHomeAround(player).Owner);
+
+    private bool IsLocked(Player player, Household household) =>
+        household.ChestLock is not null && !unlocked.Contains(player);
+
+    private Household RequireOpen(Player player)
+    {
+        var household = HouseholdAt(player);
+        Require.That(!IsLocked(player, household), "Rương đang khóa.");
+        return household;
+    }
+
+    private void Open(Player player)
+    {
+        const int money = 0;
+        var household = HouseholdAt(player);
+        player.Send(IsLocked(player, household)
+            ? new Message(Cmd_Message.PASS_CHEST)
+            : new Message(Cmd_Message.CUSTOM_CHEST)
+                .PutOwnedParts(game.Belongings.In(player.Id, PartPlace.Basket))
+                .putInt(money).putByte(household.ChestLevel)
+                .PutOwnedParts(game.Belongings.In(player.Id, PartPlace.Chest)));
+    }
+
+    // The client's form insists on an old password, so any will do while the chest has none.
+    private void TakePassword(Player player, myReader request)
+    {
+        var (kind, password) = (request.readByte(), request.readUTF());
+        var household = HouseholdAt(player);
+        Require.That(Fits(household, password), WrongPassword);
+        if (kind == GivePassword)
+        {
+            unlocked.Add(player);
+            Open(player);
+            return;
+        }
+
+        register.Save(household with { ChestLock = doors.LockFor(request.readUTF()) });
+        unlocked.Remove(player);
+        player.Tell("Đã đặt mật khẩu rương.");
+    }
+
+    private void Transfer(Player player, myReader request)
+    {
+        var (kind, index, partId) = (request.readByte(), request.readShort(), request.readShort());
+        var size = sizes[RequireOpen(player).ChestLevel].Size;
+        var (from, to) = kind == IntoChest ? (PartPlace.Basket, PartPlace.Chest) : (PartPlace.Chest, PartPlace.Basket);
+
+        // The index tells two copies apart, unless a part has expired since the list was sent.
+        var parts = game.Belongings.In(player.Id, from);
+        var part = parts.ElementAtOrDefault(index) is { } listed && listed.PartId == partId
+            ? listed
+            : parts.Find(owned => owned.PartId == partId);
+        var objection = to switch
+        {
+            _ when part is null => "Bạn không có món đồ này.",
+            PartPlace.Chest when game.Belongings.In(player.Id, to).Count >= size => "Rương đã đầy, hãy nâng cấp rương.",
+            PartPlace.Basket when !game.Get<Outfits>().HasRoom(player.Id) => Outfits.BasketIsFull,
+            _ => null,
+        };
+        if (objection is null)
+        {
+            game.Belongings.Move(part!, to);
+        }
+
+        player.Send(new Message(Cmd_Message.TRANS_PART_CHEST).putBoolean(objection is null).putUTF(objection ?? ""));
+    }
+
+    private void Enlarge(Player player, myReader request)
+    {
+        var household = RequireOpen(player);
+        var next = Require.Found(sizes.ElementAtOrDefault(household.ChestLevel + 1), "Rương của bạn đã lớn nhất rồi.");
+        var reply = new Message(Cmd_Message.UPGRADE_CHEST);
+        var price = new Cost(Currency.Xu, next.Xu);
+        if (request.readByte() == Question)
+        {
+            player.Send(reply.putByte(Question).putUTF($"Nâng rương lên {next.Size} ô với giá {price}?"));
+            return;
+        }
+
+        game.Wallets.Spend(player.Id, price.Currency, price.Amount);
+        register.Save(household with { ChestLevel = household.ChestLevel + 1 });
+        player.Send(reply.putByte(Notice).putUTF($"Rương của bạn đã có {next.Size} ô."));
+        player.SendMoney();
+    }
+}

@@ -1,0 +1,74 @@
+namespace Quvelo.LocalServer.Houses;
+
+/// <summary>The woman on the house street who sells houses, and the door of the villa.</summary>
+internal sealed class EstateAgent
+{
+    private readonly Game game;
+    private readonly LandRegister register;
+    private readonly FrontDoors doors;
+    private readonly HouseData data = HouseData.Default;
+
+    public EstateAgent(Game game)
+    {
+        this.game = game;
+        register = game.Get<LandRegister>();
+        doors = game.Get<FrontDoors>();
+        data.Agent.StandIn(game.Get<Rooms>());
+        game.Dialogue.OnTalk(data.Agent.Id, Talk);
+        game.Router.On(AreaHandler.House, Cmd_Message.JOIN_HOUSE_4, (player, _) => Choose(player, Home.Villa));
+    }
+
+    private string NameOf(int type) => data.ModelOf(type).Name.ToLowerInvariant();
+
+    private void Talk(Player player)
+    {
+        var (current, shop) = (register.HouseholdOf(player.Id).Type, game.Get<HouseShop>());
+        game.Dialogue.ShowNpcMenu(
+            player, data.Agent.Id, data.Agent.Name, $"Cháu đang ở {NameOf(current)}, căn số {current} tính từ đầu phố.",
+            new MenuEntry("Đổi nhà", ListHouses),
+            new MenuEntry(HouseShop.GiftsName, shop.ShowGifts),
+            new MenuEntry(HouseShop.Name, shop.ShowGoods));
+    }
+
+    private void ListHouses(Player player) => game.Dialogue.ShowMenu(player, [
+        .. Enumerable.Range(Home.Cottage, data.Models.Length).Select(type => new MenuEntry(
+            $"{(register.Owns(player.Id, type) ? "Về" : "Mua")} {NameOf(type)}", _ => Choose(player, type))),
+    ]);
+
+    private void Choose(Player player, int type)
+    {
+        var model = data.ModelOf(type);
+        if (register.Owns(player.Id, type))
+        {
+            MoveIn(player, type);
+            return;
+        }
+
+        game.Dialogue.ShowPopup(
+            player, data.Agent.Id,
+            $"{model.Name} có giá {new Cost(model.Currency, model.Price)}. Nhà cũ vẫn là của bạn. Bạn có mua không?",
+            new MenuEntry("Mua", _ => Buy(player, type)),
+            new MenuEntry("Để sau", _ => { }));
+    }
+
+    private void Buy(Player player, int type)
+    {
+        var model = data.ModelOf(type);
+        game.Wallets.Spend(player.Id, model.Currency, model.Price);
+        register.Build(player.Id, type);
+        player.SendMoney();
+        MoveIn(player, type);
+    }
+
+    private void MoveIn(Player player, int type)
+    {
+        Require.That(player.Handler == AreaHandler.House, "Hãy gặp cô ở khu nhà ở.");
+        if (type != Home.Villa)
+        {
+            register.Save(register.HouseholdOf(player.Id) with { Type = type });
+            doors.SendOwnType(player);
+        }
+
+        doors.Enter(player, player.Id, type);
+    }
+}

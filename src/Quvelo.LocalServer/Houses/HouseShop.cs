@@ -1,0 +1,112 @@
+namespace Quvelo.LocalServer.Houses;
+
+/// <summary>Hearts ("Tim"): the flower stand at which a household earns them, and the shop that takes them.</summary>
+internal sealed class HouseShop
+{
+    public const string Name = "Cửa hàng Tim";
+    public const string GiftsName = "Quà tân gia";
+
+    private const int Gifts = 0, Goods = 1;
+
+    private readonly Game game;
+    private readonly LandRegister register;
+    private readonly HouseData data = HouseData.Default;
+
+    public HouseShop(Game game)
+    {
+        this.game = game;
+        register = game.Get<LandRegister>();
+        game.Router.On(AreaHandler.House, Cmd_Message.SHOP_HOUSE, Buy);
+        game.Router.On(AreaHandler.House, Cmd_Message.FLOWER_LOVE, (player, _) => ShowFlowers(player));
+        game.Router.On(AreaHandler.House, Cmd_Message.SELECTED_FLOWER_LOVE, ChooseFlower);
+    }
+
+    public void ShowGifts(Player player)
+    {
+        var shop = new Message(Cmd_Message.SHOP_HOUSE).putByte(Gifts).putUTF(GiftsName)
+            .putShort(data.Housewarming.Length);
+        foreach (var (id, gift) in data.Housewarming.Index())
+        {
+            var part = PartOf(gift, player);
+            shop.putShort(id).putShort(part.Id).putShort(gift.Girl).putUTF(part.Name).putUTF(TimeLimitOf(gift))
+                .putUTF($"Mỗi nhà được tặng một món. Nhận {part.Name}?");
+        }
+
+        player.Send(shop);
+    }
+
+    public void ShowGoods(Player player)
+    {
+        var hearts = register.HouseholdOf(player.Id).Hearts;
+        var shop = new Message(Cmd_Message.SHOP_HOUSE).putByte(Goods).putUTF($"Có {hearts} Tim")
+            .putShort(data.Goods.Length);
+        foreach (var (id, good) in data.Goods.Index())
+        {
+            // A cell shows the first of the two parts to everybody, so that is the one that suits this player.
+            var part = PartOf(good, player);
+            shop.putShort(id).putUTF(part.Name).putUTF(TimeLimitOf(good)).putShort(part.Id).putShort(good.Girl)
+                .putInt(good.Hearts).putUTF($"Đổi {good.Hearts} Tim lấy {part.Name}?");
+        }
+
+        player.Send(shop);
+    }
+
+    private static string TimeLimitOf(HouseData.Good good) => good.Days is { } days ? $"Dùng {days} ngày" : "Vĩnh viễn";
+
+    private PartInfo PartOf(HouseData.Good good, Player player) =>
+        game.Get<PartCatalogue>().Find(good.PartFor(player.Character.Gender))!;
+
+    private void Buy(Player player, myReader request)
+    {
+        var (isGift, id) = (request.readByte() == Gifts, request.readShort());
+        var good = Require.Found((isGift ? data.Housewarming : data.Goods).ElementAtOrDefault(id), "Không có món này.");
+        var household = register.HouseholdOf(player.Id);
+        Require.That(!isGift || !household.HasGift, "Nhà bạn đã nhận quà tân gia rồi.");
+        Require.That(household.Hearts >= good.Hearts, "Bạn không đủ Tim. Hoa tặng ở giàn hoa nhà bạn sẽ cho Tim.");
+        household = household with { Hearts = household.Hearts - good.Hearts, HasGift = household.HasGift || isGift };
+        var part = PartOf(good, player);
+        game.Get<Outfits>().Stow(player.Id, part.Id, good.Days is { } days ? TimeSpan.FromDays(days) : null);
+        register.Save(household);
+        player.Tell($"{part.Name} đã ở trong giỏ đồ của bạn." + (isGift ? "" : $" Bạn còn {household.Hearts} Tim."));
+    }
+
+    private void ShowFlowers(Player player)
+    {
+        var menu = new Message(Cmd_Message.FLOWER_LOVE).putByte(data.Flowers.Length + 1);
+        foreach (var flower in data.Flowers)
+        {
+            menu.putShort(flower.Icon).putUTF($"{flower.Name}: {flower.Price}, {flower.Hearts} Tim");
+        }
+
+        player.Send(menu.putShort(data.ShopIcon).putUTF(Name));
+    }
+
+    private void ChooseFlower(Player player, myReader request)
+    {
+        if (data.Flowers.ElementAtOrDefault(request.readByte()) is not { } flower)
+        {
+            ShowGoods(player);
+            return;
+        }
+
+        var owner = game.Get<FrontDoors>().HomeAround(player).Owner;
+        game.Dialogue.ShowPopup(
+            player, data.Agent.Id, $"Tặng chủ nhà {flower.Name.ToLowerInvariant()} với giá {flower.Price}?",
+            new MenuEntry("Tặng", _ => Give(player, owner, flower)),
+            new MenuEntry("Để sau", _ => { }));
+    }
+
+    private void Give(Player player, int owner, HouseData.Flower flower)
+    {
+        game.Wallets.Spend(player.Id, Currency.Xu, flower.Xu);
+        var household = register.HouseholdOf(owner);
+        register.Save(household with { Hearts = household.Hearts + flower.Hearts });
+        player.SendMoney();
+        player.Tell($"Nhà này được thêm {flower.Hearts} Tim, tất cả là {household.Hearts + flower.Hearts} Tim.");
+        if (owner != player.Id)
+        {
+            game.Players.Find(owner)?.Announce(
+                $"{player.Name} tặng bạn {flower.Name.ToLowerInvariant()}: +{flower.Hearts} Tim.");
+        }
+    }
+}
