@@ -7,11 +7,11 @@ public sealed partial class DialLuckyScr
     private const int FirstGiftAngle = 150;
     private const int FirstVisibleAngle = 82, LastVisibleAngle = 278;
 
-    /// <summary>A bucket's ring, back and question mark ("dấu hỏi"), the hub and the needle; loaded at start-up.</summary>
+    /// <summary>A bucket's ring, back and question mark ("dấu hỏi"), the hub and the needle.</summary>
     public static Image imgCau = null!, imgCau_back = null!, imgDauHoi = null!, imgDo = null!, imgDot = null!;
     public static FrameImage imgFireWork = null!;
 
-    private readonly Image imgDisc = Image.load("dialLucky/disc");
+    private readonly Image imgDisc = Image.load("dialLucky/disc"), imgTag = Image.load("dialLucky/tag");
 
     /// <summary>Coins, experience and gold, in the order of their gift types.</summary>
     private readonly FrameImage imgEmblem = new(Image.load("dialLucky/emblem"), 24 * hd, 20 * hd);
@@ -72,12 +72,12 @@ public sealed partial class DialLuckyScr
 
     private void paintGift(MyGraphics g, Gift gift, (int X, int Y) at)
     {
-        if (gift.type != Gift.TYPE_ITEM)
+        if (gift.unit.Length > 0)
         {
             imgEmblem.drawFrame(gift.type - Gift.TYPE_XU, at.X, at.Y - 4 * hd, 0, MyGraphics.CENTER, g);
             Canvas.smallFontYellow.drawString(g, gift.unit, at.X, at.Y + 3 * hd, FontX.CENTER);
         }
-        else if (QuveloData.getPart(gift.idPart) is { } part)
+        else if (gift.type == Gift.TYPE_ITEM && QuveloData.getPart(gift.idPart) is { } part)
         {
             part.paintIcon(g, at.X, at.Y, 0, MyGraphics.CENTER);
         }
@@ -86,6 +86,9 @@ public sealed partial class DialLuckyScr
             return;
         }
 
-        Canvas.borderFont.drawString(g, gift.label, at.X - imgCau.w / 2 - 6 * hd, at.Y - hBorder / 2, FontX.RIGHT);
+        // The tag's pointed end lies under the ring.
+        var tagRight = at.X - imgCau.w / 2 + 4 * hd;
+        g.drawImage(imgTag, tagRight, at.Y, MyGraphics.RIGHT | MyGraphics.VCENTER);
+        Canvas.borderFont.drawString(g, gift.label, tagRight - imgTag.w / 2 - 4 * hd, at.Y - hBorder / 2, FontX.CENTER);
     }
 }

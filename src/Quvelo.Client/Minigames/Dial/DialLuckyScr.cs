@@ -145,7 +145,7 @@ public sealed partial class DialLuckyScr : MyScreen
 
     private bool isDue(int gift) => isPaint && tenths - timePaint > RevealInterval * (gift + 1);
 
-    /// <summary>Sets the centre command. A dial that waits for a spin can also be left, or a refusal would trap.</summary>
+    /// <summary>Sets the centre command. An idle dial can also be left, or a refusal would trap the player.</summary>
     private void offer(Command command) => (center, right) = (command, command == cmdDial ? cmdClose : null);
 
     private void sendDialLucky()

@@ -15,7 +15,7 @@ public sealed partial class Fish
     private const int RodDownFrame = 3, RodUpFrame = 14;
     private const int SwingTicks = 16;
     private const int TautLength = 4;
-    private const int LineColor = 0x848788;
+    private const int LineColor = 0x848788, GlintColor = 0xFFFFFF;
     private const int hd = QvMain.hd;
 
     /// <summary>Whose line this is; none until it has been started.</summary>
@@ -216,12 +216,13 @@ public sealed partial class Fish
     /// <summary>What has sunk is not drawn.</summary>
     private void paintRope(MyGraphics g)
     {
-        g.setColor(LineColor);
         for (var i = 1; i < (isQuan ? size - 1 : size); i++)
         {
             if (posDay[i].y < seatLevel + 20)
             {
-                g.drawLine(drawnX(i - 1), drawnY(i - 1), drawnX(i), drawnY(i));
+                // Grey alone would be lost against the water.
+                paintSegment(g, i, 0, LineColor);
+                paintSegment(g, i, 1, GlintColor);
             }
         }
 
@@ -230,5 +231,11 @@ public sealed partial class Fish
             g.setColor(0);
             g.fillRect(drawnX(size - 1), drawnY(size - 1), 2, 2);
         }
+    }
+
+    private void paintSegment(MyGraphics g, int end, int shift, int color)
+    {
+        g.setColor(color);
+        g.drawLine(drawnX(end - 1) + shift, drawnY(end - 1), drawnX(end) + shift, drawnY(end));
     }
 }

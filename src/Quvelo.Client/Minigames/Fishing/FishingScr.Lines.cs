@@ -125,8 +125,9 @@ public sealed partial class FishingScr
             ?? ListScr.tempList?.toArray().OfType<Quvelo>().FirstOrDefault(listed => listed.IDDB == id);
         if (fisher != null)
         {
+            var card = new CommandInfo(fisher, lv, perLv, numFish, idPart);
             PopupShop.gI().switchToMe();
-            PopupShop.gI().addElement([T.info], [null], new([new CommandInfo(fisher, lv, perLv, numFish, idPart)]), null);
+            PopupShop.gI().addElement([T.info], [null], new([card]), null);
         }
 
         Canvas.endDlg();

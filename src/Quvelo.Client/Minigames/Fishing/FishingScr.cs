@@ -1,6 +1,6 @@
 namespace Quvelo.Client.Minigames.Fishing;
 
-/// <summary>The screen of a player who sits at the water: the map, with the fishing commands and the arrow pad.</summary>
+/// <summary>Sitting at the water: the map, with the fishing commands and the arrow pad.</summary>
 public sealed partial class FishingScr : MyScreen
 {
     private const int CastIndex = 0, DoneIndex = 1, CloseIndex = 2, DismissIndex = 4;

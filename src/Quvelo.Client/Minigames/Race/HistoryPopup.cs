@@ -45,7 +45,8 @@ public sealed class HistoryPopup : Dialog
     public override void paint(MyGraphics g)
     {
         Canvas.resetTrans(g);
-        Canvas.paint.paintPopupBack(g, x - Margin, y - Margin, w + 2 * Margin, h + 2 * Margin, closeButton.Frame, false);
+        Canvas.paint.paintPopupBack(
+            g, x - Margin, y - Margin, w + 2 * Margin, h + 2 * Margin, closeButton.Frame, false);
         g.setClip(x, y + 3 * hd, w, h - 6 * hd);
         for (var i = 0; i < winners.Length; i++)
         {

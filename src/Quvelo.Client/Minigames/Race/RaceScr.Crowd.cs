@@ -38,7 +38,7 @@ public sealed partial class RaceScr
         }
     }
 
-    /// <summary>A spectator has no use for experience or defence, which hold when it last moved and how long it rests.</summary>
+    /// <summary>A spectator's experience and defence hold when it last moved and how long it rests.</summary>
     private static void stirSpectators()
     {
         var now = Canvas.getSecond();

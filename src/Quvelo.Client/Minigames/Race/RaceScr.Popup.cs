@@ -57,8 +57,8 @@ public sealed partial class RaceScr
         var top = rowTop(row);
         imgBackpet.drawFrame(row == indexPet ? 1 : 0, pictureLeft, top, 0, g);
         QuveloData.paintImg(g, pet.idIcon, pictureLeft + PictureSize / 2, top + PictureSize / 2, MyGraphics.CENTER);
-        var font = Canvas.smallFontYellow;
-        font.drawString(g, pet.rateCaption, pictureLeft + PictureSize, top + PictureSize - font.getHeight(), FontX.RIGHT);
+        var rateTop = top + PictureSize - Canvas.smallFontYellow.getHeight();
+        Canvas.smallFontYellow.drawString(g, pet.rateCaption, pictureLeft + PictureSize, rateTop, FontX.RIGHT);
         paintButton(g, pet.money > 0 ? pet.betCaption : T.datCuoc, buttonLeft, top + 4 * hd, row == indexMoney);
     }
 
@@ -72,7 +72,7 @@ public sealed partial class RaceScr
     private void paintPetInfo(MyGraphics g, PetCard card, int x, int y)
     {
         const int Margin = 10 * hd;
-        var (font, lineHeight) = (Canvas.normalFont, hNormal + 2 * hd);
+        var (font, lineHeight) = (Canvas.normalFont, hNormal + 5 * hd);
         font.drawString(g, card.Name, x + wInfo / 2, y + 6 * hd, FontX.CENTER);
         QuveloData.paintImg(g, card.Picture, x + wInfo / 2, y + 49 * hd, MyGraphics.CENTER);
         paintFact(0, T.raceWins, card.WinText);
@@ -84,7 +84,7 @@ public sealed partial class RaceScr
 
         void paintFact(int line, string label, string value)
         {
-            var top = y + 78 * hd + line * lineHeight;
+            var top = y + 81 * hd + line * lineHeight;
             font.drawString(g, label, x + Margin, top, FontX.LEFT);
             font.drawString(g, value, x + wInfo - Margin, top, FontX.RIGHT);
         }
@@ -98,7 +98,9 @@ public sealed partial class RaceScr
 
     private void paintDC(MyGraphics g)
     {
-        Canvas.paint.paintPopupBack(g, xSelectDC, ySelectDC, wSelectDC, hSelectDC, isClosePressed ? 1 : 0, false);
+        // The last row of stakes reaches the bottom of the grid, so the frame is drawn a little lower.
+        const int Height = hSelectDC + 6 * hd;
+        Canvas.paint.paintPopupBack(g, xSelectDC, ySelectDC, wSelectDC, Height, isClosePressed ? 1 : 0, false);
         Canvas.normalFont.drawString(g, T.betBoard, xSelectDC + wSelectDC / 2, ySelectDC + 10 * hd, FontX.CENTER);
         for (var cell = 0; cell < iMoney.Length; cell++)
         {

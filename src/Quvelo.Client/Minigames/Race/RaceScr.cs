@@ -1,6 +1,6 @@
 namespace Quvelo.Client.Minigames.Race;
 
-/// <summary>The pet race: a betting phase, the race and its result, over and over, as the server announces them.</summary>
+/// <summary>The pet race: betting, the race and its result, over and over, as the server announces them.</summary>
 public sealed partial class RaceScr : MyScreen, IChatable
 {
     public const int PetCount = 6;
@@ -30,7 +30,7 @@ public sealed partial class RaceScr : MyScreen, IChatable
 
     public PetRace[]? listPet;
 
-    /// <summary>The betting phase is open. With this and <see cref="isStart"/> clear, the player came mid-race.</summary>
+    /// <summary>Bets are taken. With this and <see cref="isStart"/> clear, the player came mid-race.</summary>
     public bool isRace;
 
     /// <summary>The race was started in front of the player.</summary>

@@ -65,7 +65,8 @@ public sealed class LuckyDial
         switch (prize.Kind)
         {
             case PrizeKind.Item:
-                game.Get<Outfits>().Stow(player.Id, prize.Part, prize.Days is { } days ? TimeSpan.FromDays(days) : null);
+                TimeSpan? life = prize.Days is { } days ? TimeSpan.FromDays(days) : null;
+                game.Get<Outfits>().Stow(player.Id, prize.Part, life);
                 break;
             case PrizeKind.Experience:
                 new Boost(prize.Amount).GiveTo(game, player.Id);

@@ -19,8 +19,10 @@ public sealed class Creels
         $"SELECT part, caught, kept FROM creels WHERE owner = {owner} ORDER BY part",
         row => (row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)));
 
-    public void Add(int owner, int part) => store.Execute(
-        $"INSERT INTO creels VALUES ({owner}, {part}, 1, 1) ON CONFLICT DO UPDATE SET caught = caught + 1, kept = kept + 1");
+    public void Add(int owner, int part) => store.Execute($"""
+        INSERT INTO creels VALUES ({owner}, {part}, 1, 1)
+        ON CONFLICT DO UPDATE SET caught = caught + 1, kept = kept + 1
+        """);
 
     public void Empty(int owner) => store.Execute($"UPDATE creels SET kept = 0 WHERE owner = {owner}");
 }

@@ -37,10 +37,14 @@ public sealed class FishingGrounds
         return Array.Find(data.Rods, rod => worn.Contains(rod.Part));
     }
 
-    private string? WhyNot(Player player) =>
-        places.Of(player) is not { } fisher || !IsSeated(fisher) || data.Fish.All(fish => fish.Room != fisher.Place.Room)
-            ? "Bạn hãy ngồi vào ghế câu trước đã."
-            : RodOf(player) is null ? "Bạn chưa cầm cần câu. Hãy ghé tiệm cá ở Khu sinh thái nhé." : null;
+    private string? WhyNot(Player player)
+    {
+        var isAtTheWater = places.Of(player) is { } fisher && IsSeated(fisher)
+            && data.Fish.Any(fish => fish.Room == fisher.Place.Room);
+        return !isAtTheWater ? "Bạn hãy ngồi vào ghế câu trước đã."
+            : RodOf(player) is null ? "Bạn chưa cầm cần câu. Hãy ghé tiệm cá ở Khu sinh thái nhé."
+            : null;
+    }
 
     private void Seat(Player player)
     {

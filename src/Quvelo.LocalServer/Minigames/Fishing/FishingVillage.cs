@@ -30,7 +30,8 @@ public sealed class FishingVillage
 
     private void MakeOffer(Player player)
     {
-        var kept = creels.Of(player.Id).Where(fish => fish.Kept > 0).Select(fish => $"{fish.Kept} {PartOf(fish.Part).Name}");
+        var kept = creels.Of(player.Id).Where(fish => fish.Kept > 0)
+            .Select(fish => $"{fish.Kept} {PartOf(fish.Part).Name}");
         var worth = WorthOfCreel(player);
         Require.That(worth > 0, "Giỏ cá của bạn đang trống.");
         game.Dialogue.ShowPopup(

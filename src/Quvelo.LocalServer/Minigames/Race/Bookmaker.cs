@@ -18,7 +18,8 @@ internal sealed class Bookmaker
         store.Define("""
             CREATE TABLE IF NOT EXISTS race_bets (
                 owner INTEGER NOT NULL, pet INTEGER NOT NULL, amount INTEGER NOT NULL, PRIMARY KEY (owner, pet));
-            CREATE TABLE IF NOT EXISTS race_winners (id INTEGER PRIMARY KEY, pet INTEGER NOT NULL, time INTEGER NOT NULL)
+            CREATE TABLE IF NOT EXISTS race_winners (
+                id INTEGER PRIMARY KEY, pet INTEGER NOT NULL, time INTEGER NOT NULL)
             """);
         game.Run(RefundUnfinishedRace);
     }
@@ -64,7 +65,8 @@ internal sealed class Bookmaker
     /// <summary>The latest first.</summary>
     public List<(RaceData.Pet Pet, DateTimeOffset Time)> LastWinners() => store.Query(
         $"SELECT pet, time FROM race_winners ORDER BY id DESC LIMIT {ListedWinners}",
-        row => (data.Pets.First(pet => pet.Id == row.GetInt32(0)), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1))));
+        row => (
+            data.Pets.First(pet => pet.Id == row.GetInt32(0)), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1))));
 
     private List<(int Owner, int Staked)> Stakes() => store.Query(
         $"SELECT owner, SUM(amount) FROM race_bets GROUP BY owner", row => (row.GetInt32(0), row.GetInt32(1)));

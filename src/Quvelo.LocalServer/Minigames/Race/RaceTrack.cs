@@ -136,7 +136,8 @@ public sealed class RaceTrack
         var form = new Message(Cmd_Message.JOIN_ROOM_RACE).putByte(BettingStatus);
         foreach (var runner in Heat!.Runners)
         {
-            form.putByte(runner.Pet.Id).putByte(Heat.RateOf(runner)).putShort(runner.Pet.Sheet).putShort(runner.Pet.Icon);
+            var pet = runner.Pet;
+            form.putByte(pet.Id).putByte(Heat.RateOf(runner)).putShort(pet.Sheet).putShort(pet.Icon);
         }
 
         return form.putShort(Seconds(TimeSpan.FromSeconds(data.BettingSeconds) - Elapsed));

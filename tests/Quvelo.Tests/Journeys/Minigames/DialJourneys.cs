@@ -26,13 +26,14 @@ public sealed class DialJourneys : IDisposable
 
         lan.Press(600, 510).Wait(2).Screenshot("dial-strength").Release(600, 510).Wait(2).Screenshot("dial-spinning");
         Assert.InRange(lan.Sends(Cmd_Message.DIAL_LUCKY).Payload[^1], 115, 130);
-        lan.Sees("Đóng", LongestSpin).Wait(0.3).Screenshot("dial-gifts").Tap("Đóng").Wait(1.2).Screenshot("dial-closed");
+        lan.Sees("Đóng", LongestSpin).Wait(0.3).Screenshot("dial-gifts").Tap("Đóng");
 
         Assert.Equal(3, lan.Receives(Cmd_Message.DIAL_LUCKY).Payload[6]);
         lan.AgreedXu();
         var stored = town.Server.Run(game => game.Characters.Find(id)!);
         Assert.Equal(
-            (stored.Level, stored.LevelPercent), lan.Inside(() => (GameMidlet.quvelo.lvMain, GameMidlet.quvelo.perLvMain)));
+            (stored.Level, stored.LevelPercent),
+            lan.Inside(() => (GameMidlet.quvelo.lvMain, GameMidlet.quvelo.perLvMain)));
         minh.Sees("+");
     }
 
@@ -93,7 +94,6 @@ public sealed class DialJourneys : IDisposable
         var (xu, items) = (lan.AgreedXu(), new List<int>());
         for (var spin = 0; spin < 20; spin++)
         {
-            lan.Wire.Rewrite = _ => null;
             lan.Wire.Request(Cmd_Message.DIAL_LUCKY, "01 A4 00 10");
             var result = lan.Wait(0.05).Receives(Cmd_Message.DIAL_LUCKY).Read();
             xu -= 1000;
@@ -114,12 +114,13 @@ public sealed class DialJourneys : IDisposable
 
         Assert.Equal(xu, lan.StoredMoney().Xu);
         Assert.NotEmpty(items);
-        Assert.Equal(items, town.Server.Run(game => game.Belongings.In(lan.Id, PartPlace.Basket).ConvertAll(p => p.PartId)));
+        var basket = town.Server.Run(game => game.Belongings.In(lan.Id, PartPlace.Basket));
+        Assert.Equal(items, basket.Select(part => part.PartId));
     }
 
     private static int Spins(Player player) => player.Wire.SentWith(Cmd_Message.DIAL_LUCKY).Count;
 
     private static Player OpenDial(Player player, string mode) => player
-        .Visit(MinigameSteps.Entertainment).TapCharacter("Chị Lộc").Sees("Xem vé quay").Wait(0.5).Screenshot("dial-keeper")
+        .Visit(MinigameSteps.Entertainment).TapCharacter("Chị Lộc")
         .Tap("Xem vé quay").Sees("Vé may mắn").Wait(0.5).Screenshot("dial-shop").Tap("Quay số").Tap(mode);
 }

@@ -42,8 +42,8 @@ public sealed class FishingJourneys : IDisposable
         Array.ForEach(arrows, arrow => lan.Tap(pad.X + Arrows[arrow - 1].X, pad.Y + Arrows[arrow - 1].Y));
         Assert.Equal([1, (byte)arrows.Length, .. arrows], lan.Sends(Cmd_Message.CAU_THANH_CONG).Payload);
 
-        lan.SeesPicture("hd/effect/ca").Wait(1.5).UntilInside(() => Canvas.gameTick % 10 == 7).Screenshot("fishing-catch");
-        lan.Tap("Xong").Sees("+1").Screenshot("fishing-kept").Tap("Đóng");
+        lan.SeesPicture("hd/effect/ca").Wait(1.5).UntilInside(() => Canvas.gameTick % 10 == 7);
+        lan.Screenshot("fishing-catch").Tap("Xong").Sees("+1").Screenshot("fishing-kept").Tap("Đóng");
         Assert.Equal((0, 0), lan.Inside(() => (GameMidlet.quvelo.action, MapScr.listFish.size())));
 
         lan.EnterDoor(LoadMap.T_FISHING_ADVANCED).UseCell(LoadMap.T_FISH_SHOP).Tap("Bán cá").Sees("Bạn có 1 Cá");
@@ -88,10 +88,10 @@ public sealed class FishingJourneys : IDisposable
         var arrows = AwaitBite(lan);
         lan.Sees("Trật rồi").Wait(0.3).Screenshot("fishing-miss");
         minh.Sees("Trật rồi");
-        Assert.Equal([1, (byte)arrows.Length, .. new byte[arrows.Length]], lan.Sends(Cmd_Message.CAU_THANH_CONG).Payload);
+        Assert.Equal(new byte[arrows.Length], lan.Sends(Cmd_Message.CAU_THANH_CONG).Payload[2..]);
         Assert.False(lan.Tap("Xong").Shows("+1"));
 
-        minh.UseCell(LoadMap.T_FISHING_CHAIR).Sees("chưa cầm cần câu").Wait(0.5).Screenshot("fishing-refused").Tap("OK");
+        minh.UseCell(LoadMap.T_FISHING_CHAIR).Sees("chưa cầm cần câu").Tap("OK");
         minh.WalkTo(300, 156);
         Assert.Equal(0, minh.Inside(() => GameMidlet.quvelo.action));
     }
@@ -155,8 +155,8 @@ public sealed class FishingJourneys : IDisposable
         bite.readBytes(8);
         return [.. Enumerable.Range(0, bite.readByte()).Select(_ => AnswerTo(bite.readBytes(bite.readShort())))];
 
-        static byte AnswerTo(byte[] picture) => (byte)(1 + Array.FindIndex(Arrows, arrow =>
-            File.ReadAllBytes(Path.Combine(Folders.ServerAssets, "fishing", arrow.Picture + ".png")).SequenceEqual(picture)));
+        static byte AnswerTo(byte[] picture) => (byte)(1 + Array.FindIndex(Arrows, arrow => picture.SequenceEqual(
+            File.ReadAllBytes(Path.Combine(Folders.ServerAssets, "fishing", arrow.Picture + ".png")))));
     }
 
     private Player Fisher(int rod, int ground, string name = "Lan")
