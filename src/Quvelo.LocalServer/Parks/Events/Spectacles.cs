@@ -40,7 +40,7 @@ public sealed class Spectacles
     /// <summary>A thick shower, which thins out at once, for everybody in a place.</summary>
     public static void ShowerWithPetals(Place place)
     {
-        const int tens = 25, seconds = 1;
+        const int tens = 2 * TensOfPetals, seconds = 1;
         foreach (var player in place.Players)
         {
             ShowerWithPetals(player, tens, seconds);

@@ -1,3 +1,4 @@
+using Quvelo.Client.City.Houses;
 using Quvelo.Client.City.Social;
 using Quvelo.Client.City.Streets;
 using Quvelo.Client.Shell;
@@ -87,7 +88,7 @@ public sealed class CompanyJourneys : IDisposable
         minh.Sees("Lời mời này không còn nữa.").Tap("OK");
 
         // The request must be answerable although the two have a conversation already.
-        lan.Wire.Request(Cmd_Message.CHAT_TO, writer => writer.writeInt(minh.Id).writeUTF("Chào Minh"));
+        minh.Wire.Push(Cmd_Message.CHAT_TO, writer => writer.writeInt(lan.Id).writeUTF("Lan").writeUTF("Chào Minh"));
         lan.DoTo("Minh", "Kết bạn").Sees("Xin chờ Minh");
         minh.TapPicture("hd/iconMenu/msg0").Tap("Tin den").Wait(1).Screenshot("friend-request").Tap("Lời mời kết bạn")
             .Tap("Đồng ý").Sees("Kết bạn với Lan.");
@@ -100,13 +101,13 @@ public sealed class CompanyJourneys : IDisposable
     }
 
     [Fact]
-    public void An_accepted_invitation_leads_to_the_houses()
+    public void An_accepted_invitation_leads_into_the_house()
     {
         var (lan, minh) = Meet(town);
 
         lan.DoTo("Minh", "Mời đến nhà");
         minh.Sees("Bạn được mời về nhà bởi Lan.").Screenshot("invitation").Wire.Clear();
-        minh.Tap("Có").Wait(3).Screenshot("invited-home");
+        minh.Tap("Có").UntilInside(() => Canvas.currentMyScreen is HouseScr).Wait(2).Screenshot("invited-home");
 
         Assert.Equal("0B", minh.Wire.SentWith(Cmd_Message.GET_HANDLER)[0].Hex);
     }
