@@ -5,6 +5,9 @@ public sealed class Invitations
 {
     private const int Invite = 0, Accept = 1;
 
+    /// <summary>A resident never leaves its street, and asks the player to its own home instead.</summary>
+    private static readonly TimeSpan TimeToInviteBack = TimeSpan.FromSeconds(4);
+
     private readonly Game game;
     private readonly HashSet<(int Guest, int Host)> open = [], passes = [];
 
@@ -37,13 +40,25 @@ public sealed class Invitations
         }
         else if (other.Player is { } guest)
         {
-            open.Add((guest.Id, player.Id));
-            guest.Send(From(player.Id, Invite));
+            Extend(player.Id, guest);
             player.Announce($"Bạn đã mời {guest.Name} đến nhà chơi.");
         }
         else
         {
             game.Get<Townsfolk>().React(other, player, FriendRules.Default.ResidentToInvitation);
+            game.Scheduler.After(TimeToInviteBack, () =>
+            {
+                if (game.FindBeside(player, other.Id) is not null)
+                {
+                    Extend(other.Id, player);
+                }
+            });
         }
+    }
+
+    private void Extend(int host, Player guest)
+    {
+        open.Add((guest.Id, host));
+        guest.Send(From(host, Invite));
     }
 }

@@ -1,3 +1,4 @@
+using Quvelo.Client.City.Houses;
 using Quvelo.Client.City.Streets;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
@@ -110,7 +111,6 @@ public sealed class WeddingJourneys
         Propose(lan, name).Sees("làm bạn với nhau trước");
         lan.DoTo(name, "Đánh").Sees("Sao Lan đánh mình?").Screenshot("resident-hit");
         lan.DoTo(name, "Hôn").Sees("ngại quá");
-        lan.DoTo(name, "Mời đến nhà").Sees("Cảm ơn Lan!");
         lan.DoTo(name, "Tặng quà").TapTab(3).Pick("Tai thỏ").Tap("Tặng").Tap("xu").Sees("Đẹp quá!");
         Assert.Contains(163, lan.SeesOn(id));
         lan.DoTo(name, "Kết bạn").Sees("đã đồng ý kết bạn").Tap("OK");
@@ -120,6 +120,9 @@ public sealed class WeddingJourneys
         ToTheHall(lan).TapCharacter(Officiant).Tap("Có").Sees("Chú rể có thể hôn", within: 45);
         lan.UntilInside(() => LoadMap.getQuvelo(id)!.kiss is not null, within: 8).Screenshot("wedding-resident");
         CanWalk(lan.Sees("trăm năm hạnh phúc").Wait(3));
+
+        lan.DoTo(name, "Mời đến nhà").Sees($"Bạn được mời về nhà bởi {name}.").Tap("Có");
+        lan.UntilInside(() => Canvas.currentMyScreen is HouseScr).Wait(2).Screenshot("invited-by-resident");
     }
 
     private static Player Propose(Player suitor, string name) =>
