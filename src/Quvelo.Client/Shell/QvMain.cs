@@ -39,9 +39,7 @@ public class QvMain
     public bool isTran;
 
     /// <summary>While the guide's arrow points at something, nothing else on that screen may be pressed.</summary>
-    private static bool isGuidePointing =>
-        Canvas.welcome != null && Welcome.isPaintArrow && Welcome.lastScr == Canvas.currentMyScreen
-        && Canvas.currentDialog == null;
+    private static bool isGuidePointing => Welcome.isPointing && Canvas.currentDialog == null;
 
     public virtual void keyPress(int keyCode)
     {

@@ -23,7 +23,7 @@ public partial class MiniMap
     public override void paint(MyGraphics g)
     {
         paintMain(g);
-        if (!isTutorialPointing)
+        if (!Welcome.isPointing)
         {
             base.paint(g);
         }

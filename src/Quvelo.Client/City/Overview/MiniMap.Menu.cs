@@ -17,7 +17,7 @@ public partial class MiniMap
 
     public override void doMenu()
     {
-        if (isTutorialPointing || Canvas.currentMyScreen is PopupShop)
+        if (Welcome.isPointing || Canvas.currentMyScreen is PopupShop)
         {
             return;
         }

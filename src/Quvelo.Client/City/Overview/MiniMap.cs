@@ -63,8 +63,6 @@ public partial class MiniMap : MyScreen
     /// <inheritdoc cref="cmx"/>
     public static int cmy => gI().down.Position;
 
-    private static bool isTutorialPointing => Canvas.welcome is not null && Welcome.isPaintArrow;
-
     public static MiniMap gI() => instance ??= new MiniMap();
 
     /// <summary>Shows the packaged overview with the entertainment quarter selected.</summary>
@@ -127,8 +125,13 @@ public partial class MiniMap : MyScreen
         Canvas.currentEffect.removeAllElements();
         FarmScr.cell = null;
         SoundManager.playSoundBG(SoundManager.snd_bg_city);
-        Canvas.setPopupTime(nameSV);
         MapScr.idMapOld = -1;
+
+        // The banner would hang over the guide's words.
+        if (!Welcome.isPointing)
+        {
+            Canvas.setPopupTime(nameSV);
+        }
     }
 
     public override void initZoom()
@@ -144,6 +147,16 @@ public partial class MiniMap : MyScreen
         y = Math.Max(0, (Canvas.hCan - tabHeight - (wSmall * hMini)) / 2);
         across.SetLimit((wSmall * wMini) - Canvas.w);
         down.SetLimit((wSmall * hMini) - Canvas.hCan);
+    }
+
+    /// <summary>Selects a place and shows its large pin, if this map has that many places.</summary>
+    public void highlight(int place)
+    {
+        if (place < listPos.size())
+        {
+            selected = place;
+            isHide = false;
+        }
     }
 
     /// <summary>Scrolls the selected place toward the middle of the view.</summary>

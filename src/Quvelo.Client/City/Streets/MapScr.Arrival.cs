@@ -182,7 +182,7 @@ public partial class MapScr
     {
         switch (LoadMap.TYPEMAP)
         {
-            case LoadMap.T_CITY when Welcome.indexMapScr != 0:
+            case LoadMap.T_CITY when !Bus.isRun && Welcome.indexMapScr != 0:
                 (Canvas.welcome = new Welcome()).initMapScr();
                 break;
             case LoadMap.T_KHU_MUA_SAM when !Bus.isRun:

@@ -92,6 +92,7 @@ public partial class MapScr
         GlobalMessageHandler.gI().miniGameMessageHandler = null;
         typeJoin = localShopJoin = typeCasino = idMapOffline = idMapOld = idHouse = -1;
         LoadMap.xDichChuyen = LoadMap.yDichChuyen = -1;
+        Welcome.endTour();
         resetWedding();
         stopAutoUpgradeShopItem();
         FarmData.init();

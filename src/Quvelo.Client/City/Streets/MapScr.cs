@@ -17,8 +17,6 @@ public partial class MapScr : MyScreen, IChatable
     /// <summary>In one park the scenery would hide the player, who is therefore drawn after everything else.</summary>
     public static bool drawsOwnCharacterOnTop => roomID == LoadMap.T_PARK_7 && LoadMap.TYPEMAP == roomID;
 
-    private static bool isTutorialPointing => Canvas.welcome is not null && Welcome.isPaintArrow;
-
     private static Quvelo own => GameMidlet.quvelo;
 
     public static MapScr gI() => instance ??= new MapScr();
@@ -48,7 +46,7 @@ public partial class MapScr : MyScreen, IChatable
 
     public override void updateKey()
     {
-        if (!isTutorialPointing)
+        if (!Welcome.isPointing)
         {
             base.updateKey();
         }
@@ -60,7 +58,7 @@ public partial class MapScr : MyScreen, IChatable
     public override void paint(MyGraphics g)
     {
         paintMain(g);
-        if (!isTutorialPointing)
+        if (!Welcome.isPointing)
         {
             base.paint(g);
         }

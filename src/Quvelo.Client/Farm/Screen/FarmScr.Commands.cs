@@ -110,7 +110,7 @@ public partial class FarmScr
 
     private void doLeftMenu()
     {
-        if (Canvas.welcome is null || Welcome.isPaintArrow)
+        if (!Welcome.isReminding)
         {
             MenuCenter.gI().startAt(listLeftMenu);
         }

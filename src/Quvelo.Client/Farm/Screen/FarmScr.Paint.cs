@@ -59,7 +59,7 @@ public partial class FarmScr
     public override void paint(MyGraphics g)
     {
         paintMain(g);
-        if (Canvas.welcome is null || !Welcome.isPaintArrow)
+        if (!Welcome.isPointing)
         {
             base.paint(g);
         }

@@ -62,8 +62,6 @@ public sealed partial class RaceScr : MyScreen, IChatable
 
     private static QvCamera camera => QvCamera.gI();
 
-    private static bool isTutorialPointing => Canvas.welcome != null && Welcome.isPaintArrow;
-
     private bool isBetting => isRace && !isStart;
 
     public static RaceScr gI() => me ??= new RaceScr();
@@ -163,7 +161,7 @@ public sealed partial class RaceScr : MyScreen, IChatable
 
     public override void updateKey()
     {
-        if (!isTutorialPointing)
+        if (!Welcome.isPointing)
         {
             base.updateKey();
         }
@@ -194,7 +192,7 @@ public sealed partial class RaceScr : MyScreen, IChatable
         }
 
         myChat?.paintAnimal(g);
-        if (!isTutorialPointing)
+        if (!Welcome.isPointing)
         {
             base.paint(g);
         }

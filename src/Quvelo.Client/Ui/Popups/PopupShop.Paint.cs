@@ -30,8 +30,7 @@ public sealed partial class PopupShop
         }
 
         Canvas.resetTrans(g);
-        var isTutorialPointing = Canvas.welcome != null && !Welcome.isOut && Welcome.isPaintArrow;
-        if (!isHide && !isTutorialPointing)
+        if (!isHide && !Welcome.isPointing)
         {
             base.paint(g);
         }

@@ -247,13 +247,7 @@ public sealed partial class PopupShop : MyScreen
     {
         if (LoadMap.TYPEMAP == LoadMap.T_FARMWAY && Welcome.indexFarmPath != 0)
         {
-            Canvas.welcome = new Welcome();
-            if (Welcome.indexFarmPath == 2)
-            {
-                Welcome.indexFarmPath = 3;
-            }
-
-            Canvas.welcome.initFarmPath(MapScr.gI());
+            Welcome.leaveFarmShop();
             GameMidlet.quvelo.direct = Base.LEFT;
         }
         else if (LoadMap.TYPEMAP == LoadMap.T_SHOP)

@@ -111,13 +111,13 @@ public class Bus
             case LoadMap.T_CITY:
                 (Canvas.welcome = new Welcome()).initMapScr();
                 break;
-            case LoadMap.T_FARMWAY when direct == Arriving:
+            case LoadMap.T_FARMWAY:
                 (Canvas.welcome = new Welcome()).initFarmPath(MapScr.gI());
                 break;
             case LoadMap.T_FISHING_ADVANCED when Welcome.indexFish < 8:
                 (Canvas.welcome = new Welcome()).initFish();
                 break;
-            case LoadMap.T_KHU_MUA_SAM when direct == Arriving:
+            case LoadMap.T_KHU_MUA_SAM:
                 (Canvas.welcome = new Welcome()).initKhuMuaSam();
                 break;
         }
@@ -152,7 +152,7 @@ public class Bus
         own.ableShow = false;
         QvCamera.disable = false;
         QvCamera.gI().setPosFollowPlayer();
-        if (Canvas.isInitChar && Session_ME.connected)
+        if (Canvas.isInitChar && Session_ME.connected && direct == Arriving)
         {
             startTutorial();
         }

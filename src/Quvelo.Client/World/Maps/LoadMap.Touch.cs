@@ -25,9 +25,8 @@ public partial class LoadMap
     private static int tapSlack => 20 * hd;
 
     private static bool isInputBlocked =>
-        own.ableShow || Canvas.isZoom
-        || Canvas.currentDialog is not null || Canvas.currentFace is not null || Canvas.menuMain is not null
-        || (Canvas.welcome is not null && Welcome.isPaintArrow);
+        own.ableShow || Canvas.isZoom || Welcome.isPointing
+        || Canvas.currentDialog is not null || Canvas.currentFace is not null || Canvas.menuMain is not null;
 
     private static bool fitsCanvas => Canvas.w >= (wMap + 2) * cellPixels && Canvas.hCan >= 2 * (Hmap + 1) * cellPixels;
 
@@ -205,6 +204,11 @@ public partial class LoadMap
     {
         var x = (int)((Canvas.px / QvMain.zoom) + camera.xCam);
         var y = (int)((Canvas.py / QvMain.zoom) + camera.yCam - Canvas.transTab);
+        if (Welcome.doorUnderArrow(x, y) is var (doorX, doorY))
+        {
+            (x, y) = (doorX * hd, doorY * hd);
+        }
+
         aimAt(x, y);
         if (own.task is not (Quvelo.TASK_NONE or Quvelo.POINTER))
         {

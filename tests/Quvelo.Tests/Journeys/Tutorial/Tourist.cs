@@ -1,0 +1,95 @@
+using Quvelo.Client.Basics;
+using Quvelo.Client.City.Tutorial;
+using Quvelo.Client.Shell;
+using Quvelo.Client.World.Maps;
+using Quvelo.Client.World.Objects;
+using Quvelo.Platform;
+using Quvelo.Tests.Driver;
+
+namespace Quvelo.Tests.Journeys.Tutorial;
+
+/// <summary>A newcomer who does what the guide says, and finds the way by her arrows alone.</summary>
+internal sealed class Tourist(Player player, string? album = null)
+{
+    private const string WayOut = "Bạn có thể ra khỏi nơi này";
+
+    private int pictureCount;
+
+    public Player Player => player;
+
+    public bool HasGuide => player.Inside(() => Canvas.welcome is not null);
+
+    public (int X, int Y)[] Arrows => player.Inside(() => LoadMap.treeLists.toArray()
+        .Where(item => item is SubObject { type: SubObject.TutorialMarker }).Select(item => (item.x, item.y)).ToArray());
+
+    /// <summary>Makes an account and a character; with an album, every page read is also photographed.</summary>
+    public static Tourist SignsUp(LocalTown town, Language language = Language.Vietnamese, string? album = null)
+    {
+        var newcomer = town.Launch(new GameSettings { Language = language });
+        return new Tourist(newcomer.Tap(newcomer.Inside(() => T.newGame)), album).MakesCharacter();
+    }
+
+    public Tourist MakesCharacter()
+    {
+        player.ChooseServer().Tap(player.Inside(() => T.success)).ReachesOverview();
+        return this;
+    }
+
+    /// <summary>Sees the pages that contain these words one after another, and turns each.</summary>
+    public Tourist Reads(params string[] pages)
+    {
+        foreach (var page in pages)
+        {
+            Sees(page);
+            player.Tap(player.Inside(() => T.next));
+        }
+
+        return this;
+    }
+
+    public Tourist Sees(string page)
+    {
+        player.Sees(page).UntilInside(() => Welcome.isPointing && Canvas.load == Canvas.LoadNone);
+        return Photographs();
+    }
+
+    public Tourist IsReminded(string page)
+    {
+        player.UntilInside(() => Welcome.isReminding).Sees(page);
+        return Photographs();
+    }
+
+    /// <summary>Clicks the only arrow. The view follows a tourist, so a long way takes several clicks.</summary>
+    public Tourist FollowsArrow()
+    {
+        const int stride = 200, streetY = 62;
+        var (x, y) = Assert.Single(Arrows);
+        for (var strides = 0; strides < 5 && Math.Abs(x - player.Position.X) > stride; strides++)
+        {
+            player.WalkTo(player.Position.X + stride * Math.Sign(x - player.Position.X), streetY);
+        }
+
+        player.WalkTo(x, y - 20);
+        return this;
+    }
+
+    public Tourist Leaves()
+    {
+        var kind = player.MapKind;
+        Reads(WayOut).FollowsArrow();
+        player.Until(() => player.MapKind != kind, what: $"the arrow leads out of map kind {kind}");
+        return this;
+    }
+
+    public Tourist Photographs()
+    {
+        if (album is not null)
+        {
+            // The view has come to rest by then, and a reminder is not in the dark part of its blink.
+            player.Wait(1).UntilInside(() => Canvas.gameTick % 20 == 10);
+            player.Screenshot($"{album}-{++pictureCount:00}");
+        }
+
+        return this;
+    }
+}
