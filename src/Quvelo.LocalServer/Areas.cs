@@ -30,6 +30,11 @@ internal static class Areas
         game.Add(new Stalls(game));
         game.Add(new Goldsmith(game));
         game.Add(new FriendRequests(game));
+        game.Add(new ListDesk(game));
+        game.Add(new FriendList(game));
+        game.Add(new Rankings(game));
+        game.Add(new PrivateMessages(game));
+        game.Add(new TopUpCounter(game));
         game.Add(new Invitations(game));
         game.Add(new Couples(game));
         game.Add(new Courtship(game));

@@ -21,3 +21,6 @@ global using Quvelo.LocalServer.Minigames.Dial;
 global using Quvelo.LocalServer.Minigames.Fishing;
 global using Quvelo.LocalServer.Minigames.Race;
 global using Quvelo.LocalServer.Houses;
+global using Quvelo.LocalServer.Lists;
+global using Quvelo.LocalServer.Messaging;
+global using Quvelo.LocalServer.TopUp;

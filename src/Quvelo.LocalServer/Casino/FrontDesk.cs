@@ -5,7 +5,7 @@ public sealed class FrontDesk
 {
     private const int CasinoHall = 108, SlumCasinoHall = 109;
     private const int TopListId = 1;
-    private const int TopListLength = 5;
+    private const int TopListIcon = 1213;
 
     private readonly Game game;
     private readonly House house;
@@ -20,7 +20,7 @@ public sealed class FrontDesk
         game.Players.Disconnected += player => lastHall.Remove(player.Id);
         game.Router.On(AreaHandler.Park, Cmd_Message.JOIN_LOTRIX_MINI, (player, _) => ShowOut(player));
         game.Router.OnGlobal(Cmd_Message.CHANS_MONEY_XENG, SellChips);
-        game.Dialogue.OnTalk(TopListId, ShowBest);
+        game.Get<Rankings>().Add(new Ranking("Cao thủ bài", TopListIcon, StandingOf), TopListId);
     }
 
     private void NoteHall(Player visitor, Place place)
@@ -46,17 +46,9 @@ public sealed class FrontDesk
         player.Tell($"Đã đổi {xu} xu lấy {chips} xèng. Bạn đang có {player.Wallet.Chips} xèng.");
     }
 
-    private void ShowBest(Player player)
+    private Ranking.Standing StandingOf(Character person)
     {
-        var best = house.Records.Best(TopListLength);
-        Require.That(best.Count > 0, "Chưa có ai thắng ván nào. Hãy là người đầu tiên!");
-        game.Dialogue.ShowMenu(player, [.. best.Select(Entry)]);
-    }
-
-    private MenuEntry Entry((int Owner, int Wins) row, int rank)
-    {
-        var name = game.Characters.Find(row.Owner)?.Name;
-        var story = $"{name} đã thắng {row.Wins} ván và đang có {house.Cashier.BalanceOf(row.Owner)} xèng.";
-        return new MenuEntry($"{rank + 1}. {name}", asker => asker.Tell(story));
+        var wins = house.Records.WinsOf(person.Id);
+        return new(wins, $"thắng {wins} ván");
     }
 }

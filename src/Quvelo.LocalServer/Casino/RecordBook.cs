@@ -27,11 +27,7 @@ public sealed class RecordBook
             WHERE owner = {owner} AND game = {gameType} AND outcome = {(int)outcome}
             """));
 
-    /// <summary>The players with the most wins over all games, best first.</summary>
-    public List<(int Owner, int Wins)> Best(int count) => store.Query(
-        $"""
-        SELECT owner, SUM(times) AS wins FROM casino_records WHERE outcome = {(int)Outcome.Won}
-        GROUP BY owner ORDER BY wins DESC, owner LIMIT {count}
-        """,
-        row => (row.GetInt32(0), row.GetInt32(1)));
+    /// <summary>A player's wins over all games.</summary>
+    public int WinsOf(int owner) => (int)store.Number(
+        $"SELECT COALESCE(SUM(times), 0) FROM casino_records WHERE owner = {owner} AND outcome = {(int)Outcome.Won}");
 }

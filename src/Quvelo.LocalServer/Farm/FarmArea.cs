@@ -7,6 +7,7 @@ namespace Quvelo.LocalServer.Farm;
 public sealed class FarmArea
 {
     private const int FarmRoad = 25;
+    private const int RankingBoard = 3, RankingIcon = 1214;
 
     /// <summary>How long a visitor may stay on a farm whose dog is fed.</summary>
     private static readonly TimeSpan DogsPatience = TimeSpan.FromSeconds(45);
@@ -27,12 +28,21 @@ public sealed class FarmArea
         game.Add(new Orchard(game, Visits));
         game.Add(new Kitchen(game, Visits));
 
+        game.Get<Rankings>().Add(new Ranking("Nhà nông", RankingIcon, StandingOf), RankingBoard);
         game.Router.On(AreaHandler.Farm, Cmd_Message.QUVELO_JOIN_PARK, JoinRoad);
         game.Router.On(AreaHandler.Farm, Cmd_Message.JOIN, JoinFarm);
         Visits.OnOwnFarm(Cmd_Message.INVENTORY, (player, farm, _) => player.Send(FarmMessages.Inventory(farm, rules)));
     }
 
     public FarmVisits Visits { get; }
+
+    private Ranking.Standing StandingOf(Character person)
+    {
+        var isResident = person.Id >= Townsfolk.FirstId;
+        var experience = isResident ? ResidentFarms.ExperienceOf(person) : Visits.ExperienceOf(person.Id);
+        var farm = new FarmState { Experience = experience };
+        return new(experience, $"nông trại cấp {farm.Level} + {farm.LevelPercent}%");
+    }
 
     /// <summary>Clients report no moves in the farm area, so each player has the road to themselves.</summary>
     private void JoinRoad(Player player, myReader request)

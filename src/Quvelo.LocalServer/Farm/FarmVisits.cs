@@ -30,6 +30,8 @@ public sealed class FarmVisits
 
     public FarmRules Rules { get; }
 
+    public int ExperienceOf(int owner) => book.Load(owner).Experience;
+
     public void Watch(Player player, int owner) => ownerByVisitor[player] = owner;
 
     public void Leave(Player player) => ownerByVisitor.Remove(player);

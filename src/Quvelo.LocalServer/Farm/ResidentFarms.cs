@@ -8,6 +8,9 @@ public static class ResidentFarms
 {
     private const int PlotsPerColumn = 4;
 
+    /// <summary>Residents have come as far at farming as their own level suggests, and stay there.</summary>
+    public static int ExperienceOf(Character resident) => resident.Experience / 10;
+
     public static void Tend(FarmState farm, FarmRules rules)
     {
         // The same resident always keeps the same kind of farm.

@@ -13,14 +13,13 @@ internal sealed class FriendRequests
     {
         this.game = game;
         friendships = game.Get<Friendships>();
-        game.Router.OnGlobal(Cmd_Message.QUVELO_REQUEST_ADD_FRIEND, Ask);
+        game.Router.OnGlobal(Cmd_Message.QUVELO_REQUEST_ADD_FRIEND, (player, request) => Ask(player, request.readInt()));
         game.Router.OnGlobal(Cmd_Message.ADD_FRIEND, Answer);
         game.Players.Disconnected += player => requests.RemoveWhere(request => request.Asked == player.Id);
     }
 
-    private void Ask(Player player, myReader request)
+    public void Ask(Player player, int id)
     {
-        var id = request.readInt();
         var asked = Require.Found(id == player.Id ? null : game.FindPerson(id), "Không thể kết bạn với người này.");
         Require.That(!friendships.Are(player.Id, id), $"Bạn và {asked.Name} đã là bạn bè rồi.");
         if (game.Get<Townsfolk>().Find(id) is not null)

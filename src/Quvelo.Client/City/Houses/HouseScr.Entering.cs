@@ -10,9 +10,6 @@ public partial class HouseScr
     private const int OwnHouse = 0, FriendsHouses = 1;
     private const int NoHost = -1, UnknownType = -1;
 
-    /// <summary>What <see cref="ListScr.typeListFriend"/> is while the friend list is fetched for a visit.</summary>
-    private const int ListForVisit = 2;
-
     /// <summary>The player enters this far above the bottom edge of the map.</summary>
     private const int EntryDepth = 30;
 
@@ -45,7 +42,7 @@ public partial class HouseScr
         {
             Canvas.startWaitDlg();
             CasinoService.gI().requestFriendList();
-            ListScr.typeListFriend = ListForVisit;
+            ListScr.typeListFriend = ListScr.ForHouseVisit;
         }
         else if (ListScr.isGetTypeHouse)
         {

@@ -14,7 +14,7 @@ public sealed partial class ListScr : MyScreen
 
     public static ListScr? instance;
 
-    /// <summary>The close buttons of small and of full-canvas frames, released and pressed; the skin loads them.</summary>
+    /// <summary>The skin's close buttons for small and for full-canvas frames, released and pressed.</summary>
     public static Image[] imgCloseTab = [], imgCloseTabFull = [];
 
     /// <summary>The characters on show; none while the list is closed or is one of texts.</summary>
@@ -40,7 +40,13 @@ public sealed partial class ListScr : MyScreen
     {
         // A screen that was opened from the list, and now returns to it, must not get behind it.
         var current = Canvas.currentMyScreen;
-        var opener = (current as MessageScr)?.lastScr ?? (current as MoneyScr)?.backScr;
+        var opener = current switch
+        {
+            MessageScr messages => messages.lastScr,
+            MoneyScr topUp => topUp.backScr,
+            PopupShop => PopupShop.lastScr,
+            _ => null,
+        };
         if (current != this && opener != this)
         {
             backMyScreen = current;

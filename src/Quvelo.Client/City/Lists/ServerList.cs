@@ -1,7 +1,7 @@
 namespace Quvelo.Client.City.Lists;
 
 /// <summary>A list as the server composed it. Its rows are either all characters or all texts.</summary>
-/// <param name="Id">Goes back with every request, as does <paramref name="Page"/>; only the server knows what they mean.</param>
+/// <param name="Id">Goes back with every request, as does <paramref name="Page"/>.</param>
 public sealed record ServerList(
     string Title,
     int Id,

@@ -51,8 +51,9 @@ public sealed partial class MessageScr
     private void paintFrame(MyGraphics g)
     {
         Canvas.paint.paintBoxTab(
-            g, 0, 0, h, w, focusTab, PaintPopup.gI().wSub, TabWidth, PaintPopup.hTab, numTab, nameTab.Length, null, null,
-            nameTab[focusTab], countCloseAll: -1, countText: -1, isMenu: false, isFull: true, nameTab, 0, null);
+            g, 0, 0, h, w, focusTab, PaintPopup.gI().wSub, TabWidth, PaintPopup.hTab, numTab, nameTab.Length,
+            count: null, colorTab: null, nameTab[focusTab], countCloseAll: -1, countText: -1, isMenu: false,
+            isFull: true, nameTab, cmx: 0, imgIcon: null);
         if (isNewMsg)
         {
             var frame = Canvas.gameTick % BlinkPeriod < BlinkPeriod / 2 ? 1 : 0;
@@ -65,7 +66,8 @@ public sealed partial class MessageScr
         for (var i = firstVisibleRow; i < endOfVisibleRows; i++)
         {
             var (line, middle) = (listTextTab_1[i], topOf(i) + PublicRowHeight / 2);
-            Canvas.tempFont.drawString(g, line.speaker, 2 * Margin, middle + 4 - Canvas.tempFont.getHeight(), FontX.LEFT);
+            var nameTop = middle + 4 - Canvas.tempFont.getHeight();
+            Canvas.tempFont.drawString(g, line.speaker, 2 * Margin, nameTop, FontX.LEFT);
             Canvas.fontChat.drawString(g, line.subText, 2 * Margin, middle, FontX.LEFT);
         }
     }
@@ -124,9 +126,10 @@ public sealed partial class MessageScr
         g.drawImage(box.Tail, tailX, top + height - 2, MyGraphics.TOP_HCENTER);
 
         var (x, align) = message.isOwner ? (w - 2 * Margin, FontX.RIGHT) : (2 * Margin, FontX.LEFT);
+        var textTop = top + (height - textHeight) / 2;
         for (var i = 0; i < message.text.Length; i++)
         {
-            Canvas.fontChat.drawString(g, message.text[i], x, top + (height - textHeight) / 2 + i * rows.RowSize, align);
+            Canvas.fontChat.drawString(g, message.text[i], x, textTop + i * rows.RowSize, align);
         }
     }
 

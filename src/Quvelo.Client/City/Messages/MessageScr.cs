@@ -46,7 +46,8 @@ public sealed partial class MessageScr : MyScreen
 
     private int numTab => chatPlayer is null ? 2 : 3;
 
-    private bool hasField => focusTab == PublicTab || (focusTab == ConversationTab && chatPlayer?.name != Administrator);
+    private bool hasField =>
+        focusTab == PublicTab || (focusTab == ConversationTab && chatPlayer?.name != Administrator);
 
     public static MessageScr gI() => me ??= new MessageScr();
 
@@ -78,7 +79,7 @@ public sealed partial class MessageScr : MyScreen
         changeFocusTab(ConversationTab);
     }
 
-    /// <summary>Adds a line to a conversation. With an action it is a request, which a tap on its row answers.</summary>
+    /// <summary>Adds a private line. With an action it is a request, answered by a tap on its row.</summary>
     public void addPlayer(int id, string name, string text, bool isOwner, IAction? action)
     {
         if (getPlayer(id) is not { } row)

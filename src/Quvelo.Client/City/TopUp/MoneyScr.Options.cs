@@ -60,7 +60,10 @@ public sealed partial class MoneyScr
         }
     }
 
-    private static void doInputMoney(int direction) => ipKeyboard.openKeyBoard(T.number, ipKeyboard.NUMBERIC, "", typed =>
+    private static void doInputMoney(int direction) =>
+        ipKeyboard.openKeyBoard(T.number, ipKeyboard.NUMBERIC, "", typed => transferTyped(typed, direction));
+
+    private static void transferTyped(string typed, int direction)
     {
         if (int.TryParse(typed, CultureInfo.InvariantCulture, out var amount))
         {
@@ -70,7 +73,7 @@ public sealed partial class MoneyScr
         {
             Out.warn("The amount to transfer is not a whole number.");
         }
-    });
+    }
 
     private void doLoadCard(string link, string title)
     {

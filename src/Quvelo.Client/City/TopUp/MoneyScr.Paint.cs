@@ -62,11 +62,14 @@ public sealed partial class MoneyScr
         var player = GameMidlet.quvelo;
         var (top, step) = (y + PaintPopup.hTab + h / 12, h / 6);
         Canvas.normalFont.drawString(g, nameText.Of(player.IDDB), Canvas.hw, top, FontX.CENTER);
-        Canvas.paint.paintMoney(g, x + w / 4, top + step);
-        if (player.money[1] != -1)
+        Canvas.paint.paintMoney(g, x + w / 4 + 10, top + step);
+        if (player.money[FarmScr.FarmAccount] != -1)
         {
-            Canvas.normalFont.drawString(g, mainAccountText.Of(player.getMoney()), Canvas.hw, top + 2 * step, FontX.CENTER);
+            var line = mainAccountText.Of(player.getMoney());
+            Canvas.normalFont.drawString(g, line, Canvas.hw, top + 2 * step, FontX.CENTER);
         }
+
+        player.paintIcon(g, x + 64, top + step + 36, false);
     }
 
     private void paintRows(MyGraphics g)

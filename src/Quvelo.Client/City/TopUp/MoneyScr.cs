@@ -71,8 +71,11 @@ public sealed partial class MoneyScr : MyScreen
         initPos();
         var frame = PaintPopup.gI();
         frame.setInfo(tabNames[ListTab], w, h, 2, 0, tabNames, null);
+
+        // The frame shortens a caption by its letters, though these fit their tabs.
+        frame.nameList = tabNames;
         frame.setNameAndFocus(tabNames[focusTap], focusTap);
-        y = lxMainMenu.isLotrix ? ITEM_HEIGHT + 26 : frame.y;
+        y = lxMainMenu.isLotrix ? ITEM_HEIGHT + 40 : frame.y;
         var (top, height) = lxMainMenu.isLotrix
             ? (y, Canvas.h - y)
             : (y + PaintPopup.hTab + hDuBox, h - PaintPopup.hTab - 3 * hDuBox);

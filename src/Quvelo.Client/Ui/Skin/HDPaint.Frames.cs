@@ -107,9 +107,9 @@ public sealed partial class HDPaint
         g.setClip(0, 0, Canvas.w, Canvas.h);
         paintDefaultBg(g);
         Canvas.borderFont.drawString(g, title, Canvas.w / 2, 2, FontX.CENTER);
-        PaintPopup.fill(0, 25, Canvas.w, MyScreen.ITEM_HEIGHT, SubTitleBandColor, g);
-        Canvas.arialFont.drawString(g, subTitle, 10, 28, FontX.LEFT);
-        Canvas.arialFont.drawString(g, check, Canvas.w - 10, 28, FontX.RIGHT);
+        PaintPopup.fill(0, 38, Canvas.w, MyScreen.ITEM_HEIGHT, SubTitleBandColor, g);
+        Canvas.arialFont.drawString(g, subTitle, 10, 41, FontX.LEFT);
+        Canvas.arialFont.drawString(g, check, Canvas.w - 10, 41, FontX.RIGHT);
     }
 
     private static int tabCentre(int x, int wTab, int tab) =>

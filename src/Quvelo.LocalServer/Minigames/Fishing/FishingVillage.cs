@@ -5,6 +5,7 @@ public sealed class FishingVillage
 {
     /// <summary>Whom the client talks to at the board and at the shop.</summary>
     private const int Board = 2, Shop = 4;
+    private const int RankingIcon = 1215;
     private const int RodStock = 11;
     private const int NoAchievement = -1;
 
@@ -16,7 +17,8 @@ public sealed class FishingVillage
     {
         this.game = game;
         creels = game.Get<Creels>();
-        game.Dialogue.OnTalk(Board, ListFishers);
+        game.Get<Rankings>().Add(
+            new Ranking("Câu cá", RankingIcon, StandingOf) { Command = new RowCommand("Thành tích", ShowCard) }, Board);
         game.Dialogue.OnTalk(Shop, player => game.Dialogue.ShowMenu(
             player, new MenuEntry("Mua cần câu", ShowRods), new MenuEntry("Bán cá", MakeOffer)));
         game.Get<Places>().OnChatWord("cauca", ShowRods);
@@ -48,18 +50,13 @@ public sealed class FishingVillage
         player.Tell($"Bạn nhận được {worth} xu.");
     }
 
-    /// <summary>Only those who are here, since the client draws the card's picture from its own map.</summary>
-    private void ListFishers(Player player)
+    private Ranking.Standing StandingOf(Character person)
     {
-        const int MostListed = 20;
-        var here = game.Get<Places>().Of(player)?.Place.Players ?? [player];
-        var ranking = here.Select(one => (one.Id, one.Name, Caught: creels.Of(one.Id).Sum(fish => fish.Caught)))
-            .OrderByDescending(one => one.Caught).Take(MostListed);
-        game.Dialogue.ShowMenu(
-            player, [.. ranking.Select(one => new MenuEntry($"{one.Name}: {one.Caught} con", ShowCardOf(one.Id)))]);
+        var caught = creels.Of(person.Id).Sum(fish => fish.Caught);
+        return new(caught, $"câu được {caught} con");
     }
 
-    private Action<Player> ShowCardOf(int id) => reader =>
+    private void ShowCard(Player reader, int id)
     {
         var caught = creels.Of(id);
         var experience = caught.Sum(fish => fish.Caught * data.Fish.First(kind => kind.Part == fish.Part).Arrows);
@@ -68,5 +65,5 @@ public sealed class FishingVillage
         reader.Send(new Message(Cmd_Message.INFO_FISH).putInt(id)
             .putByte(Math.Min(levelsDone + 1, sbyte.MaxValue)).putByte(100 * rest / data.ExperiencePerLevel)
             .putInt(caught.Sum(fish => fish.Caught)).putShort(best?.Id ?? NoAchievement));
-    };
+    }
 }

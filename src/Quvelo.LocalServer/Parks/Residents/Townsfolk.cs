@@ -39,6 +39,18 @@ public sealed class Townsfolk
 
     public Character? Find(int id) => id >= FirstId ? characters.ElementAtOrDefault(id - FirstId) : null;
 
+    public Place? HomeOf(int id) => neighbourhoods.Keys.FirstOrDefault(place => place.Find(id) is not null);
+
+    /// <summary>What a resident would answer a player's line with, if it calls for an answer.</summary>
+    public string? AnswerTo(string text, string name)
+    {
+        var answer = Array.Find(
+            data.Answers, answer => answer.To.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase)));
+        return answer?.With[game.Random.Next(answer.With.Length)].Replace("{name}", name);
+    }
+
+    public string SmallTalk() => data.SmallTalk[game.Random.Next(data.SmallTalk.Length)];
+
     /// <summary>Has a resident stop and, in a moment, answer what a player did. A player answers for themselves.</summary>
     public void React(Occupant body, Player to, string line, int? feeling = null)
     {
@@ -109,12 +121,9 @@ public sealed class Townsfolk
 
     private void Overhear(Occupant speaker, string text)
     {
-        var answer = Array.Find(
-            data.Answers, answer => answer.To.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase)));
         var nearest = neighbourhoods.GetValueOrDefault(speaker.Place)?.MinBy(resident => resident.DistanceTo(speaker));
-        if (answer is not null && nearest is not null)
+        if (nearest is not null && AnswerTo(text, speaker.Character.Name) is { } line)
         {
-            var line = answer.With[game.Random.Next(answer.With.Length)].Replace("{name}", speaker.Character.Name);
             game.Scheduler.After(TimeToAnswer, () => nearest.Reply(line));
         }
     }

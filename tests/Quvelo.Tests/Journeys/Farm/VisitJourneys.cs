@@ -53,20 +53,17 @@ public sealed class VisitJourneys : IDisposable
     [Fact]
     public void The_money_point_moves_xu_to_the_farm_account()
     {
-        lan.GoesToFarmRoad().Inside(() => Client.Farm.Messages.FarmService.gI().doTransMoney(700, 1));
+        lan.GoesToFarmRoad().UseCell(LoadMap.T_BANK).Sees("Tài khoản nông trại: 2000 xu.").Tap("OK");
 
-        lan.Sees("Đã chuyển 700 xu.");
+        lan.Screenshot("farm-money-point").Tap("TK chính sang nông trại").Wait(.5).Enter("700").Sees("Đã chuyển 700 xu.");
+
         Assert.Equal([49300, 2700], lan.Inside(() => GameMidlet.quvelo.money[..2]));
     }
 
     private Player CallOn(int id, string name)
     {
         town.Server.Run(game => game.Get<Friendships>().Add(lan.Id, id));
-        lan.GoesToFarmRoad().Inside(() =>
-        {
-            Client.City.Lists.ListScr.friendL = new([new Client.Quvelo { IDDB = id, name = name }]);
-            FarmScr.gI().doJoinFarm(id, true);
-        });
+        lan.GoesToFarmRoad().UseCell(LoadMap.T_FARM_FRIEND).Sees(name).Screenshot("farm-friend-list").Tap(name);
         return lan.Arrives(LoadMap.T_FARM_FRIEND);
     }
 }

@@ -50,7 +50,8 @@ public sealed class FishingJourneys : IDisposable
         lan.Wait(0.5).Screenshot("fish-sale").Tap("Bán").Sees("Bạn nhận được").Tap("OK");
         Assert.InRange(lan.AgreedXu() - xu, 60, 600);
         lan.UseCell(LoadMap.T_FISH_SHOP).Tap("Bán cá").Sees("đang trống").Tap("OK");
-        lan.UseCell(LoadMap.T_TOP_FARM).Tap("Lan: 1 con").Sees("Số cá câu được: 1").Wait(0.5).Screenshot("fisher-card");
+        lan.UseCell(LoadMap.T_TOP_FARM).Tap("Hạng 1: câu được 1 con").Sees("Số cá câu được: 1").Wait(0.5);
+        lan.Screenshot("fisher-card").TapPicture("hd/iconMenu/closenot0").Sees("Hạng 1").Wait(1);
     }
 
     [Theory]

@@ -20,7 +20,7 @@ public sealed class LobbyJourneys : IDisposable
 
         lan.UseCell(LoadMap.T_CT).SeesPicture("hd/hd/lx/logo").Screenshot("portal-splash");
         var door = lan.Position;
-        lan.Tap("Top").Sees("Chưa có ai thắng").Tap("OK");
+        lan.Tap("Top").Sees("Chưa có ai trên bảng").Tap("OK");
         lan.OpenGame(MenuEntry.BaLa).Tap("Chơi nhanh").IsSeated().GoBack().Sees("Đến bàn").GoBack();
         lan.Sees("Phòng sơ cấp").GoBack().Sees("Danh sách trò chơi").Wait(1).GoBack();
 

@@ -1,0 +1,63 @@
+namespace Quvelo.LocalServer.Friends;
+
+/// <summary>The list of a player's friends, and what can be done about a person in any list.</summary>
+internal sealed class FriendList
+{
+    private const int OnlineIcon = 1203, OfflineIcon = 1204;
+
+    private readonly Game game;
+    private readonly Friendships friendships;
+
+    public FriendList(Game game)
+    {
+        this.game = game;
+        friendships = game.Get<Friendships>();
+        game.Router.OnGlobal(Cmd_Message.REQUEST_FRIENDLIST, (player, _) => Show(player));
+        game.Router.OnGlobal(Cmd_Message.REMOVE_FRIEND, (player, request) => Remove(player, request.readInt()));
+    }
+
+    public RowCommand Describe => new("Thông tin", (player, id) =>
+    {
+        var (person, friends) = (Find(id), friendships.IdsOf(id).Count);
+        player.Tell($"{person.Name}, cấp {person.Level}.\n{WhereIs(person)}.\nCó {friends} người bạn.");
+    });
+
+    public RowCommand Befriend => new("Kết bạn", (player, id) =>
+    {
+        game.Get<FriendRequests>().Ask(player, id);
+        player.Tell($"Đã gửi lời mời kết bạn tới {Find(id).Name}.");
+    });
+
+    private Character Find(int id) => Require.Found(game.FindPerson(id), People.NotHere);
+
+    private bool IsAbout(Character person) =>
+        game.Players.Find(person.Id) is not null || game.Get<Townsfolk>().Find(person.Id) is not null;
+
+    private string WhereIs(Character person)
+    {
+        var place = game.Players.Find(person.Id) is { } player
+            ? game.Get<Places>().Of(player)?.Place
+            : game.Get<Townsfolk>().HomeOf(person.Id);
+        return place is not null && game.Get<Rooms>().Find(place.Room) is { } room
+            ? $"Đang ở {room.Name}, khu {place.Area}"
+            : IsAbout(person) ? "Đang trực tuyến" : "Ngoại tuyến";
+    }
+
+    private void Show(Player player)
+    {
+        var rows = friendships.Of(player.Id).OrderByDescending(IsAbout).Select(friend =>
+            ListRow.Of(friend, WhereIs(friend)) with { StatusIcon = IsAbout(friend) ? OnlineIcon : OfflineIcon });
+        var remove = new RowCommand("Xóa bạn", ConfirmRemoval);
+        game.Get<ListDesk>().Show(player, new Listing("Bạn bè", [.. rows], Describe, remove) { IsFriendList = true });
+    }
+
+    private void ConfirmRemoval(Player player, int id) => game.Dialogue.ShowPopup(
+        player, id, $"Xóa {Find(id).Name} khỏi danh sách bạn bè?",
+        new MenuEntry("Xóa", asker => Remove(asker, id)), new MenuEntry("Thôi", _ => { }));
+
+    private void Remove(Player player, int id)
+    {
+        friendships.Remove(player.Id, id);
+        Show(player);
+    }
+}

@@ -1,0 +1,122 @@
+using Quvelo.LocalServer.Friends;
+using Quvelo.LocalServer.Parks.Residents;
+using Quvelo.Protocol;
+using Quvelo.Tests.Driver;
+using static Quvelo.Tests.Journeys.Social.SocialSteps;
+
+namespace Quvelo.Tests.Journeys.Social;
+
+public sealed class MessageJourneys : IDisposable
+{
+    private readonly LocalTown town = LocalTown.Start(options => options with { ResidentsPerRoom = 1 });
+    private readonly Player lan;
+
+    public MessageJourneys() => lan = town.NewPlayer().Visit(Park);
+
+    public void Dispose() => town.Dispose();
+
+    [Fact]
+    public void Friends_write_to_each_other_and_signing_out_forgets_it()
+    {
+        var minh = town.NewPlayer().Visit(Park).Befriends(lan.Id);
+
+        lan.WritesTo("Minh", "Đi câu cá không?");
+        minh.SeesPicture(NewMessageMark).OpensInbox().Sees("Đi câu cá không?").Screenshot("inbox");
+        Assert.Contains("1", minh.Texts);
+        minh.Tap("Lan").Sees("Chat").Type("Đi chứ, chờ mình nhé!").Tap("Chat");
+
+        lan.Sees("Đi chứ, chờ mình nhé!").Enter("Ừ").Wait(.5).Screenshot("conversation");
+        Assert.True(lan.Find("Đi chứ")!.Value.X < 100 && lan.Find("Đi câu cá")!.Value.X > 900);
+        lan.ClosesScreen().Sees("Đang ở").ClosesScreen().Arrives();
+
+        lan.ChoosesInMenu("Bản đồ").SeesOverview().UntilInside(() => !Client.Shell.Canvas.isBannerShown);
+        lan.TapPicture("hd/iconMenu/menu0").Tap(lan.Inside(() => Client.Basics.T.chooseAnotherCity));
+        lan.ChooseServer().ReachesOverview().Visit(Park).OpensInbox().Sees("Chưa có tin nhắn nào.");
+        lan.ClosesScreen().ChoosesInMenu("Bạn bè").Sees("Đang ở");
+        Assert.Equal(2, lan.Wire.SentWith(Cmd_Message.REQUEST_FRIENDLIST).Count);
+    }
+
+    [Fact]
+    public void A_resident_writes_back_and_somebody_offline_cannot_be_reached()
+    {
+        var resident = town.Server.Run(game => game.Get<Townsfolk>().All[0]);
+        lan.Befriends(resident.Id, town.OpenAccount("Hoa"));
+
+        lan.WritesTo(resident.Name, "xin chao");
+        var reply = lan.Receives(Cmd_Message.CHAT_TO).Read();
+        Assert.Equal((resident.Id, resident.Name), (reply.readInt(), reply.readUTF()));
+        Assert.Contains("Lan", reply.readUTF());
+
+        lan.ClosesScreen().Tap("Hoa").Tap("Nhắn tin").Sees("Chat").Enter("Alo").Sees("Hoa đang ngoại tuyến");
+    }
+
+    [Fact]
+    public void The_public_tab_logs_what_is_said_and_speaks_on_the_map()
+    {
+        var minh = town.NewPlayer().Visit(Park);
+        minh.Say("Có ai ở đây không");
+
+        lan.Sees("Có ai ở đây không").OpensMessages().Sees("Minh:").Enter("Có mình nè").Sees("Lan:");
+
+        minh.Sees("Có mình nè");
+        lan.Screenshot("public-log").Inside(() =>
+        {
+            for (var line = 0; line < 100; line++)
+            {
+                Client.City.Messages.MessageScr.gI().addText("Tí", $"dòng {line}.");
+            }
+        });
+        lan.Sees("dòng 99.");
+        for (var drags = 0; drags < 40; drags++)
+        {
+            lan.Drag(600, 90, 600, 450, ticks: 4, restingTicks: 2);
+        }
+
+        Assert.False(lan.Sees("dòng 0.").Shows("Có mình nè"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_friend_request_is_answered_from_the_inbox_and_takes_no_conversation_with_it(bool hasWritten)
+    {
+        var minh = town.NewPlayer();
+        if (hasWritten)
+        {
+            lan.HearsFrom(minh.Id, "Minh", "Làm quen nhé");
+        }
+
+        minh.Wire.Request(Cmd_Message.QUVELO_REQUEST_ADD_FRIEND, writer => writer.writeInt(lan.Id));
+        lan.OpensInbox().Tap("Lời mời kết bạn").Sees("Minh muốn kết bạn").Screenshot("friend-request").Tap("Đồng ý");
+
+        minh.Sees("Lan đã đồng ý");
+        Assert.True(town.Server.Run(game => game.Get<Friendships>().Are(lan.Id, minh.Id)));
+        if (lan.Wait(.5).Shows("OK"))
+        {
+            lan.Tap("OK");
+        }
+
+        _ = hasWritten ? lan.Tap("Minh").Sees("Làm quen nhé") : lan.Sees("Chưa có tin nhắn nào.");
+    }
+
+    [Fact]
+    public void Deleting_the_open_conversation_closes_its_tab()
+    {
+        lan.HearsFrom(7, "NguyenVanBinh", "Chào").HearsFrom(8, "Hoa", "Tối nay rảnh không?");
+        lan.OpensInbox().Tap("Chào").Sees("Chat").Tap("Tin den");
+        Assert.Contains("NguyenVanB", lan.Texts);
+
+        lan.Drag(700, 135, 500, 135).SeesPicture("hd/iconMenu/btDelMes").Screenshot("inbox-delete");
+        lan.TapPicture("hd/iconMenu/btDelMes").StopsSeeing("NguyenVanB").Sees("Hoa");
+    }
+
+    [Fact]
+    public void A_line_about_hacking_goes_to_the_moderators_instead()
+    {
+        lan.HearsFrom(7, "Tí", "mua xu re").OpensInbox().Tap("mua xu re").Sees("Chat").Enter("hack");
+
+        var report = lan.Sends(Cmd_Message.SERVER_KICK);
+        Assert.Equal("00 00 00 07 00 0E 68 61 63 6B 20 6D 75 61 20 78 75 20 72 65", report.Hex);
+        Assert.Empty(lan.Wire.SentWith(Cmd_Message.CHAT_TO));
+    }
+}
