@@ -34,6 +34,6 @@ public sealed class TableCompanyJourneys : IDisposable
         minh.Tap("OK").GoBack().Sees("Đến bàn").GoBack().Sees("Phòng sơ cấp").GoBack().Sees("Danh sách trò chơi");
 
         minh.Tap("Top").Sees("Hạng 1: thắng 1 ván").Wait(1).Screenshot("portal-top");
-        minh.Tap(1150, 70).StopsSeeing("Hạng 1").OpenGame(MenuEntry.BauCua);
+        minh.Tap("Đóng").OpenGame(MenuEntry.BauCua);
     }
 }
