@@ -18,10 +18,8 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
     /// <summary>The part of the width that the insets and the eraser take.</summary>
     private const int Furniture = 20 * QvMain.hd + 12;
 
-    // The frame and its margins, set by the skin.
+    /// <summary>The two ends of the frame, set by the skin.</summary>
     public static FrameImage tfframe = null!;
-    public static int xDu;
-    public static int yDu;
 
     /// <summary>The screen that the field belongs to. The keyboard opens only while it is current.</summary>
     public QvMain? parent = parent;

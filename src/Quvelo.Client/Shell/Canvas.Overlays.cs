@@ -11,13 +11,13 @@ public static partial class Canvas
     private static string nameSV = "";
     private static int timeNameSV;
 
+    /// <summary>The banner of <see cref="setPopupTime"/> is up.</summary>
+    public static bool isBannerShown => timeNameSV > 0;
+
     /// <summary>A number that rises from a map position, with a farm picture or an icon (-1 for none).</summary>
     public static void addFlyText(
         int value, int x, int y, int dir, int delay, int imgIDFarm = -1, int imgIDQuvelo = -1) =>
         flyTexts.addElement(new FlyTextInfo(x, y, value, dir, null, delay, imgIDFarm, imgIDQuvelo));
-
-    /// <summary>The banner of <see cref="setPopupTime"/> is up.</summary>
-    public static bool isBannerShown => timeNameSV > 0;
 
     public static void addFlyText(int value, int x, int y, int dir, Image? img, int delay) =>
         flyTexts.addElement(new FlyTextInfo(x, y, value, dir, img, delay, -1, -1));
@@ -122,7 +122,7 @@ public static partial class Canvas
     private static void paintNamePopup(MyGraphics g)
     {
         const int y = 60;
-        if (timeNameSV > 0 && MiniMap.imgPopupName is { } half)
+        if (isBannerShown && MiniMap.imgPopupName is { } half)
         {
             half.drawFrame(0, hw - half.frameWidth / 2, y, 0, MyGraphics.CENTER, g);
             half.drawFrame(0, hw + half.frameWidth / 2, y, MyGraphics.MIRROR, MyGraphics.CENTER, g);

@@ -46,7 +46,7 @@ public static partial class Canvas
             return (GameMidlet.IPEng, GameMidlet.PORTEng);
         }
 
-        var language = OptionScr.gI().mapFocus[4];
+        var language = OptionScr.gI().mapFocus[OptionScr.LANGUAGE];
         var (group, row) = (ServerListScr.indexSV, ServerListScr.index);
         MiniMap.nameSV = GameMidlet.nameSV[language][group][row + 1];
         GameMidlet.gameID = group == 0 ? "12" : "13";

@@ -6,8 +6,6 @@ public sealed class Main : IGame
     /// <summary>After a pause of this many milliseconds the server has given the player up.</summary>
     private const long LongestPause = 61_000;
 
-    private const int LanguageOption = 4;
-
     /// <summary>What each frame takes over from the keyboard and from other threads, in this order.</summary>
     private static readonly (string Name, Action Run)[] pumps =
     [
@@ -17,6 +15,9 @@ public sealed class Main : IGame
         ("the received messages", Session_ME.update),
         ("the web requests", Net.update),
     ];
+
+    /// <summary>The component that has started the game.</summary>
+    public static Main main = null!;
 
     private MyGraphics g = null!;
     private bool started;
@@ -34,6 +35,7 @@ public sealed class Main : IGame
         }
 
         started = true;
+        main = this;
         Host.Current = host;
         MainThread.Claim();
         ScaleGUI.initScaleGUI(screen);
@@ -108,7 +110,7 @@ public sealed class Main : IGame
         options.load();
         if (chosen is { } language)
         {
-            options.mapFocus[LanguageOption] = (int)language;
+            options.mapFocus[OptionScr.LANGUAGE] = (int)language;
             options.save(options.volume);
         }
     }

@@ -12,7 +12,9 @@ internal sealed class Font : IFont, IDisposable
     private const float MarginFactor = 0.3f;
     private const int MaxRasterWidth = 8192;
     private const int MaxRememberedWidths = 2048;
-    private const float OutlineWidth = 3;
+
+    // Half of the stroke shows. Any less, and pale letters melt into a pale ground.
+    private const float OutlineWidth = 5;
 
     private static readonly Dictionary<FontFace, SKTypeface> Typefaces = new()
     {

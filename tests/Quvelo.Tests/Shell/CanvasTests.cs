@@ -1,6 +1,7 @@
 using Quvelo.Client.Basics;
 using Quvelo.Client.Gfx;
 using Quvelo.Client.Shell;
+using Quvelo.Platform;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Shell;
@@ -58,6 +59,37 @@ public sealed class CanvasTests : IDisposable
         lan.Sees("Khu vực đã đầy.").Wait(1).Screenshot("curtain-dialog").Tap("OK");
 
         lan.UntilInside(() => Canvas.load == Canvas.LoadNone, within: 1);
+    }
+
+    [Fact]
+    public void A_connection_that_never_answers_is_given_up_after_21_seconds()
+    {
+        lan.Wire.Bypass = new SilentNetwork();
+        lan.Inside(() => Canvas.connect());
+
+        // The town's own ticks would wait for the queued messages to leave.
+        town.Clock.Advance(TimeSpan.FromMilliseconds(20_999));
+        lan.Host.Tick();
+        Assert.True(lan.Inside(() => Canvas.currentDialog == null));
+        town.Clock.Advance(TimeSpan.FromMilliseconds(1));
+        lan.Host.Tick();
+
+        lan.Sees("Không thể kết nối").Tap("OK").Sees("Chơi mới");
+    }
+
+    [Theory]
+    [InlineData(60, false)]
+    [InlineData(61, true)]
+    public void Only_a_long_pause_costs_the_player_the_session(int seconds, bool isLost)
+    {
+        var minh = town.NewPlayer();
+
+        minh.Inside(() => Main.main.Pause(true));
+        town.Clock.Advance(TimeSpan.FromSeconds(seconds));
+        minh.Inside(() => Main.main.Pause(false));
+
+        Assert.Equal(isLost, minh.Wait(1).Shows("Mất kết nối"));
+        Assert.Equal(isLost, minh.Shows("Chơi mới"));
     }
 
     [Theory]
@@ -128,6 +160,17 @@ public sealed class CanvasTests : IDisposable
         });
 
         Assert.Equal(("CloseTien Len", "ĐóngTiến Lên"), captions);
+    }
+
+    private sealed class SilentNetwork : INetwork
+    {
+        public Stream Connect(string host, int port, CancellationToken cancel)
+        {
+            cancel.WaitHandle.WaitOne();
+            throw new OperationCanceledException(cancel);
+        }
+
+        public Task<string> GetText(WebLink link) => throw new NotSupportedException();
     }
 
     private sealed class FailingScreen : MyScreen

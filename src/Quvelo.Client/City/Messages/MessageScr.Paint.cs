@@ -7,8 +7,8 @@ public sealed partial class MessageScr
     private const int BlinkPeriod = 20;
     private const int White = 0xFFFFFF;
 
-    private static readonly SpeechBox ownBox = new(White, 0xD7D7D7, 0, Image.load("main/ar"));
-    private static readonly SpeechBox partnerBox = new(0xBBFFDF, 0x90DBBB, 2, Image.load("main/ar0"));
+    private static readonly SpeechBox ownBox = new(White, 0, Image.load("main/ar"));
+    private static readonly SpeechBox partnerBox = new(0xBBFFDF, 2, Image.load("main/ar0"));
 
     private readonly Image imgBound = Image.load("iconMenu/nummsg");
     private readonly FrameImage imgDel = new(Image.load("iconMenu/btDelMes"), 74, 46);
@@ -121,7 +121,7 @@ public sealed partial class MessageScr
         var left = message.isOwner ? w - Margin - message.wPopup : Margin;
         var textHeight = message.text.Length * rows.RowSize;
         var height = Math.Max(textHeight + 2 * Margin, 2 * ChatPopup.wPop);
-        ChatPopup.paintRoundRect(g, left, top, message.wPopup, height, box.Fill, box.Border, box.Corners);
+        ChatPopup.paintRoundRect(g, left, top, message.wPopup, height, box.Fill, ChatPopup.Ink, box.Corners);
         var tailX = message.isOwner ? w - Margin - tailInset : Margin + tailInset;
         g.drawImage(box.Tail, tailX, top + height - 2, MyGraphics.TOP_HCENTER);
 
@@ -133,5 +133,5 @@ public sealed partial class MessageScr
         }
     }
 
-    private sealed record SpeechBox(int Fill, int Border, int Corners, Image Tail);
+    private sealed record SpeechBox(int Fill, int Corners, Image Tail);
 }

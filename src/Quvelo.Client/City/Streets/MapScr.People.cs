@@ -112,7 +112,7 @@ public partial class MapScr
         if (speaker.chat is null)
         {
             speaker.chat = new ChatPopup(BubbleTime, text, isNpc ? ChatPopup.NpcStyle : 0);
-            speaker.chat.setPos(speaker.x, speaker.y - Base.BubbleLift);
+            speaker.chat.setPos(speaker.x, speaker.y - speaker.bubbleLift);
         }
         else
         {

@@ -34,7 +34,7 @@ public sealed partial class RaceScr
         {
             var speaker = inView[CRes.rnd(inView.Count)];
             speaker.chat = new ChatPopup(BubbleTime, text, 0);
-            speaker.chat.setPos(speaker.x, speaker.y - Base.BubbleLift);
+            speaker.chat.setPos(speaker.x, speaker.y - speaker.bubbleLift);
         }
     }
 

@@ -3,8 +3,6 @@ namespace Quvelo.Client.Ui.Dialogs;
 /// <summary>The one prompt for a line of text, <see cref="Canvas.inputDlg"/>.</summary>
 public sealed class InputDlg : Dialog
 {
-    private const int ReturnKey = -5;
-
     public readonly TField tfInput;
 
     private string[] info = [];
@@ -51,7 +49,7 @@ public sealed class InputDlg : Dialog
     public override void keyPress(int keyCode)
     {
         tfInput.keyPressed(keyCode);
-        if (keyCode == ReturnKey)
+        if (keyCode == MyKeyMap.Fire)
         {
             perform(center);
         }

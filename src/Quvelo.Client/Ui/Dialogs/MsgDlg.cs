@@ -6,7 +6,6 @@ namespace Quvelo.Client.Ui.Dialogs;
 /// </summary>
 public sealed class MsgDlg : Dialog
 {
-    private const int CloseIndex = -1;
     private const int ExitGameIndex = -2;
     private const int PatienceSeconds = 30;
     private const int HiddenTenths = 4;
@@ -91,7 +90,7 @@ public sealed class MsgDlg : Dialog
     {
         switch ((sbyte)index)
         {
-            case CloseIndex:
+            case Command.CloseIndex:
                 isWaiting = false;
                 Canvas.currentDialog = null;
                 break;
@@ -187,9 +186,9 @@ public sealed class MsgDlg : Dialog
     {
         if (lxMainMenu.isLotrix)
         {
-            left?.x = -1;
-            center?.x = -1;
-            right?.x = -1;
+            left?.x = Command.Unplaced;
+            center?.x = Command.Unplaced;
+            right?.x = Command.Unplaced;
         }
         else if (left != null && right != null)
         {

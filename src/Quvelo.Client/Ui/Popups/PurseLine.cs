@@ -18,10 +18,10 @@ internal sealed class PurseLine
         var x = paints <= SlideDistance ? -paints : 0;
         paints = (paints + 1) % Period;
         g.setClip(0, top - 6, width, 60);
-        PaintAmount(g, 0, xu.Of(player.money[0]), x + 30, top);
-        PaintAmount(g, 1, gold.Of(player.money[2]), x + 230, top);
-        PaintAmount(g, 4, lockedGold.Of(player.luongKhoa), x + 400, top);
-        PaintAmount(g, 2, chips.Of(player.money[3]), x + 560, top);
+        PaintAmount(g, MyInfoScr.XuIcon, xu.Of(player.money[0]), x + 30, top);
+        PaintAmount(g, MyInfoScr.GoldIcon, gold.Of(player.money[2]), x + 230, top);
+        PaintAmount(g, MyInfoScr.LockedGoldIcon, lockedGold.Of(player.luongKhoa), x + 400, top);
+        PaintAmount(g, MyInfoScr.ChipsIcon, chips.Of(player.money[3]), x + 560, top);
     }
 
     private static void PaintAmount(MyGraphics g, int iconIndex, string amount, int iconX, int top)

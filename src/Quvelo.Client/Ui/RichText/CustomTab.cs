@@ -13,8 +13,6 @@ public sealed class CustomTab : Face
     private const int TextTop = 70;
     private const int Margin = 24;
     private const int KeyStep = 14;
-    private const int UpKey = 2;
-    private const int DownKey = 8;
 
     public static CustomTab? me;
 
@@ -66,8 +64,10 @@ public sealed class CustomTab : Face
     /// <summary>Shows a new panel in place of any other. An <paramref name="idAction"/> of -1 is no button.</summary>
     public static void setInfo(MyHashTable<int, Image> list, string title, string str, int idAction)
     {
-        me = new CustomTab(list, title, str, idAction);
-        me.show();
+        var panel = new CustomTab(list, title, str, idAction);
+        me?.close();
+        me = panel;
+        panel.show();
     }
 
     /// <summary>Lays the panel out: as small as its content allows, or over the whole canvas for wide text.</summary>
@@ -93,13 +93,22 @@ public sealed class CustomTab : Face
         scroll.Axis.Reset(contentHeight + covered - h);
     }
 
+    public override void close()
+    {
+        base.close();
+        me = null;
+        foreach (var (_, picture) in listImg)
+        {
+            picture.Dispose();
+        }
+    }
+
     public override void updateKey()
     {
         if (closeButton.Update(closeX - 40, closeY - 40, 80, 80))
         {
             close();
             Canvas.endDlg();
-            me = null;
             return;
         }
 
@@ -110,9 +119,9 @@ public sealed class CustomTab : Face
             scroll.Track(x, y, w, h, y);
         }
 
-        if (Canvas.keyHold[UpKey] || Canvas.keyHold[DownKey])
+        if (Canvas.keyHold[Canvas.KeyUp] || Canvas.keyHold[Canvas.KeyDown])
         {
-            scroll.Axis.ScrollTo(scroll.Axis.Target + (Canvas.keyHold[UpKey] ? -KeyStep : KeyStep));
+            scroll.Axis.ScrollTo(scroll.Axis.Target + (Canvas.keyHold[Canvas.KeyUp] ? -KeyStep : KeyStep));
         }
 
         var overshoot = (h - PaintPopup.hTab - 16) / 2;

@@ -82,14 +82,14 @@ public sealed partial class HDPaint
         var xuEnd = x + font.getWidth(xu);
         var middle = y + font.getHeight() / 2;
         font.drawString(g, xu, x, y, FontX.LEFT);
-        g.drawImage(icons[0], xuEnd + 38, middle, MyGraphics.CENTER);
+        g.drawImage(icons[MyInfoScr.XuIcon], xuEnd + 38, middle, MyGraphics.CENTER);
         font.drawString(g, gold, xuEnd + 100, y, FontX.LEFT);
-        g.drawImage(icons[1], xuEnd + font.getWidth(gold) + 140, middle, MyGraphics.CENTER);
+        g.drawImage(icons[MyInfoScr.GoldIcon], xuEnd + font.getWidth(gold) + 140, middle, MyGraphics.CENTER);
     }
 
     public void paintLogo(MyGraphics g, int x, int y) =>
         g.drawImage(LxSplashScr.imgLogomainMenu, x, y, MyGraphics.CENTER);
 
     public void paintLineRoom(MyGraphics g, int x, int y, int xTo, int yTo) =>
-        PaintPopup.fill(x, y + 1, xTo - x, yTo - y + 1, PortalRuleColor, g);
+        PaintPopup.fill(x, y + 1, xTo - x, yTo - y + (ScaleGUI.numScale == 1 ? 1 : 2), PortalRuleColor, g);
 }

@@ -5,8 +5,6 @@ public sealed partial class HDPaint
 {
     private const int CardHalfWidth = 72;
     private const int CardHalfHeight = 97;
-    private const int Male = 1;
-    private const int Female = 2;
     private const int ArrowPressTicks = 5;
 
     private readonly PlaceLabels placeLabels = new();
@@ -15,7 +13,7 @@ public sealed partial class HDPaint
     public void setLanguage()
     {
         var language = OptionScr.gI().mapFocus[OptionScr.LANGUAGE];
-        Canvas.t = language == 1 ? new TE() : new T();
+        Canvas.t = language == (int)Language.English ? new TE() : new T();
         initString(language);
     }
 
@@ -38,8 +36,11 @@ public sealed partial class HDPaint
     /// <summary>Has the city's bottom bar take its colour from the map.</summary>
     public void setColorBar()
     {
-        if (LoadMap.map[LoadMap.wMap * (LoadMap.Hmap - 1) + 1] != -1)
+        var tile = LoadMap.map.ElementAtOrDefault(LoadMap.wMap * (LoadMap.Hmap - 1) + 1);
+        if (tile != -1 && LoadMap.imgMap is { imgFrame: { } sheet, nFrame: > 0 } tiles)
         {
+            var (column, row) = Math.DivRem(tile, tiles.nFrame);
+            MyScreen.color = sheet.getPixel(column * tiles.frameWidth, row * tiles.frameHeight);
             MyScreen.colorBar = -1;
         }
     }
@@ -70,8 +71,8 @@ public sealed partial class HDPaint
         var width = PaintPopup.gI().w;
         var middle = width / 2;
         paintSelected_2(g, 8, top + 90, width - 16, 80);
-        paintGenderButton(g, T.gender[0], male == Male, middle - 41, top + 45);
-        paintGenderButton(g, T.gender[1], male == Female, middle + 41, top + 45);
+        paintGenderButton(g, T.gender[0], male == Quvelo.MALE, middle - 41, top + 45);
+        paintGenderButton(g, T.gender[1], male == Quvelo.FEMALE, middle + 41, top + 45);
         paintArrow(g, index, middle - 90, top + 130, 180, countLeft / 3, countRight / 3);
         GameMidlet.quvelo.paintIcon(g, middle + 1, top + 160, false);
         Canvas.resetTrans(g);
@@ -89,7 +90,7 @@ public sealed partial class HDPaint
         int middle = frame.x + frame.w / 2, top = frame.y + PaintPopup.hTab;
         if (Canvas.isPoint(middle - 81, top + 15, 162, 60))
         {
-            screen.male = Canvas.px < middle ? Male : Female;
+            screen.male = Canvas.px < middle ? Quvelo.MALE : Quvelo.FEMALE;
             screen.getQuveloPart();
         }
         else if (Canvas.isPoint(middle - 130, top + 90, 80, 80))

@@ -130,6 +130,8 @@ public sealed partial class HDPaint
     public void paintTransMoney(MyGraphics g, int x, int y, int w, int h) =>
         g.drawImage(imgBarMoney, x + w / 2, y + h / 2 + 4, MyGraphics.CENTER);
 
+    private static bool isPlaced(Command command) => command.x != Command.Unplaced;
+
     private static bool isOverKey(Command? command, int key)
     {
         if (command == null)
@@ -137,7 +139,7 @@ public sealed partial class HDPaint
             return false;
         }
 
-        if (command.x == -1)
+        if (!isPlaced(command))
         {
             return Canvas.isPoint(Canvas.posCmd[key].x, keyRowTop, KeyWidth, QvMain.hCmd);
         }
@@ -146,7 +148,7 @@ public sealed partial class HDPaint
         return Canvas.isPoint(command.x - w / 2, command.y, w, h);
     }
 
-    private static int portalKeyLeft(Command command, int key) => command.x != -1 ? command.x : key switch
+    private static int portalKeyLeft(Command command, int key) => isPlaced(command) ? command.x : key switch
     {
         LeftKey => PortalKeyMargin,
         CenterKey => Canvas.w / 2 - PaintPopup.wButtonSmall / 2,
@@ -155,7 +157,7 @@ public sealed partial class HDPaint
 
     private static bool isOverPortalKey(Command? command, int key) =>
         !string.IsNullOrEmpty(command?.caption) && Canvas.isPoint(
-            portalKeyLeft(command, key), command.x != -1 ? command.y : Canvas.hCan - PaintPopup.hButtonSmall,
+            portalKeyLeft(command, key), isPlaced(command) ? command.y : Canvas.hCan - PaintPopup.hButtonSmall,
             PaintPopup.wButtonSmall, PaintPopup.hButtonSmall);
 
     private void paintKey(MyGraphics g, Command? command, int key, int pressState)
@@ -165,7 +167,7 @@ public sealed partial class HDPaint
             return;
         }
 
-        var (x, y) = command.x == -1 ? (Canvas.posCmd[key].x + KeyWidth / 2, keyRowTop) : (command.x, command.y);
+        var (x, y) = isPlaced(command) ? (command.x, command.y) : (Canvas.posCmd[key].x + KeyWidth / 2, keyRowTop);
         paintButton(g, x, y, pressState == QvMain.Pressed ? 1 : 0, command.caption);
     }
 

@@ -10,8 +10,7 @@ internal static class MapTap
     private const int FarmReach = 600;
     private const int MaxEntries = 6;
     private const int MaxCaptionLength = 8;
-    private const int FirstTalkingNpc = 2_000_000_001;
-    private const int WalkTask = -5;
+    private const int FirstTalkingNpc = Base.FirstNpcId + 1;
     private const int FarmActIndex = 2;
 
     /// <summary>A door counts when it is on the tapped cell or beside it, tried in this order.</summary>
@@ -35,7 +34,7 @@ internal static class MapTap
         {
             if (door == null)
             {
-                me.task = WalkTask;
+                me.task = Quvelo.POINTER;
                 LoadMap.isGo = false;
                 Canvas.loadMap.change();
             }

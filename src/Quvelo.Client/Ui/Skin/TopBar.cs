@@ -3,13 +3,11 @@ namespace Quvelo.Client.Ui.Skin;
 /// <summary>The icons along the top of every city screen.</summary>
 internal sealed class TopBar
 {
-    private const int HiddenAction = 14;
-    private const int StopColor = 0x990000;
-    private const int StopPressedColor = 0xCC0000;
     private const int StopWidth = 92;
     private const int StopHeight = 28;
 
     private readonly Image[] imgMSG = SkinPicture.Pair("iconMenu/msg");
+    private readonly Image[] imgStop = SkinPicture.Pair("iconMenu/stopAuto");
     private readonly Image imgNewMsg = Image.load("iconMenu/imgMessIn");
     private Image[]? iconMenu, iconMenu_2, iconAction, iconFeel;
     private Icon pressed;
@@ -113,7 +111,7 @@ internal sealed class TopBar
         Icon.Messages => Canvas.setShowMsg(),
         Icon.Chat => Canvas.isPaintIconVir(),
         Icon.StopAutoChat => Canvas.isPaintIconVir() && ChatTextField.gI().isAutoChat,
-        Icon.Action => ShowsCharacterIcons && GameMidlet.quvelo.action != HiddenAction,
+        Icon.Action => ShowsCharacterIcons && GameMidlet.quvelo.action != Base.TAM,
         _ => ShowsCharacterIcons,
     };
 
@@ -185,9 +183,9 @@ internal sealed class TopBar
             return;
         }
 
-        int x = MessagesRight + 86, y = Top + 24;
+        int x = MessagesRight + 86 + StopWidth / 2, y = 24 + StopHeight / 2;
         var font = Canvas.normalWhiteFont;
-        PaintPopup.fill(x, y, StopWidth, StopHeight, pressed == Icon.StopAutoChat ? StopPressedColor : StopColor, g);
-        font.drawString(g, "Tắt auto", x + StopWidth / 2, y + StopHeight / 2 - font.getHeight() / 2, FontX.CENTER);
+        PaintIcon(g, Icon.StopAutoChat, imgStop, x, y);
+        font.drawString(g, "Tắt auto", x, Top + y - font.getHeight() / 2, FontX.CENTER);
     }
 }

@@ -9,6 +9,9 @@ public partial class Quvelo
     private const int OwnFarm = 24;
     private const int FriendsFarm = 53;
 
+    /// <summary>High enough for the tail to clear the name.</summary>
+    public override int bubbleLift => 57;
+
     public override void paint(MyGraphics g)
     {
         if (ableShow || !isInView() || Canvas.currentMyScreen is MainMenu or ParkListSrc or MessageScr or ListScr)

@@ -5,11 +5,15 @@ public class ChatPopup
 {
     public const int NpcStyle = 1;
 
+    /// <summary>The colour in which the corner and tail pictures are outlined.</summary>
+    public const int Ink = 0x4A2F2A;
+
     private const int LifeSeconds = 4;
-    private const int WrapWidth = 55;
-    private const int Padding = 25;
+    private const int WrapWidth = 75;
+    private const int Padding = 16;
     private const int LeastWidth = 30;
-    private const int LineOverlap = 5;
+    private const int PaddingAboveAndBelow = 11;
+    private const int OutlineWidth = 2;
 
     /// <summary>The size of a corner picture.</summary>
     public static int wPop;
@@ -24,7 +28,6 @@ public class ChatPopup
     public static Image[] imgArrow = new Image[2];
 
     private static readonly int[] fills = [0xFFFFFF, 0xFFDEA7];
-    private static readonly int[] borders = [0xD7D7D7, 0xD4B886];
 
     public string[] chats = [];
 
@@ -71,10 +74,10 @@ public class ChatPopup
         g.fillRect(x, y + c, w, h - 2 * c);
 
         g.setColor(color2);
-        g.fillRect(x + c, y, w - 2 * c, 1);
-        g.fillRect(x + c, y + h - 1, w - 2 * c, 1);
-        g.fillRect(x, y + c, 1, h - 2 * c);
-        g.fillRect(x + w - 1, y + c, 1, h - 2 * c);
+        g.fillRect(x + c, y, w - 2 * c, OutlineWidth);
+        g.fillRect(x + c, y + h - OutlineWidth, w - 2 * c, OutlineWidth);
+        g.fillRect(x, y + c, OutlineWidth, h - 2 * c);
+        g.fillRect(x + w - OutlineWidth, y + c, OutlineWidth, h - 2 * c);
     }
 
     /// <summary>Lays the bubble out for a new text and restarts its lifetime.</summary>
@@ -82,9 +85,9 @@ public class ChatPopup
     {
         var font = Canvas.fontChatB;
         var hd = QvMain.hd;
-        hText = font.getHeight() - LineOverlap;
+        hText = font.getHeight();
         chats = font.splitFontBStrInLine(chat, WrapWidth * hd);
-        h = chats.Length == 1 ? 2 * wPop : Math.Max(chats.Length * hText + 8, 2 * wPop);
+        h = Math.Max(chats.Length * hText + 2 * PaddingAboveAndBelow, 2 * wPop);
         w = LeastWidth * hd;
         foreach (var line in chats)
         {
@@ -145,16 +148,19 @@ public class ChatPopup
     {
         var scale = isAtRunningTable ? 1 : QvMain.hd;
         var (px, py) = (scale * xc, scale * yc);
-        var (width, height) = (w - countDown, h - countDown);
-        paintRoundRect(g, px - width / 2, py - height, width, height, fills[iNPC], borders[iNPC], iNPC);
+
+        // Any smaller, and the outlines of the corners would cross.
+        var (width, height) = (Math.Max(w - countDown, 2 * wPop), Math.Max(h - countDown, 2 * wPop));
+        paintRoundRect(g, px - width / 2, py - height, width, height, fills[iNPC], Ink, iNPC);
 
         var tailX = iNPC == NpcStyle ? px : px - 3 * QvMain.hd;
-        g.drawImage(imgArrow[iNPC], tailX, py - 2, MyGraphics.TOP_HCENTER);
+        g.drawImage(imgArrow[iNPC], tailX, py - OutlineWidth, MyGraphics.TOP_HCENTER);
 
-        var top = py - (h + LineOverlap + chats.Length * hText) / 2;
+        var step = hText - Math.Min(countDown / 2, hText / 4);
+        var top = py - (height + (chats.Length - 1) * step + hText) / 2;
         for (var i = 0; i < chats.Length; i++)
         {
-            Canvas.fontChatB.drawString(g, chats[i], px, top + i * (hText - countDown / 2), FontX.CENTER);
+            Canvas.fontChatB.drawString(g, chats[i], px, top + i * step, FontX.CENTER);
         }
     }
 }

@@ -99,6 +99,7 @@ public partial class LoadMap
     /// </summary>
     public void paintObject(MyGraphics g)
     {
+        BubbleLayer.Hold();
         try
         {
             int creature = 0, scenery = 0, effect = 0;
@@ -129,6 +130,8 @@ public partial class LoadMap
         {
             Out.report(e, "drawing the map's objects");
         }
+
+        BubbleLayer.Release(g);
     }
 
     public void paintEffectCamera(MyGraphics g) => paintAll(effCameraList, g);

@@ -27,9 +27,6 @@ public class Base : MyObject
     /// <summary>Ids from here up belong to NPCs.</summary>
     public const int FirstNpcId = 2_000_000_000;
 
-    /// <summary>How far above the feet a bubble is anchored.</summary>
-    public const int BubbleLift = 45;
-
     private const int SlideReach = 24;
     private const int HalfBodyWidth = 7;
 
@@ -60,6 +57,9 @@ public class Base : MyObject
     /// <summary>Despite its name, true <i>hides</i> the creature.</summary>
     public bool ableShow;
 
+    /// <summary>How far above the feet a bubble is anchored.</summary>
+    public virtual int bubbleLift => 45;
+
     public void setPos(int x, int y)
     {
         this.x = xCur = x;
@@ -83,7 +83,7 @@ public class Base : MyObject
         chat = listChat[0];
         listChat.removeElementAt(0);
         chat.startLife();
-        chat.setPos(x, y - BubbleLift);
+        chat.setPos(x, y - bubbleLift);
     }
 
     public override void update()
@@ -93,7 +93,7 @@ public class Base : MyObject
             return;
         }
 
-        chat.setPos(x, y - BubbleLift);
+        chat.setPos(x, y - bubbleLift);
         if (chat.setOut())
         {
             chat = null;
@@ -105,7 +105,7 @@ public class Base : MyObject
     {
         if (chat != null && Canvas.currentMyScreen is not MainMenu)
         {
-            chat.paintAnimal(g);
+            BubbleLayer.Paint(g, chat);
         }
     }
 

@@ -4,6 +4,7 @@ using Quvelo.Client.Ui.RichText;
 using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
+using SkiaSharp;
 
 namespace Quvelo.Tests.Journeys.Ui;
 
@@ -82,6 +83,21 @@ public sealed class PanelJourneys : IDisposable
         lan.Sees("Cửa hàng mở cửa").TapPicture("hd/iconMenu/closenot0").StopsSeeing("Nội quy");
     }
 
+    [Theory]
+    [InlineData(2048, true)]
+    [InlineData(2049, false)]
+    public void A_panel_is_dropped_for_an_outsize_picture(int width, bool isShown)
+    {
+        using var bitmap = new SKBitmap(width, 1);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        var lan = town.NewPlayer();
+        lan.Log.AllowsErrors = true;
+
+        Push(lan, "Ảnh lớn\nµ1,17,0µ", null, picture: png.ToArray());
+
+        Assert.Equal(isShown, lan.Wait(.5).Shows("Ảnh lớn"));
+    }
+
     [Fact]
     public void A_panel_of_wide_text_fills_the_canvas_and_scrolls_with_the_arrow_keys()
     {
@@ -102,13 +118,14 @@ public sealed class PanelJourneys : IDisposable
         return new RichTextLayout(body, images, 1000);
     }
 
-    private static void Push(Player player, string body, int? action, int? declaredLength = null) =>
+    private static void Push(Player player, string body, int? action, int? declaredLength = null, byte[]? picture = null) =>
         player.Wire.Push(Cmd_Message.CUSTOM_TAB, writer =>
         {
+            picture ??= Picture;
             writer.writeByte(1);
             writer.writeShort(1);
-            writer.writeShort(declaredLength ?? Picture.Length);
-            writer.write(declaredLength == CutShort ? Picture[..CutShort] : Picture);
+            writer.writeShort(declaredLength ?? picture.Length);
+            writer.write(declaredLength == CutShort ? picture[..CutShort] : picture);
             writer.writeUTF("Nội quy");
             writer.writeUTF(body);
             if (action is { } id)
