@@ -3,10 +3,10 @@ namespace Quvelo.Client.City.Tutorial;
 /// <summary>The rounded white box on which the guide's words stand.</summary>
 internal static class GuidePaper
 {
-    private const int Fill = 0xFFFFFF, Edge = 0x4A2F2A, WhiteCorners = 0;
+    private const int Fill = 0xFFFFFF, WhiteCorners = 0;
 
     public static void Paint(MyGraphics g, int x, int y, int width, int height) =>
-        ChatPopup.paintRoundRect(g, x, y, width, height, Fill, Edge, WhiteCorners);
+        ChatPopup.paintRoundRect(g, x, y, width, height, Fill, ChatPopup.Ink, WhiteCorners);
 
     /// <summary>Centres the lines on a point.</summary>
     public static void Write(MyGraphics g, string[] lines, int x, int y)

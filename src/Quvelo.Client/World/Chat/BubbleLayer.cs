@@ -1,6 +1,6 @@
 namespace Quvelo.Client.World.Chat;
 
-/// <summary>Holds speech bubbles back while a map is drawn by depth, so that nothing nearer hides their words.</summary>
+/// <summary>Holds speech bubbles back while a map is drawn by depth, so that nothing nearer hides them.</summary>
 public static class BubbleLayer
 {
     private static readonly List<ChatPopup> Held = [];

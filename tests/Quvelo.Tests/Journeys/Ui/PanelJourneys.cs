@@ -118,7 +118,8 @@ public sealed class PanelJourneys : IDisposable
         return new RichTextLayout(body, images, 1000);
     }
 
-    private static void Push(Player player, string body, int? action, int? declaredLength = null, byte[]? picture = null) =>
+    private static void Push(
+        Player player, string body, int? action, int? declaredLength = null, byte[]? picture = null) =>
         player.Wire.Push(Cmd_Message.CUSTOM_TAB, writer =>
         {
             picture ??= Picture;
