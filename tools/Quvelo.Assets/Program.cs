@@ -13,8 +13,7 @@ var report = new Baker(workspace).Run();
 // This is the form in which MSBuild and editors recognise a diagnostic.
 foreach (var problem in report.Problems)
 {
-    var severity = problem.IsWarning ? "warning" : "error";
-    Console.WriteLine($"{problem.File} : {severity} ASSET: {problem.Message}");
+    Console.WriteLine($"{problem.File} : error ASSET: {problem.Message}");
 }
 
 Console.WriteLine($"Assets: {report.Baked} of {report.Sources} sources baked.");

@@ -2,5 +2,5 @@ namespace Quvelo.Assets.Baking;
 
 public sealed record BakeReport(int Sources, int Baked, IReadOnlyList<Problem> Problems)
 {
-    public bool Failed => Problems.Any(problem => !problem.IsWarning);
+    public bool Failed => Problems.Count > 0;
 }

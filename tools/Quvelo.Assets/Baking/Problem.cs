@@ -1,3 +1,3 @@
 namespace Quvelo.Assets.Baking;
 
-public sealed record Problem(string File, string Message, bool IsWarning = false);
+public sealed record Problem(string File, string Message);

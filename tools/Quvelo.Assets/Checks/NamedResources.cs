@@ -11,9 +11,6 @@ namespace Quvelo.Assets.Checks;
 /// </summary>
 public static partial class NamedResources
 {
-    /// <summary>Whether a missing picture lets the build pass.</summary>
-    private const bool MissingIsWarning = true;
-
     private const string Pictures = "client/hd/";
     private const int PixelsPerUnit = 2;
 
@@ -39,7 +36,7 @@ public static partial class NamedResources
                 }
                 else if (isPicture && !BeginsAName(literal, pictures))
                 {
-                    yield return new Problem(place, $"nobody made the picture {name}", MissingIsWarning);
+                    yield return new Problem(place, $"nobody made the picture {name}");
                 }
             }
         }
