@@ -108,6 +108,8 @@ public partial class HouseScr
             return;
         }
 
+        // The friend list that the house was picked from would go on taking touches.
+        Canvas.cameraList.close();
         leaveModes();
         (typeHome, idHouse) = (houseType, idOwner);
         loadCells(cells, width, sheet);
@@ -136,6 +138,7 @@ public partial class HouseScr
 
         if (Canvas.currentMyScreen is ListScr list)
         {
+            Canvas.cameraList.close();
             list.backMyScreen?.switchToMe();
         }
 

@@ -32,10 +32,7 @@ public sealed class DecoratingJourneys
         Assert.Equal((LoadMap.T_EMPTY, LoadMap.T_CHAIR), (lan.CodeAt(9, 8), lan.CodeAt(15, 7)));
 
         var furniture = lan.Furniture();
-        lan.Quit();
-        town.RestartServer();
-        lan.Wire.Clear();
-        lan.Restart().SignIn().OnStreet().GoHome();
+        lan.NextDay().GoHome();
         Assert.Empty(lan.Wire.SentWith(GET_TILE_MAP));
         Assert.Equal(furniture, lan.Furniture());
 
@@ -100,7 +97,7 @@ public sealed class DecoratingJourneys
 
         Assert.Equal([0, 1], lan.Wire.SentWith(CREATE_HOME).Select(m => (int)m.Read().readShort()));
         Assert.Equal(49_880, lan.StoredXu());
-        Assert.Equal(expected, lan.WalkOut().GoHome().Layout());
+        Assert.Equal(expected, lan.NextDay().GoHome().Layout());
         Assert.Equal(LoadMap.T_ROAD_HOUSE, lan.CodeAt(12, 11));
     }
 

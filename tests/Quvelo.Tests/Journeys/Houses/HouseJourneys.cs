@@ -36,7 +36,8 @@ public sealed class HouseJourneys
         Assert.Equal(LoadMap.T_HOUSE_4, lan.MapKind);
         Assert.Equal(Client.World.Objects.Base.TAM, lan.Inside(() => GameMidlet.quvelo.action));
 
-        lan.Choose("Thoát").SeesOverview().OnStreet().UseCell(LoadMap.T_HOUSE_4).IsInHouse();
+        lan.Choose("Thoát").SeesOverview().NextDay().UseCell(LoadMap.T_HOUSE_4).IsInHouse().WalkOut();
+        lan.UseCell(LoadMap.T_HOUSE_2).Sees("Không có bạn trong khu này.").Tap("OK").GoHome(LoadMap.T_HOUSE_3);
     }
 
     [Fact]
@@ -68,7 +69,7 @@ public sealed class HouseJourneys
         lan.Choose("Rương đồ").Tap("Rương đồ").Tap("Menu").Tap("Đặt mật khẩu").Type("x");
         lan.Tap(680, 262).Type("mo").Tap(680, 358).Type("mo").Screenshot("house-chest-password").Tap("Xong").Tap("OK");
 
-        lan.Choose("Rương đồ").Sees("Mật khẩu").Enter("x").Sees("Sai mật khẩu.").Tap("OK");
+        lan.NextDay().GoHome().Choose("Rương đồ").Sees("Mật khẩu").Enter("x").Sees("Sai mật khẩu.").Tap("OK");
         lan.Choose("Rương đồ").Sees("Mật khẩu").Type("mo").Screenshot("house-chest-locked").Hit(Key.Return);
         lan.Tap("Rương đồ").Sees("Gấu bông").Tap("Di chuyển").Tap("Có").StopsSeeing("Gấu bông");
 

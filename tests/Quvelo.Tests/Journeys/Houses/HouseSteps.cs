@@ -28,6 +28,15 @@ public static class HouseSteps
 
     public static Player WalkOut(this Player player) => player.EnterDoor(LoadMap.T_ROAD_HOUSE);
 
+    /// <summary>Restarts both the server and the game, and goes back to the house street.</summary>
+    public static Player NextDay(this Player player)
+    {
+        player.Quit();
+        player.Town.RestartServer();
+        player.Wire.Clear();
+        return player.Restart().SignIn().OnStreet();
+    }
+
     public static void Befriend(this Player player, int other) =>
         player.Town.Server.Run(game => game.Get<Friendships>().Add(player.Id, other));
 
