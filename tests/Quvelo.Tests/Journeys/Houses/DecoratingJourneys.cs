@@ -84,19 +84,22 @@ public sealed class DecoratingJourneys
     }
 
     [Fact]
-    public void A_floor_tile_goes_only_on_the_floor_and_is_still_there_with_the_door_on_coming_back()
+    public void A_tile_goes_only_on_its_own_kind_and_is_still_there_with_the_door_after_a_restart()
     {
         using var town = LocalTown.Start();
         var lan = town.NewOwner();
         var expected = lan.Layout();
         expected[9 + 8 * Columns] = expected[10 + 8 * Columns] = 2;
+        expected[7 + 3 * Columns] = 20;
 
         lan.Repair(Paint).Wait(.5).Screenshot("house-tiles").Tap(360, 400);
-        lan.TapCell(9, 8).TapCell(10, 8).TapCell(8, 3).TapCell(12, 11).Screenshot("house-painting");
-        lan.Tap("Xong").Sees("120 xu").Screenshot("house-paint-price").Tap("Có").Tap("OK");
+        lan.TapCell(9, 8).TapCell(10, 8).TapCell(8, 3).TapCell(12, 11);
+        lan.Tap("Chọn").Drag(1100, 400, 100, 400).Wait(1).Drag(1100, 400, 100, 400).Wait(1).Tap(600, 400);
+        lan.TapCell(7, 3).TapCell(7, 8).Screenshot("house-painting");
+        lan.Tap("Xong").Sees("270 xu").Screenshot("house-paint-price").Tap("Có").Tap("OK");
 
         Assert.Equal([0, 1], lan.Wire.SentWith(CREATE_HOME).Select(m => (int)m.Read().readShort()));
-        Assert.Equal(49_880, lan.StoredXu());
+        Assert.Equal(49_730, lan.StoredXu());
         Assert.Equal(expected, lan.NextDay().GoHome().Layout());
         Assert.Equal(LoadMap.T_ROAD_HOUSE, lan.CodeAt(12, 11));
     }

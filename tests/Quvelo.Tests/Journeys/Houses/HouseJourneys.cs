@@ -78,6 +78,27 @@ public sealed class HouseJourneys
     }
 
     [Fact]
+    public void A_full_chest_takes_nothing_and_a_discard_beside_it_keeps_the_cells_in_step()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewOwner();
+        town.Server.Run(game =>
+        {
+            Array.ForEach([Balloon, Teddy], part => game.Belongings.Add(lan.Id, part, PartPlace.Basket));
+            for (var i = 0; i < HouseData.Default.Chest[0].Size; i++)
+            {
+                game.Belongings.Add(lan.Id, Balloon, PartPlace.Chest);
+            }
+        });
+
+        lan.Choose("Rương đồ").Sees("Bóng bay").Tap("Bỏ").Tap("Có").Sees("Gấu bông");
+        lan.Tap("Di chuyển").Tap("Có").Sees("Rương đã đầy").Tap("OK").Sees("Gấu bông");
+
+        Assert.Equal("00 00 00 00 CD", lan.Sends(TRANS_PART_CHEST).Hex);
+        Assert.Equal([Teddy], Basket(lan));
+    }
+
+    [Fact]
     public void Flowers_earn_the_hearts_that_the_house_shop_takes_and_the_gift_is_given_once()
     {
         using var town = LocalTown.Start();
