@@ -19,6 +19,7 @@ public static partial class Canvas
     {
         MapScr or FarmScr or MiniMap or LoginScr or ServerListScr or RegisterScr or RaceScr => true,
         HouseScr when !isEditingHouse => true,
+        DialLuckyScr => false,
         _ => !lxMainMenu.isLotrix,
     };
 

@@ -12,7 +12,7 @@ public sealed class RulesTests
         for (var speed = 100; speed <= 282; speed++)
         {
             var ticks = 0;
-            for (wheel.Speed = speed; wheel.IsTurning && ticks < 1000; ticks++)
+            for (wheel.g = speed; wheel.IsTurning && ticks < 1000; ticks++)
             {
                 wheel.Step();
             }

@@ -5,7 +5,34 @@ public sealed partial class DialLuckyScr
 {
     private const int TicksBetweenGifts = 20;
 
-    /// <summary>Gives a character its gifts, and lets them fly ("bay") up over it one after another.</summary>
+    /// <summary>
+    /// Adds money and experience as soon as they are announced, long before they are shown: any balance that arrives
+    /// while the wheel turns holds them already.
+    /// </summary>
+    private static void credit(MyVector<Gift> gifts, Quvelo winner)
+    {
+        foreach (var gift in gifts)
+        {
+            switch (gift.type)
+            {
+                case Gift.TYPE_XU:
+                    winner.setMoney(winner.getMoney() + gift.xu);
+                    break;
+                case Gift.TYPE_XP:
+                    winner.setExp(Math.Max(winner.exp, impliedExperience(winner)) + gift.xp);
+                    break;
+                case Gift.TYPE_LUONG:
+                    winner.setGold(winner.money[Quvelo.LUONG] + gift.luong);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Signing in tells only the level and its percentage. Level n lasts 100 * n.</summary>
+    private static int impliedExperience(Quvelo character) =>
+        100 * character.lvMain * (character.lvMain - 1) / 2 + character.perLvMain * character.lvMain;
+
+    /// <summary>Lets the gifts fly ("bay") up over a character, one after another.</summary>
     private static void setItemBay(MyVector<Gift> gifts, Quvelo winner, int delay)
     {
         var (x, y) = (winner.x, winner.y - 50);
@@ -15,34 +42,12 @@ public sealed partial class DialLuckyScr
             {
                 Canvas.addFlyText(0, x, y, -1, PartIcons.Of(part), delay);
             }
-            else if (credit(gift, winner) is { } text)
+            else if (gift.unit.Length > 0)
             {
                 delay += TicksBetweenGifts;
-                Canvas.addFlyTextSmall(text, x, y, -1, 1, delay);
+                var blank = gift.type == Gift.TYPE_XP ? " " : "";
+                Canvas.addFlyTextSmall($"+{gift.label}{blank}{gift.unit}", x, y, -1, 1, delay);
             }
         }
     }
-
-    /// <summary>Adds money or experience, and gives the text that says so; none for any other gift.</summary>
-    private static string? credit(Gift gift, Quvelo winner)
-    {
-        switch (gift.type)
-        {
-            case Gift.TYPE_XU:
-                winner.setMoney(winner.getMoney() + gift.xu);
-                return $"+{gift.xu}{T.xu}";
-            case Gift.TYPE_XP:
-                winner.setExp(Math.Max(winner.exp, impliedExperience(winner)) + gift.xp);
-                return $"+{gift.xp} xp";
-            case Gift.TYPE_LUONG:
-                winner.setGold(winner.money[Quvelo.LUONG] + gift.luong);
-                return $"+{gift.luong}{T.gold}";
-            default:
-                return null;
-        }
-    }
-
-    /// <summary>Signing in tells only the level and its percentage. Level n lasts 100 * n.</summary>
-    private static int impliedExperience(Quvelo character) =>
-        100 * character.lvMain * (character.lvMain - 1) / 2 + character.perLvMain * character.lvMain;
 }

@@ -16,13 +16,16 @@ public sealed partial class DialLuckyScr
     /// <summary>Coins, experience and gold, in the order of their gift types.</summary>
     private readonly FrameImage imgEmblem = new(Image.load("dialLucky/emblem"), 24 * hd, 20 * hd);
 
+    private static (int X, int Y) posCenter => (Canvas.w, Canvas.hh);
+
     public override void paintMain(MyGraphics g) => lastScr.paintMain(g);
 
     public override void paint(MyGraphics g)
     {
         paintMain(g);
         Canvas.resetTrans(g);
-        g.drawImage(imgDisc, Canvas.w, Canvas.hh, MyGraphics.RIGHT | MyGraphics.VCENTER);
+        Canvas.paint.paintTransBack(g);
+        g.drawImage(imgDisc, posCenter.X, posCenter.Y, MyGraphics.RIGHT | MyGraphics.VCENTER);
         for (var bucket = 0; bucket < Wheel.Buckets; bucket++)
         {
             paintOnRim(g, imgCau_back, wheel.AngleOf(bucket));
@@ -40,7 +43,7 @@ public sealed partial class DialLuckyScr
             paintOnRim(g, imgCau, angle);
         }
 
-        g.drawImage(imgDo, Canvas.w, Canvas.hh, MyGraphics.RIGHT | MyGraphics.VCENTER);
+        g.drawImage(imgDo, posCenter.X, posCenter.Y, MyGraphics.RIGHT | MyGraphics.VCENTER);
         var (x, y) = pointAt(degreeKim, radius / 2);
         g.drawImage(imgDot, x, y, MyGraphics.CENTER);
         if (isTurn || isPaint)
@@ -52,7 +55,7 @@ public sealed partial class DialLuckyScr
     }
 
     private static (int X, int Y) pointAt(int angle, int distance) =>
-        (Canvas.w + distance * CRes.cos(angle) / 1024, Canvas.hh - distance * CRes.sin(angle) / 1024);
+        (posCenter.X + distance * CRes.cos(angle) / 1024, posCenter.Y - distance * CRes.sin(angle) / 1024);
 
     private static (int X, int Y) placeOfGift(int gift) =>
         pointAt(FirstGiftAngle + Wheel.BucketDegrees * Math.Min(gift, ShownGifts - 1), radius);

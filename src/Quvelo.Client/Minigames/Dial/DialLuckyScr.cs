@@ -10,6 +10,12 @@ public sealed partial class DialLuckyScr : MyScreen
     private const int NeedleRest = 90, NeedleEnd = 270, NeedleStep = 3;
     private const int ShownGifts = 3;
 
+    /// <summary>The wheel starts this much faster than the needle's value.</summary>
+    private const int ExtraSpeed = 10;
+
+    /// <summary>Another player's gifts fly up no sooner than this.</summary>
+    private const int ShortestSpinTicks = 120;
+
     // In tenths of a second after the stop.
     private const int RevealInterval = 5, EmptyRevealTime = 6;
 
@@ -39,7 +45,7 @@ public sealed partial class DialLuckyScr : MyScreen
     private bool isPaint;
     private long timePaint;
 
-    /// <summary>The gifts that have not been handed over yet, and how many of them have had their sparks.</summary>
+    /// <summary>The gifts that have not flown up yet, and how many of them have had their sparks.</summary>
     private MyVector<Gift> listGift = new();
     private int revealed;
 
@@ -64,9 +70,8 @@ public sealed partial class DialLuckyScr : MyScreen
         cmdClose = new Command(T.close, CloseIndex, this);
         cmdStopAuto = new Command(T.stopAutoDial, StopAutoIndex, this);
         Canvas.keyHold[Canvas.KeyFire] = false;
-        (isTurn, wheel.Speed, unansweredSpins) = (false, 0, 0);
-
-        // The gifts of a spin that was interrupted were won all the same.
+        (isTurn, wheel.g, unansweredSpins) = (false, 0, 0);
+        listGift = new();
         doContinue();
         setAuto(autoDial);
         switchToMe();
@@ -78,14 +83,16 @@ public sealed partial class DialLuckyScr : MyScreen
     {
         if (userId == GameMidlet.quvelo.IDDB)
         {
+            credit(gifts, GameMidlet.quvelo);
             (listGift, isTurn, unansweredSpins) = (gifts, true, 0);
-            wheel.Speed = selectedNumber + 10;
+            wheel.g = selectedNumber + ExtraSpeed;
             offer(isAutoDial ? cmdStopAuto : cmdWait);
             Canvas.endDlg();
         }
         else if (LoadMap.getQuvelo(userId) is { } winner)
         {
-            setItemBay(gifts, winner, degree + 120);
+            credit(gifts, winner);
+            setItemBay(gifts, winner, degree + ShortestSpinTicks);
         }
     }
 
@@ -139,7 +146,7 @@ public sealed partial class DialLuckyScr : MyScreen
         listFireWork.Update();
         if (revealed < Math.Min(listGift.size(), ShownGifts) && isDue(revealed))
         {
-            listFireWork.Burst(placeOfGift(revealed++));
+            listFireWork.addFire(placeOfGift(revealed++));
         }
     }
 
@@ -162,17 +169,19 @@ public sealed partial class DialLuckyScr : MyScreen
             wheel.Step();
             if (Canvas.gameTick % 8 == 4)
             {
-                listFireWork.Burst(pointAt(wheel.AngleOf(CRes.rnd(Wheel.Buckets)), radius));
+                listFireWork.addFire(pointAt(wheel.AngleOf(CRes.rnd(Wheel.Buckets)), radius));
             }
         }
 
         if (isTurn && !wheel.IsTurning)
         {
-            (isTurn, isPaint, timePaint) = (false, true, tenths);
+            stop();
         }
     }
 
-    /// <summary>Hands the gifts over and readies the dial for another spin.</summary>
+    private void stop() => (isTurn, isPaint, timePaint) = (false, true, tenths);
+
+    /// <summary>Lets the gifts fly and readies the dial for another spin.</summary>
     private void doContinue()
     {
         offer(cmdDial);

@@ -10,7 +10,7 @@ public sealed class Sparks
 
     public void Clear() => live.Clear();
 
-    public void Burst((int X, int Y) at)
+    public void addFire((int X, int Y) at)
     {
         for (var k = 0; k < InABurst; k++)
         {

@@ -13,23 +13,24 @@ public sealed class Wheel
 
     private int degree;
 
-    public int Speed { get; set; }
+    /// <summary>The speed.</summary>
+    public int g { get; set; }
 
-    public bool IsTurning => Speed > 0;
+    public bool IsTurning => g > 0;
 
     /// <summary>In degrees, anticlockwise from the right.</summary>
     public int AngleOf(int bucket) => (degree / Fine + BucketDegrees * bucket) % 360;
 
     public void Step()
     {
-        degree = (degree - Speed + FullTurn) % FullTurn;
-        if (Speed > CreepSpeed)
+        degree = (degree - g + FullTurn) % FullTurn;
+        if (g > CreepSpeed)
         {
-            Speed--;
+            g--;
         }
         else if (AngleOf(0) % BucketDegrees == 0)
         {
-            Speed = 0;
+            g = 0;
         }
     }
 }

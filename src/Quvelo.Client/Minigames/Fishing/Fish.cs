@@ -14,6 +14,7 @@ public sealed partial class Fish
 
     private const int RodDownFrame = 3, RodUpFrame = 14;
     private const int SwingTicks = 16;
+    private const int CatchLift = 62;
     private const int TautLength = 4;
     private const int LineColor = 0x848788, GlintColor = 0xFFFFFF;
     private const int hd = QvMain.hd;
@@ -155,7 +156,8 @@ public sealed partial class Fish
         FishingScr.imgCa.drawFrame(count / 3, x + 2, y + 4, 0, MyGraphics.RIGHT, g);
         if (Canvas.gameTick % 10 > 5)
         {
-            QuveloData.getPart(idFish)?.paint(g, qvo.x * hd, (qvo.y - 55) * hd, MyGraphics.BOTTOM_HCENTER);
+            var aboveName = (qvo.y - CatchLift) * hd;
+            QuveloData.getPart(idFish)?.paint(g, qvo.x * hd, aboveName, MyGraphics.BOTTOM_HCENTER);
         }
     }
 

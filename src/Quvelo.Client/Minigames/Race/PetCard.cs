@@ -1,23 +1,24 @@
 namespace Quvelo.Client.Minigames.Race;
 
 /// <summary>What the betting panel tells about one pet.</summary>
-/// <param name="Picture">The icon id of its portrait.</param>
-/// <param name="Name">As players see it.</param>
-/// <param name="WinPercent">How many of its races it has won.</param>
-/// <param name="Rate">What a stake on it is multiplied by.</param>
-/// <param name="Form">0 low, 1 usual, 2 high.</param>
-/// <param name="Health">Graded like the form.</param>
-public sealed record PetCard(int Picture, string Name, int WinPercent, int Rate, int Form, int Health)
+/// <param name="idImgPeInfo">The icon id of its portrait.</param>
+/// <param name="namePetInfo">As players see it.</param>
+/// <param name="numWin">The percentage of its races that it has won.</param>
+/// <param name="ratePetInfo">What a stake on it is multiplied by.</param>
+/// <param name="phongDoPetInfo">Its form ("phong độ"): 0 low, 1 usual, 2 high.</param>
+/// <param name="sucKhoePetInfo">Its health ("sức khỏe"), graded like the form.</param>
+public sealed record PetCard(
+    int idImgPeInfo, string namePetInfo, int numWin, int ratePetInfo, int phongDoPetInfo, int sucKhoePetInfo)
 {
-    public string WinText { get; } = $"{WinPercent}%";
+    public string winText { get; } = $"{numWin}%";
 
-    public string RateText { get; } = $"X{Rate}";
+    public string rateText { get; } = $"X{ratePetInfo}";
 
-    public string FormText => GradeOf(Form);
+    public string phongDo => gradeOf(phongDoPetInfo);
 
-    public string HealthText => GradeOf(Health);
+    public string sucKhoe => gradeOf(sucKhoePetInfo);
 
-    private static string GradeOf(int grade) => grade switch
+    private static string gradeOf(int grade) => grade switch
     {
         0 => T.gradeLow,
         1 => T.gradeUsual,

@@ -52,7 +52,7 @@ public sealed class RaceMsgHandler : IMiniGameMsgHandler
             pets[i].setCourse(courses[i]);
         }
 
-        race.setTimeStart(timeStart);
+        race.timeStart.Set(timeStart);
         race.doOpenRace(null, timeRemain, true, false);
     }
 
@@ -60,7 +60,7 @@ public sealed class RaceMsgHandler : IMiniGameMsgHandler
     {
         var pets = reader.readMany(RaceScr.PetCount, readRunner);
         var (elapsed, timeStart) = (reader.readShort(), reader.readShort());
-        race.setTimeStart(timeStart);
+        race.timeStart.Set(timeStart);
         race.doOpenRace(pets, elapsed, false, false);
     }
 
@@ -96,14 +96,7 @@ public sealed class RaceMsgHandler : IMiniGameMsgHandler
         }
     }
 
-    private static void readWinner(myReader reader)
-    {
-        var (idPet, name) = (reader.readByte(), reader.readUTF());
-
-        // The rate is not shown.
-        reader.readByte();
-        race.diaWin = new dialogWin(
-            idPet, name, reader.readInt(), reader.readInt(), reader.readInt(), reader.readInt());
-        Canvas.endDlg();
-    }
+    private static void readWinner(myReader reader) => race.onWinner(new dialogWin(
+        reader.readByte(), reader.readUTF(), reader.readByte(),
+        reader.readInt(), reader.readInt(), reader.readInt(), reader.readInt()));
 }

@@ -16,6 +16,7 @@ public sealed partial class RaceScr
     private readonly FrameImage imgBackpet = new(Image.load("race/popup/bt1"), PictureSize, PictureSize);
     private readonly FrameImage imgBackMoney = new(Image.load("race/popup/bt0"), ButtonWidth, ButtonHeight);
     private readonly FrameImage imgTime = new(Image.load("race/popup/time"), 14 * hd, 14 * hd);
+    private readonly Image imgRate = Image.load("race/popup/rate");
     private readonly NumberText purse = new(xu => Canvas.getMoneys(xu));
 
     /// <summary>The last pet that the server has told about.</summary>
@@ -57,9 +58,16 @@ public sealed partial class RaceScr
         var top = rowTop(row);
         imgBackpet.drawFrame(row == indexPet ? 1 : 0, pictureLeft, top, 0, g);
         QuveloData.paintImg(g, pet.idIcon, pictureLeft + PictureSize / 2, top + PictureSize / 2, MyGraphics.CENTER);
-        var rateTop = top + PictureSize - Canvas.smallFontYellow.getHeight();
-        Canvas.smallFontYellow.drawString(g, pet.rateCaption, pictureLeft + PictureSize, rateTop, FontX.RIGHT);
         paintButton(g, pet.money > 0 ? pet.betCaption : T.datCuoc, buttonLeft, top + 4 * hd, row == indexMoney);
+        paintRate(g, pet, pictureLeft + PictureSize - hd, top + PictureSize - 5 * hd);
+    }
+
+    /// <summary>The odds stand on a badge at the picture's corner, since they would be lost against the pet.</summary>
+    private void paintRate(MyGraphics g, PetRace pet, int x, int y)
+    {
+        var font = Canvas.smallFontYellow;
+        g.drawImage(imgRate, x, y, MyGraphics.CENTER);
+        font.drawString(g, pet.rateCaption, x, y - font.getHeight() / 2, FontX.CENTER);
     }
 
     private void paintButton(MyGraphics g, string caption, int x, int y, bool isPressed)
@@ -73,12 +81,12 @@ public sealed partial class RaceScr
     {
         const int Margin = 10 * hd;
         var (font, lineHeight) = (Canvas.normalFont, hNormal + 5 * hd);
-        font.drawString(g, card.Name, x + wInfo / 2, y + 6 * hd, FontX.CENTER);
-        QuveloData.paintImg(g, card.Picture, x + wInfo / 2, y + 49 * hd, MyGraphics.CENTER);
-        paintFact(0, T.raceWins, card.WinText);
-        paintFact(1, T.raceRate, card.RateText);
-        paintFact(2, T.raceForm, card.FormText);
-        paintFact(3, T.raceHealth, card.HealthText);
+        font.drawString(g, card.namePetInfo, x + wInfo / 2, y + 6 * hd, FontX.CENTER);
+        QuveloData.paintImg(g, card.idImgPeInfo, x + wInfo / 2, y + 49 * hd, MyGraphics.CENTER);
+        paintFact(0, T.raceWins, card.winText);
+        paintFact(1, T.raceRate, card.rateText);
+        paintFact(2, T.raceForm, card.phongDo);
+        paintFact(3, T.raceHealth, card.sucKhoe);
         paintCounter(ClockFrame, timeRemain.Text, y + Hinfo - Margin - 3 * lineHeight / 2);
         paintCounter(CoinsFrame, purse.Of(own.getMoney()), y + Hinfo - Margin - lineHeight / 2);
 

@@ -42,13 +42,13 @@ public sealed partial class RaceScr : MyScreen, IChatable
     /// <summary>The next finishing place.</summary>
     public int nWin;
 
-    /// <summary>The result, while it waits for the last pet to finish.</summary>
-    public dialogWin? diaWin;
-
     /// <summary>The seconds until the next race.</summary>
     public readonly SecondsClock timeStart = new();
 
     private readonly SecondsClock timeRemain = new();
+
+    /// <summary>The result, while it waits for the last pet to finish.</summary>
+    private dialogWin? diaWin;
 
     /// <summary>Every pet has finished.</summary>
     private bool isEnd;
@@ -62,11 +62,11 @@ public sealed partial class RaceScr : MyScreen, IChatable
 
     private static QvCamera camera => QvCamera.gI();
 
+    private Command cmdChangeFocus => new(T.next, FocusIndex, this);
+
     private bool isBetting => isRace && !isStart;
 
     public static RaceScr gI() => me ??= new RaceScr();
-
-    public void setTimeStart(int seconds) => timeStart.Set(seconds);
 
     /// <summary>Begins a phase.</summary>
     /// <param name="pets">None at the start of a race, which the pets of the betting phase run.</param>
@@ -81,7 +81,7 @@ public sealed partial class RaceScr : MyScreen, IChatable
         closeBetGrid();
         if (pets != null)
         {
-            payOut();
+            diaWin = null;
             enterTrack();
             lineUp(pets);
         }
@@ -89,7 +89,7 @@ public sealed partial class RaceScr : MyScreen, IChatable
         (isStart, this.isRace) = (isSta, isRace);
         this.timeRemain.Set(timeRemain);
         countStart = isSta ? CountdownTicks : 0;
-        right = isRace ? null : new Command(T.next, FocusIndex, this);
+        right = isRace ? null : cmdChangeFocus;
         myChat = null;
         if (isRace)
         {
@@ -99,6 +99,17 @@ public sealed partial class RaceScr : MyScreen, IChatable
         {
             Array.ForEach(listPet!, pet => pet.fastForward(timeRemain * IGame.TicksPerSecond - JoinLagTicks));
         }
+    }
+
+    /// <summary>
+    /// No balance comes with a result. The winnings are added at once, though they are shown only at the finish: any
+    /// balance that arrives in between holds them already.
+    /// </summary>
+    public void onWinner(dialogWin result)
+    {
+        own.setMoney(own.getMoney() + result.tienNhanDuoc);
+        diaWin = result;
+        Canvas.endDlg();
     }
 
     public PetRace? findPet(int id)
@@ -267,16 +278,6 @@ public sealed partial class RaceScr : MyScreen, IChatable
         {
             result.show();
             Canvas.addFlyText(result.tienNhanDuoc, Canvas.hw, Canvas.h - 30 * hd, -1, -1);
-            payOut();
-        }
-    }
-
-    /// <summary>The server sends no balance with a result, so the winnings are added here, once.</summary>
-    private void payOut()
-    {
-        if (diaWin != null)
-        {
-            own.setMoney(own.getMoney() + diaWin.tienNhanDuoc);
             diaWin = null;
         }
     }

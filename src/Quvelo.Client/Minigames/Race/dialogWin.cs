@@ -3,16 +3,20 @@ namespace Quvelo.Client.Minigames.Race;
 /// <summary>The result of a race. It has no commands: the next betting phase closes it.</summary>
 /// <param name="idPet">The winning pet.</param>
 /// <param name="name">Its name.</param>
+/// <param name="rate">What a stake on it was multiplied by.</param>
 /// <param name="tienCuoc">The player's stake.</param>
 /// <param name="tienAn">The winnings.</param>
 /// <param name="tienThue">The tax on them.</param>
 /// <param name="received">What is left for the player.</param>
-public sealed class dialogWin(int idPet, string name, int tienCuoc, int tienAn, int tienThue, int received) : Face
+public sealed class dialogWin(int idPet, string name, int rate, int tienCuoc, int tienAn, int tienThue, int received)
+    : Face
 {
     private const int wPopupWin = 200 * hd;
     private const int Lines = 11;
 
     private static readonly Image imgPodium = Image.load("race/popup/podium");
+
+    public readonly int ratePet = rate;
 
     /// <summary>The money that the player receives.</summary>
     public readonly int tienNhanDuoc = received;

@@ -20,11 +20,7 @@ public sealed partial class BCBoardScr
 
     public void onStakes(int seat, int[] units)
     {
-        foreach (var tile in bc)
-        {
-            putChip(seat, tile, units[tile.type]);
-        }
-
+        paintSVmoney(seat, units);
         if (seat == indexOfMe && isStartGame && !isBanker && !beginCharTa)
         {
             closeBetting();
@@ -45,11 +41,15 @@ public sealed partial class BCBoardScr
 
     private MoneySV? chipOf(int seat, int face) => vtmoneySV.Find(chip => chip.seat == seat && chip.addFrom == face);
 
+    /// <summary>Lays a seat's chips on the faces. A later announcement covers chips, but takes none away.</summary>
+    private void paintSVmoney(int seat, int[] units) =>
+        Array.ForEach(bc, tile => putChip(seat, tile, units[tile.type]));
+
     private void putChip(int seat, PimgBC tile, int units)
     {
-        vtmoneySV.RemoveAll(chip => chip.seat == seat && chip.addFrom == tile.type);
         if (units > 0)
         {
+            vtmoneySV.RemoveAll(chip => chip.seat == seat && chip.addFrom == tile.type);
             vtmoneySV.Add(new MoneySV(seat, tile, units));
         }
     }

@@ -76,7 +76,8 @@ public sealed partial class BCBoardScr
         }
     }
 
-    private void layOutTiles()
+    /// <summary>Lays the tiles out in two rows.</summary>
+    private void loadIMG()
     {
         foreach (var tile in bc)
         {

@@ -19,8 +19,6 @@ public sealed partial class BCBoardScr : BoardScr
     private static BCBoardScr? instance;
     private static QvPosition[] posQuvelo5 = [];
 
-    private readonly Command cmdskipBC = new(T.skip, ActionPass);
-    private readonly Command cmdNextBC = new(T.continuee, ActionNext);
     private readonly Command cmdSkip = new(T.finish, ActionDone);
     private readonly PimgBC[] bc = newTiles();
     private readonly List<FlyingAmount> listFireWork = [];
@@ -32,6 +30,11 @@ public sealed partial class BCBoardScr : BoardScr
     /// <summary>The seconds that the server allows for betting and for each turn.</summary>
     private int saveTime;
 
+    // Made afresh, since the language may have changed.
+    private static Command cmdskipBC => new(T.skip, ActionPass);
+
+    private static Command cmdNextBC => new(T.continuee, ActionNext);
+
     private static bool isBanker => isMe(ownerID);
 
     public static BCBoardScr gI() => instance ??= new BCBoardScr();
@@ -39,7 +42,7 @@ public sealed partial class BCBoardScr : BoardScr
     public override void init()
     {
         posQuvelo5 = fiveSeatPositions();
-        layOutTiles();
+        loadIMG();
         base.init();
     }
 

@@ -13,12 +13,13 @@ public sealed partial class DiamondScr : BoardScr
 
     public readonly GemBoard board = new();
 
-    private readonly Command cmdSkip = new(T.skip, ActionSkip);
-
     /// <summary>The two who were dealt in; none outside a game.</summary>
     private Quvelo[] fighters = [];
 
     private int idWin = Nobody;
+
+    // Made afresh, since the language may have changed.
+    private static Command cmdSkip => new(T.skip, ActionSkip);
 
     /// <summary>Whether there is a game that has not finished.</summary>
     private static bool isRunning => isStartGame && !isGameEnd;

@@ -56,9 +56,6 @@ public sealed class RaceTrack
 
         audience.Add(player);
         player.Send(phase == Phase.Betting ? BettingForm() : RunningForm());
-
-        // The client may just have added winnings that it was told of as it left, and had been paid since.
-        player.SendMoney();
         if (phase == Phase.Result)
         {
             player.Send(ResultOf(default));
@@ -67,17 +64,10 @@ public sealed class RaceTrack
 
     private void LetOut(Player player)
     {
-        if (!audience.Remove(player))
-        {
-            return;
-        }
-
-        if (phase == Phase.Betting)
+        if (audience.Remove(player) && phase == Phase.Betting)
         {
             bookmaker.Forfeit(player.Id);
         }
-
-        player.SendMoney();
     }
 
     private void OpenBetting()

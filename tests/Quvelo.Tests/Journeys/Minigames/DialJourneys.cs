@@ -49,6 +49,20 @@ public sealed class DialJourneys : IDisposable
         lan.AgreedXu();
     }
 
+    [Fact]
+    public void A_balance_that_arrives_while_the_wheel_turns_does_not_double_the_gifts()
+    {
+        var lan = OpenDial(town.NewPlayer(), ByHand);
+        var xu = lan.AgreedXu();
+
+        lan.Wire.Push(Cmd_Message.DIAL_LUCKY, writer => writer.writeInt(lan.Id)
+            .write(WireMessage.FromHex("00 00 01  02 00 00 00 07")));
+        lan.Sees("Xin chờ").SetXu(xu + 7);
+        lan.Sees("Đóng").Tap("Đóng").Sees("+7xu");
+
+        Assert.Equal(xu + 7, lan.AgreedXu());
+    }
+
     [Theory]
     [InlineData(ByHand)]
     [InlineData(Automatic)]
