@@ -77,6 +77,16 @@ public sealed class PhomHandTests
         Assert.Equal("3♠ 4♠ 5♠ 6♠ | 9♠ 9♣ 9♦", Cards.Name(laid.Row));
     }
 
+    [Fact]
+    public void An_add_request_never_holds_more_than_six_cards()
+    {
+        var laid = new LaidMelds();
+        laid.Lay(Cards["3♠ 4♠ 5♠ 6♠ 7♠ 8♠"]);
+
+        Assert.Equal(Cards["2♠ 3♠ 4♠ 5♠ 6♠ 7♠"], laid.Extended(Cards.Id("2♠")));
+        Assert.Null(laid.Extended(Cards.Id("9♠")));
+    }
+
     private static PhomHand Holding(string order)
     {
         var hand = new PhomHand();

@@ -3,8 +3,6 @@ namespace Quvelo.Client.Farm.Animals;
 public abstract partial class Animal
 {
     private const int ViewMargin = 30;
-    private const int BarBack = 0x000001;
-    private const int HealthColour = 0x00FF00;
 
     /// <summary>The row of the picture strip that is shown.</summary>
     protected int indexFr;
@@ -12,7 +10,7 @@ public abstract partial class Animal
     /// <summary>The lift of a jumping fish, in pixels.</summary>
     protected int hDelta;
 
-    private readonly CachedCaption remainingCaption = new(FarmTime.HoursAndMinutes);
+    private readonly NumberText remainingCaption = new(FarmTime.HoursAndMinutes);
 
     protected static bool isActionMenuShown => Canvas.currentMyScreen is MainMenu;
 
@@ -50,27 +48,28 @@ public abstract partial class Animal
         return x * hd + margin < left || x * hd - margin > left + Canvas.w;
     }
 
-    /// <summary>The diseases, the health bar and the time until the animal yields, stacked over its head.</summary>
+    /// <summary>The health bar, the time until the animal yields and its diseases, stacked over its head.</summary>
     private void paintFocus(MyGraphics g, AnimalInfo kind, int centre, int top)
     {
-        for (var i = 0; i < disease.Length; i++)
-        {
-            if (disease[i])
-            {
-                var side = i == Diarrhoea ? -10 : 10;
-                FarmScr.imgBenh?.drawFrame(i, centre + side * hd, top - 24 * hd, 0, MyGraphics.CENTER, g);
-            }
-        }
-
         var length = 20 + 5 * period;
         var filled = Math.Clamp(health, 0, 100) * length / 100;
-        PaintPopup.fill(centre - (length + 2) * hd / 2, top - 18 * hd, (length + 2) * hd, 4 * hd, BarBack, g);
-        PaintPopup.fill(centre - (length + 1) * hd / 2, top - 17 * hd, filled * hd, 2 * hd, HealthColour, g);
+        top -= Gauge.Height * hd;
+        Gauge.Paint(g, centre - (length + 2) * hd / 2, top, length, filled, Gauge.Health);
 
         var remaining = kind.harvestTime * Growth.MinutesPerHour - bornTime;
         if (remaining >= 0)
         {
-            Canvas.smallFontYellow.drawString(g, remainingCaption.Of(remaining), centre, top - 13 * hd, FontX.CENTER);
+            top -= QvMain.hSmall;
+            Canvas.smallFontYellow.drawString(g, remainingCaption.Of(remaining), centre, top, FontX.CENTER);
+        }
+
+        for (var i = 0; i < disease.Length; i++)
+        {
+            if (disease[i])
+            {
+                var side = i == Diarrhoea ? -6 : 6;
+                FarmScr.imgBenh?.drawFrame(i, centre + side * hd, top, 0, MyGraphics.BOTTOM_HCENTER, g);
+            }
         }
     }
 }

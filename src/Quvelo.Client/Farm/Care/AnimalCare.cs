@@ -32,19 +32,7 @@ public sealed class AnimalCare(Animal[] animals, int farmId) : CarePass(farmId)
         return purchases;
     }
 
-    protected override void UseOwned()
-    {
-        foreach (var animal in animals)
-        {
-            foreach (var need in needs)
-            {
-                if (Has(animal, need) && TreatFromStock(animal, need))
-                {
-                    MarkMet(animal, need);
-                }
-            }
-        }
-    }
+    protected override void UseOwned() => doAutoVatNuoiNhanh();
 
     protected override void UseBought(AutoCareBuyItem purchase)
     {
@@ -86,6 +74,21 @@ public sealed class AnimalCare(Animal[] animals, int farmId) : CarePass(farmId)
     }
 
     private IEnumerable<Animal> Needing(int need) => animals.Where(animal => Has(animal, need));
+
+    /// <summary>Quick ("nhanh") care of every animal, with what is at hand.</summary>
+    private void doAutoVatNuoiNhanh()
+    {
+        foreach (var animal in animals)
+        {
+            foreach (var need in needs)
+            {
+                if (Has(animal, need) && TreatFromStock(animal, need))
+                {
+                    MarkMet(animal, need);
+                }
+            }
+        }
+    }
 
     /// <summary>For a disease any fitting injection stands in for the proper cure.</summary>
     private bool TreatFromStock(Animal animal, int need) =>

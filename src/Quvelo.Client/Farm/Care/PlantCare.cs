@@ -19,7 +19,7 @@ public sealed class PlantCare(CellFarm[] cells, int farmId) : CarePass(farmId)
     public int Water() => ForEachLiving(WaterIfDry);
 
     /// <summary>Fertilises the weak plants while the stock lasts, and tells how many.</summary>
-    public int Fertilise() => ForEachLiving(index => TreatFromStock(index, FarmItem.A_BON_PHAN));
+    public int Fertilise() => ForEachLiving(index => doAutoUsingFarmItem(index, FarmItem.A_BON_PHAN));
 
     protected override List<AutoCareBuyItem> PlanPurchases()
     {
@@ -33,11 +33,7 @@ public sealed class PlantCare(CellFarm[] cells, int farmId) : CarePass(farmId)
         return purchases;
     }
 
-    protected override void UseOwned() => ForEachLiving(index =>
-    {
-        WaterIfDry(index);
-        Array.ForEach(needs, need => TreatFromStock(index, need));
-    });
+    protected override void UseOwned() => doAutoChamSocCayDangCo();
 
     protected override void UseBought(AutoCareBuyItem purchase)
     {
@@ -70,6 +66,13 @@ public sealed class PlantCare(CellFarm[] cells, int farmId) : CarePass(farmId)
 
     private IEnumerable<int> Needing(int need) => Living.Where(index => Has(cells[index], need));
 
+    /// <summary>Cares for every plant with what is at hand ("đang có").</summary>
+    private void doAutoChamSocCayDangCo() => ForEachLiving(index =>
+    {
+        WaterIfDry(index);
+        Array.ForEach(needs, need => doAutoUsingFarmItem(index, need));
+    });
+
     private int ForEachLiving(Action<int> care)
     {
         foreach (var index in Living)
@@ -89,7 +92,8 @@ public sealed class PlantCare(CellFarm[] cells, int farmId) : CarePass(farmId)
         }
     }
 
-    private void TreatFromStock(int index, int need)
+    /// <summary>Meets a need of the plant with an owned item, if it has that need.</summary>
+    private void doAutoUsingFarmItem(int index, int need)
     {
         if (Has(cells[index], need) && TryUse(index, item => item.isPlantCare(need)))
         {

@@ -4,14 +4,10 @@ public partial class CellFarm
 {
     private const int Worm = 0;
     private const int Weed = 1;
-    private const int BarBack = 0x000001;
-    private const int BarBorder = 0x26582A;
-    private const int VitalityColour = 0x00FF00;
-    private const int GrowthColour = 0xFFFF00;
 
     // Only the focused cell shows these, so all cells can share them.
-    private static readonly CachedCaption levelCaption = new(level => "lv" + level);
-    private static readonly CachedCaption remainingCaption = new(FarmTime.HoursAndMinutes);
+    private static readonly NumberText levelCaption = new(level => "lv" + level);
+    private static readonly NumberText remainingCaption = new(FarmTime.HoursAndMinutes);
 
     private bool isFocused => FarmScr.focusCell.x == xCell && FarmScr.focusCell.y == yCell;
 
@@ -45,14 +41,8 @@ public partial class CellFarm
         }
     }
 
-    private static void paintBar(MyGraphics g, int left, int top, int filled, int colour)
-    {
-        const int Width = Growth.BarWidth + 1;
-        PaintPopup.fill(left * hd, top * hd, Width * hd, 4 * hd, BarBack, g);
-        PaintPopup.fill((left + 1) * hd, (top + 1) * hd, filled * hd, 3 * hd, colour, g);
-        g.setColor(BarBorder);
-        g.drawRect(left * hd, top * hd, Width * hd, 4 * hd);
-    }
+    private static void paintBar(MyGraphics g, int left, int top, int filled, int colour) =>
+        Gauge.Paint(g, left * hd, top * hd, Growth.BarWidth, filled, colour);
 
     private void paintPests(MyGraphics g)
     {
@@ -73,8 +63,8 @@ public partial class CellFarm
         var caption = remaining > 0 ? remainingCaption.Of(remaining) : T.canHarvest;
         kind.paint(g, TreeInfo.IconPicture, left * hd - 3, (top - 40) * hd, MyGraphics.BOTTOM_HCENTER);
         Canvas.smallFontYellow.drawString(g, caption, (left + 5) * hd, (top - 40) * hd - QvMain.hSmall, FontX.LEFT);
-        paintBar(g, left - 4, top - 38, Math.Clamp(vitalityPer, 0, 100) * Growth.BarWidth / 100, VitalityColour);
-        paintBar(g, left - 4, top - 32, Growth.Bar(kind, time), GrowthColour);
+        paintBar(g, left - 4, top - 38, Math.Clamp(vitalityPer, 0, 100) * Growth.BarWidth / 100, Gauge.Health);
+        paintBar(g, left - 4, top - 32, Growth.Bar(kind, time), Gauge.Ripeness);
 
         var apart = isGrass && isWorm ? 6 : 0;
         if (isGrass)

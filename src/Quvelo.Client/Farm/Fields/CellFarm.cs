@@ -69,19 +69,19 @@ public partial class CellFarm : SubObject
     {
         if (!hasPlant)
         {
-            setGround(Untilled);
+            setStatusCell(Untilled);
             return;
         }
 
         statusTree = FarmData.getTreeByID(idTree) is { } kind ? Growth.Stage(kind, time, hervestPer) : Growth.Dead;
-        setGround(isArid ? Dry : Watered);
+        setStatusCell(isArid ? Dry : Watered);
     }
 
     public void till()
     {
         idTree = FarmIds.None;
         statusTree = 0;
-        setGround(Tilled);
+        setStatusCell(Tilled);
     }
 
     public void sow(int kind)
@@ -89,13 +89,13 @@ public partial class CellFarm : SubObject
         idTree = kind;
         statusTree = 0;
         take(new CellState { Vitality = 100 });
-        setGround(Watered);
+        setStatusCell(Watered);
     }
 
     public void water()
     {
         isArid = false;
-        setGround(Watered);
+        setStatusCell(Watered);
     }
 
     public void markHarvested()
@@ -105,7 +105,7 @@ public partial class CellFarm : SubObject
         isWorm = isGrass = false;
     }
 
-    private void setGround(int look)
+    private void setStatusCell(int look)
     {
         status = groundPictures[look];
         LoadMap.map[xCell + LoadMap.wMap * yCell] = status;

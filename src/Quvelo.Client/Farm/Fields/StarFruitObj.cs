@@ -21,8 +21,8 @@ public class StarFruitObj : SubObject
     public int[] xFruit = [];
     public int[] yFruit = [];
 
-    private readonly CachedCaption levelCaption = new(level => "Lv" + level);
-    private readonly CachedCaption countdownCaption = new(FarmTime.Full);
+    private readonly NumberText levelCaption = new(level => "Lv" + level);
+    private readonly NumberText countdownCaption = new(FarmTime.Full);
     private long time;
 
     // The area in which the fruits are scattered; 0 until the tree's picture has arrived.

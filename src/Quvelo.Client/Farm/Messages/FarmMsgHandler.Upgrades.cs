@@ -16,7 +16,7 @@ public partial class FarmMsgHandler
         var (xu, gold, lockedGold) = readBalances(reader);
         if (offer is null)
         {
-            Canvas.load = 1;
+            Canvas.load = Canvas.LoadOpening;
             farm.doJoinFarm(player.IDDB, true);
             FarmScr.isReSize = true;
         }

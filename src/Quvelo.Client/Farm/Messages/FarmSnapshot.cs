@@ -3,8 +3,6 @@ namespace Quvelo.Client.Farm.Messages;
 /// <summary>A whole farm as the JOIN answer describes it. Reading one changes nothing on screen.</summary>
 public sealed class FarmSnapshot
 {
-    private const int SecondsPerMinute = 60;
-
     private FarmSnapshot()
     {
     }
@@ -48,7 +46,7 @@ public sealed class FarmSnapshot
         if (reader.available() > 0)
         {
             farm.Dish = reader.readShort();
-            farm.DishSeconds = reader.readShort() * SecondsPerMinute;
+            farm.DishSeconds = reader.readShort() * FarmTime.SecondsPerMinute;
         }
 
         return farm;

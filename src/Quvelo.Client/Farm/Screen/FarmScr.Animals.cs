@@ -55,7 +55,7 @@ public partial class FarmScr
             return;
         }
 
-        setNameItem(itemProduct.Add(kind.species, number));
+        addProductAnimal(kind, number);
         if (getPosO(kind.area == FarmItem.T_CATTLE ? listBucket : listNest, kind.species) is { } slot)
         {
             Canvas.addFlyText(number, slot.x, slot.y - 25, -1, QuveloData.getImgIcon(kind.iconProduct).img, -1);
@@ -78,6 +78,15 @@ public partial class FarmScr
         }
 
         player.money[FarmAccount] = farmMoney;
+    }
+
+    private static void addProductAnimal(AnimalInfo kind, int number) =>
+        setNameItem(itemProduct.Add(kind.species, number));
+
+    private static void sendHarvestAnimal(Animal animal)
+    {
+        animal.numEggOne = 0;
+        service.doHarvestAnimal(idFarm, animal.IDDB);
     }
 
     private static QvPosition? getPosO(MyVector<QvPosition> slots, int species) =>
@@ -103,12 +112,7 @@ public partial class FarmScr
     private static int collectFrom(Func<Animal, bool> isChosen)
     {
         var yielding = animalLists.toArray().Where(animal => animal.numEggOne > 0 && isChosen(animal)).ToList();
-        foreach (var animal in yielding)
-        {
-            animal.numEggOne = 0;
-            service.doHarvestAnimal(idFarm, animal.IDDB);
-        }
-
+        yielding.ForEach(sendHarvestAnimal);
         return yielding.Count;
     }
 

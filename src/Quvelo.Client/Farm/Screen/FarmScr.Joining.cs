@@ -217,7 +217,7 @@ public partial class FarmScr
         reset();
         posTree = new QvPosition[FieldBlocks];
         Canvas.loadMap.load(FarmMap);
-        Canvas.load = 0;
+        Canvas.load = Canvas.LoadWaiting;
         resizeMap();
         setChickNest(FarmItem.T_POULTRY, Chicken.posNest, LoadMap.T_NEST, NestObject, listNest);
         setChickNest(FarmItem.T_CATTLE, Cattle.posBucket, LoadMap.T_MILK_BUCKET, BucketObject, listBucket);
@@ -236,7 +236,7 @@ public partial class FarmScr
 
         xRemember = yRemember = -1;
         isReSize = false;
-        Canvas.load = 1;
+        Canvas.load = Canvas.LoadOpening;
         Canvas.endDlg();
     }
 

@@ -7,7 +7,7 @@ public sealed class CommandCooking(string caption, FarmScr farm) : Command(capti
 
     private static readonly Image stove = Image.load("home/1029");
 
-    private readonly CachedCaption countdown = new(FarmTime.Brief);
+    private readonly NumberText countdown = new(FarmTime.Brief);
 
     public override void update()
     {

@@ -31,6 +31,10 @@ public sealed partial class BaLaBoardScr
         paintChat(g);
     }
 
+    /// <summary>No money is written under a side seat here, and another seat follows close below.</summary>
+    protected override (int X, int Y) amountSpot(Quvelo player) =>
+        isInMiddle(player) ? base.amountSpot(player) : (player.x, player.y + 14 * hd);
+
     /// <summary>The top left of a seat's cards: moved towards the table, off the edge and off the character.</summary>
     private static (int X, int Y) rowOrigin(int seat, int width)
     {
@@ -49,8 +53,8 @@ public sealed partial class BaLaBoardScr
         var pitch = cardW + 2 * hd;
         for (var seat = 0; seat < Seats; seat++)
         {
-            var cards = allCards[seat] ?? (seat == indexOfMe ? myCards : null);
-            if (cards == null || !isOccupied(seat))
+            var cards = allCards[seat] is { Length: > 0 } shown ? shown : seat == indexOfMe ? myCards : [];
+            if (!isOccupied(seat))
             {
                 continue;
             }

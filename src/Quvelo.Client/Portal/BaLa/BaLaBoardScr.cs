@@ -48,7 +48,7 @@ public sealed partial class BaLaBoardScr : BoardScr
         dieTime = 0;
 
         // The server shows the owner's cards itself, last of all.
-        setCommands(isMe(ownerID) ? null : cmdLatBai);
+        setCommands(isMe(ownerID) || myCards.Length == 0 ? null : cmdLatBai);
     }
 
     public void onMove(int seat, int[] cards)

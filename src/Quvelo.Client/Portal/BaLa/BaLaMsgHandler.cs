@@ -22,16 +22,20 @@ public sealed class BaLaMsgHandler : GameMsgHandler
         switch (command)
         {
             case Cmd_Message.START: readStart(reader); break;
-            case Cmd_Message.MOVE_TIENLEN: table.onMove(reader.readByte(), reader.readCards(reader.readByte())); break;
+            case Cmd_Message.MOVE_TIENLEN: table.onMove(reader.readByte(), readHand(reader, reader.readByte())); break;
             case Cmd_Message.FINISH: readFinish(reader); break;
             case Cmd_Message.WIN: table.onWin(reader.readByte(), reader.readByte(), reader.readInt()); break;
         }
     }
 
+    /// <summary>A hand ends at its first -1, which is how a player who is not dealt in gets none.</summary>
+    private static int[] readHand(myReader reader, int count) =>
+        [.. reader.readBytesIn(count, Card.None, Card.Count - 1).TakeWhile(id => id != Card.None)];
+
     private static void readStart(myReader reader)
     {
         var seconds = reader.readByte();
-        var cards = reader.readCards(BaLaBoardScr.HandSize);
+        var cards = readHand(reader, BaLaBoardScr.HandSize);
         table.setMyCards(cards);
         table.onStartGame(seconds);
     }

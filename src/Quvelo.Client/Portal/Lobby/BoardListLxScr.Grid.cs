@@ -54,7 +54,7 @@ public sealed partial class BoardListLxScr
     public override void paintMain(MyGraphics g)
     {
         paintHeading(g, heading);
-        if (Canvas.load != -1)
+        if (Canvas.load != Canvas.LoadNone)
         {
             return;
         }

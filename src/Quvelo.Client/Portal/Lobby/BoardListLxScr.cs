@@ -148,7 +148,7 @@ public sealed partial class BoardListLxScr : LxListScreen
     {
         Canvas.cameraList.isShow = false;
         CasinoService.gI().requestRoomList();
-        Canvas.load = 0;
+        Canvas.load = Canvas.LoadWaiting;
         RoomListLxScr.gI().switchToMe();
     }
 
@@ -169,6 +169,6 @@ public sealed partial class BoardListLxScr : LxListScreen
     private void join(int board, string password)
     {
         CasinoService.gI().joinBoard(roomID, board, password);
-        Canvas.load = 0;
+        Canvas.load = Canvas.LoadWaiting;
     }
 }

@@ -11,7 +11,7 @@ public class LxScreen : MyScreen
     public const int IconMessages = 4;
     public const int IconMenu = 5;
 
-    protected const int Centred = MyGraphics.HCENTER | MyGraphics.VCENTER;
+    protected const int Centred = MyGraphics.CENTER;
 
     private const int ButtonGap = 4;
 

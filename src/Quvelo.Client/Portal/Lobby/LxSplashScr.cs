@@ -48,6 +48,6 @@ public sealed class LxSplashScr : MyScreen
     {
         Canvas.resetTrans(g);
         Canvas.paint.paintDefaultBg(g);
-        g.drawImage(imgLogomainMenu, Canvas.hw, Canvas.hh, MyGraphics.HCENTER | MyGraphics.VCENTER);
+        g.drawImage(imgLogomainMenu, Canvas.hw, Canvas.hh, MyGraphics.CENTER);
     }
 }

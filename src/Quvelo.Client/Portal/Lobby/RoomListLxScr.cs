@@ -12,7 +12,6 @@ public sealed class RoomListLxScr : LxListScreen
     private const int MenuMyInfo = 3;
 
     private const int FirstRoomRow = 1;
-    private const int ParkArea = 9;
     private const int FrameColor = 0xE7E254;
     private const int RowColor = 0x351838;
     private const int NumberCellColor = 0x741533;
@@ -89,7 +88,7 @@ public sealed class RoomListLxScr : LxListScreen
         if (selected >= 0 && selected < roomList.size() && !roomList[selected].isHeader)
         {
             CasinoService.gI().requestBoardList(roomList[selected].id);
-            Canvas.load = 0;
+            Canvas.load = Canvas.LoadWaiting;
         }
     }
 
@@ -104,7 +103,7 @@ public sealed class RoomListLxScr : LxListScreen
                 doSelectRoom();
                 break;
             case ActionBack:
-                GlobalService.gI().getHandler(ParkArea);
+                GlobalService.gI().getHandler(AreaHandler.Park);
                 Canvas.startWaitDlg();
                 break;
         }
@@ -138,7 +137,7 @@ public sealed class RoomListLxScr : LxListScreen
     public override void paintMain(MyGraphics g)
     {
         paintHeading(g, heading);
-        if (Canvas.load != -1)
+        if (Canvas.load != Canvas.LoadNone)
         {
             return;
         }

@@ -70,7 +70,7 @@ public sealed class TransMoneyDlg : Dialog
         {
             var cellX = x + wItem * (i % Columns) + wItem / 2;
             var cellY = y + hItem * (i / Columns) + hItem / 2;
-            imgButton?.drawFrame(i == focus ? 1 : 0, cellX, cellY, 0, MyGraphics.HCENTER | MyGraphics.VCENTER, g);
+            imgButton?.drawFrame(i == focus ? 1 : 0, cellX, cellY, 0, MyGraphics.CENTER, g);
             Canvas.smallFontYellow.drawString(g, captions[i], cellX, cellY - hSmall / 2, FontX.CENTER);
         }
 

@@ -10,7 +10,6 @@ public sealed partial class lxMainMenu : LxScreen
     private const int EntryCount = 6;
     private const int ChipsEntry = 5;
     private const int numW = 4;
-    private const int CasinoArea = 3;
     private const int TopListId = 1;
     private const int PortalWithoutTitle = 2;
 
@@ -48,9 +47,9 @@ public sealed partial class lxMainMenu : LxScreen
         base.switchToMe();
         initSize();
         layOut();
-        if (Canvas.load == 0)
+        if (Canvas.load == Canvas.LoadWaiting)
         {
-            Canvas.load = 1;
+            Canvas.load = Canvas.LoadOpening;
         }
 
         isLotrix = true;
@@ -93,7 +92,7 @@ public sealed partial class lxMainMenu : LxScreen
     public override void paintMain(MyGraphics g)
     {
         Canvas.paint.paintDefaultBg(g);
-        if (imgBaiLon == null || Canvas.load != -1)
+        if (imgBaiLon == null || Canvas.load != Canvas.LoadNone)
         {
             return;
         }
@@ -128,9 +127,9 @@ public sealed partial class lxMainMenu : LxScreen
             return;
         }
 
-        GlobalService.gI().getHandler(CasinoArea);
+        GlobalService.gI().getHandler(AreaHandler.Casino);
         MapScr.typeCasino = index;
-        Canvas.load = 0;
+        Canvas.load = Canvas.LoadWaiting;
     }
 
     private void layOut()

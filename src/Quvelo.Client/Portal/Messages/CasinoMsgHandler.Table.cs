@@ -34,13 +34,12 @@ public sealed partial class CasinoMsgHandler
             records.Add(SeatRecord.Read(reader, hasReadyFlag: true));
         }
 
-        if (records.Count != BoardScr.numPlayer)
-        {
-            throw new InvalidDataException($"{records.Count} seats at a table of {BoardScr.numPlayer}.");
-        }
-
+        // The table has the seats of its game, however many the server lists.
         var seats = new MyVector<Quvelo>();
-        records.ForEach(record => seats.addElement(record.ToCharacter()));
+        for (var seat = 0; seat < BoardScr.numPlayer; seat++)
+        {
+            seats.addElement(seat < records.Count ? records[seat].ToCharacter() : BoardScr.emptySeat());
+        }
 
         // A quick join gets here without the grid, which otherwise loads these pictures.
         Canvas.paint.initImgBoard(BoardListLxScr.type);
@@ -50,7 +49,7 @@ public sealed partial class CasinoMsgHandler
         table.loadMap();
         table.switchToMe();
         Canvas.endDlg();
-        Canvas.load = 1;
+        Canvas.load = Canvas.LoadOpening;
     }
 
     private static void readChat(myReader reader)

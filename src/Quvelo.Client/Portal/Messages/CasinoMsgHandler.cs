@@ -81,7 +81,7 @@ public sealed partial class CasinoMsgHandler : IMiniGameMsgHandler
 
         RoomListLxScr.gI().setRoomList(rooms);
         RoomListLxScr.gI().switchToMe();
-        Canvas.load = -1;
+        Canvas.load = Canvas.LoadNone;
         Canvas.endDlg();
     }
 
@@ -97,7 +97,7 @@ public sealed partial class CasinoMsgHandler : IMiniGameMsgHandler
         var grid = BoardListLxScr.gI();
         grid.roomID = room;
         grid.setBoardList(boards);
-        Canvas.load = -1;
+        Canvas.load = Canvas.LoadNone;
         grid.switchToMe();
         Canvas.endDlg();
     }

@@ -5,6 +5,9 @@ public sealed class LaidMelds
 {
     public const int Capacity = 12;
 
+    /// <summary>An add request holds six cards at most: five of the group and the new one.</summary>
+    private const int OfferedCards = 5;
+
     private readonly List<List<int>> groups = [];
 
     public int[] Row { get; private set; } = [];
@@ -30,15 +33,16 @@ public sealed class LaidMelds
     }
 
     /// <summary>The first group that the card extends, together with the card and ascending; else null.</summary>
-    public int[]? Extended(int id) => GroupFor(id) is { } group ? Melds.orderArrayIncrease([.. group, id]) : null;
+    public int[]? Extended(int id) => groups
+        .TakeWhile(group => group.Count <= OfferedCards + 1)
+        .Select(group => Melds.orderArrayIncrease([.. group.Take(OfferedCards), id]))
+        .FirstOrDefault(Melds.isMeld);
 
     public void Add(int id)
     {
-        GroupFor(id)?.Add(id);
+        groups.Find(group => Melds.isMeld([.. group, id]))?.Add(id);
         WriteRow();
     }
-
-    private List<int>? GroupFor(int id) => groups.Find(group => Melds.isMeld([.. group, id]));
 
     private void WriteRow() => Row = [.. groups.SelectMany(group => group.Prepend(Card.None)).Skip(1).Take(Capacity)];
 }

@@ -61,6 +61,29 @@ public sealed partial class PBoardScr
         }
     }
 
+    // Rows of cards lie on both sides of the top seat and above the hand, which leaves only the middle free.
+    protected override (int X, int Y, BubbleTail Tail) bubbleSpot(Quvelo player)
+    {
+        if (isBehindHand(player))
+        {
+            return (player.x, aboveHand, BubbleTail.Down);
+        }
+
+        return isBetweenRows(player) ? (player.x, player.y + 14 * hd, BubbleTail.Up) : base.bubbleSpot(player);
+    }
+
+    protected override (int X, int Y) amountSpot(Quvelo player)
+    {
+        if (isBehindHand(player))
+        {
+            return (player.x + 50 * hd, aboveHand - 12 * hd);
+        }
+
+        return isBetweenRows(player) ? (player.x + 50 * hd, player.y + 30 * hd) : base.amountSpot(player);
+    }
+
+    private static bool isBetweenRows(Quvelo player) => isStartGame && isInMiddle(player) && !isMe(player.IDDB);
+
     /// <summary>The centre of one card in a row of open cards.</summary>
     private static int rowX(QvPosition row, int index, int count)
     {

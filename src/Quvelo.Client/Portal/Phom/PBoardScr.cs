@@ -180,6 +180,7 @@ public sealed partial class PBoardScr : BoardScr
         if (center == cmdEat)
         {
             doGet();
+            setCommands(null);
         }
         else if (center == cmdFire)
         {

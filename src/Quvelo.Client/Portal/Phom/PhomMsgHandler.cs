@@ -68,7 +68,7 @@ public sealed class PhomMsgHandler : GameMsgHandler
         var firstHa = reader.readInt();
         var isEaten = reader.readBoolean();
         var used = isEaten ? reader.readByte() : 0;
-        var slot = reader.readByteIn(-1, PhomSeat.PileSize - 1);
+        var slot = isEaten ? reader.readByteIn(-1, PhomSeat.PileSize - 1) : -1;
         Canvas.endDlg();
         table.onEatCard(isEaten, used, firstHa, slot);
     }

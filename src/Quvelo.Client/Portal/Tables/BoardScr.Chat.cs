@@ -5,13 +5,17 @@ public abstract partial class BoardScr
 {
     private const int ChatTime = 50;
 
+    /// <summary>This far from the middle of the table, the widest pile of cards has ended.</summary>
+    private const int BesidePile = 150 * hd;
+
     /// <summary>The bubble in the middle of the table, which belongs to no seat.</summary>
     private static ChatPopup? chatPublic;
 
     /// <summary>Whether a hand of cards covers the player's own character.</summary>
     protected virtual bool holdsCards => false;
 
-    private static int aboveHand => getHTF() - hcard / 2 - 20 * hd;
+    /// <summary>Just above a raised card of the hand.</summary>
+    protected static int aboveHand => getHTF() - hcard / 2 - 16 * hd;
 
     /// <summary>Shows a bubble at a player's seat, or in the middle for <see cref="Nobody"/>.</summary>
     public static void addInfo(string text, int time, int id)
@@ -22,7 +26,8 @@ public abstract partial class BoardScr
         }
         else if (getPlayer(id) is { } player)
         {
-            player.chat = refill(player.chat, text, time, player.x, player.y - 65 * hd);
+            player.chat = refill(player.chat, text, time, player.x, player.y);
+            me?.placeBubble(player);
         }
     }
 
@@ -36,10 +41,10 @@ public abstract partial class BoardScr
 
     public static void showFlyText(int id, int amount)
     {
-        if (amount != 0 && getPlayer(id) is { } player)
+        if (amount != 0 && getPlayer(id) is { } player && me is not null)
         {
-            var isCovered = isMe(id) && me is { holdsCards: true };
-            Canvas.addFlyText(amount, player.x, isCovered ? aboveHand - 45 * hd : player.y - 24 * hd, -1, -1);
+            var (x, y) = me.amountSpot(player);
+            Canvas.addFlyText(amount, x, y, -1, -1);
         }
     }
 
@@ -58,11 +63,49 @@ public abstract partial class BoardScr
         base.keyPress(keyCode);
     }
 
+    /// <summary>Whether the player sits at the top or at the bottom, with the table's cards in between.</summary>
+    protected static bool isInMiddle(Quvelo player) => player.x == Canvas.hw;
+
+    protected bool isBehindHand(Quvelo player) => holdsCards && isMe(player.IDDB);
+
+    /// <summary>Where a player's bubble points: clear of the face, the name and the cards.</summary>
+    protected virtual (int X, int Y, BubbleTail Tail) bubbleSpot(Quvelo player)
+    {
+        if (isBehindHand(player))
+        {
+            return (player.x - BesidePile, aboveHand, BubbleTail.Down);
+        }
+
+        return isInMiddle(player)
+            ? (player.x - 20 * hd, player.y - 24 * hd, BubbleTail.Right)
+            : (player.x, player.y - 53 * hd, BubbleTail.Down);
+    }
+
+    /// <summary>Where a player's gain or loss starts to rise.</summary>
+    protected virtual (int X, int Y) amountSpot(Quvelo player)
+    {
+        if (isBehindHand(player))
+        {
+            return (player.x + BesidePile, aboveHand - 12 * hd);
+        }
+
+        return isInMiddle(player) ? (player.x + 48 * hd, player.y - 28 * hd) : (player.x, player.y + 30 * hd);
+    }
+
+    private void placeBubble(Quvelo player)
+    {
+        if (player.chat is { } bubble)
+        {
+            var (x, y, tail) = bubbleSpot(player);
+            bubble.pointAt(x, y, tail);
+        }
+    }
+
     private void updateBubbles()
     {
-        if (holdsCards && GameMidlet.quvelo.chat is { } own)
+        foreach (var player in quveloInfos)
         {
-            own.yc = aboveHand;
+            placeBubble(player);
         }
 
         if (chatPublic != null && chatPublic.setOut())

@@ -66,16 +66,8 @@ public abstract partial class BoardScr
         }
     }
 
-    private static void showMenu(IEnumerable<Command?> entries)
-    {
-        var list = new MyVector<Command>();
-        foreach (var entry in entries.OfType<Command>())
-        {
-            list.addElement(entry);
-        }
-
-        MenuCenter.gI().startAt(list);
-    }
+    private static void showMenu(IEnumerable<Command?> entries) =>
+        MenuCenter.gI().startAt(new([.. entries.OfType<Command>()]));
 
     private static void doKick() => showMenu(otherPlayers().Select(
         player => new Command(player.showName, () => CasinoService.gI().kick(player.IDDB))));
@@ -122,7 +114,7 @@ public abstract partial class BoardScr
 
     private void leave()
     {
-        Canvas.load = 0;
+        Canvas.load = Canvas.LoadWaiting;
         resetCard();
         CasinoService.gI().leaveBoard();
         CasinoService.gI().requestBoardList(roomID);

@@ -41,7 +41,7 @@ public abstract partial class BoardScr
     public void paintBgLotrix(MyGraphics g)
     {
         Canvas.paint.paintDefaultBg(g);
-        if (Canvas.load != -1)
+        if (Canvas.load != Canvas.LoadNone)
         {
             return;
         }

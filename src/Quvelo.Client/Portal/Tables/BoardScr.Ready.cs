@@ -33,7 +33,7 @@ public abstract partial class BoardScr
     public virtual void doReady()
     {
         var own = quveloInfos[indexOfMe];
-        if (own.action == Walking || !BoardListLxScr.checkXeng(money))
+        if (own.action == Base.RUN || !BoardListLxScr.checkXeng(money))
         {
             return;
         }

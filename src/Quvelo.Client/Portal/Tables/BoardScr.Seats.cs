@@ -11,9 +11,6 @@ public abstract partial class BoardScr
     /// <summary>Far enough from the edge of the canvas for a name and a money label.</summary>
     private const int SideSeatInset = 40 * hd;
 
-    private const int Standing = 0;
-    private const int Walking = 1;
-
     public static readonly MyVector<QvPosition> listPosQuvelo = new();
     public static readonly MyVector<QvPosition> listPosCasino = new();
 
@@ -77,7 +74,7 @@ public abstract partial class BoardScr
         var occupied = new bool[quveloInfos.size()];
         for (var seat = 0; seat < occupied.Length; seat++)
         {
-            quveloInfos[seat].action = Standing;
+            quveloInfos[seat].action = Base.STAND;
             occupied[seat] = isOccupied(seat);
         }
 
@@ -109,7 +106,7 @@ public abstract partial class BoardScr
             Canvas.paint.initImgCard();
         }
 
-        Canvas.load = -1;
+        Canvas.load = Canvas.LoadNone;
     }
 
     /// <summary>A table has no map: this only drops the seats of the last map and places the players.</summary>
@@ -148,7 +145,7 @@ public abstract partial class BoardScr
     [
         new(SideSeatInset, 30 * hd + 90, MyGraphics.VCENTER | MyGraphics.LEFT),
         new(SideSeatInset, Canvas.hh + 60, MyGraphics.VCENTER | MyGraphics.LEFT),
-        new(Canvas.hw, Canvas.hCan - Canvas.hTab - 10, MyGraphics.BOTTOM | MyGraphics.HCENTER),
+        new(Canvas.hw, Canvas.hCan - Canvas.hTab - 10, MyGraphics.BOTTOM_HCENTER),
         new(Canvas.w - SideSeatInset, Canvas.hh + 60, MyGraphics.VCENTER | MyGraphics.RIGHT),
         new(Canvas.w - SideSeatInset, 30 * hd + 90, MyGraphics.VCENTER | MyGraphics.RIGHT),
     ];
@@ -165,25 +162,14 @@ public abstract partial class BoardScr
             var player = quveloInfos[seat];
             var view = indexPlayer[seat];
             player.ySat = 0;
-            player.action = Standing;
-            player.setFrame(Standing);
+            player.action = Base.STAND;
+            player.setFrame(Base.STAND);
             player.x = player.xCur = positions[view].x;
             player.y = player.yCur = positions[view].y;
             player.direct = player.dirFirst = view < Bottom ? Base.RIGHT : Base.LEFT;
         }
     }
 
-    private static List<Quvelo> otherPlayers()
-    {
-        var others = new List<Quvelo>();
-        foreach (var player in quveloInfos)
-        {
-            if (player.IDDB != Nobody && !isMe(player.IDDB))
-            {
-                others.Add(player);
-            }
-        }
-
-        return others;
-    }
+    private static List<Quvelo> otherPlayers() =>
+        [.. quveloInfos.toArray().Where(player => player.IDDB != Nobody && !isMe(player.IDDB))];
 }

@@ -76,7 +76,8 @@ public sealed partial class TLBoardScr : BoardScr
 
     public void skip(int whoSkip, int nextMove, bool isClearCurrentCards)
     {
-        if (getPlayer(whoSkip) is { } skipper)
+        // The pass of a player who has left names nobody, which finds the empty seat.
+        if (getQuveloByID(whoSkip) is { } skipper)
         {
             addInfo(skipper.name.Length == 0 ? T.exitBoard : T.skip, 60, whoSkip);
         }

@@ -14,6 +14,7 @@ public class ChatPopup
     private const int LeastWidth = 30;
     private const int PaddingAboveAndBelow = 11;
     private const int OutlineWidth = 2;
+    private const int TailLength = 9;
 
     /// <summary>The size of a corner picture.</summary>
     public static int wPop;
@@ -45,6 +46,7 @@ public class ChatPopup
     public int timeOut;
 
     private long timeCur;
+    private BubbleTail tail;
 
     public ChatPopup()
     {
@@ -109,6 +111,20 @@ public class ChatPopup
     {
         xc = x;
         yc = lxMainMenu.isLotrix ? y - 20 * QvMain.hd : y;
+        tail = BubbleTail.Down;
+    }
+
+    /// <summary>Puts a bubble at a table where the tip of its tail touches this pixel.</summary>
+    public void pointAt(int x, int y, BubbleTail direction)
+    {
+        tail = direction;
+        (xc, yc) = direction switch
+        {
+            BubbleTail.Up => (x, y + TailLength + h),
+            BubbleTail.Right => (x - TailLength - w / 2, y + h / 2),
+            _ => (x, y - TailLength),
+        };
+        recalculatePos();
     }
 
     /// <summary>Runs one tick; true once the bubble has expired.</summary>
@@ -153,14 +169,41 @@ public class ChatPopup
         var (width, height) = (Math.Max(w - countDown, 2 * wPop), Math.Max(h - countDown, 2 * wPop));
         paintRoundRect(g, px - width / 2, py - height, width, height, fills[iNPC], Ink, iNPC);
 
-        var tailX = iNPC == NpcStyle ? px : px - 3 * QvMain.hd;
-        g.drawImage(imgArrow[iNPC], tailX, py - OutlineWidth, MyGraphics.TOP_HCENTER);
+        if (tail == BubbleTail.Down)
+        {
+            var tailX = iNPC == NpcStyle ? px : px - 3 * QvMain.hd;
+            g.drawImage(imgArrow[iNPC], tailX, py - OutlineWidth, MyGraphics.TOP_HCENTER);
+        }
+        else
+        {
+            var (x, y) = tail == BubbleTail.Up ? (px, py - height) : (px + width / 2, py - height / 2);
+            paintWedge(g, x, y, TailLength, Ink);
+            paintWedge(g, x, y, TailLength - OutlineWidth - 1, fills[iNPC]);
+        }
 
         var step = hText - Math.Min(countDown / 2, hText / 4);
         var top = py - (height + (chats.Length - 1) * step + hText) / 2;
         for (var i = 0; i < chats.Length; i++)
         {
             Canvas.fontChatB.drawString(g, chats[i], px, top + i * step, FontX.CENTER);
+        }
+    }
+
+    /// <summary>A turned tail, as ever shorter lines from inside the outline outwards.</summary>
+    private void paintWedge(MyGraphics g, int x, int y, int length, int colour)
+    {
+        g.setColor(colour);
+        for (var i = -OutlineWidth; i < length; i++)
+        {
+            var half = length - i;
+            if (tail == BubbleTail.Up)
+            {
+                g.fillRect(x - half, y - i - 1, 2 * half, 1);
+            }
+            else
+            {
+                g.fillRect(x + i, y - half, 1, 2 * half);
+            }
         }
     }
 }

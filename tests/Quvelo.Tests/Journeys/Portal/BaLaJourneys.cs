@@ -30,6 +30,18 @@ public sealed class BaLaJourneys : IDisposable
     }
 
     [Fact]
+    public void A_guest_who_is_dealt_no_cards_follows_the_game_without_being_asked_to_show_any()
+    {
+        var lan = town.NewGuest().SitAt(MenuEntry.BaLa, PortalSteps.RegularsTable);
+
+        lan.Wire.Push(Cmd_Message.START, writer => writer.write([1, 1, 15, 0xFF, 0xFF, 0xFF]).writeInt(-1));
+        lan.Wire.Push(Cmd_Message.MOVE_TIENLEN, writer => writer.write([1, 1, 0, 3, 0, 4, 0xFF]));
+
+        Assert.Equal(["3♠", "4♠"], lan.Sees("14").Cards().Select(card => card.Name));
+        Assert.False(lan.Offers("Lật bài"));
+    }
+
+    [Fact]
     public void The_referee_shows_the_cards_of_a_silent_guest_after_the_owner_has_left()
     {
         var (lan, minh) = town.SitDownTogether(MenuEntry.BaLa, withResidents: true);

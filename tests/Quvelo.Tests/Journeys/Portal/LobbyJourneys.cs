@@ -138,6 +138,24 @@ public sealed class LobbyJourneys : IDisposable
         lan.AgreesWithServerOnMoney();
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_table_opens_although_the_server_lists_too_few_or_too_many_seats(int listed)
+    {
+        var lan = town.NewGuest().OpenGame(MenuEntry.Phom);
+
+        lan.Wire.Push(Cmd_Message.JOIN_BOARD, writer =>
+        {
+            writer.write([1, 2]).writeInt(lan.Id).writeInt(100);
+            writer.writeInt(lan.Id).writeUTF(lan.Name).writeInt(500).writeByte(0);
+            writer.writeInt(0).writeBoolean(false).writeShort(-1);
+            writer.write([.. Enumerable.Repeat((byte)0xFF, sizeof(int) * (listed - 1))]);
+        });
+
+        Assert.Equal([500], lan.IsSeated().Sees("Bắt đầu").SeatMoney());
+    }
+
     [Fact]
     public void The_player_keeps_her_identity_when_the_server_says_that_she_has_left()
     {

@@ -110,6 +110,19 @@ public sealed class TienLenJourneys
     }
 
     [Fact]
+    public void The_pass_of_an_empty_seat_is_announced_as_a_departure_and_hands_the_turn_on()
+    {
+        using var town = LocalTown.Start();
+        town.StackDeck(Cards, "3♠");
+        var (_, minh) = town.SitDownTogether(MenuEntry.TienLen);
+
+        minh.Holds(13).Wire.Push(
+            Cmd_Message.SKIP_TIENLEN, w => w.write([1, 2]).writeInt(-1).writeInt(minh.Id).writeBoolean(true));
+
+        Assert.True(minh.Sees("Rời bàn").Offers("Bỏ lượt"));
+    }
+
+    [Fact]
     public void A_move_with_a_card_that_does_not_exist_is_dropped_and_the_table_still_paints()
     {
         using var town = LocalTown.Start();
