@@ -67,6 +67,9 @@ public sealed partial class BCBoardScr
         paintChat(g);
     }
 
+    /// <summary>Above a side seat stands the money of the next one.</summary>
+    protected override (int X, int Y, BubbleTail Tail) bubbleSpot(Quvelo player) => besideFace(player);
+
     private static void paintChip(MyGraphics g, int colour, int units, int x, int y)
     {
         if (units > 0 && colour != NoColour)

@@ -5,8 +5,8 @@ public abstract partial class BoardScr
 {
     private const int ChatTime = 50;
 
-    /// <summary>This far from the middle of the table, the widest pile of cards has ended.</summary>
-    private const int BesidePile = 150 * hd;
+    /// <summary>This far from the middle of the table, a bubble leaves the pile of cards in view.</summary>
+    private const int BesidePile = 110 * hd;
 
     /// <summary>The bubble in the middle of the table, which belongs to no seat.</summary>
     private static ChatPopup? chatPublic;
@@ -66,6 +66,10 @@ public abstract partial class BoardScr
     /// <summary>Whether the player sits at the top or at the bottom, with the table's cards in between.</summary>
     protected static bool isInMiddle(Quvelo player) => player.x == Canvas.hw;
 
+    protected static (int X, int Y, BubbleTail Tail) besideFace(Quvelo player) => player.x < Canvas.hw
+        ? (player.x + 20 * hd, player.y - 24 * hd, BubbleTail.Left)
+        : (player.x - 20 * hd, player.y - 24 * hd, BubbleTail.Right);
+
     protected bool isBehindHand(Quvelo player) => holdsCards && isMe(player.IDDB);
 
     /// <summary>Where a player's bubble points: clear of the face, the name and the cards.</summary>
@@ -76,9 +80,7 @@ public abstract partial class BoardScr
             return (player.x - BesidePile, aboveHand, BubbleTail.Down);
         }
 
-        return isInMiddle(player)
-            ? (player.x - 20 * hd, player.y - 24 * hd, BubbleTail.Right)
-            : (player.x, player.y - 53 * hd, BubbleTail.Down);
+        return isInMiddle(player) ? besideFace(player) : (player.x, player.y - 53 * hd, BubbleTail.Down);
     }
 
     /// <summary>Where a player's gain or loss starts to rise.</summary>

@@ -5,5 +5,6 @@ public enum BubbleTail
 {
     Down,
     Up,
+    Left,
     Right,
 }

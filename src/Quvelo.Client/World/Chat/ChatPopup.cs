@@ -121,6 +121,7 @@ public class ChatPopup
         (xc, yc) = direction switch
         {
             BubbleTail.Up => (x, y + TailLength + h),
+            BubbleTail.Left => (x + TailLength + w / 2, y + h / 2),
             BubbleTail.Right => (x - TailLength - w / 2, y + h / 2),
             _ => (x, y - TailLength),
         };
@@ -176,7 +177,8 @@ public class ChatPopup
         }
         else
         {
-            var (x, y) = tail == BubbleTail.Up ? (px, py - height) : (px + width / 2, py - height / 2);
+            var side = tail == BubbleTail.Left ? px - width / 2 : px - width / 2 + width;
+            var (x, y) = tail == BubbleTail.Up ? (px, py - height) : (side, py - height / 2);
             paintWedge(g, x, y, TailLength, Ink);
             paintWedge(g, x, y, TailLength - OutlineWidth - 1, fills[iNPC]);
         }
@@ -202,7 +204,7 @@ public class ChatPopup
             }
             else
             {
-                g.fillRect(x + i, y - half, 1, 2 * half);
+                g.fillRect(tail == BubbleTail.Left ? x - i - 1 : x + i, y - half, 1, 2 * half);
             }
         }
     }
