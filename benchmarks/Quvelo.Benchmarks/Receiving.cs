@@ -51,7 +51,8 @@ internal static class Receiving
     /// <summary>A key of one zero byte, which leaves the frames as they are, and then the steps.</summary>
     private static byte[] Flood(int id)
     {
-        var step = new Message(Cmd_Message.MOVE_PARK).putInt(id).putShort(300).putShort(120).putByte(0).writer().Written;
+        var step =
+            new Message(Cmd_Message.MOVE_PARK).putInt(id).putShort(300).putShort(120).putByte(0).writer().Written;
         byte[] frame = [(byte)Cmd_Message.MOVE_PARK, 0, (byte)step.Length, .. step];
         return [0xE5, 0, 2, 1, 0, .. Enumerable.Repeat(frame, Count).SelectMany(bytes => bytes)];
     }

@@ -44,7 +44,8 @@ internal static class StartUp
     {
         using var folder = new TempFolder();
         var start = Stopwatch.GetTimestamp();
-        using var process = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, program), arguments)
+        var path = Path.Combine(AppContext.BaseDirectory, program);
+        using var process = Process.Start(new ProcessStartInfo(path, arguments)
         {
             WorkingDirectory = folder.Path,
             RedirectStandardError = true,

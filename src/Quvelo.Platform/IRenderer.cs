@@ -17,7 +17,9 @@ public interface IRenderer
     /// <summary>From now on the point (x, y) lands on the pixel (offsetX + x * scale, offsetY + y * scale).</summary>
     void SetTransform(float scale, float offsetX, float offsetY);
 
-    /// <summary>Cuts off what is drawn outside the box; null for no clip. Setting the same clip again is free.</summary>
+    /// <summary>
+    /// Cuts off what is drawn outside the box; null for no clip. Setting the same clip again is free.
+    /// </summary>
     void SetClip(Box? clip);
 
     void FillRect(Box box, int rgb);

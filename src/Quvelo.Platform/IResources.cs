@@ -15,7 +15,9 @@ public interface IResources
 
     IPicture? LoadPicture(string path);
 
-    /// <summary>Decodes PNG or JPEG bytes; null when they are neither, are damaged or declare too many pixels.</summary>
+    /// <summary>
+    /// Decodes PNG or JPEG bytes; null when they are neither, are damaged or declare too many pixels.
+    /// </summary>
     IPicture? DecodePicture(ReadOnlySpan<byte> bytes);
 
     IPicture CreateBlankPicture(int width, int height);

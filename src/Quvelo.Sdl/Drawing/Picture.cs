@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quvelo.Sdl.Drawing;
 
-/// <summary>A picture that is decoded only while sprites are being cut from it, and otherwise kept compressed.</summary>
+/// <summary>
+/// A picture that is decoded only while sprites are being cut from it, and otherwise kept compressed.
+/// </summary>
 internal sealed class Picture(string name, int width, int height, Func<SKImage?> decode) : IPicture
 {
     private SKImage? pixels;

@@ -8,7 +8,8 @@ internal static class Raster
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    public static SKBitmap Create(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+    public static SKBitmap Create(int width, int height) =>
+        new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
 
     /// <summary>
     /// Scales a region to the given size. The region is sampled by itself, so that its neighbours on a sheet cannot

@@ -4,7 +4,9 @@ using static SDL.SDL3;
 
 namespace Quvelo.Sdl.Drawing;
 
-/// <summary>Draws through an SDL renderer, which may be a GPU's or the software one, in a window or in memory.</summary>
+/// <summary>
+/// Draws through an SDL renderer, which may be a GPU's or the software one, in a window or in memory.
+/// </summary>
 public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 {
     private const int Backdrop = 0x2B1B18;
@@ -145,7 +147,9 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         (Width, Height) = (width, height);
     }
 
-    /// <summary>Whether any of the pixels lie inside the clip; if so, SDL's clip is brought up to date for them.</summary>
+    /// <summary>
+    /// Whether any of the pixels lie inside the clip; if so, SDL's clip is brought up to date for them.
+    /// </summary>
     private bool Shows(Box pixels)
     {
         if (pixels.Intersect(visible).IsEmpty)

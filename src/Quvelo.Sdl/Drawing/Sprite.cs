@@ -13,7 +13,11 @@ internal sealed unsafe class Sprite : IDisposable
     {
         (Width, Height) = (bitmap.Width, bitmap.Height);
         Texture = SDL_CreateTexture(
-            renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, Width, Height);
+            renderer,
+            SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888,
+            SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC,
+            Width,
+            Height);
         if (Texture is null)
         {
             return;

@@ -116,7 +116,8 @@ internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) 
     {
         // Asked for every sprite of every frame, so it leaves out what rarely tells two keys apart.
         public override int GetHashCode() =>
-            RuntimeHelpers.GetHashCode(Picture) + (Region.Left * 7919 + Region.Top * 31 + Width) * 2 + (Mirrored ? 1 : 0);
+            RuntimeHelpers.GetHashCode(Picture)
+            + (Region.Left * 7919 + Region.Top * 31 + Width) * 2 + (Mirrored ? 1 : 0);
     }
 
     private readonly record struct TextKey(Font Font, float Scale, string Text);
@@ -140,7 +141,8 @@ internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) 
         public bool Equals(TextProbe probe, TextKey key) =>
             probe.Font == key.Font && probe.Scale == key.Scale && probe.Text.SequenceEqual(key.Text);
 
-        public int GetHashCode(TextProbe probe) => RuntimeHelpers.GetHashCode(probe.Font) ^ string.GetHashCode(probe.Text);
+        public int GetHashCode(TextProbe probe) =>
+            RuntimeHelpers.GetHashCode(probe.Font) ^ string.GetHashCode(probe.Text);
 
         public TextKey Create(TextProbe probe) => new(probe.Font, probe.Scale, probe.Text.ToString());
     }

@@ -75,7 +75,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    /// <summary>False where OpenGL is all there is and it is only emulated: plain software is ten times faster.</summary>
+    /// <summary>
+    /// False where OpenGL is all there is and it is only emulated: plain software is ten times faster.
+    /// </summary>
     private static bool HasGpu()
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())

@@ -23,7 +23,8 @@ public sealed class SocketNetwork : INetwork
 
     public async Task<string> GetText(WebLink link)
     {
-        using var http = new HttpClient { Timeout = TimeSpan.FromSeconds(20), MaxResponseContentBufferSize = MaxTextBytes };
+        using var http =
+            new HttpClient { Timeout = TimeSpan.FromSeconds(20), MaxResponseContentBufferSize = MaxTextBytes };
         return await http.GetStringAsync(link.Address).ConfigureAwait(false);
     }
 }

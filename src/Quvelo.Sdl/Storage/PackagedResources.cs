@@ -15,7 +15,8 @@ public sealed class PackagedResources(string folder, ILogger log) : IResources
 
     public byte[]? LoadBytes(string path) => Load(path, (_, file) => File.ReadAllBytes(file));
 
-    public IPicture? LoadPicture(string path) => Load(path, (name, file) => Picture.Open(name, File.ReadAllBytes(file)));
+    public IPicture? LoadPicture(string path) =>
+        Load(path, (name, file) => Picture.Open(name, File.ReadAllBytes(file)));
 
     public IClip? LoadClip(string path) => Load(path, WaveClip.Open);
 

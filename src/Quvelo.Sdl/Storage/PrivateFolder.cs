@@ -6,7 +6,9 @@ public static class PrivateFolder
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
-    /// <summary>Makes sure that the folder exists and can be written; a new one is readable by the user alone.</summary>
+    /// <summary>
+    /// Makes sure that the folder exists and can be written; a new one is readable by the user alone.
+    /// </summary>
     public static string Create(string path)
     {
         try

@@ -4,7 +4,9 @@ using Microsoft.Extensions.DependencyInjection;
 
 namespace Quvelo.Sdl.Storage;
 
-/// <summary>Encrypts secrets with a key that is kept in a private folder (and, on Windows, bound to the user).</summary>
+/// <summary>
+/// Encrypts secrets with a key that is kept in a private folder (and, on Windows, bound to the user).
+/// </summary>
 public sealed class SecretProtector(string keyFolder) : ISecretProtector
 {
     // Begins with a control character, which no typed password does, so a plain one is never mistaken for it.
@@ -42,6 +44,7 @@ public sealed class SecretProtector(string keyFolder) : ISecretProtector
             protection.ProtectKeysWithDpapi();
         }
 
-        return services.BuildServiceProvider().GetRequiredService<IDataProtectionProvider>().CreateProtector("passwords");
+        var provider = services.BuildServiceProvider().GetRequiredService<IDataProtectionProvider>();
+        return provider.CreateProtector("passwords");
     }
 }

@@ -12,13 +12,16 @@ internal sealed class ClientContext() : AssemblyLoadContext("player")
 {
     private static readonly string[] Copied = ["Quvelo.Client", "Quvelo.Tests", "Quvelo.Benchmarks"];
 
-    /// <summary>The same lambda, bound to this copy. Captured values are copied in now, and are not copied back.</summary>
+    /// <summary>
+    /// The same lambda, bound to this copy. Captured values are copied in now, and are not copied back.
+    /// </summary>
     public TDelegate Bind<TDelegate>(TDelegate lambda)
         where TDelegate : Delegate
     {
         var module = LoadFromAssemblyName(lambda.Method.Module.Assembly.GetName()).ManifestModule;
         var method = (MethodInfo)module.ResolveMethod(lambda.Method.MetadataToken)!;
-        return method.CreateDelegate<TDelegate>(lambda.Target is { } closure ? Copy(closure, method.DeclaringType!) : null);
+        var target = lambda.Target is { } closure ? Copy(closure, method.DeclaringType!) : null;
+        return method.CreateDelegate<TDelegate>(target);
     }
 
     protected override Assembly? Load(AssemblyName assemblyName) =>

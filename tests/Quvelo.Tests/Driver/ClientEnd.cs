@@ -21,9 +21,15 @@ internal sealed class ClientEnd : Stream
 
     public override long Length => throw new NotSupportedException();
 
-    public override long Position { get => throw new NotSupportedException(); set => throw new NotSupportedException(); }
+    public override long Position
+    {
+        get => throw new NotSupportedException();
+        set => throw new NotSupportedException();
+    }
 
-    /// <summary>Whether the client has done with all that it was given: it waits for more, or has stopped reading.</summary>
+    /// <summary>
+    /// Whether the client has done with all that it was given: it waits for more, or has stopped reading.
+    /// </summary>
     public bool IsDigested
     {
         get

@@ -1,6 +1,8 @@
 namespace Quvelo.Tests.Driver;
 
-/// <summary>One direction of one end of a connection. It is written apart from the game's own, and so checks it.</summary>
+/// <summary>
+/// One direction of one end of a connection. It is written apart from the game's own, and so checks it.
+/// </summary>
 internal sealed class FrameCodec
 {
     private const int HeaderSize = 3;

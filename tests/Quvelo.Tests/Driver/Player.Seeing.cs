@@ -43,7 +43,9 @@ public sealed partial class Player
     public WireMessage Receives(int command, double within = Patience) =>
         Until(() => Wire.ReceivedWith(command).Count > 0, within, $"{command} arrives").Wire.ReceivedWith(command)[^1];
 
-    /// <summary>Lets the town run until something holds in the client's own state; see <see cref="Inside{T}"/>.</summary>
+    /// <summary>
+    /// Lets the town run until something holds in the client's own state; see <see cref="Inside{T}"/>.
+    /// </summary>
     public Player UntilInside(
         Func<bool> holds, double within = Patience, [CallerArgumentExpression(nameof(holds))] string what = "") =>
         Until(Running.Context.Bind(holds), within, what);
@@ -71,7 +73,8 @@ public sealed partial class Player
         return this;
     }
 
-    private IEnumerable<DrawCall> Drawn(DrawKind kind) => frame.Where(call => call.Kind == kind && !OnScreen(call).IsEmpty);
+    private IEnumerable<DrawCall> Drawn(DrawKind kind) =>
+        frame.Where(call => call.Kind == kind && !OnScreen(call).IsEmpty);
 
     private Box OnScreen(DrawCall call) => call.Visible.Intersect(new Box(0, 0, size.Width, size.Height));
 

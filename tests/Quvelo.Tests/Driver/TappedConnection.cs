@@ -13,7 +13,8 @@ internal sealed class TappedConnection : IDisposable
     private const int KeyCommand = -27;
 
     private readonly Wire wire;
-    private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+    private readonly Socket socket =
+        new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
     private readonly FrameCodec fromClient = new();
     private readonly FrameCodec toServer = new();
     private readonly FrameCodec fromServer = new();
@@ -44,7 +45,7 @@ internal sealed class TappedConnection : IDisposable
             return false;
         }
 
-        var (sent, received) = (this.sent, this.received);
+        var before = (sent, received);
         fromClient.Feed(Client.TakeWritten());
         while (!IsOver && fromClient.Decode() is { } request)
         {
@@ -54,7 +55,7 @@ internal sealed class TappedConnection : IDisposable
             }
         }
 
-        RealTime.WaitUntil(() => ReceiveAll() || server?.Traffic(localPort) == (this.sent, this.received), "the server's answer");
+        RealTime.WaitUntil(() => ReceiveAll() || server?.Traffic(localPort) == (sent, received), "the answer");
         if (Client.IsClosed)
         {
             Dispose();
@@ -63,7 +64,7 @@ internal sealed class TappedConnection : IDisposable
         RealTime.WaitUntil(() => !IsOver || server?.Traffic(localPort) is null, "the server to see the hang-up");
         RealTime.WaitUntil(() => Client.IsDigested, "the client to read");
         isSettled = IsOver;
-        return IsOver || (sent, received) != (this.sent, this.received);
+        return IsOver || before != (sent, received);
     }
 
     public void SendToServer(WireMessage message)

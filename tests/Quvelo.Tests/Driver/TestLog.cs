@@ -33,7 +33,11 @@ public sealed class TestLog : ILogger
         where TState : notnull => null;
 
     public void Log<TState>(
-        LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        LogLevel logLevel,
+        EventId eventId,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter)
     {
         var line = $"{formatter(state, exception)} {exception}".TrimEnd();
         if (lines.Count < MaxLines)

@@ -24,7 +24,9 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
     /// <summary>Replaces each message of the server; null drops it.</summary>
     public Func<WireMessage, WireMessage?> Rewrite { get; set; } = message => message;
 
-    /// <summary>The connection is cut in place of the first message, in either direction, for which this is true.</summary>
+    /// <summary>
+    /// The connection is cut in place of the first message, in either direction, for which this is true.
+    /// </summary>
     public Func<WireMessage, bool>? CutAt { get; set; }
 
     public int BytesPerRead { get; set; } = int.MaxValue;
@@ -95,7 +97,8 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
 
     Task<string> INetwork.GetText(WebLink link) => Task.FromException<string>(new HttpRequestException("No web here."));
 
-    internal bool Exchange() => Connections.Aggregate(false, (moved, connection) => connection.Exchange(server()) | moved);
+    internal bool Exchange() =>
+        Connections.Aggregate(false, (moved, connection) => connection.Exchange(server()) | moved);
 
     internal bool PassesUp(WireMessage request)
     {

@@ -73,7 +73,8 @@ public sealed class RendererTests : IDisposable
             int TopOf(string letter)
             {
                 Draw(renderer => renderer.DrawText(font, letter, 10, 20));
-                return Enumerable.Range(0, 60).First(y => Row(y, [.. Enumerable.Range(0, 50)]).Any(rgb => rgb != White));
+                return Enumerable.Range(0, 60)
+                    .First(y => Row(y, [.. Enumerable.Range(0, 50)]).Any(rgb => rgb != White));
             }
 
             Assert.True(TopOf("Ẵ") < TopOf("Ă") && TopOf("Ă") < TopOf("A"), $"{face}");
