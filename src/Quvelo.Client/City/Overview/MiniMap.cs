@@ -102,7 +102,7 @@ public partial class MiniMap : MyScreen
     public override void switchToMe()
     {
         base.switchToMe();
-        isHide = true;
+        isHide = !Welcome.isOnScreen;
     }
 
     /// <summary>Shows the overview to a player who has just left <paramref name="last"/> behind.</summary>

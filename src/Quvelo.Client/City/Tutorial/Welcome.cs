@@ -40,7 +40,7 @@ public partial class Welcome : QvMain
     /// <summary>The guide's last words are blinking on the current screen.</summary>
     public static bool isReminding => isOnScreen && !isPaintArrow;
 
-    private static bool isOnScreen => Canvas.welcome is not null && lastScr == Canvas.currentMyScreen;
+    public static bool isOnScreen => Canvas.welcome is not null && lastScr == Canvas.currentMyScreen;
 
     private static bool isCovered =>
         Canvas.currentDialog is not null || Canvas.menuMain is not null || Canvas.currentFace is not null;

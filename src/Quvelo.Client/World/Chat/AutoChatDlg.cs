@@ -35,10 +35,8 @@ public sealed class AutoChatDlg : ChatForm
         tfSeconds.width = 55 * hd;
 
         var bar = ChatTextField.gI();
-        var inset = PaintPopup.wButtonSmall / 2 + 8 * hd;
-        left = bar.isAutoChat ? new Command("Tắt", bar.stopAutoChat) { x = x + inset, y = buttonY } : null;
+        left = bar.isAutoChat ? new Command("Tắt", bar.stopAutoChat) { x = x + buttonInset, y = buttonY } : null;
         center = new Command("Bật", apply) { x = Canvas.hw, y = buttonY };
-        right = new Command(T.close, dismiss) { x = x + w - inset, y = buttonY };
     }
 
     public override void updateKey()
@@ -62,12 +60,6 @@ public sealed class AutoChatDlg : ChatForm
         drawBlackText(g, "Thời gian nghỉ (giây)", tfSeconds.x, labelY(tfSeconds), FontX.LEFT);
         paintField(g, tfSeconds);
         drawBlackText(g, "Dùng dấu / để ngăn cách mỗi câu chat.", Canvas.hw, buttonY - hNormal - 8 * hd, FontX.CENTER);
-    }
-
-    private static void dismiss()
-    {
-        ipKeyboard.dismiss();
-        Canvas.endDlg();
     }
 
     /// <summary>Draws a text on a pale strip.</summary>

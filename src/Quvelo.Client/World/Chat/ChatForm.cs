@@ -1,6 +1,6 @@
 namespace Quvelo.Client.World.Chat;
 
-/// <summary>What the two chat dialogs share: a box near the top with a title and a wide text field.</summary>
+/// <summary>What the two chat dialogs share: a box near the top with a title, a wide field and a way out.</summary>
 public abstract class ChatForm : Dialog
 {
     protected readonly TField tfChat;
@@ -13,6 +13,8 @@ public abstract class ChatForm : Dialog
         this.title = title;
         tfChat = ChatTextField.createField(fieldName, longestText, ipKeyboard.TEXT, onFieldDone);
     }
+
+    protected static int buttonInset => PaintPopup.wButtonSmall / 2 + 8 * hd;
 
     protected int buttonY => y + h - PaintPopup.hButtonSmall - 8 * hd;
 
@@ -68,6 +70,7 @@ public abstract class ChatForm : Dialog
         tfChat.x = x + 10 * hd;
         tfChat.y = 66 * hd;
         tfChat.width = w - 20 * hd;
+        right = new Command(T.close, dismiss) { x = x + w - buttonInset, y = buttonY };
     }
 
     protected virtual void onFieldDone()
@@ -76,5 +79,11 @@ public abstract class ChatForm : Dialog
 
     protected virtual void paintExtras(MyGraphics g)
     {
+    }
+
+    private static void dismiss()
+    {
+        ipKeyboard.dismiss();
+        Canvas.endDlg();
     }
 }

@@ -45,6 +45,7 @@ public sealed class ChatJourneys
 
         lan.TapPicture(ChatIcon).Tap("Chat thường").Sees("Nội dung").Tap("Chat").Sees("Nội dung");
         lan.Type(Line).Screenshot("chat-dialog").Hit(Platform.Key.Return).StopsSeeing("Nội dung");
+        lan.TapPicture(ChatIcon).Tap("Chat thường").Type("thôi").Tap("Đóng").StopsSeeing("Nội dung");
 
         Assert.Equal([Line], Lines(lan));
     }
