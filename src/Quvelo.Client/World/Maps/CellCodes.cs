@@ -33,6 +33,9 @@ public static class CellCodes
     /// <summary>The cell is used from beside it, so a walk ends one cell short.</summary>
     public static bool IsStopShort(int code) => IsTarget(code) && !IsSeat(code);
 
+    /// <summary>A way in or a counter; not the bus bay, which is no part of the scenery above it.</summary>
+    public static bool IsDoor(int code) => code != MAPMAIN && (IsPassable(code) || IsStopShort(code));
+
     /// <summary>A tap anywhere on an object with this index walks to the object's foot.</summary>
     public static bool IsTappable(int code) => code
         is T_PRISON or T_FARM or T_FARMWAY or T_CHECK_POINT or T_CUAHANG or T_BANK

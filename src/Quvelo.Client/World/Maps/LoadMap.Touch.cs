@@ -6,6 +6,9 @@ public partial class LoadMap
     private const int MaxFlingTicks = 19;
     private const int FlingGain = 5;
 
+    /// <summary>How many cells a building's front rises above its door.</summary>
+    private const int FrontCells = 3;
+
     /// <summary>The ticks in which the map has taken input.</summary>
     private long count;
 
@@ -105,7 +108,7 @@ public partial class LoadMap
         {
             SoundManager.playSound(SoundManager.snd_effect_touch);
             posFocus.x = x;
-            posFocus.y = y;
+            posFocus.y = (doorBelow(x / hd, y / hd) * hd) ?? y;
         }
 
         if (posFocus.y < 0)
@@ -114,6 +117,29 @@ public partial class LoadMap
         }
 
         posFocus.anchor = 0;
+    }
+
+    /// <summary>
+    /// The y of the door that a point on a building's front stands over, in map units. A door's cell is only its
+    /// threshold, and most buildings are part of the map's picture rather than objects that could be tapped.
+    /// </summary>
+    private static int? doorBelow(int x, int y)
+    {
+        if (TYPEMAP == T_FARM || isHouse || (y >= 0 && getTypeMap(x, y) != T_ROCK))
+        {
+            return null;
+        }
+
+        for (var below = y + w; below <= y + (FrontCells * w); below += w)
+        {
+            var code = below < 0 ? T_ROCK : getTypeMap(x, below);
+            if (code != T_ROCK)
+            {
+                return CellCodes.IsDoor(code) ? (below / w * w) + (w / 2) : null;
+            }
+        }
+
+        return null;
     }
 
     private static bool isTargetWalkable()

@@ -25,6 +25,19 @@ public class StreetJourneys
         lan.Until(() => !lan.ShowsPicture(BusPicture)).Sees("Lan").Sees("Vào").Screenshot("city");
     }
 
+    [Theory]
+    [InlineData("Khu mua sắm", LoadMap.T_BEAUTYSALON, 1)]
+    [InlineData("Khu mua sắm", LoadMap.T_PET_SHOP, 2)]
+    [InlineData("Nông trại", LoadMap.T_FARM, 1)]
+    public void A_click_on_a_building_above_its_threshold_goes_in(string region, int door, int cellsAbove)
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit(region);
+        var (x, y) = lan.NearestCell(door);
+
+        lan.TapMap(x, y - cellsAbove * LoadMap.w).FinishesWalking().Arrives(door);
+    }
+
     [Fact]
     public void Two_players_see_each_other_walk_sit_talk_and_leave()
     {
