@@ -109,6 +109,7 @@ public sealed partial class LocalTown : IDisposable
     public void Dispose()
     {
         players.ForEach(player => player.Quit());
+        players.ForEach(player => player.Wire.Transcript.Save());
         server?.Dispose();
         folder.Dispose();
     }

@@ -16,6 +16,8 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
     /// <summary>What the server sent.</summary>
     public List<WireMessage> Received { get; } = [];
 
+    public Transcript Transcript { get; } = new();
+
     public int[] SentCommands => [.. Sent.Select(message => message.Command)];
 
     /// <summary>Requests for which this is true never reach the server.</summary>
@@ -58,14 +60,22 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
     }
 
     /// <summary>Gives the client a message as if from the server; it is handled in the next tick.</summary>
-    public void Push(WireMessage message) => Connections[^1].SendToClient(message);
+    public void Push(WireMessage message)
+    {
+        Transcript.AddAnswer(message);
+        Connections[^1].SendToClient(message);
+    }
 
     public void Push(int command, string hex = "") => Push(new WireMessage(command, WireMessage.FromHex(hex)));
 
     public void Push(int command, Action<myWriter> write) => Push(Compose(command, write));
 
     /// <summary>Gives the server a request as if from the client.</summary>
-    public void Request(WireMessage message) => Connections[^1].SendToServer(message);
+    public void Request(WireMessage message)
+    {
+        Transcript.AddRequest(message);
+        Connections[^1].SendToServer(message);
+    }
 
     public void Request(int command, string hex = "") => Request(new WireMessage(command, WireMessage.FromHex(hex)));
 
@@ -103,12 +113,14 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
     internal bool PassesUp(WireMessage request)
     {
         Sent.Add(request);
+        Transcript.AddRequest(request);
         return !CutsAt(request) && !Withhold(request);
     }
 
     internal WireMessage? PassesDown(WireMessage message)
     {
         Received.Add(message);
+        Transcript.AddAnswer(message);
         return CutsAt(message) ? null : Rewrite(message);
     }
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Quvelo.Protocol;
 
 namespace Quvelo.Tests.Driver;
@@ -6,6 +7,7 @@ namespace Quvelo.Tests.Driver;
 public sealed record WireMessage(int Command, byte[] Payload)
 {
     /// <summary>The payload in the form "00 00 27 10".</summary>
+    [JsonIgnore]
     public string Hex => BitConverter.ToString(Payload).Replace('-', ' ');
 
     public static byte[] FromHex(string hex) => Convert.FromHexString(hex.Replace(" ", ""));

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Quvelo.LocalServer;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 
@@ -8,26 +9,60 @@ namespace Quvelo.Tests.LocalServer;
 /// <summary>A client with no screen and no manners, for what the real one would never send.</summary>
 public sealed class RawClient : IDisposable
 {
-    private readonly TcpClient socket = new() { ReceiveTimeout = 30_000 };
+    private readonly TcpClient socket = new() { ReceiveTimeout = 30_000, NoDelay = true };
     private readonly KeyStream writeMask;
     private readonly KeyStream readMask;
+    private readonly int localPort;
+    private long sent;
+    private long received;
 
     public RawClient(LocalTown town)
+        : this(town.Server.Port)
     {
-        socket.Connect(IPAddress.Loopback, town.Server.Port);
-        socket.GetStream().Write([0xE5, 0, 0]);
-        var key = KeyExchange.ReadKey(WireFrame.Read(socket.GetStream(), null)!.reader())!;
+    }
+
+    public RawClient(int port)
+    {
+        socket.Connect(IPAddress.Loopback, port);
+        localPort = ((IPEndPoint)socket.Client.LocalEndPoint!).Port;
+        Write([0xE5, 0, 0]);
+        var answer = Next() ?? throw new EndOfStreamException("The server hung up before it sent a key.");
+        var key = KeyExchange.ReadKey(answer.reader())!;
         (writeMask, readMask) = (new KeyStream(key), new KeyStream(key));
     }
 
     public RawClient Send(Message request)
     {
-        socket.GetStream().Write(WireFrame.Encode(request, writeMask));
+        Write(WireFrame.Encode(request, writeMask));
         return this;
     }
 
     /// <summary>The next message; null when the server has hung up.</summary>
-    public Message? Next() => WireFrame.Read(socket.GetStream(), readMask);
+    public Message? Next()
+    {
+        var message = WireFrame.Read(socket.GetStream(), readMask);
+        received += message is null ? 0 : WireFrame.HeaderLength + message.reader().available();
+        return message;
+    }
+
+    /// <summary>All that the server has to say to the requests so far; null when it has dropped this client.</summary>
+    public List<Message>? Drain(LocalGameServer server)
+    {
+        var messages = new List<Message>();
+        RealTime.WaitUntil(() => (server.Traffic(localPort)?.Handled ?? sent) == sent, "the server to take a request");
+        while (server.Traffic(localPort) is { } traffic)
+        {
+            if (traffic.Queued == received)
+            {
+                return messages;
+            }
+            if (Next() is { } message)
+            {
+                messages.Add(message);
+            }
+        }
+        return null;
+    }
 
     /// <summary>The next message with that command, passing over others.</summary>
     public myReader Await(sbyte command)
@@ -53,4 +88,10 @@ public sealed class RawClient : IDisposable
     }
 
     public void Dispose() => socket.Dispose();
+
+    private void Write(byte[] frame)
+    {
+        socket.GetStream().Write(frame);
+        sent += frame.Length;
+    }
 }

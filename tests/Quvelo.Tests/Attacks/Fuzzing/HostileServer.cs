@@ -1,0 +1,210 @@
+using Quvelo.Tests.Driver;
+using Xunit.Sdk;
+
+namespace Quvelo.Tests.Attacks.Fuzzing;
+
+/// <summary>
+/// Attacks one running client in rounds: it comes to a scene honestly, is sent garbled messages there, leaves, and
+/// must then be as good as new. It may drop any message with a report, but must not go on failing afterwards.
+/// </summary>
+internal sealed class HostileServer : IDisposable
+{
+    private const int MessagesPerRound = 256;
+    private const long MostBytesPerTick = 64 << 20;
+    private const int MostCallsPerFrame = 20_000;
+    private const int QuietTicks = 12;
+    private const int MessagesTold = 4;
+    private const string LoginRecord = "qvlogin";
+
+    private readonly Arena arena;
+    private readonly Mutator mutator;
+    private readonly Player lan;
+    private readonly Dictionary<string, string> soundRecords;
+    private readonly Queue<WireMessage> latest = new();
+    private string place = "";
+
+    public HostileServer(int seed)
+    {
+        arena = new Arena(seed);
+        mutator = new Mutator(new Random(seed));
+        lan = arena.Remind(arena.Town.Launch());
+        lan.Wire.Transcript.IsRecording = false;
+        lan.SignIn();
+        soundRecords = new(lan.Records.Texts);
+    }
+
+    public Findings Findings { get; } = new();
+
+    public int Sent { get; private set; }
+    public string Stats => string.Join(" ", T.Select(p => $"{p.Key}={p.Value / 1000}s")) + $" restarts={R}"; //TMP
+    private int R; private Dictionary<string, long> T = []; private long t0 = Environment.TickCount64; //TMP
+    private void M(string k) { var n = Environment.TickCount64; T[k] = T.GetValueOrDefault(k) + n - t0; t0 = n; } //TMP
+
+    public string Circumstances => $"{place}, after {string.Join(", ", latest.ToArray().Select(Tell))}";
+
+    /// <summary>Garbled messages, or with <paramref name="isSweep"/> noise under every command in turn.</summary>
+    public void Attack(Scene scene, bool isSweep)
+    {
+        try
+        {
+            place = $"On the way to the {scene.Name} from the {place.Split(' ', 3)[^1]}";
+            scene.Arrive(lan);
+M("arrive"); //TMP
+            place = $"In the {scene.Name}";
+            Send(isSweep ? Noise() : Garbled(scene));
+M("send"); //TMP
+            place = $"Leaving the {scene.Name}";
+            LeaveAndReturn();
+M("leave"); //TMP
+            CheckRecords();
+M("records"); //TMP
+        }
+        catch (XunitException failure)
+        {
+            Findings.Add(failure.Message, Circumstances);
+            StartOver();
+M("over"); //TMP
+        }
+    }
+
+    public void Dispose() => arena.Dispose();
+
+    private static string Tell(WireMessage message) =>
+        $"{message.Command} [{(message with { Payload = [.. message.Payload.Take(40)] }).Hex}]";
+
+    private IEnumerable<WireMessage> Noise() => Enumerable.Range(0, MessagesPerRound).Select(_ => mutator.Invent());
+
+    private IEnumerable<WireMessage> Garbled(Scene scene) =>
+        Script.Garble(mutator, Traffic.Recorded.Of(scene), excerpt => excerpt.Answers, Traffic.Recorded.Answers);
+
+    private void Send(IEnumerable<WireMessage> messages)
+    {
+        lan.Log.AllowsErrors = true;
+        var isServerDeaf = mutator.Chance(0.6);
+        lan.Wire.Withhold = _ => isServerDeaf;
+        lan.Wire.Rewrite = answer => isServerDeaf ? null : Note(mutator.Chance(0.3) ? mutator.Mutate(answer) : answer);
+        foreach (var message in messages.Take(MessagesPerRound).TakeWhile(_ => lan.Wire.IsConnected))
+        {
+            lan.Wire.Push(Note(message));
+            Sent++;
+            Run(mutator.Chance(0.02) ? 30 : mutator.Pick([0, 1, 1]));
+        }
+
+        Run(QuietTicks);
+    }
+
+    private WireMessage Note(WireMessage message)
+    {
+        latest.Enqueue(message);
+        if (latest.Count > MessagesTold)
+        {
+            latest.Dequeue();
+        }
+
+        return message;
+    }
+
+    private void Run(int ticks)
+    {
+        for (var i = 0; i < ticks; i++)
+        {
+            // The first reports are about the messages themselves.
+            if (Tick().Count > 0 && Tick().Count > 0)
+            {
+                var failures = Enumerable.Range(0, QuietTicks).Select(_ => Tick()).Where(each => each.Count > 0).ToList();
+                Assert.True(failures.Count < QuietTicks / 2, $"It keeps failing: {failures.LastOrDefault()?[0]}");
+            }
+        }
+    }
+
+    /// <summary>One tick and its frame, which is now and then painted for real. Gives the client's reports.</summary>
+    private List<string> Tick()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        arena.Town.Tick();
+        if (mutator.Chance(0.02))
+        {
+            lan.Paint();
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < MostBytesPerTick, $"A tick allocated {allocated >> 20} MB.");
+        Assert.True(lan.Frame.Count < MostCallsPerFrame, $"A frame made {lan.Frame.Count} calls.");
+        return lan.Log.TakeErrors();
+    }
+
+    private void LeaveAndReturn()
+    {
+        if (mutator.Chance(0.5))
+        {
+            Arena.LogOut(lan);
+        }
+
+        TurnHonest();
+        Run(QuietTicks);
+        DismissDialogs();
+        lan.Log.TakeErrors();
+        lan.Log.AllowsErrors = false;
+        arena.Remind(lan).SignIn().Paint();
+    }
+
+    /// <summary>A last word of the server may still stand on the screen.</summary>
+    private void DismissDialogs()
+    {
+        for (var tries = 0; tries < 3 && !lan.Shows("Chơi tiêp"); tries++)
+        {
+            if (lan.Find("OK") is { } ok)
+            {
+                lan.Tap(ok);
+            }
+            else if (!lan.Shows("Chơi mới"))
+            {
+                Arena.LogOut(lan);
+                lan.Wait(0.2);
+            }
+        }
+    }
+
+    /// <summary>Data that reads well is stored whoever sent it, but the game must start and run on it.</summary>
+    private void CheckRecords()
+    {
+        if (HasOtherData())
+        {
+            Arena.LogOut(lan);
+            lan.Restart().SignIn().Visit("Công viên").Paint();
+            StartOver();
+        }
+
+        RestoreRecords();
+    }
+
+    private bool HasOtherData() => soundRecords.Any(
+        record => record.Key != LoginRecord && lan.Records.Get(record.Key) != record.Value);
+
+    private void StartOver()
+    {
+        lan.Quit();
+R++; //TMP
+        TurnHonest();
+        RestoreRecords();
+        lan.Log.TakeErrors();
+        lan.Log.AllowsErrors = false;
+        lan.Restart().SignIn();
+    }
+
+    private void RestoreRecords()
+    {
+        lan.Records.DeleteAll();
+        foreach (var (key, text) in soundRecords)
+        {
+            lan.Records.Set(key, text);
+        }
+    }
+
+    private void TurnHonest()
+    {
+        arena.FoundAnew();
+        (lan.Wire.Withhold, lan.Wire.Rewrite) = (_ => false, answer => answer);
+        lan.Wire.Clear();
+    }
+}

@@ -1,0 +1,65 @@
+using Quvelo.Client.World.Maps;
+using Quvelo.Tests.Driver;
+using Quvelo.Tests.Journeys.Portal;
+using static Quvelo.Protocol.Cmd_Message;
+
+namespace Quvelo.Tests.Attacks.Fuzzing;
+
+/// <summary>At least one scene for every area handler and every table game.</summary>
+internal static class Scenes
+{
+    private const string Own = "00 00 03 E9";
+    private const string Resident = "3B 9A CA 01";
+
+    public static readonly Scene[] All =
+    [
+        new("overview", _ => { }, lan => lan.Asks((SET_BIG, ""), (REQUEST_SERVICE, "03 00 00"))),
+        new("park", lan => lan.Visit("Công viên"), Socialise),
+        new("island", lan => lan.ChooseOnOverview("Sân bay").Wait(2).Visit("Bãi Dừa"), lan => lan.Wait(2)),
+        new("shop", lan => lan.Visit("Khu mua sắm").EnterDoor(LoadMap.T_SHOP), Shop),
+        new("pet shop", lan => lan.Visit("Khu mua sắm").EnterDoor(LoadMap.T_PET_SHOP), TalkToKeeper),
+        new("farm", lan => lan.Visit("Nông trại").EnterDoor(LoadMap.T_FARM), Farm),
+        Table(MenuEntry.TienLen),
+        Table(MenuEntry.Phom),
+        Table(MenuEntry.BaLa),
+    ];
+
+    private static Scene Table(MenuEntry game) =>
+        new($"{game} table", lan => lan.EnterPortal().SitAt(game, PortalSteps.RegularsTable), SitThroughAGame);
+
+    private static void Socialise(Player lan) => lan.Say("Xin chào").Wait(3).Asks(
+        (PARK_BOARD_LIST, ""), (REQUEST_YOUR_INFO, Own), (QUVELO_FEEL, "05"), (ACTION, $"{Resident} 00 65"),
+        (QUVELO_REQUEST_ADD_FRIEND, Resident), (CHAT_TO, $"{Resident} 00 02 41 41"), (REQUEST_FRIENDLIST, ""),
+        (REQUEST_CHARGE_MONEY_INFO, ""), (COMMUNICATE, "00 00 00 00"), (PARK_BUY_ITEM, "00 01"));
+
+    private static void Shop(Player lan) => lan.Asks(
+        (OPEN_SHOP, "0C"), (QUVELO_BUY_ITEM, "00 3A 01"), (CONTAINER, Own), (USING_PART, "00 38 01"),
+        (REMOVE_ITEM, "00 3A 01"), (UPDATE_CONTAINER, "00"));
+
+    private static void TalkToKeeper(Player lan) => lan.Wait(2.5).TapCharacter("Anh Mộc").Tap("Thú nuôi").Wait(1);
+
+    private static void Farm(Player lan) => lan.Asks(
+        (BUY_ITEM, "00 02 05 01"), (PLANT_SEED, $"{Own} 01 02"), (USING_ITEM, $"{Own} 01 00 64"),
+        (BUY_ANIMAL, "32 01"), (BUY_ANIMAL, "33 01"), (BUY_ANIMAL, "36 01"), (PRICE_ANIMAL, $"{Own} 00"),
+        (REQUEST_SLOT, Own), (UPDATE_FARM_CATTLE, "00"), (GET_INFO_STARFRUIT, ""), (INVENTORY, ""), (JOIN, Own));
+
+    // The server plays for someone who lets every turn run out.
+    private static void SitThroughAGame(Player lan)
+    {
+        lan.TapCentre("Sẵn sàng");
+        for (var turns = 0; turns < 300 && lan.Wire.ReceivedWith(FINISH).Count == 0; turns++)
+        {
+            lan.Wait(0.25).Town.Skip(TimeSpan.FromSeconds(3));
+        }
+    }
+
+    private static void Asks(this Player player, params (int Command, string Payload)[] requests)
+    {
+        foreach (var (command, payload) in requests)
+        {
+            player.Wire.Request(command, payload);
+            player.Wait(0.5);
+            Assert.True(player.Wire.IsConnected, $"Request {command} is malformed.");
+        }
+    }
+}
