@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net.Sockets;
 using Quvelo.LocalServer;
-using Quvelo.LocalServer.Accounts;
 using Quvelo.LocalServer.Characters;
 using Quvelo.Protocol;
 using Quvelo.Tests.Attacks.Fuzzing;
@@ -88,7 +87,7 @@ public sealed class KillTests : IDisposable
         {
             Assert.Equal(["ok"], game.Store.Query($"PRAGMA integrity_check", row => row.GetString(0)));
             Assert.All(confirmed.Keys, name => Assert.NotNull(game.Accounts.Find(name)));
-            for (var id = AccountBook.FirstId; id < game.Accounts.NextId; id++)
+            foreach (var id in game.Store.Query($"SELECT id FROM accounts", row => row.GetInt32(0)))
             {
                 var character = game.Characters.Find(id)!;
                 var hasShirt = character.Worn.Contains(SailorShirt);

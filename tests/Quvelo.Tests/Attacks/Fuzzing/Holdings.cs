@@ -1,5 +1,6 @@
 using Quvelo.LocalServer.Core;
 using Quvelo.LocalServer.Farm;
+using Quvelo.LocalServer.Farm.Rules;
 
 namespace Quvelo.Tests.Attacks.Fuzzing;
 
@@ -8,10 +9,12 @@ internal static class Holdings
 {
     private const int XuPerLuong = 100;
 
+    private static readonly FarmRules Rules = GameData.Load<FarmRules>("farm.json");
+
     public static long Worth(Game game, int owner)
     {
         var wallet = game.Wallets.Of(owner);
-        var farm = new FarmBook(game).Load(owner);
+        var farm = new FarmBook(game, Rules).Load(owner);
         long[] amounts =
         [
             wallet.Xu, wallet.Chips, XuPerLuong * ((long)wallet.Luong + wallet.LockedLuong),

@@ -86,11 +86,11 @@ internal sealed class HostileClient(int seed) : IDisposable
         }
         else if (stage == SessionStage.Playing)
         {
-            Town.Server.Run(game => game.Accounts.Save(game.Accounts.Get(OwnId) with
-            {
-                Name = Arena.Name,
-                PasswordHash = game.Accounts.Hash(LocalTown.Password),
-            }));
+            // Changing the password is a request like any other.
+            Town.Server.Run(game => game.Store.Execute($"""
+                UPDATE accounts SET password_hash = (SELECT password_hash FROM accounts WHERE id = {NeighbourId})
+                WHERE id = {OwnId}
+                """));
             client.LogIn(Arena.Name).Send(new Message(GET_HANDLER).putByte(area.Handler));
             foreach (var request in area.Requests.Take(mutator.Pick([0, 2, 4, 6, 9])))
             {
