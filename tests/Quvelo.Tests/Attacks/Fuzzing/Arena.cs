@@ -1,4 +1,5 @@
 using Quvelo.Client.Network.Handlers;
+using Quvelo.Client.Shell;
 using Quvelo.LocalServer.Characters;
 using Quvelo.Tests.Driver;
 
@@ -40,12 +41,16 @@ internal sealed class Arena : IDisposable
     /// <summary>Does what "Yes" to the question about leaving does.</summary>
     public static void LogOut(Player player) => player.Inside(() =>
     {
-        Client.Shell.Canvas.endDlg();
+        Canvas.endDlg();
         GlobalLogicHandler.returnToLogin();
     });
 
-    /// <summary>A server may rename the account or change its password, so the player types them afresh.</summary>
-    public Player Remind(Player player) => player.Remember(Name, LocalTown.Password, id);
+    /// <summary>
+    /// A server may have changed the account's name or password, so the player types them afresh. A banner with the
+    /// server's name would be clicked in place of its row in the list.
+    /// </summary>
+    public Player SignIn(Player player) =>
+        player.UntilInside(() => !Canvas.isBannerShown).Remember(Name, LocalTown.Password, id).SignIn();
 
     public void Dispose()
     {

@@ -16,6 +16,7 @@ public sealed class FuzzTests(ITestOutputHelper output)
     public async Task The_client_outlives_a_hostile_server()
     {
         var (scenes, total) = (Scenes.All, FuzzRun.Messages(usually: 6000));
+        _ = Traffic.Recorded;
         var server = new HostileServer(FuzzRun.Seed);
         for (var round = 0; server.Sent < total; round++)
         {

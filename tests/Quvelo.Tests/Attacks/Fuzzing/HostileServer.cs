@@ -27,9 +27,9 @@ internal sealed class HostileServer : IDisposable
     {
         arena = new Arena(seed);
         mutator = new Mutator(new Random(seed));
-        lan = arena.Remind(arena.Town.Launch());
+        lan = arena.Town.Launch();
         lan.Wire.Transcript.IsRecording = false;
-        lan.SignIn();
+        arena.SignIn(lan);
         soundRecords = new(lan.Records.Texts);
     }
 
@@ -59,7 +59,7 @@ M("leave"); //TMP
             CheckRecords();
 M("records"); //TMP
         }
-        catch (XunitException failure)
+        catch (Exception failure) when (failure is XunitException or InvalidOperationException)
         {
             Findings.Add(failure.Message, Circumstances);
             StartOver();
@@ -145,7 +145,7 @@ M("over"); //TMP
         DismissDialogs();
         lan.Log.TakeErrors();
         lan.Log.AllowsErrors = false;
-        arena.Remind(lan).SignIn().Paint();
+        arena.SignIn(lan).Paint();
     }
 
     /// <summary>A last word of the server may still stand on the screen.</summary>

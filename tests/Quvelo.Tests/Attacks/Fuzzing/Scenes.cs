@@ -1,5 +1,6 @@
 using Quvelo.Client.World.Maps;
 using Quvelo.Tests.Driver;
+using Quvelo.Tests.Journeys.Minigames;
 using Quvelo.Tests.Journeys.Portal;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -15,10 +16,13 @@ internal static class Scenes
     [
         new("overview", _ => { }, lan => lan.Asks((SET_BIG, ""), (REQUEST_SERVICE, "03 00 00"))),
         new("park", lan => lan.Visit("Công viên"), Socialise),
-        new("island", lan => lan.ChooseOnOverview("Sân bay").Wait(2).Visit("Bãi Dừa"), lan => lan.Wait(2)),
+        new("island", lan => lan.ChooseOnOverview("Sân bay").Sees("Bãi Dừa").Visit("Bãi Dừa"), lan => lan.Wait(2)),
         new("shop", lan => lan.Visit("Khu mua sắm").EnterDoor(LoadMap.T_SHOP), Shop),
         new("pet shop", lan => lan.Visit("Khu mua sắm").EnterDoor(LoadMap.T_PET_SHOP), TalkToKeeper),
         new("farm", lan => lan.Visit("Nông trại").EnterDoor(LoadMap.T_FARM), Farm),
+        new("fishing ground", SitDownToFish, lan => lan.Tap("Quăng câu").Sees("Cắn câu", within: 30).Wait(8)),
+        new("dial", OpenDial, lan => lan.Press(600, 510).Wait(1).Release(600, 510).Wait(1)),
+        new("race", lan => lan.Visit(MinigameSteps.Entertainment).EnterRace(), WatchARace),
         Table(MenuEntry.TienLen),
         Table(MenuEntry.Phom),
         Table(MenuEntry.BaLa),
@@ -28,7 +32,7 @@ internal static class Scenes
         new($"{game} table", lan => lan.EnterPortal().SitAt(game, PortalSteps.RegularsTable), SitThroughAGame);
 
     private static void Socialise(Player lan) => lan.Say("Xin chào").Wait(3).Asks(
-        (PARK_BOARD_LIST, ""), (REQUEST_YOUR_INFO, Own), (QUVELO_FEEL, "05"), (ACTION, $"{Resident} 00 65"),
+        (PARK_BOARD_LIST, "0B"), (REQUEST_YOUR_INFO, Own), (QUVELO_FEEL, "05"), (ACTION, $"{Resident} 00 65"),
         (QUVELO_REQUEST_ADD_FRIEND, Resident), (CHAT_TO, $"{Resident} 00 02 41 41"), (REQUEST_FRIENDLIST, ""),
         (REQUEST_CHARGE_MONEY_INFO, ""), (COMMUNICATE, "00 00 00 00"), (PARK_BUY_ITEM, "00 01"));
 
@@ -43,17 +47,30 @@ internal static class Scenes
         (BUY_ANIMAL, "32 01"), (BUY_ANIMAL, "33 01"), (BUY_ANIMAL, "36 01"), (PRICE_ANIMAL, $"{Own} 00"),
         (REQUEST_SLOT, Own), (UPDATE_FARM_CATTLE, "00"), (GET_INFO_STARFRUIT, ""), (INVENTORY, ""), (JOIN, Own));
 
-    // The server plays for someone who lets every turn run out.
-    private static void SitThroughAGame(Player lan)
+    private static void SitDownToFish(Player lan)
     {
-        lan.TapCentre("Sẵn sàng");
-        for (var turns = 0; turns < 300 && lan.Wire.ReceivedWith(FINISH).Count == 0; turns++)
+        lan.Asks((QUVELO_BUY_ITEM, "00 DC 01")).Tap("OK").Visit("Khu sinh thái").EnterDoor(LoadMap.T_FISING_1);
+        lan.UseCell(LoadMap.T_FISHING_CHAIR).Sees("Quăng câu");
+    }
+
+    private static void OpenDial(Player lan) => lan.Visit(MinigameSteps.Entertainment)
+        .TapCharacter("Chị Lộc").Tap("Xem vé quay").Tap("Quay số").Tap("Quay bình thường");
+
+    private static void WatchARace(Player lan) =>
+        lan.Asks((PET_INFO, "01"), (DAT_CUOC, "01 00 00 03 E8"), (HISTORY_PET_RACE, "")).HurriesTo(WINER_INFO);
+
+    // The server plays for someone who lets every turn run out.
+    private static void SitThroughAGame(Player lan) => lan.TapCentre("Sẵn sàng").HurriesTo(FINISH);
+
+    private static void HurriesTo(this Player player, int command)
+    {
+        for (var leaps = 0; leaps < 300 && player.Wire.ReceivedWith(command).Count == 0; leaps++)
         {
-            lan.Wait(0.25).Town.Skip(TimeSpan.FromSeconds(3));
+            player.Wait(0.25).Town.Skip(TimeSpan.FromSeconds(3));
         }
     }
 
-    private static void Asks(this Player player, params (int Command, string Payload)[] requests)
+    private static Player Asks(this Player player, params (int Command, string Payload)[] requests)
     {
         foreach (var (command, payload) in requests)
         {
@@ -61,5 +78,7 @@ internal static class Scenes
             player.Wait(0.5);
             Assert.True(player.Wire.IsConnected, $"Request {command} is malformed.");
         }
+
+        return player;
     }
 }

@@ -12,10 +12,10 @@ internal sealed class Traffic
     private Traffic()
     {
         using var arena = new Arena(seed: 1);
-        var lan = arena.Remind(arena.Town.Launch());
+        var lan = arena.Town.Launch();
         foreach (var scene in Scenes.All)
         {
-            scene.Arrive(lan.SignIn());
+            scene.Arrive(arena.SignIn(lan));
             scene.Play(lan);
             ofScene[scene] = lan.Wire.Transcript.Excerpts[^1];
             Arena.LogOut(lan);
