@@ -19,7 +19,7 @@ public static partial class Canvas
         }
         catch (Exception e)
         {
-            Out.report(e, "painting");
+            reportFailure(e, "painting");
         }
     }
 

@@ -32,12 +32,13 @@ public static partial class Canvas
         {
             // Left set, the tap that caused the failure would cause it again in every tick.
             clearPointerEdges();
-            Out.report(e, "a tick");
+            reportFailure(e, "a tick");
         }
     }
 
     private static void tick()
     {
+        leaveIfStuck();
         checkConnectTimeout();
         runDeferredAction();
         updateZoom();

@@ -37,6 +37,20 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_that_fails_in_every_frame_gives_way_to_the_login_screen()
+    {
+        using var city = LocalTown.Start();
+        var player = city.NewPlayer();
+        player.Log.AllowsErrors = true;
+
+        player.Inside(() => new UnpaintableScreen().switchToMe());
+
+        player.Sees("Mất kết nối", within: 3).Log.TakeErrors();
+        player.Log.AllowsErrors = false;
+        player.SignIn();
+    }
+
+    [Fact]
     public void A_tap_that_fails_is_reported_once_and_not_replayed()
     {
         lan.Log.AllowsErrors = true;
@@ -171,6 +185,15 @@ public sealed class CanvasTests : IDisposable
         }
 
         public Task<string> GetText(WebLink link) => throw new NotSupportedException();
+    }
+
+    private sealed class UnpaintableScreen : MyScreen
+    {
+        public override void update()
+        {
+        }
+
+        public override void paint(Client.Gfx.MyGraphics g) => throw new InvalidOperationException("Nothing to see.");
     }
 
     private sealed class FailingScreen : MyScreen

@@ -76,6 +76,8 @@ public partial class MiniMap
         }
     }
 
+    public static void forgetRegistrationOffer() => actionReg = null;
+
     private static void offerRegistrationOnce()
     {
         if (actionReg is not null && !iRequestReg && !Canvas.isInitChar)

@@ -103,9 +103,10 @@ public partial class MapScr
         LoadMap.playerLists.removeAllElements();
         GameMidlet.quvelo = new Quvelo();
         GameMidlet.myIndexP = new IndexPlayer();
-        Canvas.listInfoSV.removeAllElements();
-        Canvas.menuMain = null;
-        ipKeyboard.dismiss();
+        RegisterInfoScr.isCreate = false;
+        GlobalLogicHandler.isNewVersion = false;
+        MiniMap.forgetRegistrationOffer();
+        Canvas.clearOverlays();
     }
 
     /// <summary>Tells the server that one of its entries was chosen, and for which character.</summary>

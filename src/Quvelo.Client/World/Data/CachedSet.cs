@@ -6,30 +6,37 @@ namespace Quvelo.Client.World.Data;
 /// <param name="request">Asks the server for the set.</param>
 internal sealed class CachedSet(string record, Action<byte[]> parse, Action request)
 {
-    private int announcedVersion;
+    /// <summary>Announced versions are 16 bits wide, so none can equal this one.</summary>
+    public const int UnknownVersion = int.MinValue;
+
+    private int awaitedVersion = UnknownVersion;
 
     /// <summary>The version of the stored record.</summary>
-    public int Version { get; set; }
+    public int Version { get; set; } = UnknownVersion;
 
     /// <summary>Loads the stored record, and asks for a new one unless it is current. True when it asked.</summary>
     public bool LoadOrRequest(int currentVersion)
     {
-        announcedVersion = currentVersion;
+        awaitedVersion = UnknownVersion;
         if (Load() && Version == currentVersion)
         {
             return false;
         }
 
+        awaitedVersion = currentVersion;
         request();
         return true;
     }
 
-    /// <summary>Takes a download. The version moves on only once the record is safely stored.</summary>
+    /// <summary>
+    /// Takes a download. The version moves on only once the record is safely stored; that of a set which nobody asked
+    /// for is unknown.
+    /// </summary>
     public void Store(byte[] bytes)
     {
         parse(bytes);
         RMS.saveRMS(record, bytes);
-        Version = announcedVersion;
+        (Version, awaitedVersion) = (awaitedVersion, UnknownVersion);
     }
 
     private bool Load()

@@ -129,14 +129,14 @@ public static partial class QuveloData
     private static void onDownload(CachedSet set, byte[] bytes) => guardCheck(() =>
     {
         set.Store(bytes);
+        saveVersions();
         if (bigImgInfo == null)
         {
-            // The version of a set that nobody asked for is unknown, so the next login checks again.
+            // Nobody asked for this set, so the next login checks again.
             playing = NoCheck;
             return;
         }
 
-        saveVersions();
         playing--;
         setPlaying();
     });
@@ -150,8 +150,7 @@ public static partial class QuveloData
         }
 
         saveVersions();
-        SheetStore.saveImgBig(sheets);
-        SheetStore.decode(sheets);
+        SheetStore.decodeAndSave(sheets);
         sheets.ForEach(sheet => listBigImg.put(sheet.id, sheet));
         bigImgInfo = null;
         GameMidlet.quvelo.orderSeriesPath();
@@ -194,8 +193,7 @@ public static partial class QuveloData
         var reader = bytes?.Length >= storedSets.Length * sizeof(int) ? new myReader(bytes) : null;
         foreach (var set in storedSets)
         {
-            // Announced versions are 16 bits wide, so none can equal the fallback.
-            set.Version = reader?.readInt() ?? int.MinValue;
+            set.Version = reader?.readInt() ?? CachedSet.UnknownVersion;
         }
     }
 

@@ -36,9 +36,8 @@ public static class SheetStore
         return sheets;
     }
 
-    public static void saveImgBig(List<BigImgInfo> sheets)
+    public static void saveImgBig(List<BigImgInfo> arrived)
     {
-        var arrived = sheets.FindAll(sheet => sheet.data != null);
         var writer = new myWriter();
         writer.writeShort(arrived.Count);
         foreach (var sheet in arrived)
@@ -53,20 +52,25 @@ public static class SheetStore
         RMS.saveRMS(Record, writer.getData());
     }
 
-    /// <summary>Turns the sheets' bytes into pictures. One that cannot be decoded is left without.</summary>
-    public static void decode(List<BigImgInfo> sheets)
+    /// <summary>
+    /// Turns the sheets' bytes into pictures. One that cannot be decoded is left without, and is not stored either,
+    /// or its version would keep the sound one from ever being fetched.
+    /// </summary>
+    public static void decodeAndSave(List<BigImgInfo> sheets)
     {
+        var wholes = new Dictionary<int, byte[]?>();
         foreach (var sheet in sheets)
         {
-            if (sheet.follow != BigImgInfo.FollowsNone)
-            {
-                sheet.data = overlay(sheet.data, sheets.Find(other => other.id == sheet.follow)?.data);
-            }
-
-            sheet.img = sheet.data == null ? null : CRes.createImgByByteArray(sheet.data);
+            var whole = wholes[sheet.id] = sheet.follow == BigImgInfo.FollowsNone
+                ? sheet.data
+                : overlay(sheet.data, wholes.GetValueOrDefault(sheet.follow) ?? bytesOf(sheet.follow));
+            sheet.img = whole == null ? null : CRes.createImgByByteArray(whole);
         }
 
+        saveImgBig(sheets.FindAll(sheet => sheet.img != null));
         sheets.ForEach(sheet => sheet.data = null);
+
+        byte[]? bytesOf(int id) => sheets.Find(sheet => sheet.id == id)?.data;
     }
 
     private static byte[]? overlay(byte[]? head, byte[]? whole) =>

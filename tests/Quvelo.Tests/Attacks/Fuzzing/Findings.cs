@@ -3,7 +3,7 @@ namespace Quvelo.Tests.Attacks.Fuzzing;
 /// <summary>The faults of one run, each told once, so that a long run need not stop at the first.</summary>
 internal sealed class Findings
 {
-    private const int LinesTold = 9;
+    private const int LinesTold = 7;
     private const int LinesCompared = 2;
 
     private readonly Dictionary<string, (string Story, int Count)> faults = [];

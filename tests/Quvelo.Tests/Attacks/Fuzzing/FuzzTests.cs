@@ -21,7 +21,7 @@ public sealed class FuzzTests(ITestOutputHelper output)
         for (var round = 0; server.Sent < total; round++)
         {
             var (scene, isSweep) = (scenes[round % scenes.Length], round / scenes.Length % RoundsPerSweep == 1);
-            var attack = Task.Run(() => server.Attack(scene, isSweep));
+            var attack = isSweep ? Task.Run(() => server.Sweep(scene)) : Task.Run(() => server.SendGarbled(scene));
             await Task.WhenAny(attack, Task.Delay(Patience));
             Assert.True(attack.IsCompleted, $"The client hangs. {server.Circumstances}");
             await attack;

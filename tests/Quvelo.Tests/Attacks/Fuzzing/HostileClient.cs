@@ -20,7 +20,7 @@ internal sealed class HostileClient(int seed) : IDisposable
     /// <summary>The requests by which an honest player earns something.</summary>
     private static readonly (int? Handler, int Command)[] Earnings =
     [
-        (null, MENU_OPTION), (null, DROP_PART),
+        (null, MENU_OPTION), (null, DROP_PART), (null, DIAL_LUCKY), (null, CAU_THANH_CONG), (null, CAU_CA_XONG),
         (AreaHandler.Farm, SELL_ITEM), (AreaHandler.Farm, SELL_ANIMAL), (AreaHandler.Farm, TREE_HARVEST),
         (AreaHandler.Farm, HARVEST_ANIMAL), (AreaHandler.Farm, HARVEST_STARFRUIT), (AreaHandler.Farm, HARVEST_COOK),
         (AreaHandler.Farm, STEAL),
@@ -51,7 +51,7 @@ internal sealed class HostileClient(int seed) : IDisposable
             .Send(new Message(GET_HANDLER).putByte(AreaHandler.Park))
             .Send(new Message(QUVELO_JOIN_PARK).putByte(0).putByte(0).putShort(100).putShort(100));
         var requests = isSweep
-            ? Enumerable.Range(0, RequestsPerRound).Select(_ => mutator.Invent())
+            ? mutator.Sweep()
             : Script.Garble(mutator, area, excerpt => excerpt.Requests, Traffic.Recorded.Requests);
         foreach (var request in requests.Where(request => !SignsInAsNeighbour(request)).Take(RequestsPerRound))
         {

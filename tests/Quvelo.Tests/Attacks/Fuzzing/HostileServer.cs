@@ -1,3 +1,8 @@
+using Quvelo.Client.Account.Creation;
+using Quvelo.Client.Account.Servers;
+using Quvelo.Client.Network.Handlers;
+using Quvelo.Client.Portal.Messages;
+using Quvelo.Client.Shell;
 using Quvelo.Tests.Driver;
 using Xunit.Sdk;
 
@@ -42,8 +47,24 @@ internal sealed class HostileServer : IDisposable
 
     public string Circumstances => $"{place}, after {string.Join(", ", latest.ToArray().Select(Tell))}";
 
-    /// <summary>Garbled messages, or with <paramref name="isSweep"/> noise under every command in turn.</summary>
-    public void Attack(Scene scene, bool isSweep)
+    public void SendGarbled(Scene scene) => Attack(scene, Script
+        .Garble(mutator, Traffic.Recorded.Of(scene), excerpt => excerpt.Answers, Traffic.Recorded.Answers)
+        .Take(MessagesPerRound));
+
+    /// <summary>Sends every command under the scene's handler, coming back whenever one has led away from it.</summary>
+    public void Sweep(Scene scene)
+    {
+        var unsent = new Queue<WireMessage>(mutator.Sweep());
+        for (var before = -1; unsent.Count > 0 && unsent.Count != before;)
+        {
+            before = unsent.Count;
+            Attack(scene, WhileUnderTheSameHandler(unsent));
+        }
+    }
+
+    public void Dispose() => arena.Dispose();
+
+    private void Attack(Scene scene, IEnumerable<WireMessage> messages)
     {
         try
         {
@@ -51,7 +72,7 @@ internal sealed class HostileServer : IDisposable
             scene.Arrive(lan);
 M("arrive"); //TMP
             place = $"In the {scene.Name}";
-            Send(isSweep ? Noise() : Garbled(scene));
+            Send(messages);
 M("send"); //TMP
             place = $"Leaving the {scene.Name}";
             LeaveAndReturn();
@@ -67,15 +88,20 @@ M("over"); //TMP
         }
     }
 
-    public void Dispose() => arena.Dispose();
-
     private static string Tell(WireMessage message) =>
         $"{message.Command} [{(message with { Payload = [.. message.Payload.Take(40)] }).Hex}]";
 
-    private IEnumerable<WireMessage> Noise() => Enumerable.Range(0, MessagesPerRound).Select(_ => mutator.Invent());
+    private IEnumerable<WireMessage> WhileUnderTheSameHandler(Queue<WireMessage> messages)
+    {
+        for (var handler = Handler(); Handler() == handler && messages.TryDequeue(out var message);)
+        {
+            yield return message;
+            Run(1);
+        }
 
-    private IEnumerable<WireMessage> Garbled(Scene scene) =>
-        Script.Garble(mutator, Traffic.Recorded.Of(scene), excerpt => excerpt.Answers, Traffic.Recorded.Answers);
+        string Handler() => lan.Inside(() =>
+            $"{GlobalMessageHandler.gI().miniGameMessageHandler} {CasinoMsgHandler.me.miniGameMessageHandler}");
+    }
 
     private void Send(IEnumerable<WireMessage> messages)
     {
@@ -83,7 +109,7 @@ M("over"); //TMP
         var isServerDeaf = mutator.Chance(0.6);
         lan.Wire.Withhold = _ => isServerDeaf;
         lan.Wire.Rewrite = answer => isServerDeaf ? null : Note(mutator.Chance(0.3) ? mutator.Mutate(answer) : answer);
-        foreach (var message in messages.Take(MessagesPerRound).TakeWhile(_ => lan.Wire.IsConnected))
+        foreach (var message in messages.TakeWhile(_ => lan.Wire.IsConnected))
         {
             lan.Wire.Push(Note(message));
             Sent++;
@@ -148,20 +174,17 @@ M("over"); //TMP
         arena.SignIn(lan).Paint();
     }
 
-    /// <summary>A last word of the server may still stand on the screen.</summary>
+    /// <summary>A last word of the server may still stand on the screen, and the creation screen outlasts a hang-up.</summary>
     private void DismissDialogs()
     {
-        for (var tries = 0; tries < 3 && !lan.Shows("Chơi tiêp"); tries++)
+        if (lan.Find("OK") is not null)
         {
-            if (lan.Find("OK") is { } ok)
-            {
-                lan.Tap(ok);
-            }
-            else if (!lan.Shows("Chơi mới"))
-            {
-                Arena.LogOut(lan);
-                lan.Wait(0.2);
-            }
+            lan.Tap("OK");
+        }
+
+        if (lan.Inside(() => Canvas.currentMyScreen is RegisterScr or ServerListScr))
+        {
+            Arena.LogOut(lan);
         }
     }
 

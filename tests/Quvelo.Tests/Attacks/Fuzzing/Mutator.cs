@@ -17,8 +17,6 @@ internal sealed class Mutator(Random random)
         short.MaxValue, short.MinValue, int.MaxValue, int.MinValue, 1_000_000_000, 2_000_000_000,
     ];
 
-    private readonly Queue<int> unsentCommands = new();
-
     public TItem Pick<TItem>(IReadOnlyList<TItem> items) => items[random.Next(items.Count)];
 
     public bool Chance(double share) => random.NextDouble() < share;
@@ -34,17 +32,14 @@ internal sealed class Mutator(Random random)
         return message with { Payload = payload[..Math.Min(payload.Length, LongestPayload)] };
     }
 
-    /// <summary>A message of noise. All 256 commands have their turn before one comes again.</summary>
-    public WireMessage Invent()
-    {
-        if (unsentCommands.Count == 0)
-        {
-            var commands = Enumerable.Range(sbyte.MinValue, 256).ToArray();
-            random.Shuffle(commands);
-            Array.ForEach(commands, unsentCommands.Enqueue);
-        }
+    public WireMessage Invent() => new(random.Next(sbyte.MinValue, sbyte.MaxValue + 1), Noise());
 
-        return new WireMessage(unsentCommands.Dequeue(), Noise());
+    /// <summary>Noise under each of the 256 commands, in any order.</summary>
+    public WireMessage[] Sweep()
+    {
+        WireMessage[] messages = [.. Enumerable.Range(sbyte.MinValue, 256).Select(code => new WireMessage(code, Noise()))];
+        random.Shuffle(messages);
+        return messages;
     }
 
     private byte[] Change(byte[] payload)

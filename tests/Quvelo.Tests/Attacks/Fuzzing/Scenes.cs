@@ -26,6 +26,8 @@ internal static class Scenes
         Table(MenuEntry.TienLen),
         Table(MenuEntry.Phom),
         Table(MenuEntry.BaLa),
+        Table(MenuEntry.BauCua),
+        Table(MenuEntry.Diamond),
     ];
 
     private static Scene Table(MenuEntry game) =>
