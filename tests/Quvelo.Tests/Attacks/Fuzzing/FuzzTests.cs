@@ -1,5 +1,4 @@
 using Quvelo.LocalServer.Core;
-using Quvelo.Protocol;
 using Xunit.Abstractions;
 
 namespace Quvelo.Tests.Attacks.Fuzzing;
@@ -36,7 +35,7 @@ public sealed class FuzzTests(ITestOutputHelper output)
     public void The_server_outlives_a_hostile_client()
     {
         var traffic = Traffic.Recorded;
-        var signIn = traffic.Excerpts.First(excerpt => excerpt.Answers.Exists(m => m.Command == Cmd_Message.LOGIN_SUCESS));
+        var signIn = traffic.Of(Scenes.All[0]);
         (SessionStage Stage, Driver.Excerpt Area)[] targets =
         [
             (SessionStage.Guest, signIn), (SessionStage.Newcomer, signIn),

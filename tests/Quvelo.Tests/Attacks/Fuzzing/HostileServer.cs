@@ -41,7 +41,7 @@ internal sealed class HostileServer : IDisposable
     public Findings Findings { get; } = new();
 
     public int Sent { get; private set; }
-    public string Stats => string.Join(" ", T.Select(p => $"{p.Key}={p.Value / 1000}s")) + $" restarts={R}"; //TMP
+    public string Stats => string.Join("\n~", T.Select(p => $"{p.Key}={p.Value / 1000}s")) + $" restarts={R}"; //TMP
     private int R; private Dictionary<string, long> T = []; private long t0 = Environment.TickCount64; //TMP
     private void M(string k) { var n = Environment.TickCount64; T[k] = T.GetValueOrDefault(k) + n - t0; t0 = n; } //TMP
 
@@ -156,7 +156,9 @@ M("over"); //TMP
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(allocated < MostBytesPerTick, $"A tick allocated {allocated >> 20} MB.");
         Assert.True(lan.Frame.Count < MostCallsPerFrame, $"A frame made {lan.Frame.Count} calls.");
-        return lan.Log.TakeErrors();
+        var errors = lan.Log.TakeErrors();
+foreach (var e in errors) { if (!e.Contains("EndOfStream")) { var l = e.Split('\n'); var k = l[0][..Math.Min(90, l[0].Length)] + " " + string.Concat(l.Where(x => x.Contains("at Quvelo") && !x.Contains("MyVector")).Take(2).Select(x => " " + x[(x.LastIndexOf('/') + 1)..])); T[k] = T.GetValueOrDefault(k) + 1000; } } //TMP
+        return errors;
     }
 
     private void LeaveAndReturn()

@@ -1,3 +1,4 @@
+using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Tests.Driver;
 using Quvelo.Tests.Journeys.Minigames;
@@ -14,6 +15,7 @@ internal static class Scenes
 
     public static readonly Scene[] All =
     [
+        new("sign-in", WaitForTheLoginReply, LetTheLoginThrough),
         new("overview", _ => { }, lan => lan.Asks((SET_BIG, ""), (REQUEST_SERVICE, "03 00 00"))),
         new("park", lan => lan.Visit("Công viên"), Socialise),
         new("island", lan => lan.ChooseOnOverview("Sân bay").Sees("Bãi Dừa").Visit("Bãi Dừa"), lan => lan.Wait(2)),
@@ -32,6 +34,20 @@ internal static class Scenes
 
     private static Scene Table(MenuEntry game) =>
         new($"{game} table", lan => lan.EnterPortal().SitAt(game, PortalSteps.RegularsTable), SitThroughAGame);
+
+    private static void WaitForTheLoginReply(Player lan)
+    {
+        Arena.LogOut(lan);
+        lan.Wire.Withhold = request => request.Command == LOGIN;
+        lan.UntilInside(() => !Canvas.isBannerShown).Tap("Chơi tiêp").ChooseServer();
+    }
+
+    private static void LetTheLoginThrough(Player lan)
+    {
+        lan.Wire.Withhold = _ => false;
+        lan.Wire.Request(lan.Sends(LOGIN));
+        lan.ReachesOverview();
+    }
 
     private static void Socialise(Player lan) => lan.Say("Xin chào").Wait(3).Asks(
         (PARK_BOARD_LIST, "0B"), (REQUEST_YOUR_INFO, Own), (QUVELO_FEEL, "05"), (ACTION, $"{Resident} 00 65"),
