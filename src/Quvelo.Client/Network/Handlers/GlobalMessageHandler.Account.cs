@@ -8,8 +8,16 @@ public sealed partial class GlobalMessageHandler
     private const int ShowPlayTimeWarning = 3;
     private const int EmailRegistered = 2;
 
+    /// <summary>
+    /// A name or password that replaces the stored one, of which there may be no other copy. A text that was cut
+    /// short reads as empty or padded with U+0000, and would lock the player out.
+    /// </summary>
+    private static string readCredential(myReader reader) => reader.readUTF() is [.., not '\0'] text
+        ? text
+        : throw new EndOfStreamException("A name or password is incomplete.");
+
     private static void readIssuedAccount(myReader reader) =>
-        LoginScr.gI().onLoginNewGame(reader.readUTF(), reader.readUTF());
+        LoginScr.gI().onLoginNewGame(readCredential(reader), readCredential(reader));
 
     private static void readSupportNumber(myReader reader)
     {
@@ -23,7 +31,7 @@ public sealed partial class GlobalMessageHandler
         int step = reader.readByte();
         if (step == EmailRegistered)
         {
-            MiniMap.gI().onRegisterByEmail(step, "", reader.readUTF(), reader.readUTF());
+            MiniMap.gI().onRegisterByEmail(step, "", readCredential(reader), readCredential(reader));
         }
         else
         {
@@ -55,9 +63,9 @@ public sealed partial class GlobalMessageHandler
         Cmd_Message.LOGIN_NEW_GAME => readIssuedAccount,
         Cmd_Message.NUMBER_SUPPORT => readSupportNumber,
         Cmd_Message.GET_HANDLER => r => globalLogicHandler.doGetHandler(r.readByte()),
-        Cmd_Message.CHANGE_PASS => r => LoginScr.gI().onChangePass(r.readUTF()),
+        Cmd_Message.CHANGE_PASS => r => LoginScr.gI().onChangePass(readCredential(r)),
         Cmd_Message.REGISTER_BY_EMAIL => readEmailRegistration,
-        Cmd_Message.REQUEST_REGISTER => r => RegisterScr.gI().onRegister(r.readUTF(), r.readUTF()),
+        Cmd_Message.REQUEST_REGISTER => r => RegisterScr.gI().onRegister(readCredential(r), readCredential(r)),
         Cmd_Message.CRE_CHARACTER => r => RegisterScr.gI().onCreaCharacter(r.readBoolean()),
         Cmd_Message.CREATE_CHAR_INFO => readPersonalDataStep,
         Cmd_Message.UPDATE_MONEY => MoneyMessages.onUpdateMoney,

@@ -9,6 +9,11 @@ public sealed partial class CasinoMsgHandler
         switch (msg.command)
         {
             case Cmd_Message.JOIN_BOARD: readJoin(table, reader); break;
+
+            // Between the choice of a game and joining a table, the seats are still those of the game before.
+            case Cmd_Message.SOMEONE_JOINBOARD or Cmd_Message.SOMEONE_LEAVEBOARD or Cmd_Message.KICK
+                when BoardScr.quveloInfos.size() != BoardScr.numPlayer:
+                break;
             case Cmd_Message.CHAT_TO_BOARD: readChat(reader); break;
             case Cmd_Message.KICK: readKick(table, reader); break;
             case Cmd_Message.SOMEONE_JOINBOARD: readArrival(table, reader); break;

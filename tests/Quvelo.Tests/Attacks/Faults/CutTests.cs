@@ -66,7 +66,7 @@ public sealed class CutTests : IDisposable
 
         BuyThroughCuts(
             lan,
-            choose: () => lan.GoInto(LifeSteps.ShoppingQuarter, LoadMap.T_SHOP).UseCell(LoadMap.T_POPUP)
+            choose: () => lan.GoInto(LifeSteps.ShoppingQuarter, LoadMap.T_SHOP).UseCell(LoadMap.T_JOIN)
                 .Tap("Áo").Pick("Áo thuỷ thủ").Tap("Mua"),
             isOwned: () => lan.Stored(PartPlace.Worn).Contains(sailorShirt),
             paid: () => xu - lan.Xu(),

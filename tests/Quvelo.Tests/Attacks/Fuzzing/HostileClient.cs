@@ -10,10 +10,10 @@ namespace Quvelo.Tests.Attacks.Fuzzing;
 /// Sends the server garbled requests while a neighbour stands in the park. The server may refuse or drop the sender,
 /// but must not fail, lose the neighbour, or hand out anything that was not earned.
 /// </summary>
-internal sealed class HostileClient(int seed) : IDisposable
+internal sealed class HostileClient(int seed, Traffic traffic) : IDisposable
 {
-    private const int RequestsPerRound = 256;
-    private const int RoundsPerTown = 12;
+    private const int Park = 11;
+    private const int RoundsPerTown = 7;
     private const int LargestEarning = 20_000;
     private const int OwnId = 1001, NeighbourId = 1002;
 
@@ -23,7 +23,7 @@ internal sealed class HostileClient(int seed) : IDisposable
         (null, MENU_OPTION), (null, DROP_PART), (null, DIAL_LUCKY), (null, CAU_THANH_CONG), (null, CAU_CA_XONG),
         (AreaHandler.Farm, SELL_ITEM), (AreaHandler.Farm, SELL_ANIMAL), (AreaHandler.Farm, TREE_HARVEST),
         (AreaHandler.Farm, HARVEST_ANIMAL), (AreaHandler.Farm, HARVEST_STARFRUIT), (AreaHandler.Farm, HARVEST_COOK),
-        (AreaHandler.Farm, STEAL),
+        (AreaHandler.Farm, STEAL), (AreaHandler.House, DEL_ITEM_HOUSE), (null, CUSTOM_POPUP),
     ];
 
     private readonly Arena arena = new(seed);
@@ -39,28 +39,18 @@ internal sealed class HostileClient(int seed) : IDisposable
 
     private LocalTown Town => arena.Town;
 
-    /// <summary>Garbled requests, or with <paramref name="isSweep"/> noise under every command in turn.</summary>
-    public void Attack(SessionStage stage, Excerpt area, bool isSweep)
+    public void Run(int requests)
     {
-        if (++rounds % RoundsPerTown == 0)
+        var signIn = traffic.Of(Scenes.SignIn);
+        (SessionStage Stage, Excerpt Area)[] targets =
+        [
+            (SessionStage.Guest, signIn), (SessionStage.Newcomer, signIn),
+            .. Scenes.All.Select(scene => (SessionStage.Playing, traffic.Of(scene))),
+        ];
+        foreach (var ((stage, area), isSweep) in FuzzRun.Rounds(targets, () => Sent >= requests))
         {
-            arena.FoundAnew();
+            Attack(stage, area, isSweep ? mutator.Sweep() : traffic.GarbledRequests(area, mutator));
         }
-
-        using var neighbour = new RawClient(Town).LogIn(Arena.Neighbour)
-            .Send(new Message(GET_HANDLER).putByte(AreaHandler.Park))
-            .Send(new Message(QUVELO_JOIN_PARK).putByte(0).putByte(0).putShort(100).putShort(100));
-        var requests = isSweep
-            ? mutator.Sweep()
-            : Script.Garble(mutator, area, excerpt => excerpt.Requests, Traffic.Recorded.Requests);
-        foreach (var request in requests.Where(request => !SignsInAsNeighbour(request)).Take(RequestsPerRound))
-        {
-            Send(attacker ??= Connect(stage, area), request);
-            PassTime(request);
-        }
-
-        Assert.NotNull(neighbour.Drain(Town.Server));
-        HangUp();
     }
 
     public void Dispose() => arena.Dispose();
@@ -74,6 +64,33 @@ internal sealed class HostileClient(int seed) : IDisposable
 
     private static bool SignsInAsNeighbour(WireMessage request) =>
         request.Command == LOGIN && request.Payload.AsSpan().IndexOf("inh"u8) >= 0;
+
+    private void Attack(SessionStage stage, Excerpt area, IEnumerable<WireMessage> requests)
+    {
+        // Now and then the attacker needs money and room again.
+        if (++rounds % RoundsPerTown == 0)
+        {
+            arena.FoundAnew();
+        }
+
+        using var neighbour = new RawClient(Town).LogIn(Arena.Neighbour)
+            .Send(new Message(GET_HANDLER).putByte(AreaHandler.Park))
+            .Send(new Message(QUVELO_JOIN_PARK).putByte(Park).putByte(0).putShort(100).putShort(100));
+        foreach (var request in requests.Where(request => !SignsInAsNeighbour(request)))
+        {
+            Send(attacker ??= Connect(stage, area), request);
+            PassTime(request);
+
+            // The rest of the round is still meant for the same stage and handler.
+            if (request.Command is GET_HANDLER or LOGIN)
+            {
+                HangUp();
+            }
+        }
+
+        Assert.NotNull(neighbour.Drain(Town.Server));
+        HangUp();
+    }
 
     /// <summary>Comes back after every drop, and some way into the honest conversation: to a table, into a house.</summary>
     private RawClient Connect(SessionStage stage, Excerpt area)

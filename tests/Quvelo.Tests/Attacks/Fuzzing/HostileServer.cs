@@ -14,28 +14,31 @@ namespace Quvelo.Tests.Attacks.Fuzzing;
 /// </summary>
 internal sealed class HostileServer : IDisposable
 {
-    private const int MessagesPerRound = 256;
     private const long MostBytesPerTick = 64 << 20;
     private const int MostCallsPerFrame = 20_000;
     private const int QuietTicks = 12;
     private const int MessagesTold = 4;
     private const string LoginRecord = "qvlogin";
 
+    /// <summary>How the client says that it has turned something down, as opposed to having tripped over it.</summary>
+    private static readonly string[] Rejections =
+        [nameof(EndOfStreamException), nameof(InvalidDataException), "Create Image from byte array fail"];
+
     private readonly Arena arena;
     private readonly Mutator mutator;
     private readonly Player lan;
-    private readonly Dictionary<string, string> soundRecords;
+    private readonly Traffic traffic;
     private readonly Queue<WireMessage> latest = new();
+    private Dictionary<string, string> soundRecords = [];
     private string place = "";
 
-    public HostileServer(int seed)
+    public HostileServer(int seed, Traffic traffic)
     {
+        this.traffic = traffic;
         arena = new Arena(seed);
         mutator = new Mutator(new Random(seed));
         lan = arena.Town.Launch();
         lan.Wire.Transcript.IsRecording = false;
-        arena.SignIn(lan);
-        soundRecords = new(lan.Records.Texts);
     }
 
     public Findings Findings { get; } = new();
@@ -47,12 +50,29 @@ internal sealed class HostileServer : IDisposable
 
     public string Circumstances => $"{place}, after {string.Join(", ", latest.ToArray().Select(Tell))}";
 
-    public void SendGarbled(Scene scene) => Attack(scene, Script
-        .Garble(mutator, Traffic.Recorded.Of(scene), excerpt => excerpt.Answers, Traffic.Recorded.Answers)
-        .Take(MessagesPerRound));
+    public void Run(int messages)
+    {
+        // The client takes the thread of its latest tick for its main thread.
+        arena.Town.Tick();
+        arena.SignIn(lan);
+        soundRecords = new(lan.Records.Texts);
+        foreach (var (scene, isSweep) in FuzzRun.Rounds(Scenes.All, () => Sent >= messages))
+        {
+            if (isSweep)
+            {
+                Sweep(scene);
+            }
+            else
+            {
+                Attack(scene, traffic.GarbledAnswers(traffic.Of(scene), mutator));
+            }
+        }
+    }
+
+    public void Dispose() => arena.Dispose();
 
     /// <summary>Sends every command under the scene's handler, coming back whenever one has led away from it.</summary>
-    public void Sweep(Scene scene)
+    private void Sweep(Scene scene)
     {
         var unsent = new Queue<WireMessage>(mutator.Sweep());
         for (var before = -1; unsent.Count > 0 && unsent.Count != before;)
@@ -61,8 +81,6 @@ internal sealed class HostileServer : IDisposable
             Attack(scene, WhileUnderTheSameHandler(unsent));
         }
     }
-
-    public void Dispose() => arena.Dispose();
 
     private void Attack(Scene scene, IEnumerable<WireMessage> messages)
     {
@@ -96,7 +114,7 @@ M("over"); //TMP
         for (var handler = Handler(); Handler() == handler && messages.TryDequeue(out var message);)
         {
             yield return message;
-            Run(1);
+            Watch(1);
         }
 
         string Handler() => lan.Inside(() =>
@@ -108,15 +126,29 @@ M("over"); //TMP
         lan.Log.AllowsErrors = true;
         var isServerDeaf = mutator.Chance(0.6);
         lan.Wire.Withhold = _ => isServerDeaf;
-        lan.Wire.Rewrite = answer => isServerDeaf ? null : Note(mutator.Chance(0.3) ? mutator.Mutate(answer) : answer);
+        lan.Wire.Rewrite = answer => isServerDeaf ? null : Note(mutator.Mutate(answer, share: 0.3));
         foreach (var message in messages.TakeWhile(_ => lan.Wire.IsConnected))
         {
             lan.Wire.Push(Note(message));
             Sent++;
-            Run(mutator.Chance(0.02) ? 30 : mutator.Pick([0, 1, 1]));
+            ClickNowAndThen();
+            Watch(mutator.Chance(0.02) ? 30 : mutator.Pick([0, 1, 1]));
         }
 
-        Run(QuietTicks);
+        Watch(QuietTicks);
+    }
+
+    /// <summary>A bad menu or shop may do its harm only when something in it is chosen.</summary>
+    private void ClickNowAndThen()
+    {
+        if (lan.Frame.Count > 0 && mutator.Chance(0.08))
+        {
+            var box = mutator.Pick([.. lan.Frame.TakeLast(mutator.Pick([4, 16, 64]))]).Visible;
+            var (x, y) = (box.X + box.Width / 2, box.Y + box.Height / 2);
+            lan.Host.Input.Press(x, y);
+            lan.Host.Input.Release(x, y);
+            Watch(mutator.Pick([0, 2, 8]));
+        }
     }
 
     private WireMessage Note(WireMessage message)
@@ -130,7 +162,7 @@ M("over"); //TMP
         return message;
     }
 
-    private void Run(int ticks)
+    private void Watch(int ticks)
     {
         for (var i = 0; i < ticks; i++)
         {
@@ -157,19 +189,24 @@ M("over"); //TMP
         Assert.True(allocated < MostBytesPerTick, $"A tick allocated {allocated >> 20} MB.");
         Assert.True(lan.Frame.Count < MostCallsPerFrame, $"A frame made {lan.Frame.Count} calls.");
         var errors = lan.Log.TakeErrors();
-foreach (var e in errors) { if (!e.Contains("EndOfStream")) { var l = e.Split('\n'); var k = l[0][..Math.Min(90, l[0].Length)] + " " + string.Concat(l.Where(x => x.Contains("at Quvelo") && !x.Contains("MyVector")).Take(2).Select(x => " " + x[(x.LastIndexOf('/') + 1)..])); T[k] = T.GetValueOrDefault(k) + 1000; } } //TMP
+        foreach (var error in errors.Where(error => !Rejections.Any(error.Contains)))
+        {
+            Findings.Add(error, Circumstances);
+        }
+
         return errors;
     }
 
     private void LeaveAndReturn()
     {
+        lan.Until(() => lan.Host.Input.IsIdle);
         if (mutator.Chance(0.5))
         {
             Arena.LogOut(lan);
         }
 
         TurnHonest();
-        Run(QuietTicks);
+        Watch(QuietTicks);
         DismissDialogs();
         lan.Log.TakeErrors();
         lan.Log.AllowsErrors = false;

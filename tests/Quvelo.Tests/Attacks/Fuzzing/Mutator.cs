@@ -21,14 +21,15 @@ internal sealed class Mutator(Random random)
 
     public bool Chance(double share) => random.NextDouble() < share;
 
-    public WireMessage Mutate(WireMessage message)
+    /// <summary>Damages that share of the messages, in one place or a few.</summary>
+    public WireMessage Mutate(WireMessage message, double share)
     {
         var payload = message.Payload;
-        do
+        for (var changes = Chance(share); changes; changes = Chance(0.3))
         {
             payload = Change(payload);
         }
-        while (Chance(0.3));
+
         return message with { Payload = payload[..Math.Min(payload.Length, LongestPayload)] };
     }
 

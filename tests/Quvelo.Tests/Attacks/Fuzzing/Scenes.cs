@@ -1,6 +1,7 @@
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Tests.Driver;
+using Quvelo.Tests.Journeys.Houses;
 using Quvelo.Tests.Journeys.Minigames;
 using Quvelo.Tests.Journeys.Portal;
 using static Quvelo.Protocol.Cmd_Message;
@@ -13,14 +14,18 @@ internal static class Scenes
     private const string Own = "00 00 03 E9";
     private const string Resident = "3B 9A CA 01";
 
+    public static readonly Scene SignIn = new("sign-in", WaitForTheLoginReply, LetTheLoginThrough);
+
     public static readonly Scene[] All =
     [
-        new("sign-in", WaitForTheLoginReply, LetTheLoginThrough),
+        SignIn,
         new("overview", _ => { }, lan => lan.Asks((SET_BIG, ""), (REQUEST_SERVICE, "03 00 00"))),
         new("park", lan => lan.Visit("Công viên"), Socialise),
         new("island", lan => lan.ChooseOnOverview("Sân bay").Sees("Bãi Dừa").Visit("Bãi Dừa"), lan => lan.Wait(2)),
         new("shop", lan => lan.Visit("Khu mua sắm").EnterDoor(LoadMap.T_SHOP), Shop),
         new("pet shop", lan => lan.Visit("Khu mua sắm").EnterDoor(LoadMap.T_PET_SHOP), TalkToKeeper),
+        new("street of houses", lan => lan.OnStreet(), lan => lan.GoHome()),
+        new("house", lan => lan.OnStreet().GoHome(), KeepHouse),
         new("farm", lan => lan.Visit("Nông trại").EnterDoor(LoadMap.T_FARM), Farm),
         new("fishing ground", SitDownToFish, lan => lan.Tap("Quăng câu").Sees("Cắn câu", within: 30).Wait(8)),
         new("dial", OpenDial, lan => lan.Press(600, 510).Wait(1).Release(600, 510).Wait(1)),
@@ -59,6 +64,10 @@ internal static class Scenes
         (REMOVE_ITEM, "00 3A 01"), (UPDATE_CONTAINER, "00"));
 
     private static void TalkToKeeper(Player lan) => lan.Wait(2.5).TapCharacter("Anh Mộc").Tap("Thú nuôi").Wait(1);
+
+    private static void KeepHouse(Player lan) => lan.Asks(
+        (GET_IMG_OBJ_INFO, ""), (CUSTOM_CHEST, ""), (UPGRADE_CHEST, "00"), (FLOWER_LOVE, ""),
+        (BUY_ITEM_HOUSE, "00 01 06 06 01"), (DEL_ITEM_HOUSE, "00 01 06 06 00"), (GET_TYPE_HOUSE, "01"));
 
     private static void Farm(Player lan) => lan.Asks(
         (BUY_ITEM, "00 02 05 01"), (PLANT_SEED, $"{Own} 01 02"), (USING_ITEM, $"{Own} 01 00 64"),
