@@ -27,6 +27,9 @@ public abstract class MyScreen : QvMain
     /// <summary>The selected row or cell.</summary>
     public int selected;
 
+    /// <summary>The screen that this one stands over, and runs or draws as its background.</summary>
+    protected virtual MyScreen? underneath => null;
+
     /// <summary>The height left for an area of text fields.</summary>
     public static int getHTF() => Canvas.h - hTab - 17 * hd;
 
@@ -91,5 +94,22 @@ public abstract class MyScreen : QvMain
 
     public virtual void doChat(string text)
     {
+    }
+
+    /// <summary>
+    /// The screen to stand over when opening on top of another. If that one stands over this screen already, however
+    /// indirectly, the background stays as it was: screens in a ring would run each other until the stack overflows.
+    /// </summary>
+    protected MyScreen backgroundOver(MyScreen top)
+    {
+        for (var screen = top; screen.underneath is { } next; screen = next)
+        {
+            if (screen.GetType() == GetType())
+            {
+                return next;
+            }
+        }
+
+        return top;
     }
 }

@@ -28,6 +28,8 @@ public class ParkListSrc : MyScreen
 
     private int h => VisibleRows * w;
 
+    protected override MyScreen? underneath => lastScr;
+
     public static ParkListSrc gI() => instance ??= new ParkListSrc();
 
     public void setList(int[] levels)
@@ -43,7 +45,7 @@ public class ParkListSrc : MyScreen
     public void switchToMe(MyScreen last)
     {
         switchToMe();
-        lastScr = last;
+        lastScr = backgroundOver(last);
         selected = 0;
         isHide = true;
     }

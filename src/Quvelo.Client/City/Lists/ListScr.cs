@@ -34,24 +34,13 @@ public sealed partial class ListScr : MyScreen
 
     private bool hasSelectedRow => selected < rowCount;
 
+    protected override MyScreen? underneath => backMyScreen;
+
     public static ListScr gI() => instance ??= new ListScr();
 
     public override void switchToMe()
     {
-        // A screen that was opened from the list, and now returns to it, must not get behind it.
-        var current = Canvas.currentMyScreen;
-        var opener = current switch
-        {
-            MessageScr messages => messages.lastScr,
-            MoneyScr topUp => topUp.backScr,
-            PopupShop => PopupShop.lastScr,
-            _ => null,
-        };
-        if (current != this && opener != this)
-        {
-            backMyScreen = current;
-        }
-
+        backMyScreen = backgroundOver(Canvas.currentMyScreen);
         selected = 0;
         xCus = MarqueeRest;
         isHide = true;

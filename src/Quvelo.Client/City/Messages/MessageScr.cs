@@ -49,15 +49,13 @@ public sealed partial class MessageScr : MyScreen
     private bool hasField =>
         focusTab == PublicTab || (focusTab == ConversationTab && chatPlayer?.name != Administrator);
 
+    protected override MyScreen? underneath => lastScr;
+
     public static MessageScr gI() => me ??= new MessageScr();
 
     public override void switchToMe()
     {
-        if (Canvas.currentMyScreen != this)
-        {
-            lastScr = Canvas.currentMyScreen;
-        }
-
+        lastScr = backgroundOver(Canvas.currentMyScreen);
         nameTab[PublicTab] = T.publicChat;
         nameTab[InboxTab] = T.inbox;
         focusTab = PublicTab;

@@ -32,15 +32,13 @@ public sealed partial class MainMenu : MyScreen
     /// <summary>A press has begun here, so that its release is not that of the tap which opened the screen.</summary>
     private bool isClick;
 
+    protected override MyScreen? underneath => lastScr;
+
     public static MainMenu gI() => me ??= new MainMenu();
 
     public override void switchToMe()
     {
-        if (Canvas.currentMyScreen != this)
-        {
-            lastScr = Canvas.currentMyScreen;
-        }
-
+        lastScr = backgroundOver(Canvas.currentMyScreen);
         isHide = true;
         base.switchToMe();
     }

@@ -29,6 +29,8 @@ public sealed partial class MoneyScr : MyScreen
 
     private string[] tabNames => [T.strName[isTransfer ? 1 : 0], T.strName[2]];
 
+    protected override MyScreen? underneath => backScr;
+
     public static MoneyScr gI() => instance ??= new MoneyScr();
 
     public void setQuveloList(MyVector<MoneyInfo> options)
@@ -39,12 +41,7 @@ public sealed partial class MoneyScr : MyScreen
 
     public void switchToMe(MyScreen back)
     {
-        // This screen updates the one behind it, so it must never get behind itself.
-        if (back != this && (back as ListScr)?.backMyScreen != this)
-        {
-            backScr = back;
-        }
-
+        backScr = backgroundOver(back);
         focusTap = ListTab;
         selected = 0;
         isHide = true;

@@ -58,12 +58,13 @@ public sealed partial class DialLuckyScr : MyScreen
         ? tenths - timePaint >= EmptyRevealTime
         : revealed >= Math.Min(listGift.size(), ShownGifts));
 
+    protected override MyScreen? underneath => lastScr;
+
     public static DialLuckyScr gI() => me ??= new DialLuckyScr();
 
     public void switchToMe(MyScreen screen, int idPart, bool autoDial)
     {
-        // The screen underneath is updated from here, so it must never be this one.
-        lastScr = screen == this ? lastScr : screen;
+        lastScr = backgroundOver(screen);
         this.idPart = idPart;
         cmdDial = new Command(T.quay, DialIndex, this);
         cmdWait = new Command(T.pleaseWait, WaitIndex, this);

@@ -34,6 +34,8 @@ public sealed class OptionScr : MyScreen
     /// <summary>How far the pop-up still has to slide up.</summary>
     private int xL;
 
+    protected override MyScreen? underneath => lastScr;
+
     public static OptionScr gI() => instance ??= new OptionScr();
 
     /// <summary>Reads the record, if there is one, and applies its language.</summary>
@@ -90,11 +92,7 @@ public sealed class OptionScr : MyScreen
     public override void switchToMe()
     {
         initSize();
-        if (Canvas.currentMyScreen != this)
-        {
-            lastScr = Canvas.currentMyScreen;
-        }
-
+        lastScr = backgroundOver(Canvas.currentMyScreen);
         base.switchToMe();
         load();
         mapFocus[SOUND] = volume != 0 ? 1 : 0;

@@ -76,6 +76,8 @@ public sealed partial class PopupShop : MyScreen
     /// <summary>The height of the area under the grid, which holds the description and the buttons.</summary>
     private static int footerHeight => PaintPopup.gI().h + y - Canvas.cameraList.y - GridRows * wCell;
 
+    protected override MyScreen? underneath => lastScr;
+
     public static PopupShop gI() => me ??= new PopupShop();
 
     /// <summary>Starts the focused cell's description.</summary>
@@ -103,12 +105,7 @@ public sealed partial class PopupShop : MyScreen
 
     public override void switchToMe()
     {
-        // The screen underneath is updated from here, so it must never be this one.
-        if (Canvas.currentMyScreen != this)
-        {
-            lastScr = Canvas.currentMyScreen;
-        }
-
+        lastScr = backgroundOver(Canvas.currentMyScreen);
         isTransFocus = true;
         isHorizontal = false;
         isQuaTrang = false;

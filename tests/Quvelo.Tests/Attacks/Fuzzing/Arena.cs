@@ -5,7 +5,7 @@ using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Attacks.Fuzzing;
 
-/// <summary>A lived-in town that can be founded anew around the same client, which then meets the same ids again.</summary>
+/// <summary>A town that can be founded anew around the same client, which then meets the same ids again.</summary>
 internal sealed class Arena : IDisposable
 {
     public const string Name = "Lan";
@@ -14,6 +14,7 @@ internal sealed class Arena : IDisposable
     private readonly TempFolder databases = new();
     private int foundings;
     private int id;
+    private bool isLively;
 
     public Arena(int seed)
     {
@@ -21,8 +22,8 @@ internal sealed class Arena : IDisposable
             options => options with
             {
                 DataFolder = Path.Combine(databases.Path, $"{++foundings}"),
-                ResidentsPerRoom = null,
-                HasCityEvents = true,
+                ResidentsPerRoom = isLively ? null : 0,
+                HasCityEvents = isLively,
             },
             seed);
         OpenAccounts();
@@ -30,8 +31,10 @@ internal sealed class Arena : IDisposable
 
     public LocalTown Town { get; }
 
-    public void FoundAnew()
+    /// <param name="isLively">With residents and events, which make for rich traffic but get in the way of clicks.</param>
+    public void FoundAnew(bool isLively = false)
     {
+        this.isLively = isLively;
         Town.StopServer();
         Directory.Delete(Path.Combine(databases.Path, $"{foundings}"), recursive: true);
         Town.StartServer();

@@ -21,7 +21,7 @@ public sealed class FuzzTests(ITestOutputHelper output)
 
         await run;
         server.Dispose();
-        output.WriteLine($"{server.Sent} messages; {server.Stats}");
+        output.WriteLine($"{server.Sent} messages.");
         server.Findings.AssertNone();
     }
 

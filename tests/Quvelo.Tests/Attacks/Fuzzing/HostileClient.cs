@@ -23,7 +23,8 @@ internal sealed class HostileClient(int seed, Traffic traffic) : IDisposable
         (null, MENU_OPTION), (null, DROP_PART), (null, DIAL_LUCKY), (null, CAU_THANH_CONG), (null, CAU_CA_XONG),
         (AreaHandler.Farm, SELL_ITEM), (AreaHandler.Farm, SELL_ANIMAL), (AreaHandler.Farm, TREE_HARVEST),
         (AreaHandler.Farm, HARVEST_ANIMAL), (AreaHandler.Farm, HARVEST_STARFRUIT), (AreaHandler.Farm, HARVEST_COOK),
-        (AreaHandler.Farm, STEAL), (AreaHandler.House, DEL_ITEM_HOUSE), (null, CUSTOM_POPUP),
+        (AreaHandler.Farm, STEAL), (AreaHandler.House, DEL_ITEM_HOUSE), (AreaHandler.House, SHOP_HOUSE),
+        (null, CUSTOM_POPUP), (null, LOAD_CARD),
     ];
 
     private readonly Arena arena = new(seed);
@@ -68,9 +69,9 @@ internal sealed class HostileClient(int seed, Traffic traffic) : IDisposable
     private void Attack(SessionStage stage, Excerpt area, IEnumerable<WireMessage> requests)
     {
         // Now and then the attacker needs money and room again.
-        if (++rounds % RoundsPerTown == 0)
+        if (rounds++ % RoundsPerTown == 0)
         {
-            arena.FoundAnew();
+            arena.FoundAnew(isLively: true);
         }
 
         using var neighbour = new RawClient(Town).LogIn(Arena.Neighbour)

@@ -44,9 +44,6 @@ internal sealed class HostileServer : IDisposable
     public Findings Findings { get; } = new();
 
     public int Sent { get; private set; }
-    public string Stats => string.Join("\n~", T.Select(p => $"{p.Key}={p.Value / 1000}s")) + $" restarts={R}"; //TMP
-    private int R; private Dictionary<string, long> T = []; private long t0 = Environment.TickCount64; //TMP
-    private void M(string k) { var n = Environment.TickCount64; T[k] = T.GetValueOrDefault(k) + n - t0; t0 = n; } //TMP
 
     public string Circumstances => $"{place}, after {string.Join(", ", latest.ToArray().Select(Tell))}";
 
@@ -88,21 +85,16 @@ internal sealed class HostileServer : IDisposable
         {
             place = $"On the way to the {scene.Name} from the {place.Split(' ', 3)[^1]}";
             scene.Arrive(lan);
-M("arrive"); //TMP
             place = $"In the {scene.Name}";
             Send(messages);
-M("send"); //TMP
             place = $"Leaving the {scene.Name}";
             LeaveAndReturn();
-M("leave"); //TMP
             CheckRecords();
-M("records"); //TMP
         }
         catch (Exception failure) when (failure is XunitException or InvalidOperationException)
         {
             Findings.Add(failure.Message, Circumstances);
             StartOver();
-M("over"); //TMP
         }
     }
 
@@ -200,7 +192,7 @@ M("over"); //TMP
     private void LeaveAndReturn()
     {
         lan.Until(() => lan.Host.Input.IsIdle);
-        if (mutator.Chance(0.5))
+        if (!lan.Wire.IsConnected || mutator.Chance(0.5))
         {
             Arena.LogOut(lan);
         }
@@ -246,7 +238,6 @@ M("over"); //TMP
     private void StartOver()
     {
         lan.Quit();
-R++; //TMP
         TurnHonest();
         RestoreRecords();
         lan.Log.TakeErrors();

@@ -15,12 +15,13 @@ internal static class Scenes
     private const string Resident = "3B 9A CA 01";
 
     public static readonly Scene SignIn = new("sign-in", WaitForTheLoginReply, LetTheLoginThrough);
+    public static readonly Scene Park = new("park", lan => lan.Visit("Công viên"), Socialise);
 
     public static readonly Scene[] All =
     [
         SignIn,
         new("overview", _ => { }, lan => lan.Asks((SET_BIG, ""), (REQUEST_SERVICE, "03 00 00"))),
-        new("park", lan => lan.Visit("Công viên"), Socialise),
+        Park,
         new("island", lan => lan.ChooseOnOverview("Sân bay").Sees("Bãi Dừa").Visit("Bãi Dừa"), lan => lan.Wait(2)),
         new("shop", lan => lan.Visit("Khu mua sắm").EnterDoor(LoadMap.T_SHOP), Shop),
         new("pet shop", lan => lan.Visit("Khu mua sắm").EnterDoor(LoadMap.T_PET_SHOP), TalkToKeeper),
@@ -67,7 +68,7 @@ internal static class Scenes
 
     private static void KeepHouse(Player lan) => lan.Asks(
         (GET_IMG_OBJ_INFO, ""), (CUSTOM_CHEST, ""), (UPGRADE_CHEST, "00"), (FLOWER_LOVE, ""),
-        (BUY_ITEM_HOUSE, "00 01 06 06 01"), (DEL_ITEM_HOUSE, "00 01 06 06 00"), (GET_TYPE_HOUSE, "01"));
+        (BUY_ITEM_HOUSE, "00 02 09 08 01"), (DEL_ITEM_HOUSE, "00 02 09 08 00"), (GET_TYPE_HOUSE, "01"));
 
     private static void Farm(Player lan) => lan.Asks(
         (BUY_ITEM, "00 02 05 01"), (PLANT_SEED, $"{Own} 01 02"), (USING_ITEM, $"{Own} 01 00 64"),

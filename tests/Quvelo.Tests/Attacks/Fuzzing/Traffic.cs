@@ -18,6 +18,7 @@ internal sealed class Traffic
         var lan = arena.Town.Launch();
         foreach (var scene in Scenes.All)
         {
+            arena.FoundAnew(isLively: scene == Scenes.Park);
             scene.Arrive(arena.SignIn(lan));
             scene.Play(lan);
             ofScene[scene] = lan.Wire.Transcript.Excerpts[^1];
