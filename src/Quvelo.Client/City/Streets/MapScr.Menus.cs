@@ -95,11 +95,9 @@ public partial class MapScr
         Welcome.endTour();
         resetWedding();
         stopAutoUpgradeShopItem();
-        FarmData.init();
-        HouseScr.drop();
+        GlobalLogicHandler.forgetArea();
         LoginScr.gI().load();
         ListScr.forgetAll();
-        MessageScr.me = null;
         LoadMap.playerLists.removeAllElements();
         GameMidlet.quvelo = new Quvelo();
         GameMidlet.myIndexP = new IndexPlayer();

@@ -19,6 +19,17 @@ public sealed partial class GlobalLogicHandler
         LoginScr.gI().switchToMe();
     }
 
+    /// <summary>However a session ends, the next one must not take itself for a return from where this one was.</summary>
+    public static void forgetArea()
+    {
+        GameMidlet.CLIENT_TYPE = GameMidlet.InitialClientType;
+        LoadMap.w = LoadMap.CellSize;
+        LoadMap.rememMap = -1;
+        HouseScr.drop();
+        FarmData.init();
+        MessageScr.me = null;
+    }
+
     public void onConnectFail()
     {
         var hasFailedBefore = isCon;
@@ -40,16 +51,11 @@ public sealed partial class GlobalLogicHandler
 
     public void onDisconnect()
     {
-        GameMidlet.CLIENT_TYPE = GameMidlet.InitialClientType;
+        forgetArea();
         Canvas.menuMain = null;
         Canvas.currentFace = null;
-        HouseScr.drop();
-        MessageScr.me = null;
-        LoadMap.w = LoadMap.CellSize;
-        LoadMap.rememMap = -1;
         ChatTextField.isShow = false;
         Canvas.endDlg();
-        FarmData.init();
         ipKeyboard.close();
         if (Canvas.currentMyScreen is LoginScr or ServerListScr)
         {

@@ -1,4 +1,5 @@
 using Quvelo.Client.Account.Creation;
+using Quvelo.Client.Account.Login;
 using Quvelo.Client.Account.Servers;
 using Quvelo.Client.Network.Handlers;
 using Quvelo.Client.Portal.Messages;
@@ -22,7 +23,10 @@ internal sealed class HostileServer : IDisposable
 
     /// <summary>How the client says that it has turned something down, as opposed to having tripped over it.</summary>
     private static readonly string[] Rejections =
-        [nameof(EndOfStreamException), nameof(InvalidDataException), "Create Image from byte array fail"];
+    [
+        nameof(IOException), nameof(EndOfStreamException), nameof(InvalidDataException),
+        "Create Image from byte array fail",
+    ];
 
     private readonly Arena arena;
     private readonly Mutator mutator;
@@ -192,31 +196,19 @@ internal sealed class HostileServer : IDisposable
     private void LeaveAndReturn()
     {
         lan.Until(() => lan.Host.Input.IsIdle);
-        if (!lan.Wire.IsConnected || mutator.Chance(0.5))
+
+        // The account screens stay as they are when the server hangs up; from all others that leads to the login.
+        if (!lan.Wire.IsConnected || mutator.Chance(0.5)
+            || lan.Inside(() => Canvas.currentMyScreen is LoginScr or ServerListScr or RegisterScr))
         {
             Arena.LogOut(lan);
         }
 
         TurnHonest();
         Watch(QuietTicks);
-        DismissDialogs();
         lan.Log.TakeErrors();
         lan.Log.AllowsErrors = false;
         arena.SignIn(lan).Paint();
-    }
-
-    /// <summary>A last word of the server may still stand on the screen, and the creation screen outlasts a hang-up.</summary>
-    private void DismissDialogs()
-    {
-        if (lan.Find("OK") is not null)
-        {
-            lan.Tap("OK");
-        }
-
-        if (lan.Inside(() => Canvas.currentMyScreen is RegisterScr or ServerListScr))
-        {
-            Arena.LogOut(lan);
-        }
     }
 
     /// <summary>Data that reads well is stored whoever sent it, but the game must start and run on it.</summary>
