@@ -13,8 +13,8 @@ public sealed partial class BaLaBoardScr : BoardScr
     private static BaLaBoardScr? instance;
     private static QvPosition[] posQuvelo5 = [];
 
-    private readonly Command cmdLatBai = new(T.latBai, ActionLatBai);
-    private readonly Command cmdNext = new(T.continuee, ActionNext);
+    private Command cmdLatBai = null!;
+    private Command cmdNext = null!;
     private readonly List<FlyingAmount> listFireWork = [];
 
     /// <summary>The cards that each seat has revealed; none until it does.</summary>
@@ -142,5 +142,12 @@ public sealed partial class BaLaBoardScr : BoardScr
         }
 
         listFireWork.RemoveAll(static amount => !amount.Step());
+    }
+
+    protected override void makeCommands()
+    {
+        base.makeCommands();
+        cmdLatBai = new Command(T.latBai, ActionLatBai);
+        cmdNext = new Command(T.continuee, ActionNext);
     }
 }

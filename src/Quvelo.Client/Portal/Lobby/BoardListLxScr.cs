@@ -35,7 +35,6 @@ public sealed partial class BoardListLxScr : LxListScreen
 
     private BoardListLxScr()
     {
-        center = new Command(T.playNow, ActionPlayNow);
         right = new Command("Đến bàn", ActionGoTo);
         addCmd(ActionBack, IconBack);
     }
@@ -69,6 +68,7 @@ public sealed partial class BoardListLxScr : LxListScreen
     public override void switchToMe()
     {
         heading = $"{T.room}{RoomListLxScr.title} {roomID}";
+        center = new Command(T.playNow, ActionPlayNow);
         selected = 0;
         countPaint = 0;
         Canvas.paint.initImgBoard(type);

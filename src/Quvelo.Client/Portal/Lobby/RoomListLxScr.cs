@@ -27,12 +27,7 @@ public sealed class RoomListLxScr : LxListScreen
     private MyVector<RoomInfo> roomList = new();
     private string heading = "";
 
-    private RoomListLxScr()
-    {
-        right = new Command(T.menu, ActionMenu);
-        center = new Command(T.playNow, playNow);
-        addCmd(ActionBack, IconBack);
-    }
+    private RoomListLxScr() => addCmd(ActionBack, IconBack);
 
     protected override int dis => Canvas.hCan - Canvas.hTab / 3 * 2;
 
@@ -76,6 +71,8 @@ public sealed class RoomListLxScr : LxListScreen
     {
         base.switchToMe();
         heading = T.room + title;
+        center = new Command(T.playNow, playNow);
+        right = new Command(T.menu, ActionMenu);
         selected = FirstRoomRow;
         BoardListLxScr.gI().clear();
         init();

@@ -35,6 +35,8 @@ public sealed class TransMoneyDlg : Dialog
     public override void show()
     {
         init();
+        center = new Command(T.selectt, ActionSelect, this);
+        right = new Command(T.close, ActionClose, this);
         Canvas.currentDialog = this;
     }
 
@@ -89,8 +91,6 @@ public sealed class TransMoneyDlg : Dialog
         h = Columns * imgButton.frameHeight + 60 * hd;
         x = (Canvas.w - w) / 2;
         y = (Canvas.h - h) / 2;
-        center = new Command(T.selectt, ActionSelect, this);
-        right = new Command(T.close, ActionClose, this);
     }
 
     private void moveFocus()

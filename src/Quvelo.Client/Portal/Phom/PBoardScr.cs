@@ -14,9 +14,9 @@ public sealed partial class PBoardScr : BoardScr
 
     private static PBoardScr? instance;
 
-    private readonly Command cmdEat = new(T.eat, ActionEat);
-    private readonly Command cmdGet = new(T.gett, ActionGet);
-    private readonly Command cmdHaPhom = new(T.haPhom, ActionHaPhom);
+    private Command cmdEat = null!;
+    private Command cmdGet = null!;
+    private Command cmdHaPhom = null!;
 
     private readonly PhomHand hand = new();
     private readonly PhomSeat[] seats = [new(), new(), new(), new()];
@@ -95,6 +95,14 @@ public sealed partial class PBoardScr : BoardScr
     {
         reset();
         base.resetCard();
+    }
+
+    protected override void makeCommands()
+    {
+        base.makeCommands();
+        cmdEat = new Command(T.eat, ActionEat);
+        cmdGet = new Command(T.gett, ActionGet);
+        cmdHaPhom = new Command(T.haPhom, ActionHaPhom);
     }
 
     protected override void waitForDeal() => setCmdWaiting();

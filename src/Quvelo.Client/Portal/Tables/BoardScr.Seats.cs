@@ -86,7 +86,7 @@ public abstract partial class BoardScr
     {
         resetCard();
         setCommands(null);
-        cmdFire.caption = T.fire;
+        makeCommands();
         chatPublic = null;
         roomID = room;
         boardID = board;

@@ -68,13 +68,7 @@ public abstract partial class BoardScr : LxScreen, IChatable
     protected BoardScr()
     {
         init();
-        cmdMenu = new Command(T.menu, ActionMenu);
-        cmdCloseBoard = new Command(T.OK, ActionCloseDialog);
-        cmdStart = new Command(T.start, ActionStart);
-        cmdBack = new Command(T.continuee, ActionContinue);
-        cmdFire = new Command(T.fire, ActionFire);
-        cmdReady = new Command(T.ready, ActionReady);
-        cmdWaiting = new Command(T.pleaseWait, ActionWaiting);
+        makeCommands();
         addCmd(ActionExit, IconBack);
         addCmd(ActionMenu, IconMenu);
         addCmd(ActionChat, IconChat);
@@ -189,5 +183,17 @@ public abstract partial class BoardScr : LxScreen, IChatable
     {
         center = newCenter;
         right = newRight;
+    }
+
+    /// <summary>Runs again at every join, since the language may have changed.</summary>
+    protected virtual void makeCommands()
+    {
+        cmdMenu = new Command(T.menu, ActionMenu);
+        cmdCloseBoard = new Command(T.OK, ActionCloseDialog);
+        cmdStart = new Command(T.start, ActionStart);
+        cmdBack = new Command(T.continuee, ActionContinue);
+        cmdFire = new Command(T.fire, ActionFire);
+        cmdReady = new Command(T.ready, ActionReady);
+        cmdWaiting = new Command(T.pleaseWait, ActionWaiting);
     }
 }

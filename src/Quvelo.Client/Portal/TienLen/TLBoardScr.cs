@@ -12,7 +12,7 @@ public sealed partial class TLBoardScr : BoardScr
     /// <summary>The next game is the first since the seating changed.</summary>
     public static bool isFirstMatch = true;
 
-    private readonly Command cmdSkip = new(T.skip, ActionSkip);
+    private Command cmdSkip = null!;
 
     /// <summary>The player opens the first game and has to play the three of spades ("3 bích").</summary>
     private bool forceMove3Bich;
@@ -198,6 +198,12 @@ public sealed partial class TLBoardScr : BoardScr
         cardShows = [];
         currentPlayer = Nobody;
         base.resetCard();
+    }
+
+    protected override void makeCommands()
+    {
+        base.makeCommands();
+        cmdSkip = new Command(T.skip, ActionSkip);
     }
 
     private void handTurnTo(int player)

@@ -13,6 +13,9 @@ public sealed class TienLenReferee(Table table) : Referee(table)
     private const int WinnerExperience = 10;
     private const int OtherExperience = 2;
 
+    /// <summary>An id that no seat has. Nobody's id finds an empty seat, whose pass shows as a departure.</summary>
+    private const int Unseated = 0;
+
     private static readonly TimeSpan DealTime = TimeSpan.FromSeconds(3.5);
     private static readonly TimeSpan LookAtCards = TimeSpan.FromSeconds(1.5);
 
@@ -142,8 +145,8 @@ public sealed class TienLenReferee(Table table) : Referee(table)
         }
         else
         {
-            // Nobody is left to answer. A move cannot clear the table, so a pass by nobody does that.
-            Next(LookAtCards, isDecided ? Settle : () => HandOn(Gambler.Nobody, player.Seat));
+            // Nobody is left to answer. A move cannot clear the table, so a silent pass does that.
+            Next(LookAtCards, isDecided ? Settle : () => HandOn(Unseated, player.Seat));
         }
     }
 

@@ -1,6 +1,8 @@
 using Quvelo.Client.Farm.Fields;
 using Quvelo.Client.Farm.Screen;
+using Quvelo.Client.World.Data;
 using Quvelo.Client.World.Maps;
+using Quvelo.Client.World.Parts;
 using Quvelo.LocalServer.Characters;
 using Quvelo.LocalServer.Farm.State;
 using Quvelo.Tests.Driver;
@@ -87,6 +89,18 @@ public sealed class ArrivalJourneys : IDisposable
             what: "the pet catches up");
         lan.Screenshot("farm-pet-follows").EnterDoor(LoadMap.T_FARMWAY).EntersGate();
         lan.TapPicture("hd/iconMenu/menu0").Tap("Thoát").SeesOverview();
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(-1)]
+    public void A_pet_of_an_unusual_level_still_follows(int level)
+    {
+        town.Server.Run(game => game.Belongings.Add(lan.Id, 230, PartPlace.Worn));
+        lan.Restart().SignIn().Inside(() => ((APartInfo)QuveloData.getPart(230)!).level = level);
+
+        lan.GoesHome().WalkTo(20 * 24, 6 * 24 + 12).UntilInside(
+            () => Math.Abs(LoadMap.getPet(Client.Shell.GameMidlet.quvelo.IDDB)!.x - 20 * 24) < 48, within: 8);
     }
 
     [Fact]

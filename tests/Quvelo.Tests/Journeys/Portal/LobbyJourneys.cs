@@ -1,4 +1,5 @@
 using Quvelo.Client.Portal.Tables;
+using Quvelo.Client.Ui.Popups;
 using Quvelo.Client.World.Maps;
 using Quvelo.Platform;
 using Quvelo.Protocol;
@@ -153,6 +154,22 @@ public sealed class LobbyJourneys : IDisposable
         });
 
         Assert.Equal([500], lan.IsSeated().Sees("Bắt đầu").SeatMoney());
+    }
+
+    [Fact]
+    public void The_buttons_follow_a_change_of_language_between_two_visits()
+    {
+        var lan = town.NewGuest().SitAt(MenuEntry.Phom, PortalSteps.RegularsTable).Sees("Sẵn sàng");
+        lan.GoBack().Sees("Đến bàn").GoBack().Sees("Phòng sơ cấp").GoBack().Sees("Danh sách trò chơi");
+
+        lan.Inside(() =>
+        {
+            OptionScr.gI().mapFocus[OptionScr.LANGUAGE] = (int)Language.English;
+            OptionScr.gI().init();
+        });
+
+        lan.OpenEntry(MenuEntry.Phom).Sees("Quick play").OpenFirstRoom().Sees("Quick play");
+        lan.TapTable(PortalSteps.RegularsTable).TapCentre("Ready").Sees("Receive", within: 30);
     }
 
     [Fact]
