@@ -32,11 +32,6 @@ public readonly record struct HeldItem(MapItemType Type, int X, int Y, bool CanR
 
     public Handle HandleAt((int X, int Y) point)
     {
-        if (Covers(point))
-        {
-            return Handle.Picture;
-        }
-
         for (var button = Handle.Confirm; button <= LastButton; button++)
         {
             var (x, y) = CentreOf(button);
@@ -47,7 +42,7 @@ public readonly record struct HeldItem(MapItemType Type, int X, int Y, bool CanR
             }
         }
 
-        return Handle.None;
+        return Covers(point) ? Handle.Picture : Handle.None;
     }
 
     public void PaintPicture(MyGraphics g) => g.drawImage(Icon.img, Left, Top, 0);
@@ -65,10 +60,13 @@ public readonly record struct HeldItem(MapItemType Type, int X, int Y, bool CanR
 
     private (int X, int Y) CentreOf(Handle button) => button switch
     {
-        Handle.Confirm => (Left - ButtonSize, Top - ButtonSize),
-        Handle.Close => (Left + Icon.w + ButtonSize, Top - ButtonSize),
-        _ => (Left + Icon.w / 2, Top - 2 * ButtonSize),
+        Handle.Confirm => (Left - ButtonSize, Above(ButtonSize)),
+        Handle.Close => (Left + Icon.w + ButtonSize, Above(ButtonSize)),
+        _ => (Left + Icon.w / 2, Above(2 * ButtonSize)),
     };
+
+    /// <summary>So far above the picture, but in view: what hangs on a wall has no room over it.</summary>
+    private int Above(int distance) => Math.Max(Top - distance, (int)QvCamera.gI().yCam + ButtonSize / 2);
 
     /// <summary>The item goes on the cell that this blinking dot is in.</summary>
     private void PaintMarker(MyGraphics g)

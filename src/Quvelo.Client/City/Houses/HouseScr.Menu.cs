@@ -8,7 +8,37 @@ public partial class HouseScr
     private static IEnumerable<Quvelo> visitors => LoadMap.playerLists.toArray().OfType<Quvelo>()
         .Where(character => character.catagory == MyObject.QUVELO && character.IDDB != own.IDDB);
 
-    public override void doMenu()
+    public override void doMenu() => doMenuHouse();
+
+    public void onOpenShop(int typeShop, string nameShop, HouseGood[] goods)
+    {
+        if (goods.Length == 0)
+        {
+            return;
+        }
+
+        var cells = goods.Select(
+            (good, position) => new CommandShop1(good, () => askToBuy(good)) { Position = position });
+        var popup = PopupShop.gI();
+        popup.switchToMe();
+        popup.setHorizontal(true);
+        popup.addElement([nameShop], [new([.. cells])], null, null);
+
+        void askToBuy(HouseGood good) =>
+            Canvas.startOKDlg(good.des, () => GlobalService.gI().doSendOpenShopHouse(typeShop, good.idItem));
+    }
+
+    private static void doKick() => MenuCenter.gI().startAt(new([
+        .. visitors.Select(visitor => new Command(visitor.name, () => QuveloService.gI().doKickOutHome(visitor.IDDB))),
+    ]));
+
+    private static void askForHousePassword() => ipKeyboard.openKeyBoard(T.pass + ":", ipKeyboard.PASS, "", password =>
+    {
+        QuveloService.gI().doSetPassMyHouse(password, own.IDDB, SetOwnPassword);
+        Canvas.endDlg();
+    });
+
+    private void doMenuHouse()
     {
         var menu = new MyVector<Command>();
         if (idHouse == own.IDDB)
@@ -26,34 +56,6 @@ public partial class HouseScr
         menu.addElement(new Command(T.exit, close));
         MenuCenter.gI().startAt(menu);
     }
-
-    public void onOpenShop(int typeShop, string nameShop, HouseGood[] goods)
-    {
-        if (goods.Length == 0)
-        {
-            return;
-        }
-
-        var cells = goods.Select(
-            (good, position) => new CommandShop1(good, () => askToBuy(good)) { Position = position });
-        var popup = PopupShop.gI();
-        popup.switchToMe();
-        popup.setHorizontal(true);
-        popup.addElement([nameShop], [new([.. cells])], null, null);
-
-        void askToBuy(HouseGood good) =>
-            Canvas.startOKDlg(good.Description, () => GlobalService.gI().doSendOpenShopHouse(typeShop, good.Id));
-    }
-
-    private static void doKick() => MenuCenter.gI().startAt(new([
-        .. visitors.Select(visitor => new Command(visitor.name, () => QuveloService.gI().doKickOutHome(visitor.IDDB))),
-    ]));
-
-    private static void askForHousePassword() => ipKeyboard.openKeyBoard(T.pass + ":", ipKeyboard.PASS, "", password =>
-    {
-        QuveloService.gI().doSetPassMyHouse(password, own.IDDB, SetOwnPassword);
-        Canvas.endDlg();
-    });
 
     /// <summary>The menu of repairs.</summary>
     private void doBuyItem()

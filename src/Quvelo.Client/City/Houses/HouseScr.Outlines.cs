@@ -19,7 +19,7 @@ public partial class HouseScr
         OutlineSize * hd, OutlineSize * hd);
 
     /// <summary>Outlines the cells on which the held item or the chosen tile may go.</summary>
-    private void paintOutlines(MyGraphics g)
+    private void paintIndexAble(MyGraphics g)
     {
         var type = held?.Type;
         if (type is null && !isBuyTileMap)

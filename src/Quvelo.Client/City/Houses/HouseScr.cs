@@ -18,6 +18,7 @@ public partial class HouseScr : MyScreen, IChatable
     /// <summary>The floor and walls are being painted.</summary>
     public static bool isBuyTileMap;
 
+    /// <summary>Set together with <see cref="isDuyChuyen"/>, but ended by <see cref="reset"/>.</summary>
     public static bool isChange;
 
     /// <summary>Where the player stood before getting into the lake ("hồ").</summary>
@@ -27,7 +28,7 @@ public partial class HouseScr : MyScreen, IChatable
     private const int TapSlack = 10;
 
     /// <summary>The type of the house that is shown, or whose door the player stands at.</summary>
-    public int typeHome = -1;
+    public int typeHome = UnknownType;
 
     /// <summary>The id of the owner.</summary>
     public int idHouse;
@@ -120,7 +121,7 @@ public partial class HouseScr : MyScreen, IChatable
     {
         g.setZoom(zoom);
         Canvas.loadMap.paint(g);
-        paintOutlines(g);
+        paintIndexAble(g);
         Canvas.loadMap.paintObject(g);
         paintHandles(g);
         g.setZoom(1);

@@ -106,8 +106,9 @@ public sealed class PetRace : Base
         paintRow(g, RaceScr.FRAME[action][frame / 2], px, py);
         if (RaceScr.gI().isStart && money > 0)
         {
-            var top = py - hd - QvMain.hBlack / 2 - Canvas.arialFont.getHeight() / 2;
-            Canvas.arialFont.drawString(g, betCaption, px - 12 * hd - sheet.w / 2, top, FontX.RIGHT);
+            // Outlined, since the lane lines and the fence are white.
+            var top = py - hd - QvMain.hBlack / 2 - QvMain.hBorder / 2;
+            Canvas.borderFont.drawString(g, betCaption, px - 12 * hd - sheet.w / 2, top, FontX.RIGHT);
         }
 
         paintEffects(g, px, py, sheet.w / 2, rowHeight);

@@ -67,12 +67,12 @@ public sealed partial class GlobalMessageHandler
     }
 
     private static HouseGood readUnpricedGood(myReader r) => new(
-        Id: r.readShort(), Part: r.readShort(), GirlPart: r.readShort(), Name: r.readUTF(), TimeLimit: r.readUTF(),
-        Description: r.readUTF());
+        idItem: r.readShort(), idPart: r.readShort(), idPartGirl: r.readShort(), nameItem: r.readUTF(),
+        timeLimit: r.readUTF(), des: r.readUTF());
 
     private static HouseGood readPricedGood(myReader r) => new(
-        Id: r.readShort(), Name: r.readUTF(), TimeLimit: r.readUTF(), Part: r.readShort(), GirlPart: r.readShort(),
-        Price: r.readInt(), Description: r.readUTF());
+        idItem: r.readShort(), nameItem: r.readUTF(), timeLimit: r.readUTF(), idPart: r.readShort(),
+        idPartGirl: r.readShort(), price: r.readInt(), des: r.readUTF());
 
     private static void readNpcPopup(myReader reader)
     {

@@ -3,7 +3,6 @@ namespace Quvelo.Client.Network.Requests;
 /// <summary>Requests for the data download, single pictures, feelings, part purchases and the house.</summary>
 public sealed class QuveloService : RequestSender
 {
-    private const int HouseCellSize = 24;
     private const int EnterWithPassword = 1;
 
     private static readonly QuveloService instance = new();
@@ -99,5 +98,6 @@ public sealed class QuveloService : RequestSender
 
     /// <summary>A piece of furniture is named by its type and its cell.</summary>
     private static Message naming(MapItem item, sbyte command) =>
-        new Message(command).putShort(item.typeID).putByte(item.x / HouseCellSize).putByte(item.y / HouseCellSize);
+        new Message(command).putShort(item.typeID)
+            .putByte(item.x / LoadMap.CellSize).putByte(item.y / LoadMap.CellSize);
 }

@@ -76,11 +76,13 @@ public sealed class DecoratingJourneys
         Assert.Contains("34 12 5 0", lan.StoredFurniture());
 
         lan.Repair(Arrange).TapCell(16, 7).DragTo(12, 5).TapHandle(Handle.Confirm);
-        lan.TapCell(12, 3).Tap("Bán").Tap("Có").Wait(.5);
+        lan.TapCell(12, 3).TapHandle(Handle.Rotate);
+        Assert.Contains("34 12 5 2", lan.Wait(.5).StoredFurniture());
+        lan.Tap("Bán").Tap("Có").Wait(.5);
 
         Assert.Equal(LoadMap.T_ROCK, lan.CodeAt(12, 5));
         Assert.Equal(lan.StoredFurniture(), lan.Furniture());
-        Assert.DoesNotContain("34 12 5 0", lan.Furniture());
+        Assert.DoesNotContain("34 12 5 2", lan.Furniture());
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Quvelo.Client.Minigames.Fishing;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
+using Quvelo.LocalServer.Minigames.Fishing;
 using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
@@ -12,7 +13,7 @@ namespace Quvelo.Tests.Journeys.Minigames;
 public sealed class FishingJourneys : IDisposable
 {
     private const string Village = "Khu sinh thái";
-    private const int BambooRod = 220;
+    private const int BambooRod = 220, Perch = 400;
 
     /// <summary>In the order of their answers, from 1.</summary>
     private static readonly (string Picture, int X, int Y, Key Key, string Digit)[] Arrows =
@@ -143,6 +144,21 @@ public sealed class FishingJourneys : IDisposable
         lan.Tap("Quăng câu").Sees("Xong");
 
         Assert.Equal("01 00", lan.Sends(Cmd_Message.CAU_THANH_CONG).Hex);
+    }
+
+    [Fact]
+    public void The_card_of_a_fisher_who_is_elsewhere_is_found_in_the_list_and_a_strangers_ends_the_wait()
+    {
+        const string Card = "02 32 00 00 00 09 FF FF";
+        var minh = town.OpenAccount("Minh");
+        town.Server.Run(game => game.Get<Creels>().Add(minh, Perch));
+        var lan = town.NewPlayer("Lan").Visit(Village);
+
+        lan.Inside(() => Canvas.startWaitDlg());
+        lan.Wire.Push(Cmd_Message.INFO_FISH, writer => writer.writeInt(minh).write(WireMessage.FromHex(Card)));
+        lan.UntilInside(() => Canvas.currentDialog == null && Canvas.currentMyScreen is MapScr);
+
+        lan.UseCell(LoadMap.T_TOP_FARM).Tap("Hạng 1: câu được 1 con").Sees("Tên: Minh");
     }
 
     private static int Lines(Player player) => player.Inside(() => MapScr.listFish.size());
