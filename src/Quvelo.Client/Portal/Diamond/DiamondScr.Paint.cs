@@ -110,7 +110,7 @@ public sealed partial class DiamondScr
         }
     }
 
-    /// <summary>Lines the counters up on the lower rim: the player's at the left, the opponent's at the right.</summary>
+    /// <summary>The counters on the lower rim: the player's at the left, the opponent's at the right.</summary>
     private void paintCounters(MyGraphics g)
     {
         var (own, other) = (x - CounterPitch / 2, x + boardSize + CounterPitch / 2);
