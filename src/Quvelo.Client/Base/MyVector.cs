@@ -3,6 +3,8 @@ namespace Quvelo.Client.Basics;
 /// <summary>An ordered, growable list. Walking it with <c>foreach</c> allocates nothing.</summary>
 public sealed class MyVector<TItem>
 {
+    public const int LongestBacklog = 200;
+
     private readonly List<TItem> a;
 
     public MyVector()
@@ -28,6 +30,19 @@ public sealed class MyVector<TItem>
     public int indexOf(TItem item) => a.IndexOf(item);
 
     public void addElement(TItem item) => a.Add(item);
+
+    /// <summary>
+    /// Adds to a list that the server fills and the game empties at its own pace, if at all: beyond
+    /// <paramref name="most"/> entries the oldest gives way.
+    /// </summary>
+    public void addDroppingOldest(TItem item, int most = LongestBacklog)
+    {
+        a.Add(item);
+        if (a.Count > most)
+        {
+            a.RemoveAt(0);
+        }
+    }
 
     public void insertElementAt(TItem item, int index) => a.Insert(index, item);
 

@@ -27,7 +27,7 @@ public static partial class Canvas
         Out.report(e, what);
     }
 
-    /// <summary>Nothing on such a screen can be seen or clicked, so the session is given up on the player's behalf.</summary>
+    /// <summary>Nothing on such a screen can be seen or clicked, so the session is given up.</summary>
     private static void leaveIfStuck()
     {
         failingTicks = hasFailedSinceLastTick ? failingTicks + 1 : 0;

@@ -40,7 +40,7 @@ public static partial class Canvas
             return;
         }
 
-        listInfoSV.addElement(new NewsItem(info, menuFont.getWidth(info), w + 10));
+        listInfoSV.addDroppingOldest(new NewsItem(info, menuFont.getWidth(info), w + 10));
         countTab = isPaint18 ? BandHeight : Math.Max(countTab, 1);
         transTab = 0;
     }

@@ -102,12 +102,7 @@ public sealed partial class MessageScr : MyScreen
     /// <summary>Adds a line to the public log.</summary>
     public void addText(string name, string text)
     {
-        listTextTab_1.addElement(ElementPlayer.publicLine(name, text));
-        if (listTextTab_1.size() > PublicLogLength)
-        {
-            listTextTab_1.removeElementAt(0);
-        }
-
+        listTextTab_1.addDroppingOldest(ElementPlayer.publicLine(name, text), PublicLogLength);
         setLimit();
     }
 

@@ -8,27 +8,27 @@ public sealed class ChatTicker
     private const int LineTicks = 80;
     private const int SlideTicks = 10;
 
-    private readonly Queue<string> lines = new();
+    private readonly MyVector<string> lines = new();
     private int age;
 
-    public void Add(string text) => lines.Enqueue(text);
+    public void Add(string text) => lines.addDroppingOldest(text);
 
     public void Update()
     {
-        if (lines.Count > 0 && ++age == LineTicks)
+        if (lines.size() > 0 && ++age == LineTicks)
         {
-            lines.Dequeue();
+            lines.removeElementAt(0);
             age = 0;
         }
     }
 
     public void Paint(MyGraphics g)
     {
-        if (lines.TryPeek(out var line))
+        if (lines.size() > 0)
         {
             var x = 3 + (Canvas.w >> Math.Min(age, SlideTicks));
             var y = Canvas.hCan - Canvas.borderFont.getHeight() - (5 * QvMain.hd);
-            Canvas.borderFont.drawString(g, line, x, y, FontX.LEFT);
+            Canvas.borderFont.drawString(g, lines[0], x, y, FontX.LEFT);
         }
     }
 }

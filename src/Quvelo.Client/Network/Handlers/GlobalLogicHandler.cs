@@ -19,7 +19,7 @@ public sealed partial class GlobalLogicHandler
         LoginScr.gI().switchToMe();
     }
 
-    /// <summary>However a session ends, the next one must not take itself for a return from where this one was.</summary>
+    /// <summary>However a session ends, the next must not take itself for a return from its last area.</summary>
     public static void forgetArea()
     {
         GameMidlet.CLIENT_TYPE = GameMidlet.InitialClientType;

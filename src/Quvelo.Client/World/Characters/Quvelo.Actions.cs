@@ -46,7 +46,7 @@ public partial class Quvelo
         }
         else
         {
-            moveList.addElement(new QueuedStep(ActionStep, ActionStep, a));
+            moveList.addDroppingOldest(new QueuedStep(ActionStep, ActionStep, a));
         }
     }
 

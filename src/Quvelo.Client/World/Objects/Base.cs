@@ -68,7 +68,7 @@ public class Base : MyObject
 
     public void addChat(int time, string text, int npc)
     {
-        listChat.addElement(new ChatPopup(time, text, npc));
+        listChat.addDroppingOldest(new ChatPopup(time, text, npc));
         getChat();
     }
 

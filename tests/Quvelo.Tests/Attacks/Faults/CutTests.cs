@@ -85,7 +85,8 @@ public sealed class CutTests : IDisposable
 
         BuyThroughCuts(
             lan,
-            choose: () => lan.GoesToFarmRoad().UseCell(LoadMap.T_CUAHANG).Focuses(Farmer.Tomato).Tap("Mua").Enter($"{count}"),
+            choose: () => lan.GoesToFarmRoad().UseCell(LoadMap.T_CUAHANG)
+                .Focuses(Farmer.Tomato).Tap("Mua").Enter($"{count}"),
             isOwned: () => lan.OnServer(farm => farm.Seeds.AmountOf(Farmer.Tomato)) == count,
             paid: () => money - Money(),
             price);
@@ -101,7 +102,9 @@ public sealed class CutTests : IDisposable
             return player.Tap("Xong").Sees("Có", within: 40).Tap("Có");
         }
 
-        return player.Shows("Kết nối thất bại") ? player.Tap("Không") : player.Shows("OK") ? player.Tap("OK") : player;
+        return Array.Find(["Không", "OK"], button => player.Texts.Contains(button)) is { } way
+            ? player.Tap(way)
+            : player;
     }
 
     private void BuyThroughCuts(Player lan, Action choose, Func<bool> isOwned, Func<int> paid, int price)

@@ -5,7 +5,7 @@ using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Attacks.Faults;
 
-/// <summary>The test assembly as a program: it holds a real server and record store, and writes until it is killed.</summary>
+/// <summary>The test assembly as a program: a real server and record store that write until they are killed.</summary>
 internal static class Victim
 {
     public const string Record = "busy";

@@ -31,7 +31,7 @@ internal sealed class Arena : IDisposable
 
     public LocalTown Town { get; }
 
-    /// <param name="isLively">With residents and events, which make for rich traffic but get in the way of clicks.</param>
+    /// <param name="isLively">With residents and events: richer traffic, but they get in the way of clicks.</param>
     public void FoundAnew(bool isLively = false)
     {
         this.isLively = isLively;

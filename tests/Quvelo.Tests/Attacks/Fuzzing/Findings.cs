@@ -10,13 +10,15 @@ internal sealed class Findings
 
     public void Add(string fault, string circumstances)
     {
-        var lines = fault.Split('\n').Where(line => !line.StartsWith("   at System.", StringComparison.Ordinal)).ToList();
+        var lines = fault.Split('\n').Where(line => !line.Contains(" at System.")).ToList();
         var likeness = string.Concat(lines.Take(LinesCompared));
         var (story, count) = faults.GetValueOrDefault(likeness);
         faults[likeness] = (story ?? $"{circumstances}\n{string.Join('\n', lines.Take(LinesTold))}", count + 1);
     }
 
-    public void AssertNone() => Assert.True(
-        faults.Count == 0,
-        $"Seed {FuzzRun.Seed}:\n{string.Join('\n', faults.Values.Select(fault => $"* {fault.Count} x {fault.Story}"))}");
+    public void AssertNone()
+    {
+        var stories = faults.Values.Select(fault => $"* {fault.Count} x {fault.Story}");
+        Assert.True(faults.Count == 0, $"Seed {FuzzRun.Seed}:\n{string.Join('\n', stories)}");
+    }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quvelo.Tests.Attacks.Fuzzing;
 
-/// <summary>The size and seed of a fuzzer's run: short and always the same, unless the environment says otherwise.</summary>
+/// <summary>The size and seed of a run: short and always the same, unless the environment says otherwise.</summary>
 internal static class FuzzRun
 {
     public const int MessagesPerRound = 256;
@@ -16,7 +16,7 @@ internal static class FuzzRun
 
     public static int Kills(int usually) => Number("QUVELO_FUZZ_KILLS") ?? usually;
 
-    /// <summary>Goes round the targets until enough has been sent, and twice at least, so that each has its sweep.</summary>
+    /// <summary>Goes round the targets until enough is sent, and twice at least, so that each is swept.</summary>
     public static IEnumerable<(TTarget Target, bool IsSweep)> Rounds<TTarget>(TTarget[] targets, Func<bool> isEnough)
     {
         for (var pass = 0; pass < 2 || !isEnough(); pass++)

@@ -4,7 +4,7 @@ using Quvelo.LocalServer.Farm.Rules;
 
 namespace Quvelo.Tests.Attacks.Fuzzing;
 
-/// <summary>What a player owns, as one number: every xu, chip and thing counts as one, which no price is below.</summary>
+/// <summary>What a player owns, as one number. A thing counts as one xu, so no honest purchase raises it.</summary>
 internal static class Holdings
 {
     private const int XuPerLuong = 100;

@@ -93,7 +93,7 @@ internal sealed class HostileClient(int seed, Traffic traffic) : IDisposable
         HangUp();
     }
 
-    /// <summary>Comes back after every drop, and some way into the honest conversation: to a table, into a house.</summary>
+    /// <summary>Connects, and follows the honest conversation some way: to a table, say, or into a house.</summary>
     private RawClient Connect(SessionStage stage, Excerpt area)
     {
         var client = new RawClient(Town);
@@ -139,7 +139,7 @@ internal sealed class HostileClient(int seed, Traffic traffic) : IDisposable
         var gain = Town.Server.Run(Worth) - before;
         if (gain > (MayEarn(handler, request.Command) ? LargestEarning : 0))
         {
-            Findings.Add($"Request {request.Command} made something out of nothing.", $"{gain} under {handler}: {request}");
+            Findings.Add($"Request {request.Command} enriches its sender.", $"By {gain} under {handler}: {request}");
         }
     }
 

@@ -165,8 +165,8 @@ internal sealed class HostileServer : IDisposable
             // The first reports are about the messages themselves.
             if (Tick().Count > 0 && Tick().Count > 0)
             {
-                var failures = Enumerable.Range(0, QuietTicks).Select(_ => Tick()).Where(each => each.Count > 0).ToList();
-                Assert.True(failures.Count < QuietTicks / 2, $"It keeps failing: {failures.LastOrDefault()?[0]}");
+                var failures = Enumerable.Range(0, QuietTicks).SelectMany(_ => Tick().Take(1)).ToList();
+                Assert.True(failures.Count < QuietTicks / 2, $"It keeps failing: {failures.LastOrDefault()}");
             }
         }
     }

@@ -38,7 +38,7 @@ internal sealed class Mutator(Random random)
     /// <summary>Noise under each of the 256 commands, in any order.</summary>
     public WireMessage[] Sweep()
     {
-        WireMessage[] messages = [.. Enumerable.Range(sbyte.MinValue, 256).Select(code => new WireMessage(code, Noise()))];
+        var messages = Enumerable.Range(sbyte.MinValue, 256).Select(code => new WireMessage(code, Noise())).ToArray();
         random.Shuffle(messages);
         return messages;
     }

@@ -1,4 +1,5 @@
 using Quvelo.Client.Account.Login;
+using Quvelo.Client.Basics;
 using Quvelo.Client.City.Streets;
 using Quvelo.Client.Shell;
 using Quvelo.Client.Ui.Popups;
@@ -40,6 +41,19 @@ public sealed class PastFindings : IDisposable
 
         Assert.False(lan.Wait(6).SignIn().Wait(1).Shows("ABC"));
         Assert.Equal(parts, lan.Records.Get("quveloPart"));
+    }
+
+    [Fact]
+    public void News_that_comes_faster_than_it_scrolls_does_not_pile_up()
+    {
+        var lan = town.NewPlayer();
+
+        for (var i = 0; i < 1000; i++)
+        {
+            lan.Wire.Push(SERVER_INFO, news => news.writeUTF($"Tin {i}"));
+        }
+
+        Assert.Equal(MyVector<string>.LongestBacklog, lan.Wait(0.1).Inside(() => Canvas.listInfoSV.size()));
     }
 
     [Theory]

@@ -22,7 +22,7 @@ internal static class Scenes
         SignIn,
         new("overview", _ => { }, lan => lan.Asks((SET_BIG, ""), (REQUEST_SERVICE, "03 00 00"))),
         Park,
-        new("island", lan => lan.ChooseOnOverview("Sân bay").Sees("Bãi Dừa").Visit("Bãi Dừa"), lan => lan.Wait(2)),
+        new("island", FlyToTheBeach, lan => lan.Wait(2)),
         new("shop", lan => lan.Visit("Khu mua sắm").EnterDoor(LoadMap.T_SHOP), Shop),
         new("pet shop", lan => lan.Visit("Khu mua sắm").EnterDoor(LoadMap.T_PET_SHOP), TalkToKeeper),
         new("street of houses", lan => lan.OnStreet(), lan => lan.GoHome()),
@@ -59,6 +59,8 @@ internal static class Scenes
         (PARK_BOARD_LIST, "0B"), (REQUEST_YOUR_INFO, Own), (QUVELO_FEEL, "05"), (ACTION, $"{Resident} 00 65"),
         (QUVELO_REQUEST_ADD_FRIEND, Resident), (CHAT_TO, $"{Resident} 00 02 41 41"), (REQUEST_FRIENDLIST, ""),
         (REQUEST_CHARGE_MONEY_INFO, ""), (COMMUNICATE, "00 00 00 00"), (PARK_BUY_ITEM, "00 01"));
+
+    private static void FlyToTheBeach(Player lan) => lan.ChooseOnOverview("Sân bay").Sees("Bãi Dừa").Visit("Bãi Dừa");
 
     private static void Shop(Player lan) => lan.Asks(
         (OPEN_SHOP, "0C"), (QUVELO_BUY_ITEM, "00 3A 01"), (CONTAINER, Own), (USING_PART, "00 38 01"),

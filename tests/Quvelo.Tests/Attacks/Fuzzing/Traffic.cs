@@ -2,7 +2,7 @@ using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Attacks.Fuzzing;
 
-/// <summary>The honest traffic that the fuzzers start from: that of the scenes, and any that journeys have saved.</summary>
+/// <summary>The honest traffic that the fuzzers start from: the scenes', and any that journeys have saved.</summary>
 internal sealed class Traffic
 {
     private static readonly Lazy<Traffic> Once = new(() => new Traffic());
