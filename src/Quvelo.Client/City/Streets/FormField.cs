@@ -3,8 +3,10 @@ namespace Quvelo.Client.City.Streets;
 /// <summary>The fields of the account forms that open over the city.</summary>
 internal static class FormField
 {
-    public static TField Create(bool isSecret, IAction done) => new("", null, done)
+    public static TField Create(bool isSecret, IAction done) => new("", Canvas.currentMyScreen, done)
     {
+        // The login screen takes only letters and digits, so no other password could be typed again.
+        isUser = isSecret,
         inputType = isSecret ? TField.INPUT_TYPE_PASSWORD : TField.INPUT_TYPE_ANY,
         autoScaleScreen = true,
     };

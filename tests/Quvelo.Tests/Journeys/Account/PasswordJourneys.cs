@@ -12,7 +12,7 @@ public sealed class PasswordJourneys
         var lan = town.NewPlayer();
 
         OpenMenu(lan).Tap("Đổi mật khẩu");
-        foreach (var (label, text) in new[] { ("Cũ", LocalTown.Password), ("Mới", "hoasen9"), ("Nhập lại", "hoasen9") })
+        foreach (var (label, text) in new[] { ("Cũ", LocalTown.Password), ("Mới", "HoaSen9"), ("Nhập lại", "HoaSen9") })
         {
             var box = lan.Sees(label).Wait(0.5).Find(label)!.Value;
             lan.Tap(box.X + 250, box.Y + (box.Height / 2)).Type(text);
@@ -22,7 +22,7 @@ public sealed class PasswordJourneys
         Assert.Single(lan.Wire.SentWith(Cmd_Message.CHANGE_PASS));
 
         OpenMenu(lan).Tap("Chọn thành phố").ChooseServer().ReachesOverview();
-        Assert.Contains("00 07 68 6F 61 73 65 6E 39", lan.Sends(Cmd_Message.LOGIN).Hex);
+        Assert.Contains("00 07 48 6F 61 53 65 6E 39", lan.Sends(Cmd_Message.LOGIN).Hex);
     }
 
     private static Player OpenMenu(Player player) => player.TapPicture("hd/iconMenu/menu0");
