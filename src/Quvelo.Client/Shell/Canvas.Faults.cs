@@ -19,6 +19,9 @@ public static partial class Canvas
         flyTexts.removeAllElements();
         currentEffect.removeAllElements();
         ipKeyboard.dismiss();
+
+        // A click behind the closed curtain has waited too.
+        clearPointerEdges();
     }
 
     private static void reportFailure(Exception e, string what)

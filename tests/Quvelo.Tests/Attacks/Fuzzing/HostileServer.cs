@@ -28,6 +28,9 @@ internal sealed class HostileServer : IDisposable
         "Create Image from byte array fail",
     ];
 
+    /// <summary>What no message may break, in whatever way.</summary>
+    private static readonly string[] Steps = ["Failure in a tick", "Failure in painting", "The game failed"];
+
     private readonly Arena arena;
     private readonly Mutator mutator;
     private readonly Player lan;
@@ -120,7 +123,7 @@ internal sealed class HostileServer : IDisposable
     private void Send(IEnumerable<WireMessage> messages)
     {
         lan.Log.AllowsErrors = true;
-        var isServerDeaf = mutator.Chance(0.6);
+        var (isServerDeaf, pace) = (mutator.Chance(0.6), mutator.Pick([0.1, 0.3, 1]));
         lan.Wire.Withhold = _ => isServerDeaf;
         lan.Wire.Rewrite = answer => isServerDeaf ? null : Note(mutator.Mutate(answer, share: 0.3));
         foreach (var message in messages.TakeWhile(_ => lan.Wire.IsConnected))
@@ -128,10 +131,11 @@ internal sealed class HostileServer : IDisposable
             lan.Wire.Push(Note(message));
             Sent++;
             ClickNowAndThen();
-            Watch(mutator.Chance(0.02) ? 30 : mutator.Pick([0, 1, 1]));
+            Watch(mutator.Chance(0.01) ? 30 : mutator.Chance(pace) ? 1 : 0);
         }
 
-        Watch(QuietTicks);
+        var failures = Watch(QuietTicks);
+        Assert.True(failures.Count < QuietTicks / 2, $"It keeps failing: {failures.LastOrDefault()}");
     }
 
     /// <summary>A bad menu or shop may do its harm only when something in it is chosen.</summary>
@@ -158,18 +162,8 @@ internal sealed class HostileServer : IDisposable
         return message;
     }
 
-    private void Watch(int ticks)
-    {
-        for (var i = 0; i < ticks; i++)
-        {
-            // The first reports are about the messages themselves.
-            if (Tick().Count > 0 && Tick().Count > 0)
-            {
-                var failures = Enumerable.Range(0, QuietTicks).SelectMany(_ => Tick().Take(1)).ToList();
-                Assert.True(failures.Count < QuietTicks / 2, $"It keeps failing: {failures.LastOrDefault()}");
-            }
-        }
-    }
+    /// <summary>Gives the reports of so many ticks, one for each at most.</summary>
+    private List<string> Watch(int ticks) => [.. Enumerable.Range(0, ticks).SelectMany(_ => Tick().Take(1))];
 
     /// <summary>One tick and its frame, which is now and then painted for real. Gives the client's reports.</summary>
     private List<string> Tick()
@@ -185,7 +179,7 @@ internal sealed class HostileServer : IDisposable
         Assert.True(allocated < MostBytesPerTick, $"A tick allocated {allocated >> 20} MB.");
         Assert.True(lan.Frame.Count < MostCallsPerFrame, $"A frame made {lan.Frame.Count} calls.");
         var errors = lan.Log.TakeErrors();
-        foreach (var error in errors.Where(error => !Rejections.Any(error.Contains)))
+        foreach (var error in errors.Where(error => !Rejections.Any(error.Contains) || Steps.Any(error.Contains)))
         {
             Findings.Add(error, Circumstances);
         }
