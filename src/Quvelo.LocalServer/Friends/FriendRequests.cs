@@ -13,7 +13,8 @@ internal sealed class FriendRequests
     {
         this.game = game;
         friendships = game.Get<Friendships>();
-        game.Router.OnGlobal(Cmd_Message.QUVELO_REQUEST_ADD_FRIEND, (player, request) => Ask(player, request.readInt()));
+        game.Router.OnGlobal(
+            Cmd_Message.QUVELO_REQUEST_ADD_FRIEND, (player, request) => Ask(player, request.readInt()));
         game.Router.OnGlobal(Cmd_Message.ADD_FRIEND, Answer);
         game.Players.Disconnected += player => requests.RemoveWhere(request => request.Asked == player.Id);
     }

@@ -12,5 +12,5 @@ public class ChangePasswordFormTests
     [InlineData("", "new", "other", Problem.RepetitionDiffers)]
     [InlineData("old", "old", "other", Problem.Unchanged)]
     public void Names_the_chief_problem(string current, string wanted, string repeated, Problem expected) =>
-        Assert.Equal(expected, Check(current, wanted, repeated));
+        Assert.Equal(expected, setEnterPass(current, wanted, repeated));
 }

@@ -23,7 +23,7 @@ public sealed partial class LocalTown
     }
 
     /// <summary>Opens an account with a dressed character in the server's store, and gives its id.</summary>
-    public int OpenAccount(string name, Gender? gender = null)
+    public int OpenAccount(string name, Gender? gender = null, bool isIssued = false)
     {
         var style = accountCount / 2 % 4;
         gender ??= accountCount % 2 == 0 ? Gender.Female : Gender.Male;
@@ -35,7 +35,7 @@ public sealed partial class LocalTown
             : [0, 4, 30 + style, 50 + style, 110 + style];
         return Server.Run(game =>
         {
-            var id = game.Get<SignIn>().OpenAccount(name, Password).Id;
+            var id = game.Get<SignIn>().OpenAccount(name, Password, isIssued).Id;
             game.Get<Onboarding>().CreateCharacter(id, gender.Value, look);
             return id;
         });

@@ -28,9 +28,9 @@ public static class ChangePasswordForm
         void Submit() => Send(request, fields[0].text, fields[1].text, fields[2].text);
     }
 
-    public static Problem Check(string current, string wanted, string repeated) => (current, wanted, repeated) switch
+    public static Problem setEnterPass(string old, string wanted, string repeated) => (old, wanted, repeated) switch
     {
-        (not "", _, _) when wanted == current => Problem.Unchanged,
+        (not "", _, _) when wanted == old => Problem.Unchanged,
         (_, not "", not "") when wanted != repeated => Problem.RepetitionDiffers,
         (_, _, "") => Problem.NoRepetition,
         (_, "", _) => Problem.NoNew,
@@ -40,7 +40,7 @@ public static class ChangePasswordForm
 
     private static void Send(Action<string, string> request, string current, string wanted, string repeated)
     {
-        if (Check(current, wanted, repeated) is not Problem.None and var problem)
+        if (setEnterPass(current, wanted, repeated) is not Problem.None and var problem)
         {
             Canvas.startOKDlg(T.enterPass[(int)problem]);
             return;

@@ -5,30 +5,32 @@ namespace Quvelo.Client.City.Streets;
 /// </summary>
 public sealed class ChatTicker
 {
-    private const int LineTicks = 80;
+    private const int MAX_CHAT_DELAY = 80;
     private const int SlideTicks = 10;
 
-    private readonly MyVector<string> lines = new();
-    private int age;
+    private readonly MyVector<string> chatList = new();
 
-    public void Add(string text) => lines.addDroppingOldest(text);
+    /// <summary>The ticks that the first line has left.</summary>
+    private int chatDelay = MAX_CHAT_DELAY;
 
-    public void Update()
+    public void showChat(string text) => chatList.addDroppingOldest(text);
+
+    public void updateChat()
     {
-        if (lines.size() > 0 && ++age == LineTicks)
+        if (chatList.size() > 0 && --chatDelay == 0)
         {
-            lines.removeElementAt(0);
-            age = 0;
+            chatList.removeElementAt(0);
+            chatDelay = MAX_CHAT_DELAY;
         }
     }
 
-    public void Paint(MyGraphics g)
+    public void paintChat(MyGraphics g)
     {
-        if (lines.size() > 0)
+        if (chatList.size() > 0)
         {
-            var x = 3 + (Canvas.w >> Math.Min(age, SlideTicks));
+            var x = 3 + (Canvas.w >> Math.Min(MAX_CHAT_DELAY - chatDelay, SlideTicks));
             var y = Canvas.hCan - Canvas.borderFont.getHeight() - (5 * QvMain.hd);
-            Canvas.borderFont.drawString(g, lines[0], x, y, FontX.LEFT);
+            Canvas.borderFont.drawString(g, chatList[0], x, y, FontX.LEFT);
         }
     }
 }

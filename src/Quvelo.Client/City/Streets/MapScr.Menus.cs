@@ -98,6 +98,7 @@ public partial class MapScr
         GlobalLogicHandler.forgetArea();
         LoginScr.gI().load();
         ListScr.forgetAll();
+        (MiniMap.actionReg, MiniMap.iRequestReg) = (null, false);
         LoadMap.playerLists.removeAllElements();
         GameMidlet.quvelo = new Quvelo();
         GameMidlet.myIndexP = new IndexPlayer();

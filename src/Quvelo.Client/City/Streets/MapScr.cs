@@ -22,7 +22,7 @@ public partial class MapScr : MyScreen, IChatable
     public static MapScr gI() => instance ??= new MapScr();
 
     /// <summary>Queues a line for the ticker at the bottom of the screen.</summary>
-    public void showChat(string text) => ticker.Add(text);
+    public void showChat(string text) => ticker.showChat(text);
 
     public override void initZoom() => QvCamera.gI().init();
 
@@ -41,7 +41,7 @@ public partial class MapScr : MyScreen, IChatable
             listFish[i].update();
         }
 
-        ticker.Update();
+        ticker.updateChat();
     }
 
     public override void updateKey()
@@ -84,7 +84,7 @@ public partial class MapScr : MyScreen, IChatable
         Canvas.loadMap.paintEffectCamera(g);
         g.setZoom(1);
         Canvas.resetTrans(g);
-        ticker.Paint(g);
+        ticker.paintChat(g);
     }
 
     private static void paintFloats(MyGraphics g)

@@ -47,6 +47,12 @@ public sealed class HomeMsgHandler : IMiniGameMsgHandler
             case Cmd_Message.DEL_ITEM_HOUSE: HouseScr.gI().onRemoveItem(readFurnitureCell(reader)); break;
             case Cmd_Message.CREATE_HOME: HouseScr.gI().onCreateHome(reader.readShort(), reader.readUTF()); break;
             case Cmd_Message.GET_IMG_OBJ_INFO: readFloorPrices(reader); break;
+
+            // People meet on the street too, and a gift that has been paid for must not go unseen.
+            case Cmd_Message.QUVELO_FEEL or Cmd_Message.ACTION or Cmd_Message.QUVELO_GIFT_GIVING
+                or Cmd_Message.INVITE_TO_MY_HOME:
+                ParkMsgHandler.instance.onMessage(msg);
+                break;
         }
     }
 

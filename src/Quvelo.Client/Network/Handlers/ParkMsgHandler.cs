@@ -6,7 +6,7 @@ public sealed class ParkMsgHandler : IMiniGameMsgHandler
     /// <summary>In place of a gift or action: it was refused, and the reason follows.</summary>
     private const int Refused = -1;
 
-    private static readonly ParkMsgHandler instance = new();
+    internal static readonly ParkMsgHandler instance = new();
 
     public static void onHandler() => GlobalMessageHandler.gI().miniGameMessageHandler = instance;
 

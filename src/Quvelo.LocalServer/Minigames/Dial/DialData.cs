@@ -1,6 +1,6 @@
 namespace Quvelo.LocalServer.Minigames.Dial;
 
-internal sealed record DialData(Npc Keeper, string Greeting, DialData.Ticket[] Tickets)
+internal sealed record DialData(Npc Keeper, string Greeting, string Call, DialData.Ticket[] Tickets)
 {
     /// <summary>The numbers are the gift types of DIAL_LUCKY.</summary>
     internal enum PrizeKind

@@ -10,6 +10,10 @@ public sealed class LuckyDial
     private const int GiftsInASpin = 3;
     private const int MostStrength = 182;
     private const int Forever = -1;
+
+    /// <summary>The booth's width in cells. It stands to the right of the keeper.</summary>
+    private const int BoothColumns = 2;
+
     private const string Name = "Quay số";
 
     private readonly Game game;
@@ -23,6 +27,17 @@ public sealed class LuckyDial
         game.Dialogue.OnTalk(keeper.Id, player => game.Dialogue.ShowNpcMenu(
             player, keeper.Id, keeper.Name, data.Greeting, new MenuEntry("Xem vé quay", ShowTickets)));
         game.Router.OnGlobal(Cmd_Message.DIAL_LUCKY, Spin);
+        game.Get<Places>().Moved += CallOut;
+    }
+
+    /// <summary>The booth itself does nothing when it is clicked, so its keeper hails whoever walks up to it.</summary>
+    private void CallOut(Occupant visitor)
+    {
+        var (keeper, booth) = (Floor.CellAt((data.Keeper.X, data.Keeper.Y)), Floor.CellAt(visitor.Position));
+        if (booth.Y == keeper.Y && booth.X - keeper.X is > 0 and <= BoothColumns)
+        {
+            visitor.Place.Find(data.Keeper.Id)?.Say(data.Call);
+        }
     }
 
     private void ShowTickets(Player player) =>

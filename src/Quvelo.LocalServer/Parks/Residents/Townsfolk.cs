@@ -51,7 +51,7 @@ public sealed class Townsfolk
 
     public string SmallTalk() => data.SmallTalk[game.Random.Next(data.SmallTalk.Length)];
 
-    /// <summary>Has a resident stop and, in a moment, answer what a player did. A player answers for themselves.</summary>
+    /// <summary>Has a resident stop and, in a moment, answer what a player did. Nobody answers for a player.</summary>
     public void React(Occupant body, Player to, string line, int? feeling = null)
     {
         if (body.Player is not null)

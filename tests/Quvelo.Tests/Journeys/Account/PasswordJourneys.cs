@@ -12,17 +12,39 @@ public sealed class PasswordJourneys
         var lan = town.NewPlayer();
 
         OpenMenu(lan).Tap("Đổi mật khẩu");
-        foreach (var (label, text) in new[] { ("Cũ", LocalTown.Password), ("Mới", "HoaSen9"), ("Nhập lại", "HoaSen9") })
-        {
-            var box = lan.Sees(label).Wait(0.5).Find(label)!.Value;
-            lan.Tap(box.X + 250, box.Y + (box.Height / 2)).Type(text);
-        }
-
+        FillIn(lan, ("Cũ", LocalTown.Password), ("Mới", "HoaSen9"), ("Nhập lại", "HoaSen9"));
         lan.Screenshot("change-password").Tap("Xong").Sees("Đã đổi mật khẩu.").Tap("OK");
         Assert.Single(lan.Wire.SentWith(Cmd_Message.CHANGE_PASS));
 
         OpenMenu(lan).Tap("Chọn thành phố").ChooseServer().ReachesOverview();
         Assert.Contains("00 07 48 6F 61 53 65 6E 39", lan.Sends(Cmd_Message.LOGIN).Hex);
+    }
+
+    [Fact]
+    public void An_issued_account_is_offered_registration_and_then_signs_in_under_its_own_name()
+    {
+        using var town = LocalTown.Start();
+        var id = town.OpenAccount("Khach", isIssued: true);
+        var lan = town.Launch().Remember("Khach", LocalTown.Password, id).SignIn();
+
+        OpenMenu(lan.Sees("Đăng ký ngay?").Tap("Không")).Tap("Đăng ký").Tap("Có");
+        FillIn(lan, ("Tên:", "Lan"), ("Mật khẩu:", "hoasen9"), ("Nhập lại", "hoasen"));
+        lan.Tap("Xong").Sees("Hai mật khẩu không giống nhau").Tap("OK");
+        FillIn(lan, ("Nhập lại", "9"));
+        lan.Tap("Xong").Sees("Đăng ký thành công.").Tap("OK");
+
+        Assert.False(OpenMenu(lan).Sees("Cài đặt").Shows("Đăng ký"));
+        lan.Tap("Chọn thành phố").ChooseServer().ReachesOverview();
+        Assert.Equal("Lan", lan.Sends(Cmd_Message.LOGIN).Read().readUTF(), ignoreCase: true);
+    }
+
+    private static void FillIn(Player player, params (string Label, string Text)[] fields)
+    {
+        foreach (var (label, text) in fields)
+        {
+            var box = player.Sees(label).Wait(0.5).Find(label)!.Value;
+            player.Tap(box.X + 250, box.Y + (box.Height / 2)).Type(text);
+        }
     }
 
     private static Player OpenMenu(Player player) => player.TapPicture("hd/iconMenu/menu0");

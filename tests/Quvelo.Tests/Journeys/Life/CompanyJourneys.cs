@@ -113,6 +113,20 @@ public sealed class CompanyJourneys : IDisposable
     }
 
     [Fact]
+    public void On_the_street_of_houses_a_gift_is_seen_and_an_invitation_is_heard()
+    {
+        const int conicalHat = 150;
+        var lan = town.NewPlayer().Visit("Khu nhà ở").WalkTo(440, 90);
+        var minh = town.NewPlayer().Visit("Khu nhà ở").WalkTo(400, 90).Wait(1);
+
+        lan.DoTo("Minh", "Tặng quà").TapTab(3).Pick("Nón lá").Tap("Tặng").Tap("Có");
+        minh.Until(() => minh.SeesOn(minh.Id).Contains(conicalHat)).Wait(3);
+        lan.DoTo("Minh", "Mời đến nhà");
+
+        minh.Sees("Bạn được mời").Tap("Có").UntilInside(() => Canvas.currentMyScreen is HouseScr);
+    }
+
+    [Fact]
     public void One_of_two_overlapping_players_is_picked_from_a_ring_and_both_come_back()
     {
         var (lan, minh) = Meet(town);
