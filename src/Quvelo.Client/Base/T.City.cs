@@ -63,4 +63,5 @@ public partial class T
     public static string numberFish => pick("Số cá câu được: ", "Fish caught: ");
     public static string dial => pick("Quay số", "Lucky dial");
     public static string quay => pick("Quay", "Spin");
+    public static string sentOutOfHouse => pick("Bạn bị chủ nhà đuổi.", "The owner has sent you out.");
 }

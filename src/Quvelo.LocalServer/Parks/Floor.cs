@@ -6,6 +6,7 @@ public sealed class Floor(string plan)
     public const int CellSize = 24;
 
     private const char Free = '.';
+    private const char Passage = ',';
     private const char Bench = 'h';
     private const char Blocked = '#';
 
@@ -14,6 +15,7 @@ public sealed class Floor(string plan)
     private readonly char[][] rows =
         [.. plan.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Enumerable.ToArray)];
 
+    /// <summary>Where one may linger: neither behind a lamp, stall or shelter, nor where players arrive.</summary>
     public (int X, int Y)[] FreeCells => CellsMarked(Free);
 
     public (int X, int Y)[] Benches => CellsMarked(Bench);
@@ -40,7 +42,7 @@ public sealed class Floor(string plan)
             foreach (var (dx, dy) in Steps)
             {
                 var neighbour = (cell.X + dx, cell.Y + dy);
-                if ((neighbour == from || MarkOf(neighbour) == Free) && next.TryAdd(neighbour, cell))
+                if ((neighbour == from || MarkOf(neighbour) is Free or Passage) && next.TryAdd(neighbour, cell))
                 {
                     queue.Enqueue(neighbour);
                 }

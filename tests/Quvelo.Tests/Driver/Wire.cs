@@ -36,6 +36,9 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
     /// <summary>When set, new connections go straight to this network, and the wire sees nothing of them.</summary>
     public INetwork? Bypass { get; set; }
 
+    /// <summary>What every web address answers; without it a fetch fails.</summary>
+    public string? WebPage { get; set; }
+
     public bool IsConnected => Connections is [.., { IsOver: false }];
 
     private TappedConnection[] Connections
@@ -105,7 +108,8 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
         return connection.Client;
     }
 
-    Task<string> INetwork.GetText(WebLink link) => Task.FromException<string>(new HttpRequestException("No web here."));
+    Task<string> INetwork.GetText(WebLink link) =>
+        WebPage is { } text ? Task.FromResult(text) : Task.FromException<string>(new HttpRequestException("No web."));
 
     internal bool Exchange() =>
         Connections.Aggregate(false, (moved, connection) => connection.Exchange(server()) | moved);

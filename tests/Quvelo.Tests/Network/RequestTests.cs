@@ -74,7 +74,10 @@ public class RequestTests
 
     [Fact]
     public void Data_and_house_requests() => AssertSent(
+        (() => Data.getBigData(), "-11 []"),
         (() => Data.getBigImage(2), "-14 [00 02]"),
+        (() => { Data.getImageData(); Data.getQuveloPart(); Data.getItemInfo(); }, "-15 []-16 []-37 []"),
+        (() => { Data.getMapItemType(); Data.getMapItem(); }, "-40 []-41 []"),
         (() => Data.doGetImgIcon(839), "-80 [03 47]"),
         (() => Data.doRequestEffectData(3), "-84 [03]"),
         (() => { GameMidlet.CLIENT_TYPE = 10; Data.doFeel(5); }, ""),

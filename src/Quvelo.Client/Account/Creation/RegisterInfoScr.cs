@@ -5,7 +5,6 @@ namespace Quvelo.Client.Account.Creation;
 /// <summary>The personal-data form, which a server can ask for before it lets a player into the city.</summary>
 public sealed class RegisterInfoScr : AccountScreen
 {
-    private const string Note = "Dưới 18 tuổi chỉ có thể chơi 180 phút 1 ngày.";
     private const string SampleCity = "Ho Chi Minh";
     private const string SampleNumber = "0123456789";
     private const string SampleDay = "1";
@@ -33,15 +32,15 @@ public sealed class RegisterInfoScr : AccountScreen
 
     private RegisterInfoScr()
     {
-        tfUser = addField("tfUser", "Họ và tên", "Nguyển Văn A");
-        tfnam = addField("tfnam", "Năm", SampleYear, TField.INPUT_TYPE_NUMERIC);
-        tfThang = addField("tfThang", "Tháng", SampleDay, TField.INPUT_TYPE_NUMERIC);
-        tfNgay = addField("tfNgay", "Ngày", SampleDay, TField.INPUT_TYPE_NUMERIC);
-        tfAddress = addField("tfAddress", "Địa chỉ", SampleCity);
-        tfCMND = addField("tfCMND", "Số CMND hoặc hộ chiếu", SampleNumber, TField.INPUT_TYPE_NUMERIC);
-        tfNgayCap = addField("tfNgayCap", "Ngày cấp", "1/1/2010");
-        tfNoiCap = addField("tfNoiCap", "Nơi cấp", SampleCity);
-        tfNumberPhone = addField("tfNumberPhone", "Số điện thoại", SampleNumber);
+        tfUser = addField("tfUser", T.fullName, "Nguyển Văn A");
+        tfnam = addField("tfnam", T.birthYear, SampleYear, TField.INPUT_TYPE_NUMERIC);
+        tfThang = addField("tfThang", T.birthMonth, SampleDay, TField.INPUT_TYPE_NUMERIC);
+        tfNgay = addField("tfNgay", T.birthDay, SampleDay, TField.INPUT_TYPE_NUMERIC);
+        tfAddress = addField("tfAddress", T.address, SampleCity);
+        tfCMND = addField("tfCMND", T.idCardNumber, SampleNumber, TField.INPUT_TYPE_NUMERIC);
+        tfNgayCap = addField("tfNgayCap", T.issueDate, "1/1/2010");
+        tfNoiCap = addField("tfNoiCap", T.issuePlace, SampleCity);
+        tfNumberPhone = addField("tfNumberPhone", T.phoneNumber, SampleNumber);
     }
 
     private int noteTop => tfNumberPhone.y + tfNumberPhone.height + 3 * hd;
@@ -58,7 +57,7 @@ public sealed class RegisterInfoScr : AccountScreen
         layOut();
         sendBusAway();
         switchToMe();
-        center = new Command("Tạo", create, x + w / 2, y + h + 2 * hd);
+        center = new Command(T.createProfile, create, x + w / 2, y + h + 2 * hd);
         Canvas.endDlg();
     }
 
@@ -151,7 +150,7 @@ public sealed class RegisterInfoScr : AccountScreen
         place(tfNoiCap, 4, x + w - 10 * hd - whole / 2, whole / 2);
         place(tfNumberPhone, 5, left, whole);
 
-        strInfo = Canvas.fontChatB.splitFontBStrInLine(Note, w - 20 * hd);
+        strInfo = Canvas.fontChatB.splitFontBStrInLine(T.under18Note, w - 20 * hd);
         var noteHeight = strInfo.Length * Canvas.fontChatB.getHeight();
         h = Math.Min(noteTop + noteHeight + 7 * hd - y, Canvas.hCan - PaintPopup.hButtonSmall);
     }
@@ -164,14 +163,14 @@ public sealed class RegisterInfoScr : AccountScreen
     {
         (bool IsGiven, string Complaint)[] checks =
         [
-            (tfUser.text.Length > 0, "Bạn chưa nhập họ và tên"),
-            (numberIn(tfNgay) <= byte.MaxValue, "Bạn chưa nhập ngày sinh"),
-            (numberIn(tfThang) <= byte.MaxValue, "Bạn chưa nhập tháng sinh"),
-            (numberIn(tfnam) <= ushort.MaxValue, "Bạn chưa nhập năm sinh"),
-            (tfAddress.text.Length > 0, "Bạn chưa nhập địa chỉ"),
-            (tfCMND.text.Length > 0, "Bạn chưa nhập CMND"),
-            (tfNgayCap.text.Length > 0, "Bạn chưa nhập ngày cấp CMND"),
-            (tfNoiCap.text.Length > 0, "Bạn chưa nhập nơi cấp CMND"),
+            (tfUser.text.Length > 0, T.missingFullName),
+            (numberIn(tfNgay) <= byte.MaxValue, T.missingBirthDay),
+            (numberIn(tfThang) <= byte.MaxValue, T.missingBirthMonth),
+            (numberIn(tfnam) <= ushort.MaxValue, T.missingBirthYear),
+            (tfAddress.text.Length > 0, T.missingAddress),
+            (tfCMND.text.Length > 0, T.missingIdCard),
+            (tfNgayCap.text.Length > 0, T.missingIssueDate),
+            (tfNoiCap.text.Length > 0, T.missingIssuePlace),
         ];
         return Array.Find(checks, check => !check.IsGiven).Complaint;
     }

@@ -68,10 +68,7 @@ public sealed partial class LoginScr : AccountScreen
         }
 
         // Nothing else would open a curtain that was closed for a map which never came.
-        if (Canvas.load == Canvas.LoadWaiting)
-        {
-            Canvas.load = Canvas.LoadOpening;
-        }
+        LoadMap.openCurtain();
         GameMidlet.quvelo.x = GameMidlet.quvelo.xCur = LoadMap.wMap * LoadMap.CellSize / 2 + 30;
         QvCamera.gI().xTo = QvCamera.gI().xCam = CameraStart;
     }

@@ -6,6 +6,7 @@ public sealed class ServerListScr : AccountScreen, HTTPHandler
     private const int Width = 200 * hd;
     private const int Height = 250 * hd;
     private const int Margin = 10;
+    private const int CloseBoxOverhang = 14 * hd;
     private const int ListHeight = Height - 2 * Margin;
 
     public static ServerListScr? me;
@@ -41,7 +42,7 @@ public sealed class ServerListScr : AccountScreen, HTTPHandler
     public void init()
     {
         x = (Canvas.w - Width) / 2;
-        y = (Canvas.hCan - Height) / 2;
+        y = Math.Max((Canvas.hCan - Height) / 2, CloseBoxOverhang);
         rows.Clear();
         foreach (var (group, names) in GameMidlet.nameSV[language].Index())
         {

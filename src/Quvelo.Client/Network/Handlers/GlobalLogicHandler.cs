@@ -79,6 +79,8 @@ public sealed partial class GlobalLogicHandler
         }
         else
         {
+            // The parts come in any order, and there is no version check this time to sort them at its end.
+            GameMidlet.quvelo.orderSeriesPath();
             MapScr.gI().joinCitymap();
         }
         QuveloService.gI().doRequestExpicePet(GameMidlet.quvelo.IDDB);

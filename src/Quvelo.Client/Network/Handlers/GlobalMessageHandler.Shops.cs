@@ -45,6 +45,7 @@ public sealed partial class GlobalMessageHandler
             Content: type == BossShopWithContents ? r.readUTF() : ""));
         if (goods.Length == 0)
         {
+            // Nothing opens, and the player would go on waiting for it.
             Canvas.endDlg();
             return;
         }

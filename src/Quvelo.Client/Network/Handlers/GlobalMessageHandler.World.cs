@@ -25,22 +25,29 @@ public sealed partial class GlobalMessageHandler
         }
     }
 
-    private static MyVector<MyObject> readListPlayer(myReader reader)
+    private static MyVector<MyObject> readListPlayer(myReader reader) => readOrSkip(reader, PlayerList.read) ?? new();
+
+    private static MyVector<MapItemType>? readMapItemType(myReader reader) => readOrSkip(reader, MapItemType.readBlock);
+
+    private static MyVector<MapItem>? readMapItem(myReader reader) => readOrSkip(reader, MapItem.readBlock);
+
+    /// <summary>A map is still entered when a list of what is on it breaks off.</summary>
+    private static MyVector<TItem>? readOrSkip<TItem>(myReader reader, Func<myReader, MyVector<TItem>> readList)
     {
         try
         {
-            return new([.. PlayerList.read(reader)]);
+            return readList(reader);
         }
         catch (IOException e)
         {
-            Out.report(e, "reading a player list");
-            return new();
+            Out.report(e, "reading what is on a map");
+            return null;
         }
     }
 
     /// <summary>The decorations that the server adds to a map, behind a flag that says whether there are any.</summary>
     private static (MyVector<MapItemType>? Types, MyVector<MapItem>? Items) readMapItems(myReader reader) =>
-        reader.readShort() < 1 ? default : (MapItemType.readBlock(reader), MapItem.readBlock(reader));
+        reader.readShort() < 1 ? default : (readMapItemType(reader), readMapItem(reader));
 
     private static void readParkJoin(myReader reader)
     {
@@ -63,7 +70,7 @@ public sealed partial class GlobalMessageHandler
             readWeddingIds(reader, objects);
         }
         MapScr.gI().onJoinPark(room, board, objects, types, items);
-        if (LoadMap.TYPEMAP == HomeMsgHandler.StreetOfHouses)
+        if (LoadMap.TYPEMAP == LoadMap.T_ROAD_HOUSE)
         {
             Canvas.load = Canvas.LoadWaiting;
             HomeMsgHandler.onHandler();

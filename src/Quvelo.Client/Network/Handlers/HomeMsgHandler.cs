@@ -3,17 +3,13 @@ namespace Quvelo.Client.Network.Handlers;
 /// <summary>The handler on the way into a house. Once the house is joined, the park handler takes over.</summary>
 public sealed class HomeMsgHandler : IMiniGameMsgHandler
 {
-    /// <summary>The room, and the map kind, that houses are entered from.</summary>
-    public const int StreetOfHouses = 21;
-
     private const int OwnHouse = 0;
-    private const int EnterWithPassword = 1;
 
     private static readonly HomeMsgHandler instance = new();
 
     public static void onHandler() => GlobalMessageHandler.gI().miniGameMessageHandler = instance;
 
-    public static void joinStreet() => ParkService.gI().doJoinPark(StreetOfHouses, 0);
+    public static void joinStreet() => ParkService.gI().doJoinPark(LoadMap.T_ROAD_HOUSE, 0);
 
     /// <summary>Asks for the own house's type and the version of the floor tiles; every visit starts so.</summary>
     public static void askForOwnHouse()
@@ -60,7 +56,7 @@ public sealed class HomeMsgHandler : IMiniGameMsgHandler
     {
         void enter(string password)
         {
-            QuveloService.gI().doSetPassMyHouse(password, owner, EnterWithPassword);
+            QuveloService.gI().doSetPassMyHouse(password, owner, QuveloService.EnterWithPassword);
             Canvas.endDlg();
         }
         ipKeyboard.openKeyBoard(T.setPass, ipKeyboard.PASS, "", enter, false);

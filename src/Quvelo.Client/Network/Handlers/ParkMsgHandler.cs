@@ -32,7 +32,7 @@ public sealed class ParkMsgHandler : IMiniGameMsgHandler
             case Cmd_Message.PARK_BOARD_LIST: readCrowds(r); break;
             case Cmd_Message.WEDDING_BIGIN: map.onWeddingStart(r.readInt(), r.readInt()); break;
             case Cmd_Message.INVITE_TO_MY_HOME: map.onInviteToMyHome(r.readByte(), r.readInt()); break;
-            case Cmd_Message.KICK_OUT_HOME: Canvas.startOK("Bạn bị chủ nhà đuổi.", HomeMsgHandler.joinStreet); break;
+            case Cmd_Message.KICK_OUT_HOME: Canvas.startOK(T.sentOutOfHouse, HomeMsgHandler.joinStreet); break;
 
             case Cmd_Message.START_CAU_CA: readFishingStart(r); break;
             case Cmd_Message.QUANG_CAU: FishingScr.gI().onQuanCau(r.readInt()); break;

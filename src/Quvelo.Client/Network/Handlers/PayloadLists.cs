@@ -41,14 +41,21 @@ public static class PayloadLists
         return character;
     }
 
-    /// <summary>A character with its clothes, place and name label, as it appears on a map.</summary>
-    public static Quvelo readPlacedCharacter(this myReader reader)
+    /// <summary>A character with its clothes and its place on a map.</summary>
+    public static Quvelo readDressedCharacter(this myReader reader)
     {
         var character = reader.readNamedCharacter();
         character.seriPart = reader.readWornParts();
         character.x = reader.readShort();
         character.y = reader.readShort();
         character.blogNews = reader.readByte();
+        return character;
+    }
+
+    /// <summary>A character on a map, with its pet's hunger and the icon beside its name.</summary>
+    public static Quvelo readPlacedCharacter(this myReader reader)
+    {
+        var character = reader.readDressedCharacter();
         character.hungerPet = reader.readPetHunger();
         character.idImg = reader.readShort();
         return character;

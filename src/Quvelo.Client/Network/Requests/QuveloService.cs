@@ -3,7 +3,8 @@ namespace Quvelo.Client.Network.Requests;
 /// <summary>Requests for the data download, single pictures, feelings, part purchases and the house.</summary>
 public sealed class QuveloService : RequestSender
 {
-    private const int EnterWithPassword = 1;
+    /// <summary>The type of <see cref="doSetPassMyHouse"/> that answers the question at another's door.</summary>
+    public const int EnterWithPassword = 1;
 
     private static readonly QuveloService instance = new();
 

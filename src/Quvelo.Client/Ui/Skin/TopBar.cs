@@ -186,6 +186,6 @@ internal sealed class TopBar
         int x = MessagesRight + 86 + StopWidth / 2, y = 24 + StopHeight / 2;
         var font = Canvas.normalWhiteFont;
         PaintIcon(g, Icon.StopAutoChat, imgStop, x, y);
-        font.drawString(g, "Tắt auto", x, Top + y - font.getHeight() / 2, FontX.CENTER);
+        font.drawString(g, T.stopAuto, x, Top + y - font.getHeight() / 2, FontX.CENTER);
     }
 }

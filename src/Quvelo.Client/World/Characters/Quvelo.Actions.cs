@@ -6,11 +6,7 @@ public partial class Quvelo
     private const int LowSeat = -6;
     private const int HighSeat = -10;
 
-    /// <summary>The cell codes of a seat that someone sits on, and of the bathing bench.</summary>
-    private const int TakenSeat = 90, BathBench = 112;
-
     private const int RedChairTile = 80;
-    private const int FishingChairTile = 97;
 
     public void resetAction()
     {
@@ -103,12 +99,12 @@ public partial class Quvelo
 
         action = STAND;
         ySat = 0;
-        if (LoadMap.type[cell] == TakenSeat)
+        if (LoadMap.type[cell] == LoadMap.T_NOTENTER)
         {
             LoadMap.type[cell] = LoadMap.map[cell] switch
             {
                 RedChairTile => LoadMap.T_CHAIR_RED,
-                FishingChairTile => LoadMap.T_FISHING_CHAIR,
+                Tiles.FishingSeat => LoadMap.T_FISHING_CHAIR,
                 _ => LoadMap.T_CHAIR,
             };
         }
@@ -136,7 +132,7 @@ public partial class Quvelo
 
         if (seat is LoadMap.T_CHAIR_RED or LoadMap.T_FISHING_CHAIR or LoadMap.T_CHAIR)
         {
-            setCodeAt(x, y - 10, TakenSeat);
+            setCodeAt(x, y - 10, LoadMap.T_NOTENTER);
         }
     }
 
@@ -178,11 +174,11 @@ public partial class Quvelo
     {
         if (next == TAM)
         {
-            setCodeAt(x, y, TakenSeat);
+            setCodeAt(x, y, LoadMap.T_NOTENTER);
         }
         else if (action == TAM)
         {
-            setCodeAt(x, y, BathBench);
+            setCodeAt(x, y, LoadMap.T_HO_HOUSE);
         }
 
         action = next;

@@ -6,8 +6,6 @@ public partial class Quvelo
     private const int BlinkPart = 606;
     private const int HalfWidth = 15;
     private const int IconGap = 7;
-    private const int OwnFarm = 24;
-    private const int FriendsFarm = 53;
 
     /// <summary>High enough for the tail to clear the name.</summary>
     public override int bubbleLift => 57;
@@ -25,7 +23,8 @@ public partial class Quvelo
         }
 
         paintBody(g, x * hd, (y + ySat + vh) * hd);
-        if ((OptionScr.gI().mapFocus[0] == 0 || LoadMap.focusObj == this) && LoadMap.TYPEMAP != OwnFarm)
+        var isNamed = OptionScr.gI().mapFocus[OptionScr.SHOW_NAME] == 0 || LoadMap.focusObj == this;
+        if (isNamed && LoadMap.TYPEMAP != LoadMap.T_FARM)
         {
             paintName(g, x * hd, y * hd - QvMain.hSmall);
         }
@@ -117,7 +116,7 @@ public partial class Quvelo
             return layer is PartLayer.Body or PartLayer.Face or PartLayer.Hair;
         }
 
-        return LoadMap.TYPEMAP is not (OwnFarm or FriendsFarm)
+        return LoadMap.TYPEMAP is not (LoadMap.T_FARM or LoadMap.T_FARM_FRIEND)
             || QuveloData.isZOrderMain(layer) || layer == PartLayer.Glasses;
     }
 

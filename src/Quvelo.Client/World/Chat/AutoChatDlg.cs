@@ -35,8 +35,8 @@ public sealed class AutoChatDlg : ChatForm
         tfSeconds.width = 55 * hd;
 
         var bar = ChatTextField.gI();
-        left = bar.isAutoChat ? new Command("Tắt", bar.stopAutoChat) { x = x + buttonInset, y = buttonY } : null;
-        center = new Command("Bật", apply) { x = Canvas.hw, y = buttonY };
+        left = bar.isAutoChat ? new Command(T.stopAutoChat, bar.stopAutoChat, x + buttonInset, buttonY) : null;
+        center = new Command(T.startAutoChat, apply, Canvas.hw, buttonY);
     }
 
     public override void updateKey()
@@ -57,9 +57,9 @@ public sealed class AutoChatDlg : ChatForm
 
     protected override void paintExtras(MyGraphics g)
     {
-        drawBlackText(g, "Thời gian nghỉ (giây)", tfSeconds.x, labelY(tfSeconds), FontX.LEFT);
+        drawBlackText(g, T.autoChatPause, tfSeconds.x, labelY(tfSeconds), FontX.LEFT);
         paintField(g, tfSeconds);
-        drawBlackText(g, "Dùng dấu / để ngăn cách mỗi câu chat.", Canvas.hw, buttonY - hNormal - 8 * hd, FontX.CENTER);
+        drawBlackText(g, T.autoChatHint, Canvas.hw, buttonY - hNormal - 8 * hd, FontX.CENTER);
     }
 
     /// <summary>Draws a text on a pale strip.</summary>

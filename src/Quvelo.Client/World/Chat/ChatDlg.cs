@@ -3,12 +3,10 @@ namespace Quvelo.Client.World.Chat;
 /// <summary>A dialog for one chat line, longer than the chat bar allows.</summary>
 public sealed class ChatDlg : ChatForm
 {
-    public const string Title = "Chat thường";
-
     private static ChatDlg? instance;
 
     private ChatDlg()
-        : base(Title, "chat", longestText: 120)
+        : base(T.normalChat, "chat", longestText: 120)
     {
     }
 

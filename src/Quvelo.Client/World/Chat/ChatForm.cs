@@ -25,7 +25,7 @@ public abstract class ChatForm : Dialog
         Canvas.resetTrans(g);
         Canvas.paint.paintPopupBack(g, x, y, w, h, -1, false);
         Canvas.normalFont.drawString(g, title, Canvas.hw, y + 10 * hd, FontX.CENTER);
-        Canvas.normalFont.drawString(g, "Nội dung", tfChat.x, labelY(tfChat), FontX.LEFT);
+        Canvas.normalFont.drawString(g, T.chatContent, tfChat.x, labelY(tfChat), FontX.LEFT);
         paintField(g, tfChat);
         paintExtras(g);
         base.paint(g);

@@ -21,7 +21,7 @@ public partial class ChatTextField
     public void showChatMenu()
     {
         var entries = new MyVector<Command>();
-        entries.addElement(new Command(ChatDlg.Title, () => ChatDlg.gI().show()));
+        entries.addElement(new Command(T.normalChat, () => ChatDlg.gI().show()));
         entries.addElement(new Command(AutoChatDlg.Title, () => AutoChatDlg.gI().show()));
         MenuCenter.gI().startAt(entries);
     }
@@ -31,7 +31,7 @@ public partial class ChatTextField
         var lines = splitAutoChatLines(text);
         if (lines.Length == 0)
         {
-            Canvas.startOKDlg("Nhập nội dung auto chat.");
+            Canvas.startOKDlg(T.enterAutoChat);
             return;
         }
 

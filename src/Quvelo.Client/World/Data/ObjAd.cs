@@ -18,12 +18,7 @@ public class ObjAd
 
     public static MyVector<ObjAd> readList(myReader reader)
     {
-        var adverts = new MyVector<ObjAd>();
-        for (int left = reader.readByte(); left > 0; left--)
-        {
-            adverts.addElement(read(reader));
-        }
-
+        var adverts = reader.readList(reader.readByte(), read);
         foreach (var advert in adverts)
         {
             advert.typeShop = reader.readByte();
@@ -32,23 +27,15 @@ public class ObjAd
         return adverts;
     }
 
-    private static ObjAd read(myReader reader)
+    private static ObjAd read(myReader reader) => new()
     {
-        var advert = new ObjAd
-        {
-            id = reader.readShort(),
-            title = reader.readUTF(),
-            text = reader.readUTF(),
-            url = reader.readUTF(),
-            sms = reader.readUTF(),
-            to = reader.readUTF(),
-        };
-        for (int left = reader.readByte(); left > 0; left--)
-        {
-            advert.listPoint.addElement(
-                new QvPosition { anchor = reader.readByte(), x = reader.readByte(), y = reader.readByte() });
-        }
-
-        return advert;
-    }
+        id = reader.readShort(),
+        title = reader.readUTF(),
+        text = reader.readUTF(),
+        url = reader.readUTF(),
+        sms = reader.readUTF(),
+        to = reader.readUTF(),
+        listPoint = reader.readList(
+            reader.readByte(), r => new QvPosition { anchor = r.readByte(), x = r.readByte(), y = r.readByte() }),
+    };
 }

@@ -58,17 +58,9 @@ public static partial class QuveloData
         return readEntries(reader, reader.readShort(), readEntry);
     }
 
-    private static MyVector<TEntry> readEntries<TEntry>(myReader reader, int count, Func<myReader, TEntry> readEntry)
-    {
-        reader.checkCount(count);
-        var entries = new MyVector<TEntry>();
-        while (entries.size() < count)
-        {
-            entries.addElement(readEntry(reader));
-        }
-
-        return entries;
-    }
+    private static MyVector<TEntry> readEntries<TEntry>(
+        myReader reader, int count, Func<myReader, TEntry> readEntry) =>
+        reader.readList(reader.checkCount(count), readEntry);
 
     private static TEntry?[] indexById<TEntry>(MyVector<TEntry> entries, Func<TEntry, int> idOf)
         where TEntry : class

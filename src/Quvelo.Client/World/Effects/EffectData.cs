@@ -13,6 +13,9 @@ public class EffectData
     /// <summary>The frame numbers that make one play, a step for each tick.</summary>
     public int[] arrFrame = [];
 
+    /// <summary>The sequence names no frame that does not exist.</summary>
+    public bool hasAllFrames => Array.TrueForAll(arrFrame, number => (uint)number < frame.Length);
+
     public ImageInfo? getImgInfo(int id)
     {
         foreach (var region in imgImfo)
@@ -29,7 +32,7 @@ public class EffectData
     /// <summary>Draws step <paramref name="index"/> at (x, y) in map units.</summary>
     public void paint(MyGraphics g, int x, int y, int index)
     {
-        if (img == null || (uint)index >= arrFrame.Length || (uint)arrFrame[index] >= frame.Length)
+        if (img == null || (uint)index >= arrFrame.Length)
         {
             return;
         }

@@ -21,9 +21,9 @@ public static class EffectReader
         {
             readPlay(reader, id);
         }
-        else
+        else if (readAnimation(reader, id) is { hasAllFrames: true } animation)
         {
-            QuveloData.effectList.addElement(readAnimation(reader, id));
+            QuveloData.effectList.addElement(animation);
         }
     }
 
@@ -123,14 +123,6 @@ public static class EffectReader
         return frame;
     }
 
-    private static TElement[] readArray<TElement>(myReader reader, Func<TElement> readElement)
-    {
-        var elements = new TElement[reader.checkCount(reader.readByte())];
-        for (var i = 0; i < elements.Length; i++)
-        {
-            elements[i] = readElement();
-        }
-
-        return elements;
-    }
+    private static TElement[] readArray<TElement>(myReader reader, Func<TElement> readElement) =>
+        reader.readMany(reader.checkCount(reader.readByte()), _ => readElement());
 }

@@ -55,7 +55,8 @@ public partial class LoadMap
                 Canvas.startOKDlg(T.doYouWantExit2, returnToStreet);
                 break;
             case T_KHU_MUA_SAM:
-                returnToStreet();
+                Canvas.startWaitDlg();
+                GlobalService.gI().getHandler(AreaHandler.Park);
                 break;
             case T_ROAD_HOUSE:
                 HouseScr.gI().doOut();

@@ -45,7 +45,7 @@ public partial class LoadMap
 
         if (Session_ME.connected)
         {
-            Canvas.load = 0;
+            Canvas.load = Canvas.LoadWaiting;
             Canvas.endDlg();
         }
 
@@ -72,7 +72,7 @@ public partial class LoadMap
         }
 
         setClound();
-        if (Session_ME.connected && own.seriPart is not null)
+        if (Session_ME.connected)
         {
             addPlayer(own);
         }
@@ -133,9 +133,9 @@ public partial class LoadMap
     /// <summary>Lets the loading curtain open, if it is closed.</summary>
     public static void openCurtain()
     {
-        if (Canvas.load == 0)
+        if (Canvas.load == Canvas.LoadWaiting)
         {
-            Canvas.load = 1;
+            Canvas.load = Canvas.LoadOpening;
         }
     }
 

@@ -126,7 +126,8 @@ public partial class LoadMap
         }
         else if (runLength(map, cell, wMap) is > 1 and var height)
         {
-            addPopup(T.joinA, x(cell) + 3, y(cell) + (w * height / 2));
+            // In the first column, half of the label would be off the map.
+            addPopup(T.joinA, Math.Max(x(cell) + 3, w / 2), y(cell) + (w * height / 2));
         }
     }
 

@@ -36,8 +36,8 @@ public partial class LoadMap
     {
         idTileImg = id;
         imgMap = CRes.createImgByByteArray(picture) is { } sheet ? cutIntoTiles(sheet) : null;
+        Canvas.load = Canvas.LoadWaiting;
         setMapAny();
-        Canvas.load = 0;
     }
 
     /// <summary>Builds the map from the received cell values and joins its room.</summary>

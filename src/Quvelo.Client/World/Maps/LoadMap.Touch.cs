@@ -33,6 +33,8 @@ public partial class LoadMap
 
     private static bool fitsCanvas => Canvas.w >= (wMap + 2) * cellPixels && Canvas.hCan >= 2 * (Hmap + 1) * cellPixels;
 
+    public static bool setJoin(int code) => CellCodes.IsTappable(code);
+
     public void updateKey()
     {
         if (Canvas.currentMyScreen is not PopupShop && !isPinching)
@@ -86,7 +88,7 @@ public partial class LoadMap
         foreach (var item in treeLists)
         {
             int left = (item.x * hd) - (item.w / 2), bottom = item.y * hd;
-            if (CellCodes.IsTappable(item.index) && x > left && x < left + item.w && y > bottom - item.h && y < bottom)
+            if (setJoin(item.index) && x > left && x < left + item.w && y > bottom - item.h && y < bottom)
             {
                 return item;
             }

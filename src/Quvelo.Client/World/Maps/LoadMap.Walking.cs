@@ -21,6 +21,15 @@ public partial class LoadMap
 
     private static int yTarget => posFocus.y / hd;
 
+    // The offsets inside their cells of the walk's start and of its target ("dư", the remainder).
+    private static int xLastDu => xTarget % w;
+
+    private static int yLastDu => Math.Min((yTarget % w) + 3, w - 1);
+
+    private int xfirDu => xFirFocus % w;
+
+    private int yfirDu => yFirFocus % w;
+
     public static bool setTypeJoint(int code) => CellCodes.IsPassable(code);
 
     public static bool setTypeFind(int code) => CellCodes.IsTarget(code);
@@ -139,11 +148,11 @@ public partial class LoadMap
     // row it began in, nor past the tapped point in the target's.
     private int xInsideCell(int column)
     {
-        int centre = w / 2, first = xFirFocus % w, last = xTarget % w;
+        var centre = w / 2;
         var isLeftward = xTarget < xFirFocus;
-        if (column == xFirFocus / w && (isLeftward ? first < centre : first > centre))
+        if (column == xFirFocus / w && (isLeftward ? xfirDu < centre : xfirDu > centre))
         {
-            return first;
+            return xfirDu;
         }
 
         if (column != xTarget / w)
@@ -151,28 +160,28 @@ public partial class LoadMap
             return centre;
         }
 
-        return isLeftward ? Math.Max(last, centre) : Math.Min(last, centre);
+        return isLeftward ? Math.Max(xLastDu, centre) : Math.Min(xLastDu, centre);
     }
 
     private int yInsideCell(int row)
     {
-        int centre = w / 2, first = yFirFocus % w, last = Math.Min((yTarget % w) + 3, w - 1);
+        var centre = w / 2;
         var isTargetRow = row == yTarget / w;
         if (yTarget < yFirFocus)
         {
-            if (row == yFirFocus / w && first < centre)
+            if (row == yFirFocus / w && yfirDu < centre)
             {
-                return first;
+                return yfirDu;
             }
 
-            return isTargetRow ? Math.Max(last, centre) : centre;
+            return isTargetRow ? Math.Max(yLastDu, centre) : centre;
         }
 
-        if (isTargetRow && last < centre)
+        if (isTargetRow && yLastDu < centre)
         {
-            return last;
+            return yLastDu;
         }
 
-        return row == own.y / w ? Math.Max(first, centre) : centre;
+        return row == own.y / w ? Math.Max(yfirDu, centre) : centre;
     }
 }

@@ -81,7 +81,7 @@ internal sealed partial class MapDecoder
         switch (tile)
         {
             case Tiles.PigTrough when Cattle.numPig >= 1:
-                addObjTree(Props.PigTrough, CentreX, CentreY, T_PIG_TROUGH);
+                addObjTree(SubObject.CattleTrough, CentreX, CentreY, T_PIG_TROUGH);
                 Cattle.posPigTr = new QvPosition(CentreX, CentreY);
                 Pave(T_PIG_TROUGH, Tiles.TroughStraw);
                 break;
@@ -89,7 +89,7 @@ internal sealed partial class MapDecoder
                 Pave(T_EMPTY, Tiles.Lane);
                 break;
             case Tiles.DogBowl when Dog.numBer >= 1:
-                addObjTree(Props.DogBowl, CentreX, CentreY, T_DOG_TROUGH);
+                addObjTree(SubObject.DogTrough, CentreX, CentreY, T_DOG_TROUGH);
                 Dog.posDosTr = new QvPosition(CentreX, CentreY);
                 Pave(T_DOG_TROUGH, Tiles.Track);
                 break;
@@ -130,7 +130,7 @@ internal sealed partial class MapDecoder
         if (IsOwnFarm && hasSign)
         {
             var sign = FarmScr.imgBuyLant;
-            treeLists.addElement(new SubObject(Props.BuyLandSign, Left + 20, Top + 20, sign?.w ?? 0, sign?.h ?? 0));
+            treeLists.addElement(new SubObject(SubObject.UpgradeSign, Left + 20, Top + 20, sign?.w ?? 0, sign?.h ?? 0));
         }
 
         Pave(IsOwnFarm ? code : T_EMPTY, Tiles.Yard);

@@ -15,9 +15,6 @@ internal sealed partial class MapDecoder
     private const int OfficiantColumn = 26;
     private const int OfficiantRow = 8;
 
-    /// <summary>The category of characters that are only scenery and cannot be found by id.</summary>
-    private const int Spectator = 11;
-
     private static void AddOfficiant()
     {
         var officiant = new Quvelo { IDDB = MapScr.OfficiantId };
@@ -72,7 +69,7 @@ internal sealed partial class MapDecoder
                 {
                     seriPart = models[CRes.rnd(models.size())].seriPart,
                     action = Base.SAT_UP_STAND,
-                    catagory = Spectator,
+                    catagory = MyObject.SPECTATOR,
                 };
                 spectator.setPos(Left + 12, Top + 12);
                 playerLists.addElement(spectator);

@@ -8,12 +8,13 @@ public sealed class PathFinder(int columns, int rows)
     /// <summary>Up, left, right, down: of two equally short paths, the one that turns that way first wins.</summary>
     private static readonly (int X, int Y)[] Neighbours = [(0, -1), (-1, 0), (1, 0), (0, 1)];
 
-    private readonly int[] queue = new int[columns * rows];
-    private readonly int[] parents = new int[columns * rows];
-    private readonly int[] path = new int[columns * rows];
+    /// <summary>The queue of cells, and for each cell the one that it was reached from.</summary>
+    private readonly int[] to = new int[columns * rows], from = new int[columns * rows];
+
+    private readonly int[] mPath = new int[columns * rows];
 
     /// <summary>The cell of the last path found that lies this many steps before its target.</summary>
-    public int CellBeforeTarget(int steps) => path[steps];
+    public int CellBeforeTarget(int steps) => mPath[steps];
 
     /// <summary>Searches for a shortest path and gives its number of steps; 0 when there is none.</summary>
     public int Find(int[] codes, int fromColumn, int fromRow, int toColumn, int toRow)
@@ -25,25 +26,25 @@ public sealed class PathFinder(int columns, int rows)
 
         var start = fromColumn + (fromRow * columns);
         var target = toColumn + (toRow * columns);
-        Array.Fill(parents, NotQueued);
-        parents[start] = queue[0] = start;
-        for (int head = 0, tail = 1; head < tail && parents[target] == NotQueued; head++)
+        Array.Fill(from, NotQueued);
+        from[start] = to[0] = start;
+        for (int head = 0, tail = 1; head < tail && from[target] == NotQueued; head++)
         {
-            var cell = queue[head];
+            var cell = to[head];
             foreach (var (dx, dy) in Neighbours)
             {
                 var next = cell + dx + (dy * columns);
                 if (IsInside((cell % columns) + dx, (cell / columns) + dy)
-                    && parents[next] == NotQueued
+                    && from[next] == NotQueued
                     && IsOpen(codes[next], codes[target], next == target))
                 {
-                    parents[next] = cell;
-                    queue[tail++] = next;
+                    from[next] = cell;
+                    to[tail++] = next;
                 }
             }
         }
 
-        return parents[target] == NotQueued ? 0 : Trace(start, target);
+        return from[target] == NotQueued ? 0 : Trace(start, target);
     }
 
     private static bool IsOpen(int code, int targetCode, bool isTarget)
@@ -62,9 +63,9 @@ public sealed class PathFinder(int columns, int rows)
     private int Trace(int start, int target)
     {
         var steps = 0;
-        for (var cell = target; cell != start; cell = parents[cell])
+        for (var cell = target; cell != start; cell = from[cell])
         {
-            path[steps++] = cell;
+            mPath[steps++] = cell;
         }
 
         return steps;

@@ -3,9 +3,6 @@ namespace Quvelo.Client.World.Maps;
 /// <summary>What the decoder stands on marker tiles: pictures under "/home", and drawn props below zero.</summary>
 internal static class Props
 {
-    public const int BuyLandSign = -10;
-    public const int DogBowl = -6;
-    public const int PigTrough = -5;
     public const int Invisible = -1;
     public const int Terrace = 4;
     public const int ClothesShop = 829;

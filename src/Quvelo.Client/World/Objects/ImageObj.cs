@@ -3,9 +3,6 @@ namespace Quvelo.Client.World.Objects;
 /// <summary>A decoration drawn from the packaged picture of its type, or else from the icon of that id.</summary>
 public class ImageObj : SubObject
 {
-    public const int AreaBoard = 846;
-    public const int CookingPot = 1029;
-
     public Image? img;
 
     // The caption changes at most once a second, so it is rebuilt only when its number does.
@@ -35,11 +32,11 @@ public class ImageObj : SubObject
     public override void paint(MyGraphics g)
     {
         paintPicture(g);
-        if (type == CookingPot && FarmScr.foodID != 0)
+        if (type == Props.Kitchen && FarmScr.foodID != 0)
         {
             paintCountdown(g);
         }
-        else if (type == AreaBoard)
+        else if (type == Props.AreaBoard)
         {
             var area = captionFor(MapScr.boardID, static number => $"{number}");
             Canvas.blackF.drawString(g, area, x * hd, (y - 30) * hd, FontX.CENTER);

@@ -27,23 +27,14 @@ public class MapItem : SubObject
     }
 
     /// <summary>Reads the items that come with a join reply.</summary>
-    public static MyVector<MapItem> readBlock(myReader reader)
+    public static MyVector<MapItem> readBlock(myReader reader) => reader.readList(reader.readByte(), r => new MapItem
     {
-        var items = new MyVector<MapItem>();
-        for (int left = reader.readByte(); left > 0; left--)
-        {
-            items.addElement(new MapItem
-            {
-                type = reader.readByte(),
-                typeID = reader.readByte(),
-                x = reader.readByte(),
-                y = reader.readByte(),
-                isGetImg = true,
-            });
-        }
-
-        return items;
-    }
+        type = r.readByte(),
+        typeID = r.readByte(),
+        x = r.readByte(),
+        y = r.readByte(),
+        isGetImg = true,
+    });
 
     public int X() => x + (findType()?.dx ?? 0);
 

@@ -10,7 +10,7 @@ public class PopupName : SubObject
     /// <summary>The phase of the bob.</summary>
     public int num = CRes.rnd(BobPhases);
 
-    /// <summary>Non-zero keeps the label visible while the action bar is in its go mode.</summary>
+    /// <summary>Non-zero for a marker that belongs to a menu rather than to the map.</summary>
     public int iPrivate;
 
     public PopupName(string name, int x, int y)
@@ -23,7 +23,7 @@ public class PopupName : SubObject
 
     public override void paint(MyGraphics g)
     {
-        if (OptionScr.gI().mapFocus[1] == 1 || !isInView())
+        if (OptionScr.gI().mapFocus[OptionScr.SHOW_DIRECTION] == 1 || !isInView())
         {
             return;
         }

@@ -11,7 +11,7 @@ public class SubObject : MyObject
     public const int Bucket = -7;
     public const int Nest = -8;
     public const int TutorialMarker = -9;
-    public const int PondSign = -10;
+    public const int UpgradeSign = -10;
 
     private const int DecorationIcon = 243;
     private const int TutorialIcon = 900;
@@ -55,7 +55,7 @@ public class SubObject : MyObject
             case FarmWork when FarmScr.action != -1:
                 FarmScr.img?.drawFrame(FarmScr.frame, px, py, GameMidlet.quvelo.direct, MyGraphics.CENTER, g);
                 break;
-            case LandSign or PondSign:
+            case LandSign or UpgradeSign:
                 g.drawImage(FarmScr.imgBuyLant, px, py, MyGraphics.BOTTOM | MyGraphics.RIGHT);
                 break;
             case CattleTrough:

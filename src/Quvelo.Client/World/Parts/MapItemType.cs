@@ -30,33 +30,17 @@ public class MapItemType
     public MyVector<QvPosition> listNotTrans = new();
 
     /// <summary>Reads the types that come with a join reply.</summary>
-    public static MyVector<MapItemType> readBlock(myReader reader)
-    {
-        var types = new MyVector<MapItemType>();
-        for (int left = reader.readByte(); left > 0; left--)
+    public static MyVector<MapItemType> readBlock(myReader reader) =>
+        reader.readList(reader.readByte(), r => new MapItemType
         {
-            types.addElement(new MapItemType
-            {
-                idType = reader.readByte(),
-                imgID = reader.readShort(),
-                iconID = reader.readByte(),
-                dx = reader.readShort(),
-                dy = reader.readShort(),
-                listNotTrans = readCells(reader),
-            });
-        }
+            idType = r.readByte(),
+            imgID = r.readShort(),
+            iconID = r.readByte(),
+            dx = r.readShort(),
+            dy = r.readShort(),
+            listNotTrans = readCells(r),
+        });
 
-        return types;
-    }
-
-    internal static MyVector<QvPosition> readCells(myReader reader)
-    {
-        var cells = new MyVector<QvPosition>();
-        for (int left = reader.readByte(); left > 0; left--)
-        {
-            cells.addElement(new QvPosition(reader.readByte(), reader.readByte()));
-        }
-
-        return cells;
-    }
+    internal static MyVector<QvPosition> readCells(myReader reader) =>
+        reader.readList(reader.readByte(), r => new QvPosition(r.readByte(), r.readByte()));
 }

@@ -109,6 +109,22 @@ public sealed class ConnectionJourneys
     }
 
     [Fact]
+    public void A_fetched_server_list_scrolls_and_its_rows_count_on_through_the_groups()
+    {
+        using var town = LocalTown.Start();
+        var player = town.Launch().Sees("Chơi mới");
+        static string Group(string name) =>
+            $"*{name}\r\n" + string.Concat(Enumerable.Range(1, 4).Select(n => $"{name} {n}:host{name}:{9000 + n}\r\n"));
+        player.Wire.WebPage = Group("Bắc") + Group("Nam");
+
+        player.Inside(() => Net.connectHTTP("https://servers.example/list", ServerListScr.gI()));
+        player.Sees("Bắc 1").Screenshot("account-servers").Drag(600, 450, 600, 100).Wait(2).Tap("Nam 4");
+
+        player.Sends(LOGIN);
+        Assert.Contains("connecting to hostNam:9004", player.Log.Lines);
+    }
+
+    [Fact]
     public void A_server_list_that_cannot_be_fetched_leaves_the_built_in_one()
     {
         using var town = LocalTown.Start();

@@ -12,6 +12,19 @@ public class ParkLifeJourneys
 {
     private const int WalkingStreet = 22;
 
+    [Theory]
+    [InlineData(15, 5)] // behind the bus shelter
+    [InlineData(8, 4)] // behind a lamp
+    [InlineData(12, 6)] // where the bus sets players down
+    public void Residents_pass_but_do_not_linger_where_they_would_be_hidden_or_in_the_way(int column, int row)
+    {
+        using var town = LocalTown.Start();
+        var floor = town.Server.Run(game => game.Get<Rooms>().FloorOf(LoadMap.T_CITY));
+
+        Assert.DoesNotContain((column, row), floor.FreeCells);
+        Assert.NotEmpty(floor.Route(floor.FreeCells[0], (column, row)));
+    }
+
     [Fact]
     public void Residents_stroll_on_open_ground_and_answer_a_greeting()
     {
@@ -45,7 +58,8 @@ public class ParkLifeJourneys
             game.Get<LuckyMoney>().DropAt(game.Get<Rooms>().AreasOf(LoadMap.T_PARK_PATH)[0], x + 40, y - 20, xu: 25);
         });
 
-        lan.Wait(12).Say("phaohoa").UntilInside(() => LoadMap.effCameraList.size() >= 3).Screenshot("park-rain-fireworks");
+        lan.Wait(12).Say("phaohoa").UntilInside(() => LoadMap.effCameraList.size() >= 3)
+            .Screenshot("park-rain-fireworks");
         Assert.Equal(1, lan.Inside(() => Canvas.currentEffect.size()));
         lan.TapMap(x + 40, y - 28).Sees("25xu").Screenshot("park-lucky-money");
         Assert.Equal("00 00 00 00 01", lan.Sends(DROP_PART).Hex);

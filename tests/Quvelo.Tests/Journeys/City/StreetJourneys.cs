@@ -23,6 +23,7 @@ public class StreetJourneys
         Assert.Equal("09 FF FF FF FF FF", lan.Sends(QUVELO_JOIN_PARK).Hex);
         Assert.True(lan.FindPicture(BusPicture)!.Value.X < approach);
         lan.Until(() => !lan.ShowsPicture(BusPicture)).Sees("Lan").Sees("Vào").Screenshot("city");
+        Assert.Equal(lan.Wire.SentWith(GET_IMG_ICON).Count, lan.Wire.ReceivedWith(GET_IMG_ICON).Count);
     }
 
     [Theory]

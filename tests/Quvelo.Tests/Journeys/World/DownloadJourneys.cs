@@ -1,4 +1,6 @@
+using Quvelo.Client.Shell;
 using Quvelo.Client.World.Data;
+using Quvelo.Client.World.Maps;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -21,6 +23,51 @@ public sealed class DownloadJourneys
         Assert.Single(lan.Wire.SentWith(SET_BIG));
         Assert.Empty(Downloads(lan));
         AssertComplete(lan);
+    }
+
+    [Fact]
+    public void A_login_without_a_version_check_still_puts_the_worn_parts_in_order()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer();
+        int[] Worn() => lan.Inside(() => GameMidlet.quvelo.seriPart.toArray().Select(part => part.idPart).ToArray());
+        var backToFront = Worn();
+        var frontToBack = WireMessage.FromHex(string.Concat(backToFront.Reverse().Select(id => $"{id:X4}")));
+
+        // The parts follow the id and their count.
+        lan.Wire.Rewrite = m => m.Command == LOGIN_SUCESS
+            ? m with { Payload = [.. m.Payload[..5], .. frontToBack, .. m.Payload[(5 + frontToBack.Length)..]] }
+            : m;
+        lan.Wait(1).Wire.Cut();
+        lan.SignIn();
+
+        Assert.Single(lan.Wire.SentWith(SET_BIG));
+        Assert.Equal(backToFront, Worn());
+    }
+
+    [Fact]
+    public void The_catalogue_can_furnish_a_packaged_map()
+    {
+        using var town = LocalTown.Start();
+        town.OpenAccount("Lan");
+        var lan = town.Launch().Remember("Lan", LocalTown.Password);
+
+        // Type 7 is a seat of two cells, drawn from region 1. One stands on the park path, and one off its grid.
+        lan.Wire.Rewrite = m => m with
+        {
+            Payload = m.Command switch
+            {
+                MAP_ITEM_TYPE => WireMessage.FromHex("0001 0007 0000 0000 0001 0001 02 FD 0005 0000 00 02 0000 0100"),
+                MAP_ITEM => WireMessage.FromHex("0002 0001 0007 0C 14 03 0002 0007 0C 7F 7F"),
+                _ => m.Payload,
+            },
+        };
+        lan.SignIn().Visit("Công viên").WalkTo((21 * 24) + 12, (3 * 24) + 12).Screenshot("catalogue-item");
+
+        var (xCam, yCam) = lan.Inside(() => (QvCamera.gI().xCam, QvCamera.gI().yCam));
+        var corners = lan.Frame.Select(call => ((call.Bounds.X + xCam) / 2, (call.Bounds.Y + yCam) / 2));
+        Assert.Contains(((20 * 24) + 2, (3 * 24) - 3), corners);
+        Assert.Equal("02", lan.Sends(QUVELO_FEEL).Hex);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Quvelo.Client.Shell;
+using Quvelo.Client.World.Data;
 using Quvelo.Client.World.Effects;
 using Quvelo.Client.World.Maps;
 using Quvelo.Tests.Driver;
@@ -73,6 +74,22 @@ public sealed class EffectJourneys
 
         lan.Wait(2);
         Assert.Equal(0, lan.Inside(() => LoadMap.effManager.size()));
+    }
+
+    [Theory]
+    [InlineData("00", true)]
+    [InlineData("01", false)]
+    public void An_animation_is_kept_only_if_its_sequence_names_frames_that_it_has(string step, bool isKept)
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer();
+        var png = File.ReadAllBytes(Path.Combine(Folders.ServerAssets, "icons", "900.png"));
+
+        // Animation 9: one region, one frame of it, and a sequence of one step.
+        var picture = $"{png.Length:X4} {Convert.ToHexString(png)}";
+        lan.Wire.Push(EFFECT_OBJ, $"01 09 {picture} 01 0000000808 01 01000000 01 {step}");
+
+        Assert.Equal(isKept, lan.Wait(0.2).Inside(() => QuveloData.getEffect(9) is not null));
     }
 
     [Fact]
