@@ -50,12 +50,10 @@ public static partial class Canvas
         KeyboardPrompt.Current?.Update();
         if (isHeldByCurtain)
         {
-            if (questionDialog is { } dialog)
-            {
-                dialog.updateKey();
-                clearPointerEdges();
-            }
+            questionDialog?.updateKey();
 
+            // A click on the closed curtain must not wait for whatever opens behind it.
+            clearPointerEdges();
             return;
         }
 
