@@ -31,6 +31,7 @@ global using Quvelo.Client.City.Areas;
 global using Quvelo.Client.City.Overview;
 global using Quvelo.Client.World.Maps;
 global using Quvelo.Client.Basics;
+global using Quvelo.Client.Basics.Audio;
 global using Quvelo.Client.Gfx;
 global using Quvelo.Client.Shell;
 global using Quvelo.Client.World.Characters;

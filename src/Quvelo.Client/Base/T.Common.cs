@@ -7,6 +7,7 @@ public partial class T
     public static string yes => pick("Có", "Yes");
     public static string no => pick("Không", "No");
     public static string agree => pick("Đồng ý", "OK");
+    public static string disagree => pick("", "Disagree");
     public static string close => pick("Đóng", "Close");
     public static string menu => "Menu";
     public static string selectt => pick("Chọn", "Select");

@@ -27,6 +27,12 @@ public partial class T
     public static string skip => pick("Bỏ lượt", "Pass");
     public static string doYouWantSkip => pick("Bạn có chắc bỏ lượt?", "Do you really want to pass?");
     public static string forceFinish => pick("Tới trắng", "Instant win");
+    public static string u => "Ù";
+    public static string denU => "Đền ù";
+
+    /// <summary>"Burnt": the player ended a game of Phỏm without a single meld.</summary>
+    public static string chay => "Cháy";
+
     public static string firstFire => pick(" đi trước.", " goes first.");
     public static string youMustFire3Bich => pick("Bắt buột đánh 3 bích trước.", "You must open with the 3 of spades.");
     public static string notSameOrSmaller => pick(

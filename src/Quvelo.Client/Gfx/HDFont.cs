@@ -36,19 +36,19 @@ public sealed class HDFont : FontX
     }
 
     public HDFont(int type, FontAsset asset)
-        : this(type, asset, types[type].Color, types[type].EdgeColor)
+        : this(type, asset, types[type].COLOR1, types[type].COLOR2)
     {
     }
 
     public HDFont(int type, FontAsset asset, int color, int color2)
-        : this(type, asset, types[type].Size * QvMain.hd, color, color2)
+        : this(type, asset, types[type].SIZE * QvMain.hd, color, color2)
     {
     }
 
     public HDFont(int type, FontAsset asset, int size, int color, int color2)
     {
-        var font = Host.Current.Resources.CreateFont(new FontStyle(asset.Face, size, color, types[type].Edge, color2));
-        fontB = new FontB(font, asset.IsTcvn3);
+        var style = new FontStyle(asset.Face, size, color, types[type].STYLE, color2);
+        fontB = new FontB(Host.Current.Resources.CreateFont(style), asset.IsTcvn3);
     }
 
     public override void drawString(MyGraphics g, string text, float x, float y, int align) =>
@@ -62,5 +62,6 @@ public sealed class HDFont : FontX
 
     public override string[] splitFontBStrInLine(string text, int lineWidth) => fontB.splitStrInLineA(text, lineWidth);
 
-    private readonly record struct FontType(TextEdge Edge, int Size, int Color, int EdgeColor);
+    /// <summary>The second colour is that of the shadow or outline.</summary>
+    private readonly record struct FontType(TextEdge STYLE, int SIZE, int COLOR1, int COLOR2);
 }

@@ -3,6 +3,9 @@ namespace Quvelo.Client.Gfx;
 /// <summary>A picture and its size in canvas units. Dispose one that a cache drops.</summary>
 public sealed class Image : IDisposable
 {
+    /// <summary>Only the main thread may make a picture; another thread posts that work here.</summary>
+    public static readonly HandOff handOff = new();
+
     private readonly IPicture picture;
     private bool isDisposed;
 
@@ -18,6 +21,8 @@ public sealed class Image : IDisposable
     public int h { get; }
 
     private static IResources resources => Host.Current.Resources;
+
+    public static void update() => handOff.Serve();
 
     /// <summary>
     /// A packaged picture by its path under the resolution folder, such as "effect/bar". Should it be missing, the

@@ -11,25 +11,26 @@ public sealed class LineSplitter
 
     private const int NarrowSignWidth = 3 * QvMain.hd;
 
-    private readonly Dictionary<char, int> widths = [];
+    /// <summary>The width of each character.</summary>
+    private readonly Dictionary<char, int> wChar = [];
     private readonly int otherWidth;
 
     public LineSplitter(Func<char, int> measure)
     {
         for (var character = '!'; character <= '~'; character++)
         {
-            widths[character] = measure(character);
+            wChar[character] = measure(character);
         }
 
         foreach (var letter in Tcvn3.Letters + Tcvn3.Letters.ToUpperInvariant())
         {
-            widths[letter] = measure(letter);
+            wChar[letter] = measure(letter);
         }
 
-        otherWidth = widths['a'];
-        widths[' '] = otherWidth - 4;
-        widths['/'] = widths['!'] = NarrowSignWidth;
-        widths['\n'] = 0;
+        otherWidth = wChar['a'];
+        wChar[' '] = otherWidth - 4;
+        wChar['/'] = wChar['!'] = NarrowSignWidth;
+        wChar['\n'] = 0;
     }
 
     public string[] Split(string text, int width)
@@ -88,7 +89,7 @@ public sealed class LineSplitter
         var end = start;
         for (var used = 0; used < width && end < text.Length - 1;)
         {
-            used += widths.GetValueOrDefault(text[end], otherWidth);
+            used += wChar.GetValueOrDefault(text[end], otherWidth);
             if (text[++end] == '\n')
             {
                 break;

@@ -11,6 +11,9 @@ public sealed class Main : IGame
     [
         ("the keyboard", ipKeyboard.update),
         ("the record store", RMS.update),
+        ("the pictures", Image.update),
+        ("the resource streams", DataInputStream.update),
+        ("the audio player", Player.update),
         ("the text messages", SMS.update),
         ("the received messages", Session_ME.update),
         ("the web requests", Net.update),

@@ -48,6 +48,21 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_serves_what_was_posted_for_pictures_streams_and_sound()
+    {
+        lan.Inside(() =>
+        {
+            Image.handOff.TryPost("", () => RMS.saveRMS("picture", [1]));
+            DataInputStream.handOff.TryPost("", () => RMS.saveRMS("stream", [1]));
+            Client.Basics.Audio.Player.handOff.TryPost("", () => RMS.saveRMS("sound", [1]));
+        });
+
+        town.Tick();
+
+        Assert.All(["picture", "stream", "sound"], name => Assert.Equal("01", lan.Records.Get(name)));
+    }
+
+    [Fact]
     public void Sound_never_rises_above_the_option_and_a_clip_never_overlaps_itself()
     {
         lan.Inside(() => SoundManager.playSoundBG(SoundManager.snd_bg_city));

@@ -91,11 +91,14 @@ public partial class HouseScr
     private static void askToUpgradeChest()
     {
         PopupShop.gI().close();
-        Canvas.startOKDlg(T.doYouWantUpgradeCoffer, () =>
-        {
-            GlobalService.gI().doUpdateChest(AskUpgrade);
-            Canvas.startWaitDlg();
-        });
+        Canvas.startOKDlg(T.doYouWantUpgradeCoffer, updateCoffer);
+    }
+
+    /// <summary>Asks the server for a larger chest.</summary>
+    private static void updateCoffer()
+    {
+        GlobalService.gI().doUpdateChest(AskUpgrade);
+        Canvas.startWaitDlg();
     }
 
     private static void changeChestPassword()

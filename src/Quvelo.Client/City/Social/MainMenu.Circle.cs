@@ -15,6 +15,9 @@ public sealed partial class MainMenu
     /// <summary>The radius that the ring has grown to.</summary>
     private int wCircle;
 
+    /// <summary>The degrees between two entries.</summary>
+    private int angleCircle => 360 / list.size();
+
     public void showCircle(MyVector<Command> list, MyVector<QvPosition> listObj)
     {
         const int margin = maxW + (FigureHeight / 2);
@@ -27,7 +30,7 @@ public sealed partial class MainMenu
         switchToMe();
     }
 
-    private (int X, int Y) slotAt(int entry, int radius) => onRing(x, y, radius, entry * (360 / list.size()));
+    private (int X, int Y) slotAt(int entry, int radius) => onRing(x, y, radius, entry * angleCircle);
 
     private bool isPointerOnSlot(int entry)
     {

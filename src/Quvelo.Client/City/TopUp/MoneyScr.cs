@@ -73,6 +73,12 @@ public sealed partial class MoneyScr : MyScreen
         frame.nameList = tabNames;
         frame.setNameAndFocus(tabNames[focusTap], focusTap);
         y = lxMainMenu.isLotrix ? ITEM_HEIGHT + 40 : frame.y;
+        setCamera();
+    }
+
+    /// <summary>Sets up the list's scroller.</summary>
+    private void setCamera()
+    {
         var (top, height) = lxMainMenu.isLotrix
             ? (y, Canvas.h - y)
             : (y + PaintPopup.hTab + hDuBox, h - PaintPopup.hTab - 3 * hDuBox);

@@ -26,7 +26,7 @@ public sealed class AnimalCare(Animal[] animals, int farmId) : CarePass(farmId)
         foreach (var hungry in Needing(Hunger).GroupBy(animal => animal.area))
         {
             var feed = FindForSale(item => item.isFeedFor(hungry.Key));
-            Plan(purchases, feed, Hunger, hungry.Count() - CountOwned(item => item == feed));
+            createAutoCareBuyItem(purchases, feed, Hunger, hungry.Count() - CountOwned(item => item == feed));
         }
 
         return purchases;
@@ -99,7 +99,7 @@ public sealed class AnimalCare(Animal[] animals, int farmId) : CarePass(farmId)
     private void PlanCure(List<AutoCareBuyItem> purchases, int need, int cureId)
     {
         var missing = Needing(need).Count() - CountOwned(item => item.ID == cureId);
-        Plan(purchases, FindForSale(item => item.ID == cureId), need, missing);
+        createAutoCareBuyItem(purchases, FindForSale(item => item.ID == cureId), need, missing);
     }
 
     private void PlanTonic(List<AutoCareBuyItem> purchases)
@@ -109,6 +109,6 @@ public sealed class AnimalCare(Animal[] animals, int farmId) : CarePass(farmId)
             .Select(animal => FindForSale(item => Meets(item, animal, Weakness)))
             .FirstOrDefault(item => item is not null);
         var owned = CountOwned(item => animals.Any(animal => Meets(item, animal, Weakness)));
-        Plan(purchases, tonic, Weakness, weak.Count - owned);
+        createAutoCareBuyItem(purchases, tonic, Weakness, weak.Count - owned);
     }
 }

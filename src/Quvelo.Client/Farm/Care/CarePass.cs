@@ -36,7 +36,7 @@ public abstract class CarePass(int farmId)
     protected static int CountOwned(Func<FarmItem, bool> suits) =>
         FarmScr.ownedSupplies().Where(owned => suits(owned.Item)).Sum(owned => Math.Max(0, owned.Count));
 
-    protected static void Plan(List<AutoCareBuyItem> purchases, FarmItem? item, int need, int missing)
+    protected static void createAutoCareBuyItem(List<AutoCareBuyItem> purchases, FarmItem? item, int need, int missing)
     {
         if (item is not null && missing > 0 && !purchases.Exists(planned => planned.item.ID == item.ID))
         {

@@ -27,7 +27,7 @@ public sealed class PlantCare(CellFarm[] cells, int farmId) : CarePass(farmId)
         foreach (var need in needs)
         {
             bool Suits(FarmItem item) => item.isPlantCare(need);
-            Plan(purchases, FindForSale(Suits), need, Needing(need).Count() - CountOwned(Suits));
+            createAutoCareBuyItem(purchases, FindForSale(Suits), need, Needing(need).Count() - CountOwned(Suits));
         }
 
         return purchases;

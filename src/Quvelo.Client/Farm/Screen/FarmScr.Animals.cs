@@ -93,7 +93,7 @@ public partial class FarmScr
         Array.Find(slots.toArray(), slot => slot.anchor == species);
 
     /// <summary>Lays out a nest or a bucket for each yielding species of the area, left to right.</summary>
-    private static void setChickNest(int area, QvPosition first, int cellCode, int picture, MyVector<QvPosition> slots)
+    private static void setChickNest(int area, QvPosition first, int typeMap, int typeObj, MyVector<QvPosition> slots)
     {
         slots.removeAllElements();
         foreach (var animal in animalLists)
@@ -102,8 +102,8 @@ public partial class FarmScr
             {
                 var slot = new QvPosition(first.x + slots.size() * CellSize, first.y, animal.species);
                 slots.addElement(slot);
-                LoadMap.setType(slot.x / CellSize, slot.y / CellSize, cellCode);
-                LoadMap.addObjTree(picture, slot.x, slot.y, -1);
+                LoadMap.setType(slot.x / CellSize, slot.y / CellSize, typeMap);
+                LoadMap.addObjTree(typeObj, slot.x, slot.y, -1);
             }
         }
     }

@@ -6,17 +6,19 @@ public sealed class SecondsClock
     private const int Second = 1000;
 
     private readonly NumberText text = new();
-    private long lastBeat;
+
+    /// <summary>When the seconds last changed.</summary>
+    private long curTime;
 
     public int Seconds { get; private set; }
 
     public string Text => text.Of(Seconds);
 
-    public void Set(int seconds) => (Seconds, lastBeat) = (seconds, Canvas.getTick());
+    public void Set(int seconds) => (Seconds, curTime) = (seconds, Canvas.getTick());
 
     public void Update()
     {
-        if (Canvas.getTick() - lastBeat >= Second)
+        if (Canvas.getTick() - curTime >= Second)
         {
             Set(Math.Max(0, Seconds - 1));
         }

@@ -23,7 +23,7 @@ public sealed class SendQueue
         }
     }
 
-    public void Add(Message message) => Change(() => sendingMessage.Enqueue(message));
+    public void AddMessage(Message message) => Change(() => sendingMessage.Enqueue(message));
 
     public void Open() => Change(() => isFlowing = true);
 

@@ -48,10 +48,10 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
 
     private void Connect(string host, int port)
     {
-        Stream stream;
+        Stream dataStream;
         try
         {
-            stream = network.Connect(host, port, closing.Token);
+            dataStream = network.Connect(host, port, closing.Token);
         }
         catch (Exception e) when (IsNetworkError(e) || e is ArgumentException)
         {
@@ -60,13 +60,13 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
             EndAttempt();
             return;
         }
-        closing.Token.Register(stream.Dispose);
+        closing.Token.Register(dataStream.Dispose);
         var timeConnected = time.GetTimestamp();
         hasReachedServer = true;
-        Write(stream, KeyExchange.Request(), mask: null);
+        doSendMessage(dataStream, KeyExchange.Request(), mask: null);
         EndAttempt();
-        Start("Sender", () => Send(stream));
-        Start("Collector", () => Collect(stream, timeConnected));
+        Start("Sender", () => Send(dataStream));
+        Start("Collector", () => Collect(dataStream, timeConnected));
     }
 
     private void EndAttempt()
@@ -75,22 +75,22 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
         isOpening = false;
     }
 
-    private void Send(Stream stream)
+    private void Send(Stream dataStream)
     {
         while (requests.Take() is { } request)
         {
-            Write(stream, request, writeMask);
+            doSendMessage(dataStream, request, writeMask);
         }
     }
 
     // A request that cannot be written is lost. If the socket is to blame, the collector reports the end.
-    private void Write(Stream stream, Message request, KeyStream? mask)
+    private void doSendMessage(Stream dataStream, Message request, KeyStream? mask)
     {
         try
         {
             var frame = WireFrame.Encode(request, mask);
-            stream.Write(frame);
-            stream.Flush();
+            dataStream.Write(frame);
+            dataStream.Flush();
             Count(frame.Length - WireFrame.HeaderLength);
         }
         catch (Exception e) when (IsNetworkError(e) || e is ArgumentException)
@@ -99,11 +99,11 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
         }
     }
 
-    private void Collect(Stream stream, long timeConnected)
+    private void Collect(Stream dataStream, long timeConnected)
     {
         try
         {
-            ReadFrames(new BufferedStream(stream));
+            ReadFrames(new BufferedStream(dataStream));
         }
         catch (Exception e) when (IsNetworkError(e) || closing.IsCancellationRequested)
         {
@@ -114,10 +114,10 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
         Dispose();
     }
 
-    private void ReadFrames(Stream stream)
+    private void ReadFrames(Stream dataStream)
     {
         KeyStream? readMask = null;
-        while (WireFrame.Read(stream, readMask) is { } message)
+        while (WireFrame.Read(dataStream, readMask) is { } message)
         {
             Count(message.reader().available());
             if (message.command != KeyExchange.Command)

@@ -69,7 +69,7 @@ public sealed class Session_ME : ISession
     }
 
     /// <summary>Queues a request. Without a connection, or before its key, it waits for the next key.</summary>
-    public void sendMessage(Message message) => sender.Add(message);
+    public void sendMessage(Message message) => sender.AddMessage(message);
 
     /// <summary>Ends the connection without an event, and drops the handler and both queues.</summary>
     public void close()

@@ -6,8 +6,10 @@ public sealed class HandTouch(Action<int> tap, Action<int, int> move)
     private const int NoCard = -1;
 
     private Card? held;
-    private int gripX;
-    private int gripY;
+
+    // Where the card was gripped, from its centre.
+    private int duX;
+    private int duY;
 
     public bool IsHolding => held != null && Canvas.isPointerDown;
 
@@ -59,8 +61,8 @@ public sealed class HandTouch(Action<int> tap, Action<int, int> move)
         held = index == NoCard ? null : hand[index];
         if (held != null)
         {
-            gripX = Canvas.px - held.x;
-            gripY = Canvas.py - held.y;
+            duX = Canvas.px - held.x;
+            duY = Canvas.py - held.y;
         }
     }
 
@@ -68,7 +70,7 @@ public sealed class HandTouch(Action<int> tap, Action<int, int> move)
     {
         if (Math.Abs(Canvas.dx()) > 5 * QvMain.hd && Math.Abs(Canvas.dy()) > 5 * QvMain.hd)
         {
-            card.at(Canvas.px - gripX, Canvas.py - gripY);
+            card.at(Canvas.px - duX, Canvas.py - duY);
         }
     }
 
@@ -80,7 +82,7 @@ public sealed class HandTouch(Action<int> tap, Action<int, int> move)
         }
         else if (CardAtPointer(hand, index) is var target and not NoCard)
         {
-            hand[index].at(Canvas.px - gripX, Canvas.py - gripY);
+            hand[index].at(Canvas.px - duX, Canvas.py - duY);
             move(index, target);
         }
     }

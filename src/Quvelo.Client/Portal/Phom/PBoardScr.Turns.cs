@@ -6,12 +6,6 @@ public sealed partial class PBoardScr
     private const string Won = "Thắng";
     private const string Lost = "Thua";
 
-    /// <summary>"Burnt": the player ended without a single meld.</summary>
-    private const string Burnt = "Cháy";
-
-    private const string CompleteHand = "Ù";
-    private const string PaysForCompleteHand = "Đền ù";
-
     private const int ScoreAbsent = -1;
     private const int ScoreBurnt = -2;
     private const int ScoreCeiling = 1000;
@@ -211,7 +205,7 @@ public sealed partial class PBoardScr
             if (isOccupied(seat) && scores[seat] != ScoreAbsent)
             {
                 quveloInfos[seat].isReady = false;
-                showChat(quveloInfos[seat].IDDB, scores[seat] == ScoreBurnt ? Burnt : seat == winner ? Won : Lost);
+                showChat(quveloInfos[seat].IDDB, scores[seat] == ScoreBurnt ? T.chay : seat == winner ? Won : Lost);
             }
         }
 
@@ -223,8 +217,8 @@ public sealed partial class PBoardScr
     public void onDenBai(int winner)
     {
         showResult();
-        showChat(winner, CompleteHand);
-        showChat(firstPlayer, PaysForCompleteHand);
+        showChat(winner, T.u);
+        showChat(firstPlayer, T.denU);
     }
 
     public void onOnceWin()

@@ -5,10 +5,10 @@ public sealed class MenuNPC : MenuMain
 {
     private const int Width = 500;
     private const int Height = 374;
-    private const int ListLeft = 154;
-    private const int ListTop = 150;
-    private const int ListWidth = 320;
-    private const int ListHeight = 200;
+    private const int xList = 154;
+    private const int yList = 150;
+    private const int wList = 320;
+    private const int hList = 200;
     private const int ListPadding = 20;
     private const int RowHeight = 60;
     private const int SpeechWidth = Width - 140;
@@ -71,15 +71,15 @@ public sealed class MenuNPC : MenuMain
         this.nameNPC = nameNPC;
         this.textChat = Canvas.fontChatB.splitFontBStrInLine(textChat, SpeechWidth);
         this.isMenu = isMenu;
-        rows.SetRows(list.size(), RowHeight, list.size() * RowHeight + 2 * ListPadding - ListHeight);
+        rows.SetRows(list.size(), RowHeight, list.size() * RowHeight + 2 * ListPadding - hList);
         Canvas.menuMain = this;
     }
 
     public override void updateKey()
     {
-        if (Canvas.isPointerClick && Canvas.isPoint(x + ListLeft, y + ListTop, ListWidth, ListHeight))
+        if (Canvas.isPointerClick && Canvas.isPoint(x + xList, y + yList, wList, hList))
         {
-            rows.Press(y + ListTop + ListPadding);
+            rows.Press(y + yList + ListPadding);
         }
 
         rows.Follow();
@@ -111,7 +111,7 @@ public sealed class MenuNPC : MenuMain
             click();
         }
 
-        rows.Axis.Move(ListHeight / 2, ListHeight / 2);
+        rows.Axis.Move(hList / 2, hList / 2);
     }
 
     public override void paint(MyGraphics g)
@@ -121,7 +121,7 @@ public sealed class MenuNPC : MenuMain
         g.translate(x, y);
         paintSpeech(g);
         paintSpeaker(g);
-        g.translate(ListLeft, ListTop);
+        g.translate(xList, yList);
         paintAnswers(g);
         base.paint(g);
     }
@@ -159,7 +159,7 @@ public sealed class MenuNPC : MenuMain
 
     private void paintSpeaker(MyGraphics g)
     {
-        const int centreX = ListLeft / 2, centreY = ListTop + ListHeight / 2;
+        const int centreX = xList / 2, centreY = yList + hList / 2;
         Canvas.normalFont.drawString(g, nameNPC, centreX, centreY - 40 - hNormal, FontX.CENTER);
         if (LoadMap.getQuvelo(idUser) is { } speaker)
         {
@@ -171,7 +171,7 @@ public sealed class MenuNPC : MenuMain
     {
         const int border = 4;
         g.drawImage(imgBackPopup, 0, 0, 0);
-        g.setClip(border, border, ListWidth - 2 * border, ListHeight - 2 * border);
-        paintRows(g, list, rows, 8, ListPadding, ListWidth - 16, FontX.LEFT);
+        g.setClip(border, border, wList - 2 * border, hList - 2 * border);
+        paintRows(g, list, rows, 8, ListPadding, wList - 16, FontX.LEFT);
     }
 }

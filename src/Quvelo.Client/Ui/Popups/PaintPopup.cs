@@ -12,7 +12,9 @@ public sealed class PaintPopup
     /// <summary>The space between two tabs.</summary>
     public const int TabGap = 20;
 
-    private const int FirstTabX = 24;
+    /// <summary>From the frame's left edge to its first tab.</summary>
+    private const int xTab = 24;
+
     private const int MinTabWidth = 130;
     private const int MaxTabWidth = 200;
     private const int IconTabWidth = 110;
@@ -169,7 +171,7 @@ public sealed class PaintPopup
     {
         var content = imgIcon != null ? 48 : nameList?.Max(Canvas.normalFont.getWidth) ?? wName;
         var wanted = imgIcon != null ? IconTabWidth : Math.Clamp(content + 32, MinTabWidth, MaxTabWidth);
-        var available = (w - FirstTabX - 20) / Math.Max(1, numTab) - TabGap;
+        var available = (w - xTab - 20) / Math.Max(1, numTab) - TabGap;
         return Math.Min(wanted, Math.Max(available, content + 12));
     }
 
@@ -178,7 +180,7 @@ public sealed class PaintPopup
         var step = wTab + TabGap;
         for (var i = 0; i < numTab; i++)
         {
-            if (Canvas.isPoint(x + FirstTabX + i * step, y, step, hTab))
+            if (Canvas.isPoint(x + xTab + i * step, y, step, hTab))
             {
                 return i;
             }

@@ -11,8 +11,10 @@ public sealed class CustomTab : Face
     private const int NoAction = -1;
     private const int MaxPictureSide = 2048;
     private const int TextTop = 70;
-    private const int Margin = 24;
     private const int KeyStep = 14;
+
+    /// <summary>The margin on either side of the content.</summary>
+    private const int xChange = 24;
 
     public static CustomTab? me;
 
@@ -75,11 +77,11 @@ public sealed class CustomTab : Face
     public void init()
     {
         text = new RichTextLayout(strTemp, listImg, Canvas.w - 140);
-        var widestLine = text.Lines.Select(line => line.Font.getWidth(line.Text)).DefaultIfEmpty().Max();
-        var widestPicture = text.Pictures.Select(picture => picture.image.w).DefaultIfEmpty().Max();
+        var widestLine = text.listLabel.Select(line => line.Font.getWidth(line.Text)).DefaultIfEmpty().Max();
+        var widestPicture = text.listPic.Select(picture => picture.image.w).DefaultIfEmpty().Max();
         var contentHeight = TextTop + text.Cursor + RichTextLayout.LineStep + hDuBox;
         wTab = Canvas.tempFont.getWidth(title) + 160;
-        w = Math.Max(widestLine + 200, widestPicture + 2 * Margin);
+        w = Math.Max(widestLine + 200, widestPicture + 2 * xChange);
         h = Math.Clamp(contentHeight, 2 * PaintPopup.hTab, Canvas.hCan - 20);
         if (w > Canvas.w - 200)
         {
@@ -137,8 +139,8 @@ public sealed class CustomTab : Face
             colorTab: null, title, countCloseAll: -1, countText: 0, isMenu: false, isFull, subName: null, cmx: 0,
             imgIcon: null);
         g.setClip(x + 10, y + PaintPopup.hTab + 10, w - 20, h - covered - PaintPopup.hTab - 22);
-        g.translate(x + Margin, y + TextTop - scroll.Offset);
-        paintContent(g, w - 2 * Margin);
+        g.translate(x + xChange, y + TextTop - scroll.Offset);
+        paintContent(g, w - 2 * xChange);
         Canvas.resetTransNotZoom(g);
         base.paint(g);
         var closePictures = isFull ? ListScr.imgCloseTabFull : ListScr.imgCloseTab;
@@ -165,7 +167,7 @@ public sealed class CustomTab : Face
 
     private void paintContent(MyGraphics g, int width)
     {
-        foreach (var line in text.Lines)
+        foreach (var line in text.listLabel)
         {
             if (line.Y > scroll.Offset - RichTextLayout.LineStep && line.Y < scroll.Offset + h)
             {
@@ -173,7 +175,7 @@ public sealed class CustomTab : Face
             }
         }
 
-        foreach (var picture in text.Pictures)
+        foreach (var picture in text.listPic)
         {
             g.drawImage(picture.image, picture.x * (width / 2), picture.y, picture.orthor);
         }

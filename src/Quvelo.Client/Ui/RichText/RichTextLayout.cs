@@ -42,15 +42,15 @@ public sealed class RichTextLayout
         }
         else if (segments[^1].Length > 0)
         {
-            AddText(segments[^1]);
+            setFont(segments[^1]);
         }
     }
 
     public static int LineStep => Canvas.blackF.getHeight() + 10;
 
-    public List<RichLine> Lines { get; } = [];
+    public List<RichLine> listLabel { get; } = [];
 
-    public List<PictureObj> Pictures { get; } = [];
+    public List<PictureObj> listPic { get; } = [];
 
     /// <summary>The top of the last line, or just above the bottom of the last picture.</summary>
     public int Cursor { get; private set; } = -10;
@@ -83,14 +83,14 @@ public sealed class RichTextLayout
         var parts = segment.Split(RuleMark);
         foreach (var part in parts[..^1])
         {
-            AddText(RuleMark + part);
+            setFont(RuleMark + part);
             Cursor -= LineStep / 2;
         }
 
         // The last character is the line break that servers put before a picture.
         if (parts[^1].Length > 0)
         {
-            AddText(parts[^1][..^1]);
+            setFont(parts[^1][..^1]);
         }
     }
 
@@ -105,31 +105,43 @@ public sealed class RichTextLayout
         var id = ParseNumber(numbers[0]);
         var image = images.get(id) ?? throw new FormatException($"The panel has no picture {id}.");
         var picture = new PictureObj(image, ParseNumber(numbers[1])) { y = Cursor + LineStep + 5 };
-        if (ParseNumber(numbers[2]) != 0 && Pictures.Count > 0)
+        if (ParseNumber(numbers[2]) != 0 && listPic.Count > 0)
         {
-            var previous = Pictures[^1];
+            var previous = listPic[^1];
             previous.y += Math.Max(0, picture.h - previous.h);
             picture.y = previous.y + previous.h - picture.h;
         }
 
-        Pictures.Add(picture);
+        listPic.Add(picture);
         Cursor = picture.y + picture.h - 10;
     }
 
-    private void AddText(string text)
+    /// <summary>Lays out a text, cut into its plain and bold runs.</summary>
+    private void setFont(string text)
     {
         foreach (var (run, isBold) in CutAt(BoldMark, text))
         {
-            foreach (var (piece, isAligned) in CutAt(AlignMark, run))
-            {
-                var align = isAligned ? ParseNumber(piece.AsSpan(0, Math.Min(1, piece.Length))) : FontX.LEFT;
-                var font = isBold ? Canvas.blackF : Canvas.tempFont;
-                foreach (var line in font.splitFontBStrInLine(isAligned ? piece[1..] : piece, width))
-                {
-                    Cursor += LineStep;
-                    Lines.Add(Classify(line.Trim('\n'), isBold, align));
-                }
-            }
+            setCanhle(run, isBold);
+        }
+    }
+
+    /// <summary>Lays out a run, cut by its alignment ("canh lề") marks.</summary>
+    private void setCanhle(string run, bool isBold)
+    {
+        foreach (var (piece, isAligned) in CutAt(AlignMark, run))
+        {
+            var align = isAligned ? ParseNumber(piece.AsSpan(0, Math.Min(1, piece.Length))) : FontX.LEFT;
+            addd(isAligned ? piece[1..] : piece, isBold, align);
+        }
+    }
+
+    /// <summary>Wraps a piece and adds its lines.</summary>
+    private void addd(string piece, bool isBold, int align)
+    {
+        foreach (var line in (isBold ? Canvas.blackF : Canvas.tempFont).splitFontBStrInLine(piece, width))
+        {
+            Cursor += LineStep;
+            listLabel.Add(Classify(line.Trim('\n'), isBold, align));
         }
     }
 

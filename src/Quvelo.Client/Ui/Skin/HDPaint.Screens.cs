@@ -3,8 +3,10 @@ namespace Quvelo.Client.Ui.Skin;
 // The geometry that single screens leave to the skin.
 public sealed partial class HDPaint
 {
-    private const int CardHalfWidth = 72;
-    private const int CardHalfHeight = 97;
+    // Half the size of a card picture.
+    private const int wwCard = 72;
+    private const int hhCard = 97;
+
     private const int ArrowPressTicks = 5;
 
     private readonly PlaceLabels placeLabels = new();
@@ -142,7 +144,7 @@ public sealed partial class HDPaint
     public void paintHalf(MyGraphics g, Card c)
     {
         var picture = c.cardID == -1 ? imgCardBg : imgCardIcon?[c.picture];
-        g.drawImage(picture, c.x - CardHalfWidth, c.y - CardHalfHeight, 0);
+        g.drawImage(picture, c.x - wwCard, c.y - hhCard, 0);
     }
 
     public void paintHalfBackFull(MyGraphics g, Card c) => paintHalf(g, c);

@@ -32,7 +32,7 @@ public sealed class PanelJourneys : IDisposable
     public void Mark_up_styles_single_lines(string body, string expected)
     {
         var lines = Stage.Enter(town).Inside(() =>
-            string.Join('|', LayOut(body).Lines.Select(line => $"{line.Style} {line.Align} {line.Text}")));
+            string.Join('|', LayOut(body).listLabel.Select(line => $"{line.Style} {line.Align} {line.Text}")));
 
         Assert.Equal(expected, lines);
     }
@@ -42,7 +42,7 @@ public sealed class PanelJourneys : IDisposable
     [InlineData("µ2,20,0µµ1,24,1µ")]
     public void Pictures_on_one_row_stand_on_one_line(string body)
     {
-        var bottoms = Stage.Enter(town).Inside(() => LayOut(body).Pictures.Select(p => p.y + p.h).ToArray());
+        var bottoms = Stage.Enter(town).Inside(() => LayOut(body).listPic.Select(p => p.y + p.h).ToArray());
 
         Assert.Equal([bottoms[0], bottoms[0]], bottoms);
     }
