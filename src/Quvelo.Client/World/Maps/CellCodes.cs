@@ -37,7 +37,7 @@ public static class CellCodes
     public static bool IsDoor(int code) => code != MAPMAIN && (IsPassable(code) || IsStopShort(code));
 
     /// <summary>A tap anywhere on an object with this index walks to the object's foot.</summary>
-    public static bool IsTappable(int code) => code
+    public static bool setJoin(int code) => code
         is T_PRISON or T_FARM or T_FARMWAY or T_CHECK_POINT or T_CUAHANG or T_BANK
         or T_BEAUTYSALON or T_GIFT or T_BEAUTYSALON_2 or T_GIFT_2
         or (>= T_HOUSE_1 and <= T_HOUSE_3)

@@ -33,7 +33,7 @@ public partial class LoadMap
 
     private static bool fitsCanvas => Canvas.w >= (wMap + 2) * cellPixels && Canvas.hCan >= 2 * (Hmap + 1) * cellPixels;
 
-    public static bool setJoin(int code) => CellCodes.IsTappable(code);
+    public static bool setJoin(int code) => CellCodes.setJoin(code);
 
     public void updateKey()
     {
