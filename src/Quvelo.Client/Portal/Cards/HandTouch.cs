@@ -13,6 +13,9 @@ public sealed class HandTouch(Action<int> tap, Action<int, int> move)
 
     public bool IsHolding => held != null && Canvas.isPointerDown;
 
+    /// <summary>The cards reach down behind the bottom bar, where a click is not meant for them.</summary>
+    private static bool IsPointerOnBar => Canvas.py >= Canvas.hCan - PaintPopup.hButtonSmall;
+
     public void Update(IList<Card> hand)
     {
         if (Canvas.isPointerClick)
@@ -57,7 +60,7 @@ public sealed class HandTouch(Action<int> tap, Action<int, int> move)
 
     private void Grip(IList<Card> hand)
     {
-        var index = CardAtPointer(hand, NoCard);
+        var index = IsPointerOnBar ? NoCard : CardAtPointer(hand, NoCard);
         held = index == NoCard ? null : hand[index];
         if (held != null)
         {

@@ -27,7 +27,8 @@ public sealed class TienLenJourneys
         lan.TapCards("A♠ 3♠ 4♠ 5♠ 6♠ 7♠").TapCentre("Đánh").Holds(8);
         Assert.Equal("01 02 05 00 04 08 0C 10", lan.Sends(Cmd_Message.MOVE_TIENLEN).Hex);
 
-        minh.TapCards("2♥").TapCentre("Đánh").Sees("Không cùng loại").Screenshot("tien-len-refused");
+        // A click on the bare bar picks none of the cards behind it.
+        minh.Tap(400, 520).TapCards("2♥").TapCentre("Đánh").Sees("Không cùng loại").Screenshot("tien-len-refused");
         lan.Wire.Request(Cmd_Message.MOVE_TIENLEN, "01 02 01 2C");
         lan.Sees("Chưa đến lượt bạn.").Tap("OK");
         minh.Tap("Bỏ lượt").Tap("Có");
