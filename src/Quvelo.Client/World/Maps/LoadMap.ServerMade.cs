@@ -24,6 +24,10 @@ public partial class LoadMap
         Hmap = cells.Length / columns;
         map = [.. cells.Take(wMap * Hmap).Select(value => (int)value)];
         type = new int[map.Length];
+
+        // The sheet may never come, and then the player is left standing on this grid.
+        dropPath();
+        initFindPath();
         imgBG = background;
         rememBg = -1;
         if (background is not null)
