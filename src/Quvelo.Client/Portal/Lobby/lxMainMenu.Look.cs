@@ -59,6 +59,8 @@ public sealed partial class lxMainMenu
     /// <summary>Draws a text on a title frame that grows with it.</summary>
     public static void paintTitle(MyGraphics g, string text, int x, int y)
     {
+        // A list can arrive while the splash still shows.
+        initImg();
         var middle = imgTitle[1];
         var width = middle.w;
         var pieces = (Canvas.numberFont.getWidth(text) + TitlePadding) / width;

@@ -54,6 +54,9 @@ public sealed partial class lxMainMenu : LxScreen
 
         isLotrix = true;
         isHide = true;
+
+        // A tap that the server interrupted must not open its entry on the next visit.
+        (timeOpen, transX) = (0, false);
         ChatTextField.gI().init(Canvas.hCan);
     }
 

@@ -3,17 +3,14 @@ namespace Quvelo.Client.Portal.Messages;
 // The events that every table has, whatever its game.
 public sealed partial class CasinoMsgHandler
 {
+    /// <summary>The table whose seats <see cref="BoardScr"/> holds, which outlast the choice of another game.</summary>
+    private static BoardScr? joinedTable;
+
     private static bool readTable(BoardScr table, Message msg)
     {
         var reader = msg.reader();
         switch (msg.command)
         {
-            case Cmd_Message.JOIN_BOARD: readJoin(table, reader); break;
-
-            // Between the choice of a game and joining a table, the seats are still those of the game before.
-            case Cmd_Message.SOMEONE_JOINBOARD or Cmd_Message.SOMEONE_LEAVEBOARD or Cmd_Message.KICK
-                when BoardScr.quveloInfos.size() != BoardScr.numPlayer:
-                break;
             case Cmd_Message.CHAT_TO_BOARD: readChat(reader); break;
             case Cmd_Message.KICK: readKick(table, reader); break;
             case Cmd_Message.SOMEONE_JOINBOARD: readArrival(table, reader); break;
@@ -49,6 +46,7 @@ public sealed partial class CasinoMsgHandler
         // A quick join gets here without the grid, which otherwise loads these pictures.
         Canvas.paint.initImgBoard(BoardListLxScr.type);
         table.setPlayers(room, board, owner, stake, seats);
+        joinedTable = table;
         TLBoardScr.isFirstMatch = true;
         BoardScr.setOwner(owner);
         table.loadMap();

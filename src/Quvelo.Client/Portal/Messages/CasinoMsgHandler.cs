@@ -25,7 +25,16 @@ public sealed partial class CasinoMsgHandler : IMiniGameMsgHandler
     {
         try
         {
-            if (!readLobby(msg.command, msg.reader()) && curScr != null && !readTable(curScr, msg))
+            if (readLobby(msg.command, msg.reader()) || curScr == null)
+            {
+                return;
+            }
+
+            if (msg.command == Cmd_Message.JOIN_BOARD)
+            {
+                readJoin(curScr, msg.reader());
+            }
+            else if (curScr == joinedTable && !readTable(curScr, msg))
             {
                 miniGameMessageHandler?.onMessage(msg);
             }

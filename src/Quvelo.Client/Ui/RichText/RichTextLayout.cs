@@ -55,7 +55,10 @@ public sealed class RichTextLayout
     /// <summary>The top of the last line, or just above the bottom of the last picture.</summary>
     public int Cursor { get; private set; } = -10;
 
-    private static int ParseNumber(ReadOnlySpan<char> text) => int.Parse(text, CultureInfo.InvariantCulture);
+    private static int ParseNumber(ReadOnlySpan<char> text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new InvalidDataException("A panel's markup lacks a number.");
 
     /// <summary>Cuts a text into pieces; a marked one runs from after the mark to the next line break.</summary>
     private static IEnumerable<(string Text, bool IsMarked)> CutAt(char mark, string text)
