@@ -40,6 +40,11 @@ internal static class DesktopGame
             OnQuit = window.Close,
         };
 
+        using (var icon = host.Resources.LoadPicture("icon"))
+        {
+            window.SetIcon(icon);
+        }
+
         host.Start();
         Paint(window, host);
         log.LogInformation("The first frame is shown.");

@@ -50,6 +50,21 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    /// <summary>Shows a picture in the title bar and the task bar, where the desktop allows it.</summary>
+    public void SetIcon(IPicture? icon)
+    {
+        using var pixels = (icon as Picture)?.Pixels?.PeekPixels();
+        if (pixels is null)
+        {
+            return;
+        }
+
+        var surface = SDL_CreateSurfaceFrom(
+            pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+
     public void Close() => IsClosed = true;
 
     /// <summary>Moves the window's pending events to the queue.</summary>

@@ -4,7 +4,6 @@ namespace Quvelo.Client.City.Lists;
 public sealed partial class ListScr
 {
     private const int NoIcon = -1;
-    private const int White = 0xFFFFFF;
 
     /// <summary>The middle of a row's character or icon.</summary>
     private const int PictureX = 65;
@@ -73,7 +72,7 @@ public sealed partial class ListScr
         for (var row = Math.Max(0, (int)CameraList.cmy / wSmall - 1); row < rowCount && topOf(row) < bottom; row++)
         {
             g.setClip(0, top, Canvas.w, bottom - top);
-            paintRowBack(g, row);
+            Plate.Current.Paint(g, 8, topOf(row) + 3, Canvas.w - 16, wSmall - 6, row == selected && !isHide);
             var middle = topOf(row) + wSmall / 2;
             var person = tempList?[row];
             var text = textRows?[row];
@@ -84,7 +83,7 @@ public sealed partial class ListScr
             }
 
             // A moving second line must not run under the picture.
-            g.setClip(TextX - 4, top, Canvas.w - TextX - 8, bottom - top);
+            g.setClip(TextX - 4, top, Canvas.w - TextX - 16, bottom - top);
             paintTexts(g, person, person?.name ?? text?.str ?? "", person?.text2 ?? text?.str2 ?? "", row);
         }
 
@@ -92,21 +91,6 @@ public sealed partial class ListScr
         if (rowCount == 0)
         {
             detailFont.drawString(g, T.emptyList, Canvas.hw, (top + bottom) / 2, FontX.CENTER);
-        }
-    }
-
-    private void paintRowBack(MyGraphics g, int row)
-    {
-        var (top, width) = (topOf(row), Canvas.w - 16);
-        var isLit = row == selected && !isHide;
-        if (!lxMainMenu.isLotrix)
-        {
-            var height = isLit ? wSmall : 2;
-            PaintPopup.fill(8, top + wSmall - height, width, height, White, g);
-        }
-        else if (isLit)
-        {
-            Canvas.paint.paintSelect(g, 8, top + 2, width, wSmall - 4);
         }
     }
 

@@ -66,9 +66,10 @@ public sealed partial class MessageScr
         for (var i = firstVisibleRow; i < endOfVisibleRows; i++)
         {
             var (line, middle) = (listTextTab_1[i], topOf(i) + PublicRowHeight / 2);
-            var nameTop = middle + 4 - Canvas.tempFont.getHeight();
+            Plate.City.Paint(g, Margin, topOf(i) + 1, w - 2 * Margin, PublicRowHeight - 1);
+            var nameTop = middle + 2 - Canvas.tempFont.getHeight();
             Canvas.tempFont.drawString(g, line.speaker, 2 * Margin, nameTop, FontX.LEFT);
-            Canvas.fontChat.drawString(g, line.subText, 2 * Margin, middle, FontX.LEFT);
+            Canvas.fontChat.drawString(g, line.subText, 2 * Margin, middle - 3, FontX.LEFT);
         }
     }
 
@@ -78,8 +79,7 @@ public sealed partial class MessageScr
         {
             var (row, top) = (listPlayer[i], topOf(i));
             var middle = top + InboxRowHeight / 2;
-            var whiteHeight = rows.ShowsHighlightOn(i) ? InboxRowHeight : 2;
-            PaintPopup.fill(Margin, top + InboxRowHeight - whiteHeight, w - 2 * Margin, whiteHeight, White, g);
+            Plate.City.Paint(g, Margin, top + 2, w - 2 * Margin, InboxRowHeight - 3, rows.ShowsHighlightOn(i));
             Canvas.tempFont.drawString(g, row.name, 2 * Margin, middle + 2 - Canvas.tempFont.getHeight(), FontX.LEFT);
             Canvas.fontChat.drawString(g, row.subText, 2 * Margin, middle - 2, FontX.LEFT);
             if (i == indexDel)

@@ -3,9 +3,7 @@ namespace Quvelo.Client.City.TopUp;
 // The rows and the account tab.
 public sealed partial class MoneyScr
 {
-    private const int White = 0xFFFFFF;
-    private const int PortalHighlight = 0xDAA417;
-    private const int RowInset = 10;
+    private const int RowInset = 16;
 
     private readonly Image imgSell = Image.load("farm/coin");
     private readonly NumberText xuText = new(amount => $"{Canvas.getMoneys(amount)} {T.xu}");
@@ -61,6 +59,7 @@ public sealed partial class MoneyScr
     {
         var player = GameMidlet.quvelo;
         var (top, step) = (y + PaintPopup.hTab + h / 12, h / 6);
+        Plate.City.Paint(g, x + RowInset, top - 12, w - 2 * RowInset, 3 * step);
         Canvas.normalFont.drawString(g, nameText.Of(player.IDDB), Canvas.hw, top, FontX.CENTER);
         Canvas.paint.paintMoney(g, x + w / 4 + 10, top + step);
         if (player.money[FarmScr.FarmAccount] != -1)
@@ -82,8 +81,7 @@ public sealed partial class MoneyScr
         {
             var top = listTop + row * hText - (int)CameraList.cmy;
             var middle = top + hText / 2;
-            var litHeight = row == selected && !isHide ? hText : row < rowCount - 1 ? 2 : 0;
-            PaintPopup.fill(x, top + hText - litHeight, w, litHeight, lxMainMenu.isLotrix ? PortalHighlight : White, g);
+            Plate.Current.Paint(g, x + RowInset, top + 4, w - 2 * RowInset, hText - 8, row == selected && !isHide);
 
             var shift = isTransfer && row == selected ? xTrans : 0;
             g.drawImage(imgSell, x + 48 + shift, middle, MyGraphics.CENTER);

@@ -12,6 +12,8 @@ public sealed partial class FishingScr
     {
         private const int FishingLevel = 3;
 
+        private readonly Image imgPond = Image.load("effect/fisherPond");
+
         private readonly string[] lines =
         [
             T.nameStr + qvo1.name,
@@ -24,6 +26,8 @@ public sealed partial class FishingScr
         {
             Canvas.resetTrans(g);
             var (top, step) = (PopupShop.y + PaintPopup.hTab + 2 * QvMain.hDuBox + 50 * QvMain.hd, QvMain.hNormal);
+            g.drawImage(imgPond, Canvas.hw, top + 14, MyGraphics.BOTTOM_HCENTER);
+            Plate.City.Paint(g, Canvas.hw - imgPond.w / 2, top + 20, imgPond.w, (lines.Length + 3) * step - 12);
             qvo1.paintIcon(g, Canvas.hw, top, false);
             for (var i = 0; i < lines.Length; i++)
             {

@@ -12,9 +12,6 @@ public sealed class RoomListLxScr : LxListScreen
     private const int MenuMyInfo = 3;
 
     private const int FirstRoomRow = 1;
-    private const int FrameColor = 0xE7E254;
-    private const int RowColor = 0x351838;
-    private const int NumberCellColor = 0x741533;
 
     public static RoomListLxScr? instance;
     public static FrameImage imgRoomStat = null!;
@@ -24,6 +21,7 @@ public sealed class RoomListLxScr : LxListScreen
 
     public Image imgTitleRoom = null!;
 
+    private readonly Image imgRoomNumber = Image.load("hd/lx/roomNumber");
     private MyVector<RoomInfo> roomList = new();
     private string heading = "";
 
@@ -181,18 +179,8 @@ public sealed class RoomListLxScr : LxListScreen
     {
         var width = Canvas.w - 2 * x;
         var middle = top + rowHeight / 2;
-        g.setColor(RowColor);
-        g.fillRect(x, top, width, rowHeight);
-        if (isSelected)
-        {
-            Canvas.paint.paintSelect(g, x + numberWidth + 1, top + 1, width - numberWidth, rowHeight - 2);
-        }
-
-        g.setColor(FrameColor);
-        g.drawRect(x, top, width, rowHeight);
-        g.fillRect(x + numberWidth + 1, top, 1, rowHeight);
-        g.setColor(NumberCellColor);
-        g.fillRect(x + 1, top + 1, numberWidth, rowHeight - 1);
+        Plate.Portal.Paint(g, x, top + 3, width, rowHeight - 6, isSelected);
+        g.drawImage(imgRoomNumber, x + numberWidth / 2, middle, Centred);
 
         var font = Canvas.normalWhiteFont;
         var textTop = middle - font.getHeight() / 2;

@@ -4,9 +4,7 @@ namespace Quvelo.Client.Ui.Menus;
 public abstract class MenuMain : QvMain
 {
     private const int PlateHeight = 56;
-    private const int PlateEnd = 16;
-
-    private static readonly Image imgRow = Image.load("effect/menuRow");
+    private const int TextInset = 16;
 
     public virtual void update()
     {
@@ -16,13 +14,11 @@ public abstract class MenuMain : QvMain
     protected static void paintRows(
         MyGraphics g, MyVector<Command> list, KineticList rows, int x, int y, int w, int align)
     {
-        var textX = align == FontX.CENTER ? x + w / 2 : x + PlateEnd;
+        var textX = align == FontX.CENTER ? x + w / 2 : x + TextInset;
         for (var i = 0; i < list.size(); i++)
         {
             var middle = y + i * rows.RowSize + rows.RowSize / 2 - rows.Offset;
-            int top = middle - PlateHeight / 2, source = rows.ShowsHighlightOn(i) ? PlateHeight : 0;
-            g.drawRegion(imgRow, 0, source, w - PlateEnd, PlateHeight, 0, x, top, 0);
-            g.drawRegion(imgRow, imgRow.w - PlateEnd, source, PlateEnd, PlateHeight, 0, x + w - PlateEnd, top, 0);
+            Plate.City.Paint(g, x, middle - PlateHeight / 2, w, PlateHeight, rows.ShowsHighlightOn(i));
             Canvas.normalFont.drawString(g, list[i].caption, textX, middle - hNormal / 2, align);
         }
     }

@@ -16,6 +16,7 @@ public sealed class OptionScr : MyScreen
     private const int LeftArrowX = 180;
     private const int RightArrowX = Size - 60;
     private const int ArrowBox = 80;
+    private const int RowInset = 16;
 
     public static OptionScr? instance;
 
@@ -145,9 +146,10 @@ public sealed class OptionScr : MyScreen
         {
             var middle = RowStep * (row + 1);
             var value = row == SOUND ? volumeText.Of(volume) : T.name[row][mapFocus[row]];
+            Plate.City.Paint(g, RowInset, middle - ArrowBox / 2, Size - 2 * RowInset, ArrowBox);
             Canvas.paint.paintArrow(
                 g, row, LeftArrowX, middle, RightArrowX - LeftArrowX, leftArrows[row].Frame, rightArrows[row].Frame);
-            Canvas.normalFont.drawString(g, T.name[row][2], 20, middle - hNormal / 2, FontX.LEFT);
+            Canvas.normalFont.drawString(g, T.name[row][2], 2 * RowInset, middle - hNormal / 2, FontX.LEFT);
             Canvas.normalFont.drawString(g, value, (LeftArrowX + RightArrowX) / 2, middle - hNormal / 2, FontX.CENTER);
         }
     }

@@ -20,6 +20,7 @@ public sealed partial class PopupShop
                 purse.Paint(g, -hDuHori - 2, Columns * wCell);
             }
 
+            paintFooterPlate(g);
             paintGrid(g, all);
             paintFooter(g);
         }
@@ -58,6 +59,13 @@ public sealed partial class PopupShop
         g.translate(scrollX, scrollY);
     }
 
+    private static void paintFooterPlate(MyGraphics g)
+    {
+        g.setClip(0, 0, w, h);
+        var height = Math.Min(footerHeight - 16, Plate.MaxHeight);
+        Plate.City.Paint(g, 4, GridRows * wCell + footerHeight - 16 - height, Columns * wCell - 2, height);
+    }
+
     private void paintFooter(MyGraphics g)
     {
         if (isHide || strDes.size() == 0 || focusedCell == null)
@@ -66,10 +74,10 @@ public sealed partial class PopupShop
         }
 
         g.setClip(0, 0, w - 9, h);
-        var indent = 0;
+        var indent = 10;
         if (isHorizontal && MapScr.quveloShop is { } preview)
         {
-            preview.paintIcon(g, PreviewWidth / 2, hDuHori + PaintPopup.hTab + wCell * numH, false);
+            preview.paintIcon(g, PreviewWidth / 2 + 4, hDuHori + PaintPopup.hTab + wCell * numH, false);
             indent = PreviewWidth;
         }
 

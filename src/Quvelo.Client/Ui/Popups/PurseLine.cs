@@ -1,34 +1,57 @@
 namespace Quvelo.Client.Ui.Popups;
 
-/// <summary>The player's four kinds of money above a shop's grid. It slides, to bring the last one into view.</summary>
+/// <summary>
+/// The player's four kinds of money above a shop's grid. When they do not fit, the line slides to bring the last one
+/// into view.
+/// </summary>
 internal sealed class PurseLine
 {
-    private const int SlideDistance = 200;
-    private const int Period = 251;
+    private const int Height = 44;
+    private const int Padding = 12;
+    private const int IconWidth = 42;
+    private const int LeastGap = 10;
 
-    private readonly NumberText xu = new(amount => Canvas.getMoneys(amount));
-    private readonly NumberText gold = new(amount => Canvas.getMoneys(amount));
-    private readonly NumberText lockedGold = new(amount => Canvas.getMoneys(amount));
-    private readonly NumberText chips = new(amount => Canvas.getMoneys(amount));
+    /// <summary>How many frames a sliding line rests at either end.</summary>
+    private const int Rest = 50;
+
+    private static readonly int[] Icons =
+        [MyInfoScr.XuIcon, MyInfoScr.GoldIcon, MyInfoScr.LockedGoldIcon, MyInfoScr.ChipsIcon];
+
+    private readonly NumberText[] texts = [.. Icons.Select(_ => new NumberText(amount => Canvas.getMoneys(amount)))];
     private int paints;
 
     public void Paint(MyGraphics g, int top, int width)
     {
-        var player = GameMidlet.quvelo;
-        var x = paints <= SlideDistance ? -paints : 0;
-        paints = (paints + 1) % Period;
-        g.setClip(0, top - 6, width, 60);
-        PaintAmount(g, MyInfoScr.XuIcon, xu.Of(player.money[0]), x + 30, top);
-        PaintAmount(g, MyInfoScr.GoldIcon, gold.Of(player.money[2]), x + 230, top);
-        PaintAmount(g, MyInfoScr.LockedGoldIcon, lockedGold.Of(player.luongKhoa), x + 400, top);
-        PaintAmount(g, MyInfoScr.ChipsIcon, chips.Of(player.money[3]), x + 560, top);
+        var (player, font) = (GameMidlet.quvelo, Canvas.tempFont);
+        ReadOnlySpan<string> amounts =
+        [
+            texts[0].Of(player.money[0]), texts[1].Of(player.money[2]), texts[2].Of(player.luongKhoa),
+            texts[3].Of(player.money[3]),
+        ];
+        var spare = width - 2 * Padding;
+        foreach (var amount in amounts)
+        {
+            spare -= IconWidth + font.getWidth(amount);
+        }
+
+        var gaps = amounts.Length - 1;
+        var gap = Math.Max(LeastGap, spare / gaps);
+        var x = Padding - Slide(Math.Max(0, gaps * gap - spare));
+        var middle = top + Height / 2;
+        g.setClip(0, top, width + Padding, Height + 2);
+        Plate.City.Paint(g, 4, top + 2, width - 4, Height);
+        g.setClip(Padding, top, width - 2 * Padding, Height + 2);
+        for (var i = 0; i < amounts.Length; i++)
+        {
+            g.drawImage(MyInfoScr.gI().imgIcon[Icons[i]], x, middle, MyGraphics.VCENTER);
+            font.drawString(g, amounts[i], x + IconWidth, middle - font.getHeight() / 2, FontX.LEFT);
+            x += IconWidth + font.getWidth(amounts[i]) + gap;
+        }
     }
 
-    private static void PaintAmount(MyGraphics g, int iconIndex, string amount, int iconX, int top)
+    private int Slide(int overflow)
     {
-        var icon = MyInfoScr.gI().imgIcon[iconIndex];
-        var font = Canvas.tempFont;
-        g.drawImage(icon, iconX, top + 24, MyGraphics.CENTER);
-        font.drawString(g, amount, iconX + icon.w / 2 + 10, top + 24 - font.getHeight() / 2, FontX.LEFT);
+        paints = (paints + 1) % (overflow + 2 * Rest);
+        return Math.Clamp(paints - Rest, 0, overflow);
     }
 }

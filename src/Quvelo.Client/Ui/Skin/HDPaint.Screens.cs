@@ -72,7 +72,7 @@ public sealed partial class HDPaint
         const int top = PaintPopup.hTab;
         var width = PaintPopup.gI().w;
         var middle = width / 2;
-        paintSelected_2(g, 8, top + 90, width - 16, 80);
+        g.drawImage(imgFittingStage, middle, top + 80, MyGraphics.TOP_HCENTER);
         paintGenderButton(g, T.gender[0], male == Quvelo.MALE, middle - 41, top + 45);
         paintGenderButton(g, T.gender[1], male == Quvelo.FEMALE, middle + 41, top + 45);
         paintArrow(g, index, middle - 90, top + 130, 180, countLeft / 3, countRight / 3);

@@ -24,6 +24,7 @@ public sealed partial class HDPaint : IPaint
 
     private readonly FrameImage imgEraser = SkinPicture.Strip("temp/eraser", 26, 26);
     private readonly Image imgTrans = Image.load("effect/trans");
+    private readonly Image imgFittingStage = Image.load("effect/fittingStage");
     private readonly TopBar topBar = new();
     private FrameImage? imgRegGender;
 
