@@ -9,7 +9,7 @@ public static class FarmBlobs
     private const int SheetColumns = 4;
     private const int PictureWidth = 28;
     private const int PictureHeight = 40;
-    private const int IconSize = 24;
+    private const int IconSize = 28;
 
     private const int NeverWithers = -1;
 

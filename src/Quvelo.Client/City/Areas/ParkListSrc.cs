@@ -83,6 +83,7 @@ public class ParkListSrc : MyScreen
         lastScr.paintMain(g);
         Canvas.resetTransNotZoom(g);
         Canvas.paint.paintPopupBack(g, x - (10 * hd), y, wAll + (20 * hd), h, closeButton.Frame, false);
+        PanelScenery.PaintStreet(g, x + (wAll / 2), y + h, y + ((listBoard.Length + Columns - 1) / Columns * w));
         paintGrid(g);
         base.paint(g);
     }

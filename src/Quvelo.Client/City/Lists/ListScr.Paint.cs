@@ -45,6 +45,7 @@ public sealed partial class ListScr
         {
             Canvas.paint.paintTransBack(g);
             PaintPopup.gI().paint(g);
+            PanelScenery.PaintTown(g);
             paintRows(g, PaintPopup.hTab + 8, Canvas.hCan);
             g.drawImage(imgCloseTabFull[closeButton.Frame], Canvas.w - 50, 70, MyGraphics.CENTER);
         }

@@ -24,6 +24,7 @@ public sealed partial class MessageScr
         Canvas.resetTransNotZoom(g);
         Canvas.paint.paintTransBack(g);
         paintFrame(g);
+        PanelScenery.PaintTown(g);
         g.setClip(0, PaintPopup.hTab + 8, w, hDis);
         switch (focusTab)
         {

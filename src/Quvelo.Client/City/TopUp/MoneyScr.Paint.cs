@@ -59,7 +59,8 @@ public sealed partial class MoneyScr
     {
         var player = GameMidlet.quvelo;
         var (top, step) = (y + PaintPopup.hTab + h / 12, h / 6);
-        Plate.City.Paint(g, x + RowInset, top - 12, w - 2 * RowInset, 3 * step);
+        Plate.City.Paint(g, x + RowInset, top - 12, w - 2 * RowInset, 3 * step - 8);
+        PanelScenery.PaintStreet(g, x + w / 2, y + h, top + 3 * step - 20);
         Canvas.normalFont.drawString(g, nameText.Of(player.IDDB), Canvas.hw, top, FontX.CENTER);
         Canvas.paint.paintMoney(g, x + w / 4 + 10, top + step);
         if (player.money[FarmScr.FarmAccount] != -1)
@@ -76,6 +77,11 @@ public sealed partial class MoneyScr
         var list = Canvas.cameraList;
         var font = lxMainMenu.isLotrix ? Canvas.normalWhiteFont : Canvas.normalFont;
         var listTop = list.y - Canvas.transTab;
+        if (!lxMainMenu.isLotrix)
+        {
+            PanelScenery.PaintStreet(g, x + w / 2, y + h, listTop + rowCount * hText);
+        }
+
         g.setClip(x + RowInset, listTop, w - 2 * RowInset, list.disY);
         for (var row = 0; row < rowCount; row++)
         {

@@ -26,8 +26,10 @@ public sealed partial class FishingScr
         {
             Canvas.resetTrans(g);
             var (top, step) = (PopupShop.y + PaintPopup.hTab + 2 * QvMain.hDuBox + 50 * QvMain.hd, QvMain.hNormal);
+            var (left, height) = (Canvas.hw - imgPond.w / 2, (lines.Length + 3) * step - 16);
             g.drawImage(imgPond, Canvas.hw, top + 14, MyGraphics.BOTTOM_HCENTER);
-            Plate.City.Paint(g, Canvas.hw - imgPond.w / 2, top + 20, imgPond.w, (lines.Length + 3) * step - 12);
+            Plate.City.Paint(g, left, top + 20, imgPond.w, height);
+            PanelScenery.PaintStreet(g, Canvas.hw, PopupShop.y + PaintPopup.gI().h, top + 20 + height);
             qvo1.paintIcon(g, Canvas.hw, top, false);
             for (var i = 0; i < lines.Length; i++)
             {

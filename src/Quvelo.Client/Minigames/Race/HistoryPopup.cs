@@ -47,6 +47,7 @@ public sealed class HistoryPopup : Dialog
         Canvas.resetTrans(g);
         Canvas.paint.paintPopupBack(
             g, x - Margin, y - Margin, w + 2 * Margin, h + 2 * Margin, closeButton.Frame, false);
+        PanelScenery.PaintStreet(g, x + w / 2, y + h + Margin, y + hCell * winners.Length);
         g.setClip(x, y + 3 * hd, w, h - 6 * hd);
         for (var i = 0; i < winners.Length; i++)
         {

@@ -30,6 +30,7 @@ public sealed class MenuCenter() : ColumnMenu(samplesEveryTick: true)
     {
         Canvas.resetTrans(g);
         Canvas.paint.paintPopupBack(g, x, y, Width, Height, -1, false);
+        PanelScenery.PaintStreet(g, x + Width / 2, y + Height, y + ListTop + list.size() * rows.RowSize);
         g.setClip(x, y + ListTop, Width, ListHeight);
         paintRows(g, list, rows, x + 20, y + ListTop, Width - 40, FontX.CENTER);
         Canvas.resetTrans(g);

@@ -59,6 +59,7 @@ public sealed class MenuSub : MenuMain
     {
         Canvas.resetTrans(g);
         Canvas.paint.paintPopupBack(g, x, y - FrameMargin, w, h + 2 * FrameMargin, -1, false);
+        PanelScenery.PaintStreet(g, x + w / 2, y + h + FrameMargin, y + list.size() * rows.RowSize);
         g.setClip(x, y, w, h);
         paintRows(g, list, rows, x + 16, y, w - 32, FontX.LEFT);
         Canvas.resetTrans(g);

@@ -3,6 +3,9 @@ namespace Quvelo.Client.Ui.Skin;
 // Pop-up frames, their tabs and the backgrounds.
 public sealed partial class HDPaint
 {
+    /// <summary>How thick a frame's border is.</summary>
+    public const int Rim = 11;
+
     private const int FrameColor = 0xCDEBFF;
     private const int PortalFrameColor = 0x005A5F;
     private const int PortalRuleColor = 0x004145;
@@ -12,9 +15,6 @@ public sealed partial class HDPaint
     /// <summary>The focused tab reaches this far into the frame, to cover its outline.</summary>
     private const int TabOverlap = 6;
 
-    /// <summary>The rim of a frame, and the least height at which it has room for a street along its foot.</summary>
-    private const int Rim = 11, TallFrame = 300;
-
     /// <summary>The corners clockwise from the top left, stacked in one picture.</summary>
     private readonly Image imgPopupBack = Image.load("effect/popupBack");
 
@@ -23,8 +23,6 @@ public sealed partial class HDPaint
 
     private readonly Image imgEffectBack = Image.load("effect/effectPopupBack");
     private readonly Image imgPanelLight = Image.load("effect/panelLight");
-    private readonly Image imgPanelStreet = Image.load("effect/panelStreet");
-    private readonly Image imgPanelTown = Image.load("effect/panelTown");
 
     // The resource names of the tabs are the wrong way round.
     private readonly FrameImage imgFocusTab = SkinPicture.Strip("iconMenu/tabnotfocus", 24, 75);
@@ -39,17 +37,12 @@ public sealed partial class HDPaint
         {
             g.drawImageScale(imgPopupBackNum[0], x, y, w, CornerSize);
             PaintPopup.fill(x, y + CornerSize, w, h - CornerSize, FrameColor, g);
-            paintFrieze(g, imgPanelTown, x, Math.Min(y + h, Canvas.hCan), w);
         }
         else
         {
             paintEdges(g, x, y, w, h);
             paintCorners(g, x, y, w, h);
             g.drawImageScale(imgPanelLight, x + Rim, y + Rim, w - 2 * Rim, h - 2 * Rim);
-            if (h >= TallFrame)
-            {
-                paintFrieze(g, imgPanelStreet, x + Rim, y + h - Rim, w - 2 * Rim);
-            }
         }
 
         if (countClose != -1)
@@ -149,16 +142,6 @@ public sealed partial class HDPaint
 
     private static void paintClose(MyGraphics g, int frame, bool isFull, int x, int y) =>
         g.drawImage((isFull ? ListScr.imgCloseTabFull : ListScr.imgCloseTab)[frame], x, y, MyGraphics.CENTER);
-
-    /// <summary>Repeats a picture along a width, standing on <paramref name="bottom"/>.</summary>
-    private static void paintFrieze(MyGraphics g, Image picture, int x, int bottom, int w)
-    {
-        for (var done = 0; done < w; done += picture.w)
-        {
-            var part = Math.Min(picture.w, w - done);
-            g.drawRegion(picture, 0, 0, part, picture.h, 0, x + done, bottom, MyGraphics.BOTTOM);
-        }
-    }
 
     private void paintEdges(MyGraphics g, int x, int y, int w, int h)
     {

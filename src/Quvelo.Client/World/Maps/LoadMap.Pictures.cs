@@ -69,12 +69,16 @@ public partial class LoadMap
 
         var overlap = imgCreateMap.Length > 1 ? StripOverlap : 0;
         var left = x - (overlap / 2);
+        var bottom = Hmap * cellPixels;
+
+        // A room that is lower than the view is centred in it; its near wall is drawn out to the view's edge.
+        var below = hasSky ? 0 : Math.Max(0, (Canvas.hCan - bottom + 1) / 2);
         foreach (var strip in imgCreateMap)
         {
             var right = left + strip.w - overlap;
             if (camera.xCam + Canvas.w > left && camera.xCam < right)
             {
-                g.drawImage(strip, left, (Hmap * cellPixels) - strip.h, 0);
+                g.drawImageScaleClip(strip, left, bottom - strip.h, strip.w, strip.h + below);
             }
 
             left = right;
