@@ -6,6 +6,7 @@ public sealed class CommandCooking(string caption, FarmScr farm) : Command(capti
     private const int hd = QvMain.hd;
 
     private static readonly Image stove = Image.load("home/1029");
+    private static readonly Image yard = Image.load("farm/kitchenYard");
 
     private readonly NumberText countdown = new(FarmTime.Brief);
 
@@ -28,6 +29,9 @@ public sealed class CommandCooking(string caption, FarmScr farm) : Command(capti
         var centre = Canvas.cameraList.disX / 2;
         var level = PopupShop.h / 3 + 24 * hd;
         var below = level + FarmData.getImgIcon(dish.IDImg).h / 2;
+        g.setClip(0, level - 40 * hd - yard.h, 2 * centre, PopupShop.h);
+        g.drawImage(yard, centre, level - 40 * hd, MyGraphics.BOTTOM_HCENTER);
+        Plate.City.Paint(g, centre - yard.w / 2, level - 38 * hd, yard.w, 72 * hd);
         g.drawImage(stove, centre, level - 42 * hd, MyGraphics.BOTTOM_HCENTER);
         dish.paintIcon(g, centre, level - 25 * hd);
         Canvas.blackF.drawString(g, recipe.text, centre, below + QvMain.hSmall - 15 * hd + 7, FontX.CENTER);
