@@ -67,9 +67,7 @@ public abstract class MyScreen : QvMain
     public virtual void setHidePointer(bool iss) => isHide = iss;
 
     /// <summary>Draws the content without overlays, as a pop-up screen needs it for its background.</summary>
-    public virtual void paintMain(MyGraphics g)
-    {
-    }
+    public virtual void paintMain(MyGraphics g) => underneath?.paintMain(g);
 
     public virtual void doMenu()
     {

@@ -21,9 +21,10 @@ public partial class HouseScr
     private IEnumerable<MapItemType> offeredTypes =>
         QuveloData.listMapItemType.toArray().Where(type => typeHome == Villa ? type.buy != 0 : type.buy is 1 or 2);
 
-    /// <summary>Where the drag has taken the held item.</summary>
-    private (int X, int Y) draggedTo =>
-        ((int)(xTempItem - Canvas.dx() / (zoom * hd)), (int)(yTempItem - Canvas.dy() / (zoom * hd)));
+    /// <summary>Where the drag has taken the held item. Off the map, its buttons would be out of reach.</summary>
+    private (int X, int Y) draggedTo => (
+        Math.Clamp((int)(xTempItem - Canvas.dx() / (zoom * hd)), 0, (LoadMap.wMap - 1) * LoadMap.CellSize),
+        Math.Clamp((int)(yTempItem - Canvas.dy() / (zoom * hd)), 0, (LoadMap.Hmap - 1) * LoadMap.CellSize));
 
     /// <summary>The common start of placing and painting.</summary>
     private static void setStatusBuyItem()

@@ -18,8 +18,6 @@ public sealed partial class DialLuckyScr
 
     private static (int X, int Y) posCenter => (Canvas.w, Canvas.hh);
 
-    public override void paintMain(MyGraphics g) => lastScr.paintMain(g);
-
     public override void paint(MyGraphics g)
     {
         paintMain(g);

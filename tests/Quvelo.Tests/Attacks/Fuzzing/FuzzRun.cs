@@ -16,6 +16,10 @@ internal static class FuzzRun
 
     public static int Kills(int usually) => Number("QUVELO_FUZZ_KILLS") ?? usually;
 
+    public static int Visits(int usually) => Number("QUVELO_FUZZ_VISITS") ?? usually;
+
+    public static int Gestures(int usually) => Number("QUVELO_FUZZ_GESTURES") ?? usually;
+
     /// <summary>Goes round the targets until enough is sent, and twice at least, so that each is swept.</summary>
     public static IEnumerable<(TTarget Target, bool IsSweep)> Rounds<TTarget>(TTarget[] targets, Func<bool> isEnough)
     {
