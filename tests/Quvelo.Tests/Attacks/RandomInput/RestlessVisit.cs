@@ -34,8 +34,8 @@ internal sealed class RestlessVisit(Scene scene, int seed)
     /// <summary>Every screen, with whatever lay over it, that got a gesture.</summary>
     public HashSet<string> Situations { get; } = [];
 
-    public string Circumstances =>
-        string.Join("\n    ", [$"Visit {seed} from the {scene.Name}, after", .. story.ToArray().TakeLast(GesturesTold)]);
+    public string Circumstances => string.Join(
+        "\n    ", [$"Visit {seed} from the {scene.Name}, after", .. story.ToArray().TakeLast(GesturesTold)]);
 
     public void Play(Findings findings)
     {

@@ -11,7 +11,7 @@ using Quvelo.Tests.Journeys.Tutorial;
 
 namespace Quvelo.Tests.Attacks.RandomInput;
 
-/// <summary>Where visits begin: the scenes of every area, and the screens that chance alone would seldom reach.</summary>
+/// <summary>Where visits begin: the scenes of every area, and screens that chance alone seldom reaches.</summary>
 internal static class Screens
 {
     public static readonly Scene[] All =
@@ -48,7 +48,7 @@ internal static class Screens
         Screen("chest", lan => AtHome(lan).Choose("Rương đồ")),
         Screen("portal", lan => lan.EnterPortal()),
         Screen("room list", lan => lan.EnterPortal().OpenGame(MenuEntry.Phom)),
-        .. new[] { MenuEntry.TienLen, MenuEntry.Phom, MenuEntry.BaLa, MenuEntry.BauCua, MenuEntry.Diamond }.Select(Game),
+        .. Enum.GetValues<MenuEntry>().Except([MenuEntry.Chips]).Select(Game),
     ];
 
     private static Scene Screen(string name, Action<Player> arrive) => new(name, arrive, _ => { });
@@ -69,5 +69,6 @@ internal static class Screens
         return lan.UntilInside(() => !Canvas.isBannerShown);
     }
 
-    private static Player NewCharacter(Player lan) => new Tourist(LoggedOut(lan).Tap("Chơi mới")).MakesCharacter().Player;
+    private static Player NewCharacter(Player lan) =>
+        new Tourist(LoggedOut(lan).Tap("Chơi mới")).MakesCharacter().Player;
 }

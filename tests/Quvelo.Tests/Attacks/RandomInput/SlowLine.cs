@@ -2,7 +2,7 @@ using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Attacks.RandomInput;
 
-/// <summary>Holds every request back for a while, so that answers find the player already doing something else.</summary>
+/// <summary>Holds every request back for a while, so that answers find the player doing something else.</summary>
 internal sealed class SlowLine
 {
     private readonly Queue<(int Due, WireMessage Request)> held = new();

@@ -40,7 +40,8 @@ internal sealed class WayOut(Player player, Action<int> runTicks)
         for (var count = 0; !player.HasQuit && !player.Inside(() => Canvas.currentMyScreen is LoginScr); count++)
         {
             Assert.True(
-                count < MostTries, $"There is no way out of {Situation(player)}.\n\n{string.Join(" | ", player.Texts)}");
+                count < MostTries,
+                $"There is no way out of {Situation(player)}.\n\n{string.Join(" | ", player.Texts)}");
             TryOne();
         }
     }

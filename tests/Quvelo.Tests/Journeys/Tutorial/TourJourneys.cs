@@ -14,7 +14,7 @@ public sealed class TourJourneys
     [Theory]
     [InlineData(Language.Vietnamese, "tour-vi")]
     [InlineData(Language.English, "tour-en")]
-    public void A_newcomer_follows_the_guide_through_five_regions_and_is_then_left_alone(Language language, string album)
+    public void A_newcomer_follows_the_guide_through_five_regions_to_the_last_page(Language language, string album)
     {
         using var town = LocalTown.Start();
         var tourist = Tourist.SignsUp(town, language, album);

@@ -20,7 +20,8 @@ internal sealed class Tourist(Player player, string? album = null)
     public bool HasGuide => player.Inside(() => Canvas.welcome is not null);
 
     public (int X, int Y)[] Arrows => player.Inside(() => LoadMap.treeLists.toArray()
-        .Where(item => item is SubObject { type: SubObject.TutorialMarker }).Select(item => (item.x, item.y)).ToArray());
+        .Where(item => item is SubObject { type: SubObject.TutorialMarker })
+        .Select(item => (item.x, item.y)).ToArray());
 
     /// <summary>Makes an account and a character; with an album, every page read is also photographed.</summary>
     public static Tourist SignsUp(LocalTown town, Language language = Language.Vietnamese, string? album = null)
