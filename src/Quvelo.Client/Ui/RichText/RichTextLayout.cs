@@ -102,11 +102,11 @@ public sealed class RichTextLayout
         var numbers = entry.Split(',');
         if (numbers.Length < 3)
         {
-            throw new FormatException("A picture entry needs an id, an anchor and a row flag.");
+            throw new InvalidDataException("A picture entry needs an id, an anchor and a row flag.");
         }
 
         var id = ParseNumber(numbers[0]);
-        var image = images.get(id) ?? throw new FormatException($"The panel has no picture {id}.");
+        var image = images.get(id) ?? throw new InvalidDataException($"The panel has no picture {id}.");
         var picture = new PictureObj(image, ParseNumber(numbers[1])) { y = Cursor + LineStep + 5 };
         if (ParseNumber(numbers[2]) != 0 && listPic.Count > 0)
         {
