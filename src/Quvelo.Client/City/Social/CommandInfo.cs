@@ -6,8 +6,8 @@ public sealed class CommandInfo : Command
     private const int hd = QvMain.hd;
     private const int Margin = 20 * hd;
     private const int yBackG = 25 * hd;
+    private const int PlateInset = 7 * hd;
     private const int MoneyRow = 23 * hd;
-    private const int LineColor = 0x00718C, LineLight = 0xBAFFF8;
 
     private readonly MyInfoScr pictures = MyInfoScr.gI();
     private readonly int w = PopupShop.w, h = PopupShop.h;
@@ -54,11 +54,11 @@ public sealed class CommandInfo : Command
     {
         g.translate(-8 * hd, -40 * hd);
         g.setClip(0, 0, w, h);
+        Plate.City.Paint(g, PlateInset, 18 * hd, w - pictures.imgBack.w - Margin - (2 * PlateInset), Plate.MaxHeight);
+        Plate.City.Paint(g, PlateInset, yLine - 8, w - (2 * PlateInset), h - yLine - PaintPopup.hTab - 6);
         paintAmounts(g);
         paintFigures(g);
         g.translate(0, yLine);
-        PaintPopup.fill(Margin, 0, w - (2 * Margin), 1, LineColor, g);
-        PaintPopup.fill(Margin, 1, w - (2 * Margin), 1, LineLight, g);
         bars.Paint(g, ((h - yLine - PaintPopup.hTab - bars.Height) / 2) - 2);
     }
 

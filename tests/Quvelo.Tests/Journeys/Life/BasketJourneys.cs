@@ -15,6 +15,18 @@ public sealed class BasketJourneys : IDisposable
     public void Dispose() => town.Dispose();
 
     [Fact]
+    public void The_purse_slides_only_when_its_amounts_do_not_fit()
+    {
+        var lan = town.NewPlayer().Visit("Khu giải trí").OpenBasket().Sees("50.000");
+        var atRest = lan.Find("50.000");
+        Assert.Equal(atRest, lan.Wait(3).Find("50.000"));
+
+        lan.Inside(() => Array.Fill(Client.Shell.GameMidlet.quvelo.money, 999_999_999));
+        var start = lan.Sees("999.999.999").Find("999.999.999");
+        lan.Until(() => lan.Find("999.999.999") != start).Screenshot("purse-sliding");
+    }
+
+    [Fact]
     public void A_used_hat_is_seen_by_others_and_a_discard_takes_only_the_chosen_cell()
     {
         var (lan, minh) = Meet(town);
