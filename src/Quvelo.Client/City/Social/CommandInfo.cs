@@ -55,7 +55,7 @@ public sealed class CommandInfo : Command
         g.translate(-8 * hd, -40 * hd);
         g.setClip(0, 0, w, h);
         Plate.City.Paint(g, PlateInset, 18 * hd, w - pictures.imgBack.w - Margin - (2 * PlateInset), Plate.MaxHeight);
-        Plate.City.Paint(g, PlateInset, yLine - 8, w - (2 * PlateInset), h - yLine - PaintPopup.hTab - 6);
+        Plate.City.Paint(g, PlateInset, yLine - 8, w - (2 * PlateInset), h - yLine - PaintPopup.hTab + 6);
         paintAmounts(g);
         paintFigures(g);
         g.translate(0, yLine);
