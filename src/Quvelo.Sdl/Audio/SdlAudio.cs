@@ -6,17 +6,26 @@ namespace Quvelo.Sdl.Audio;
 /// <summary>Plays each clip on a stream of its own, which SDL mixes. The device lives until SDL is shut down.</summary>
 public sealed unsafe class SdlAudio : SilentAudio
 {
+    /// <summary>Clips peak at this level too, so music and an effect together stay just short of clipping.</summary>
+    private const float FullGain = 0.7f;
+
     private readonly SDL_AudioDeviceID device;
     private readonly List<nint> streams = [];
 
-    private SdlAudio(SDL_AudioDeviceID device) => this.device = device;
+    private SdlAudio(SDL_AudioDeviceID device)
+    {
+        this.device = device;
+        Volume = 1;
+    }
 
     public override float Volume
     {
         set
         {
             base.Volume = value;
-            SDL_SetAudioDeviceGain(device, Volume);
+
+            // The game starts at a tenth of its volume, which taken as a plain gain could hardly be heard.
+            SDL_SetAudioDeviceGain(device, FullGain * MathF.Sqrt(Volume));
         }
     }
 
