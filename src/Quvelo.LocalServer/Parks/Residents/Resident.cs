@@ -14,9 +14,13 @@ internal sealed class Resident(Occupant body, Floor floor, string[] smallTalk, R
     /// <summary>A resident stays put while a player is this close, in map units, so that it can be clicked.</summary>
     private const int CompanyDistance = 60;
 
+    /// <summary>After so many rests it walks on, or a player who stands still would gather a crowd.</summary>
+    private const int LongestCompany = 5;
+
     private readonly Queue<(int X, int Y)> route = [];
     private int restingTicks = random.Next(4 * TicksPerSecond);
     private bool isAboutToSit;
+    private int restsInCompany;
 
     public Occupant Body => body;
 
@@ -58,6 +62,7 @@ internal sealed class Resident(Occupant body, Floor floor, string[] smallTalk, R
     public void Pause()
     {
         route.Clear();
+        restsInCompany = 0;
         Rest(5, 7);
     }
 
@@ -72,6 +77,8 @@ internal sealed class Resident(Occupant body, Floor floor, string[] smallTalk, R
         }
 
         var hasCompany = body.Place.Occupants.Any(other => other.Player != null && DistanceTo(other) < CompanyDistance);
+        restsInCompany = hasCompany ? restsInCompany + 1 : 0;
+        var isFree = restsInCompany is 0 or > LongestCompany;
         Rest(3, 6);
         switch (random.Next(12))
         {
@@ -81,10 +88,10 @@ internal sealed class Resident(Occupant body, Floor floor, string[] smallTalk, R
             case 2:
                 body.Show(random.Next(2) == 0 ? Gesture.Laugh : Gesture.Wink);
                 break;
-            case 3 or 4 when !hasCompany:
+            case 3 or 4 when isFree:
                 SetOutFor(floor.Benches);
                 break;
-            case > 4 when !hasCompany:
+            case > 4 when isFree:
                 SetOutFor(floor.FreeCells);
                 break;
         }
