@@ -14,6 +14,7 @@ public sealed partial class Player
     private const int SafeMargin = 170;
 
     private const int LongestDrag = 700;
+    private const int MostDrags = 12;
 
     /// <summary>Where the player's character stands.</summary>
     public (int X, int Y) Position => Inside(() => (GameMidlet.quvelo.x, GameMidlet.quvelo.y));
@@ -132,7 +133,9 @@ public sealed partial class Player
     {
         const float middleX = 600, middleY = 270;
         var at = AtRest(locate);
-        while (Math.Abs(at.X - middleX) > middleX - SafeMargin || at.Y is < 20 or > 2 * middleY - 10)
+
+        // A view that follows the character slides back after every drag.
+        for (var drags = 0; drags < MostDrags && IsNearEdge(at); drags++)
         {
             var dx = Math.Clamp(middleX - at.X, -LongestDrag, LongestDrag);
             var dy = at.Y is < 20 or > 2 * middleY - 10 ? Math.Clamp(middleY - at.Y, -middleY, middleY) : 0;
@@ -146,6 +149,9 @@ public sealed partial class Player
         }
 
         return Tap(at.X, at.Y);
+
+        static bool IsNearEdge((float X, float Y) at) =>
+            Math.Abs(at.X - middleX) > middleX - SafeMargin || at.Y is < 20 or > 2 * middleY - 10;
     }
 
     /// <summary>Waits for the view to stop easing; gives up on something that keeps moving.</summary>

@@ -16,7 +16,7 @@ internal sealed class WayOut(Player player, Action<int> runTicks)
 {
     private const int MostTries = 150;
     private const int TicksPerTry = 24;
-    private const int Stride = 90;
+    private const int Stride = 90, MostStrides = 10;
 
     private static readonly string[] Pictures =
     [
@@ -83,20 +83,24 @@ internal sealed class WayOut(Player player, Action<int> runTicks)
         // The farm's menu stays shut while the guide is waiting for the player.
         if (Situation(player) == nameof(FarmScr))
         {
-            yield return ("the gate", WalkTowardFarmGate);
+            yield return ("the gate", WalkToFarmGate);
         }
 
         yield return ("scrolling to the end", () => player.Drag(600, 400, 600, 100));
+        yield return ("zooming out", () => player.Wheel(-10));
         foreach (var (x, y) in Spots)
         {
             yield return ($"{x},{y}", () => player.Tap(x, y));
         }
     }
 
-    private void WalkTowardFarmGate()
+    private void WalkToFarmGate()
     {
-        var (gate, here) = (player.NearestCell(LoadMap.T_FARMWAY), player.Position);
-        var x = Math.Clamp(gate.X, here.X - Stride, here.X + Stride);
-        player.TapMap(x, x == gate.X ? gate.Y : gate.Y - LoadMap.CellSize).Wait(2);
+        for (var strides = 0; strides < MostStrides && Situation(player) == nameof(FarmScr); strides++)
+        {
+            var (gate, here) = (player.NearestCell(LoadMap.T_FARMWAY), player.Position);
+            var x = Math.Clamp(gate.X, here.X - Stride, here.X + Stride);
+            player.TapMap(x, x == gate.X ? gate.Y : gate.Y - LoadMap.CellSize).Wait(2);
+        }
     }
 }
