@@ -49,8 +49,16 @@ internal static class DesktopGame
         Paint(window, host);
         log.LogInformation("The first frame is shown.");
         Loop(window, host, server);
-        host.Stop();
-        server.GetAwaiter().GetResult()?.Dispose();
+
+        // The server goes first, or it would take the closing client for a player who walks out of a game.
+        try
+        {
+            server.GetAwaiter().GetResult()?.Dispose();
+        }
+        finally
+        {
+            host.Stop();
+        }
     }
 
     private static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>

@@ -30,6 +30,7 @@ public sealed class LocalGameServer : IDisposable
     public Game Game { get; }
 
     /// <exception cref="SocketException">The port is taken; nothing was opened or changed.</exception>
+    /// <exception cref="IOException">Another server is using the data folder.</exception>
     public static LocalGameServer Start(ServerOptions options)
     {
         var listener = new TcpListener(IPAddress.Loopback, options.Port);
@@ -79,11 +80,11 @@ public sealed class LocalGameServer : IDisposable
         listener.Dispose();
         lock (Game.Gate)
         {
+            Game.Dispose();
             foreach (var client in connections.Values.ToList())
             {
                 client.Abort();
             }
-            Game.Dispose();
         }
     }
 
@@ -113,6 +114,7 @@ public sealed class LocalGameServer : IDisposable
                 socket.Dispose();
                 return;
             }
+
             var client = new ClientConnection(socket, Game, onClosed: () => connections.Remove(clientPort));
             connections[clientPort] = client;
             client.Start();

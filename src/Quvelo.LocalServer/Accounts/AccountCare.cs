@@ -19,6 +19,7 @@ internal sealed class AccountCare
         {
             game.Router.On(stage, Cmd_Message.REQUEST_SERVICE, AnswerService);
         }
+
         game.Router.OnGlobal(Cmd_Message.CHANGE_PASS, ChangePassword);
         game.Router.OnGlobal(Cmd_Message.REGISTER_BY_EMAIL, Register);
         game.Players.SignedIn += OfferRegistration;
@@ -68,7 +69,10 @@ internal sealed class AccountCare
         var account = game.Accounts.Get(player.Id);
         Require.That(account.IsIssued, "Tài khoản này đã được đăng ký.");
         CheckTypable(name, "Tên");
-        Require.That((game.Accounts.Find(name)?.Id ?? account.Id) == account.Id, "Tên này đã có người dùng.");
+        Require.That(
+            (game.Accounts.Find(name)?.Id ?? account.Id) == account.Id
+                && !name.Equals(PrivateMessages.AdministratorName, StringComparison.OrdinalIgnoreCase),
+            "Tên này đã có người dùng.");
         CheckTypable(password, "Mật khẩu");
         game.Accounts.Save(account with { Name = name, PasswordHash = game.Accounts.Hash(password), IsIssued = false });
         game.Characters.Save(player.Character with { Name = name });

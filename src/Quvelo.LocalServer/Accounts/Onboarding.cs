@@ -27,6 +27,7 @@ public sealed class Onboarding
         {
             game.Belongings.Add(accountId, part, PartPlace.Worn);
         }
+
         game.Players.RaiseCharacterCreated(accountId);
         game.Log.LogInformation("Player {Id} has made a character.", accountId);
     }
@@ -70,6 +71,7 @@ public sealed class Onboarding
         {
             parts[i] = request.readShort();
         }
+
         var isAllowed = player.Character.Gender == Gender.None
             && gender is Gender.Male or Gender.Female
             && IsStarterLook(gender, parts);

@@ -17,6 +17,9 @@ public sealed class SignIn
         game.Router.On(SessionStage.Guest, Cmd_Message.LOGIN, LogIn);
     }
 
+    /// <summary>Raised with an account's id before its login reply is written.</summary>
+    public event Action<int>? Admitting;
+
     /// <summary>Filled by the area that sells them.</summary>
     public List<EffectItem> EffectItems { get; } = [];
 
@@ -40,13 +43,13 @@ public sealed class SignIn
 
     private string FreeName()
     {
-        var nicknames = AccountRules.Default.Nicknames;
-        var nickname = nicknames[game.Random.Next(nicknames.Length)];
+        var nickname = game.Random.Pick(AccountRules.Default.Nicknames);
         var number = game.Accounts.NextId - AccountBook.FirstId + 1;
-        while (game.Accounts.Find($"{nickname}{number}") != null)
+        while (game.Accounts.Find($"{nickname}{number}") is not null)
         {
             number++;
         }
+
         return $"{nickname}{number}";
     }
 
@@ -54,13 +57,15 @@ public sealed class SignIn
     {
         var (name, password) = (request.readUTF().Trim(), request.readUTF());
         var account = game.Accounts.Find(name);
-        if (account == null || !PasswordHash.Matches(account.PasswordHash, password))
+        if (account is null || !PasswordHash.Matches(account.PasswordHash, password))
         {
             // The socket stays open: a hang-up would wipe the reason off the client's screen.
             player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF("Tên tài khoản hoặc mật khẩu không đúng."));
             return;
         }
+
         SendAwayEarlierSession(account.Id);
+        Admitting?.Invoke(account.Id);
 
         var character = game.Characters.Find(account.Id)!;
         var onboarding = game.Get<Onboarding>();
@@ -90,6 +95,7 @@ public sealed class SignIn
         {
             reply.putByte(part.Wear).putUTF(part.ExpiryText);
         }
+
         reply.putShort(character.Icon);
         PutMenus(reply);
         reply.putByte(game.Options.PortalSwitch).putShort(character.Level).putShort(character.WeddingIcon);
@@ -98,12 +104,14 @@ public sealed class SignIn
         {
             reply.putInt(wallet.Chips);
         }
+
         reply.putByte(EffectItems.Count);
         foreach (var item in EffectItems)
         {
             reply.putShort(item.ActionId).putUTF(item.Name).putShort(item.Icon);
             reply.putInt(item.Price).putByte(item.Currency == Currency.Xu ? 0 : 1);
         }
+
         return reply.putInt(wallet.Luong).putInt(wallet.LockedLuong).putByte(0).putUTF(character.Name);
     }
 
@@ -116,6 +124,7 @@ public sealed class SignIn
         {
             reply.putShort(command.Anchor).putUTF(command.Caption).putShort(command.Icon);
         }
+
         reply.putBoolean(game.Options.IsTour);
         foreach (var command in commands)
         {

@@ -5,7 +5,7 @@ public sealed class Cashier(Game game)
 {
     private Currency Currency => game.Options.UsesChips ? Currency.Chips : Currency.Xu;
 
-    public string NotEnough => Wallets.NotEnough(Currency);
+    public string NotEnough => Refusals.NotEnough(Currency);
 
     public int BalanceOf(int playerId)
     {
@@ -36,6 +36,7 @@ public sealed class Cashier(Game game)
         {
             game.Wallets.Earn(payee.Id, Currency, paid);
         }
+
         return paid;
     }
 

@@ -19,7 +19,7 @@ public sealed partial class CasinoLobby
         OnTable(Cmd_Message.SET_MONEY, (table, sender, request) => table.SetStake(sender, request.readInt()));
         OnTable(Cmd_Message.SET_PASS, (table, sender, request) => table.SetPassword(sender, request.readUTF()));
         OnTable(Cmd_Message.SET_MAX_PLAYER, (table, sender, request) => table.SetLimit(sender, request.readByte()));
-        OnTable(Cmd_Message.CHAT_TO_BOARD, (table, sender, request) => table.Chat(sender, request.readUTF()), false);
+        OnTable(Cmd_Message.CHAT_TO_BOARD, (table, sender, text) => table.Chat(sender, text.ReadChatLine()), false);
         OnTable(Cmd_Message.LEAVE_BOARD, (table, sender, _) => table.Leave(sender), false);
         foreach (var move in Moves)
         {

@@ -28,7 +28,7 @@ public sealed partial class CasinoLobby
     public House House { get; }
 
     public Table? TableOf(int playerId) =>
-        visits.GetValueOrDefault(playerId)?.Table is { } table && table.Find(playerId) != null ? table : null;
+        visits.GetValueOrDefault(playerId)?.Table is { } table && table.Find(playerId) is not null ? table : null;
 
     private void OnLobby(sbyte command, RequestHandler handle) => game.Router.On(AreaHandler.Casino, command, handle);
 
@@ -57,6 +57,7 @@ public sealed partial class CasinoLobby
             tables = [.. House.Data.Tables.Select((plan, i) => new Table(House, kind, room, i + 1, plan))];
             rooms.Add((kind.Type, roomId), tables);
         }
+
         return tables;
     }
 
@@ -80,6 +81,7 @@ public sealed partial class CasinoLobby
             var crowd = Math.Min(CrowdLevels - 1, seated * CrowdLevels / (tables.Count * kind.Seats));
             list.putByte(room.Id).putByte(crowd).putByte(tables.Count(table => !table.IsPlaying)).putByte(room.Level);
         }
+
         player.Send(list);
     }
 
@@ -99,6 +101,7 @@ public sealed partial class CasinoLobby
                 .putByte((table.HasPassword ? 1 : 0) | (table.IsPlaying ? 2 : 0))
                 .putInt(table.Stake);
         }
+
         player.Send(list);
     }
 
@@ -108,7 +111,7 @@ public sealed partial class CasinoLobby
         var id = request.readByte();
         var password = request.readUTF();
         var table = Require.Found(tables.Find(t => t.Id == id), NoSuchTable);
-        Require.That(table.Admits(password), "Sai mật khẩu.");
+        Require.That(table.Admits(password), Refusals.WrongPassword);
         SitDown(player, table);
     }
 
@@ -120,14 +123,14 @@ public sealed partial class CasinoLobby
         var table = House.Data.Rooms
             .SelectMany(room => TablesIn(visit.Kind, room.Id))
             .Where(t => !t.HasPassword && !t.IsPlaying && t.HasRoomForPlayer && t.Stake <= balance)
-            .OrderByDescending(t => (t.HasPlayers, t.RoomId == visit.Room, t.Owner != null))
+            .OrderByDescending(t => (t.HasPlayers, t.RoomId == visit.Room, t.Owner is not null))
             .FirstOrDefault();
         SitDown(player, Require.Found(table, "Không có bàn nào hợp với số tiền của bạn."));
     }
 
     private void SitDown(Player player, Table table)
     {
-        Require.That(TableOf(player.Id) == null, "Bạn đang ngồi ở một bàn khác.");
+        Require.That(TableOf(player.Id) is null, "Bạn đang ngồi ở một bàn khác.");
         Require.That(table.HasRoomForPlayer, "Bàn đã đủ người.");
         Require.That(House.Cashier.BalanceOf(player.Id) >= table.Stake, House.Cashier.NotEnough);
         var visit = VisitOf(player);

@@ -3,7 +3,6 @@ namespace Quvelo.LocalServer.Casino;
 /// <summary>The way into the portal and out of it, the sale of chips, and the list of the best players.</summary>
 public sealed class FrontDesk
 {
-    private const int CasinoHall = 108, SlumCasinoHall = 109;
     private const int TopListId = 1;
     private const int TopListIcon = 1213;
 
@@ -25,21 +24,21 @@ public sealed class FrontDesk
 
     private void NoteHall(Player visitor, Place place)
     {
-        if (place.Room is CasinoHall or SlumCasinoHall)
+        if (place.Room is NumberedDoors.CasinoHall or NumberedDoors.SlumCasinoHall)
         {
             lastHall[visitor.Id] = place.Room;
         }
     }
 
     private void ShowOut(Player player) =>
-        game.Get<Rooms>().Join(player, lastHall.GetValueOrDefault(player.Id, CasinoHall));
+        game.Get<Rooms>().Join(player, lastHall.GetValueOrDefault(player.Id, NumberedDoors.CasinoHall));
 
     private void SellChips(Player player, myReader request)
     {
         var xu = request.readInt();
         var chips = (long)xu * house.Data.ChipsPerXu;
         Require.That(game.Options.UsesChips, "Ở đây chơi bằng xu, không cần đổi xèng.");
-        Require.That(xu > 0 && player.Wallet.Chips + chips <= int.MaxValue, "Số tiền không hợp lệ.");
+        Require.That(xu > 0 && player.Wallet.Chips + chips <= int.MaxValue, Refusals.BadAmount);
         game.Wallets.Spend(player.Id, Currency.Xu, xu);
         game.Wallets.Earn(player.Id, Currency.Chips, (int)chips);
         player.SendChips((int)chips);

@@ -37,9 +37,9 @@ public sealed class House
     public Gambler NewResident(Table table)
     {
         var free = Enumerable.Range(0, Data.Residents.Count)
-            .Where(i => table.Find(FirstResidentId + i) == null)
+            .Where(i => table.Find(FirstResidentId + i) is null)
             .ToList();
-        var index = free[Game.Random.Next(free.Count)];
+        var index = Game.Random.Pick(free);
         var look = Data.Residents[index];
         return new Gambler(FirstResidentId + index, look.Name, look.Worn)
         {

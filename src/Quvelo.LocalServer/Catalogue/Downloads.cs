@@ -41,8 +41,12 @@ public sealed class Downloads
         game.Router.OnGlobal(Cmd_Message.REQUEST_DYNAMIC_PART, SendPart);
     }
 
-    /// <summary>A digest, so that nobody has to remember to raise a version.</summary>
-    internal static short VersionOf(byte[] content) => BinaryPrimitives.ReadInt16BigEndian(SHA256.HashData(content));
+    /// <summary>
+    /// A digest, so that nobody has to remember to raise a version. It is never negative, since -1 is a client's mark
+    /// for having none.
+    /// </summary>
+    internal static int VersionOf(byte[] content) =>
+        BinaryPrimitives.ReadInt16BigEndian(SHA256.HashData(content)) & short.MaxValue;
 
     private static byte[] Counted<T>(IEnumerable<T> entries, Action<myWriter, T> write)
     {
@@ -87,8 +91,8 @@ public sealed class Downloads
         }
 
         Array.ForEach(sets, set => reply.putShort(VersionOf(set.Payload)));
-        const int FurtherSheets = 0, Reserved = 0;
-        player.Send(reply.putByte(FurtherSheets).putInt(Reserved));
+        const int furtherSheets = 0, reserved = 0;
+        player.Send(reply.putByte(furtherSheets).putInt(reserved));
     }
 
     private void SendSheet(Player player, myReader request)
@@ -96,7 +100,7 @@ public sealed class Downloads
         var id = request.readShort();
         Require.That(wardrobe.Sheets.TryGetValue(id, out var sheet), "Không có dữ liệu này.");
         var reply = new Message(Cmd_Message.GET_BIG)
-            .putShort(id).putShort(VersionOf(sheet.Bytes)).putShort(sheet.Bytes.Length).putBytes(sheet.Bytes);
+            .putShort(id).putShort(VersionOf(sheet.Bytes)).PutFile(sheet.Bytes);
         player.Send(sheet.Follows is { } followed ? reply.putShort(followed) : reply);
     }
 
@@ -122,7 +126,7 @@ public sealed class Downloads
             return;
         }
 
-        player.Send(new Message(command).putShort(id).putShort(png.Length).putBytes(png));
+        player.Send(new Message(command).putShort(id).PutFile(png));
     }
 
     private void SendPart(Player player, myReader request)

@@ -28,17 +28,21 @@ public sealed class PartCatalogue
     /// <summary>The priced parts whose <see cref="PartInfo.Sell"/> is this shop.</summary>
     public IEnumerable<PartInfo> StockOf(int shop) => All.Where(part => part.IsForSale && part.Sell == shop);
 
+    /// <summary>The first part of a layer that a new character could wear.</summary>
+    public PartInfo PlainestOn(int layer, Gender gender) =>
+        All.First(part => part.Layer == layer && IsForBeginners(part, gender));
+
     /// <summary>A whole character in everyday clothes, back to front.</summary>
     public int[] RandomLook(Gender gender, Random random)
     {
-        int Pick(int layer)
-        {
-            var choices = All.Where(part => part.Layer == layer && part.Suits(gender) && part.IsForSale).ToArray();
-            return choices[random.Next(choices.Length)].Id;
-        }
+        int Pick(int layer) =>
+            random.Pick([.. All.Where(part => part.Layer == layer && part.Suits(gender) && part.IsForSale)]).Id;
 
         return [Pick(PartLayer.Bottom), Pick(PartLayer.Top), PlainHead, Pick(PartLayer.Face), Pick(PartLayer.Hair)];
     }
+
+    private static bool IsForBeginners(PartInfo part, Gender gender) =>
+        part is { IsWearable: true, Level: 0 } && part.Suits(gender);
 
     /// <summary>The plain head and face, and one level-0 part for each of legs, chest and hair.</summary>
     private bool IsStarterLook(Gender gender, IReadOnlyList<int> ids) =>
@@ -46,5 +50,5 @@ public sealed class PartCatalogue
         && ids.Contains(PlainHead)
         && ids.Contains(PlainFace)
         && ChosenLayers.All(layer => ids.Any(
-            id => Find(id) is { Level: 0 } part && part.Layer == layer && part.Suits(gender)));
+            id => Find(id) is { } part && part.Layer == layer && IsForBeginners(part, gender)));
 }

@@ -15,5 +15,7 @@ public sealed record PartInfo(
 {
     public bool IsForSale => Sell > 0 && (Xu > 0 || Luong > 0);
 
+    public Cost? PriceIn(Currency currency) => Cost.Of(currency, Xu, Luong);
+
     public bool Suits(Gender wearer) => Gender == Gender.None || Gender == wearer;
 }

@@ -12,6 +12,6 @@ public static class PartLayer
     public const int Hat = 60;
     public const int Hand = 70;
 
-    /// <summary>Whether a character would be incomplete without something on this layer.</summary>
-    public static bool IsEssential(int layer) => layer is Bottom or Top or Head or Face or Hair;
+    /// <summary>A character would be incomplete without something on each of these.</summary>
+    public static IReadOnlyList<int> Essential { get; } = [Bottom, Top, Head, Face, Hair];
 }

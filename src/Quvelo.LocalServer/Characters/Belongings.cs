@@ -56,6 +56,7 @@ public sealed class Belongings
         {
             return part;
         }
+
         var (acquired, expires) = (row.GetInt64(2), row.GetInt64(3));
         var left = expires - Now;
         return part with

@@ -51,6 +51,7 @@ public sealed record Character
             {
                 rest -= level++ * ExperiencePerLevel;
             }
+
             return (level, rest * 100 / (level * ExperiencePerLevel));
         }
     }

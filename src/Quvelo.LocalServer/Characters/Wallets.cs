@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Characters;
 
 /// <summary>
-/// Everyone's money. Nothing here tells a client: answers carry the balances (<see cref="MessageFields.PutMoney"/>),
+/// Everyone's money. Nothing here tells a client: answers carry the balances (<see cref="CharacterFields.PutMoney"/>),
 /// or <see cref="Player.SendMoney"/> does.
 /// </summary>
 public sealed class Wallets
@@ -18,13 +18,6 @@ public sealed class Wallets
                 locked_luong INTEGER NOT NULL CHECK (locked_luong >= 0), chips INTEGER NOT NULL CHECK (chips >= 0))
             """);
     }
-
-    public static string NotEnough(Currency currency) => currency switch
-    {
-        Currency.Xu => "Bạn không đủ xu.",
-        Currency.Chips => "Bạn không đủ xèng.",
-        _ => "Bạn không đủ lượng.",
-    };
 
     public Wallet Of(int owner) =>
         store.Find(
@@ -49,11 +42,12 @@ public sealed class Wallets
         {
             return false;
         }
+
         Set(owner, wallet.Minus(currency, price));
         return true;
     }
 
     /// <summary>Pays a price or refuses the request.</summary>
     public void Spend(int owner, Currency currency, int price) =>
-        Require.That(TrySpend(owner, currency, price), NotEnough(currency));
+        Require.That(TrySpend(owner, currency, price), Refusals.NotEnough(currency));
 }

@@ -7,6 +7,7 @@ internal sealed class Keepers
 
     private readonly Game game;
     private readonly Keeper[] keepers = GameData.Load<Keeper[]>("keepers.json");
+    private readonly Dictionary<Player, int> interiorOf = [];
 
     public Keepers(Game game)
     {
@@ -16,21 +17,33 @@ internal sealed class Keepers
                 owner INTEGER NOT NULL, key TEXT NOT NULL, day INTEGER NOT NULL, PRIMARY KEY (owner, key))
             """);
         game.Router.On(AreaHandler.City, Cmd_Message.JOIN_OFFLINE_MAP, EnterInterior);
-        foreach (var keeper in keepers)
+        game.Get<Places>().Entered += (player, _) => interiorOf.Remove(player);
+        game.Players.Disconnected += player => interiorOf.Remove(player);
+        Array.ForEach(keepers, Post);
+    }
+
+    private void Post(Keeper keeper)
+    {
+        if (keeper.Room is { } room)
         {
-            game.Dialogue.OnTalk(keeper.Id, player => ShowMenu(player, keeper, keeper.Greeting, keeper.Answers));
-            if (keeper.Room is { } room)
-            {
-                new Npc(keeper.Id, keeper.Name, keeper.Worn, room, keeper.X, keeper.Y).StandIn(game.Get<Rooms>());
-            }
+            new Npc(keeper.Id, keeper.Name, keeper.Worn, room, keeper.X, keeper.Y).TakePost(game, Greet);
+            return;
         }
+
+        game.Dialogue.OnTalk(keeper.Id, player =>
+        {
+            Require.That(interiorOf.TryGetValue(player, out var here) && here == keeper.Interior, Refusals.NotHere);
+            Greet(player);
+        });
+
+        void Greet(Player player) => ShowMenu(player, keeper, keeper.Greeting, keeper.Answers);
     }
 
     private void EnterInterior(Player player, myReader request)
     {
         const int petHunger = 0, mapItems = 0;
         int interior = request.readByte();
-        Require.That(interior is >= 0 and < Interiors, "Không có khu vực này.");
+        Require.That(interior is >= 0 and < Interiors, Refusals.NoSuchArea);
         var present = Array.FindAll(keepers, keeper => keeper.Interior == interior);
         var reply = new Message(Cmd_Message.JOIN_OFFLINE_MAP).putByte(interior).putByte(present.Length);
         foreach (var keeper in present)
@@ -42,6 +55,7 @@ internal sealed class Keepers
         }
 
         player.Send(reply.putShort(mapItems));
+        interiorOf[player] = interior;
     }
 
     private void ShowMenu(Player player, Keeper keeper, string text, Answer[] answers)

@@ -95,6 +95,7 @@ public sealed class Game : IDisposable
                 action();
                 return;
             }
+
             Transact(action);
         }
     }
@@ -120,10 +121,12 @@ public sealed class Game : IDisposable
             {
                 return;
             }
+
             while (Scheduler.TakeDue() is { } job)
             {
                 RunLogged(job);
             }
+
             foreach (var handler in Delegate.EnumerateInvocationList(Tick))
             {
                 RunLogged(handler);
@@ -171,6 +174,7 @@ public sealed class Game : IDisposable
         {
             isInAction = false;
         }
+
         RunEffects();
     }
 
@@ -182,6 +186,7 @@ public sealed class Game : IDisposable
         {
             return;
         }
+
         var effects = afterCommit.ToArray();
         afterCommit.Clear();
         foreach (var effect in effects)

@@ -31,6 +31,9 @@ public sealed class Player
     /// <summary>The money as it is stored now.</summary>
     public Wallet Wallet => game.Wallets.Of(Id);
 
+    /// <summary>Pays a price or refuses the request. The client is not told.</summary>
+    public void Pay(Cost price) => game.Wallets.Spend(Id, price.Currency, price.Amount);
+
     /// <summary>Sends a message when the current action commits. One message can go to many players.</summary>
     public void Send(Message message)
     {

@@ -41,15 +41,18 @@ public sealed class PlayerList
 
     internal void SignOut(Player player)
     {
-        if (Find(player.Id) != player)
+        // Nobody walks out on a server that stops: its games are called off, and cost no forfeit.
+        if (game.IsStopped || Find(player.Id) != player)
         {
             return;
         }
+
         online.Remove(player.Id);
         foreach (var handler in Delegate.EnumerateInvocationList(Disconnected))
         {
             game.RunLogged(() => handler(player));
         }
+
         player.Stage = SessionStage.Guest;
     }
 
@@ -57,7 +60,7 @@ public sealed class PlayerList
     {
         int handler = request.readByte();
         Require.That(
-            handler is AreaHandler.Casino or (>= AreaHandler.City and <= AreaHandler.Race), "Không có khu vực này.");
+            handler is AreaHandler.Casino or (>= AreaHandler.City and <= AreaHandler.Race), Refusals.NoSuchArea);
         var previous = player.Handler;
         player.Handler = handler;
         player.Send(new Message(Cmd_Message.GET_HANDLER).putByte(handler));

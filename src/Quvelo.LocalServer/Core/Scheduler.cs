@@ -22,11 +22,12 @@ public sealed class Scheduler(TimeProvider time)
         while (jobs.TryPeek(out var job, out var when) && when.Due <= time.GetUtcNow())
         {
             jobs.Dequeue();
-            if (job.Work != null)
+            if (job.Work is not null)
             {
                 return job.Work;
             }
         }
+
         return null;
     }
 }

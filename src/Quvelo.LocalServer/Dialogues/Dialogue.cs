@@ -29,6 +29,7 @@ public sealed class Dialogue
         {
             game.Router.OnGlobal(command, (player, request) => Answer(player, command, request));
         }
+
         game.Players.Disconnected += player => questions.Remove(player);
         OnTalk(ServicesId, player => ShowMenu(player, services));
     }
@@ -58,11 +59,13 @@ public sealed class Dialogue
         {
             menu.putShort(Character.NoIcon);
         }
+
         menu.putUTF(name).putUTF(text);
         foreach (var entry in entries)
         {
             menu.putBoolean(entry.Waits);
         }
+
         player.Send(menu);
     }
 
@@ -86,15 +89,8 @@ public sealed class Dialogue
 
     internal List<RotateCommand> ListedRotateCommands() => rotateCommands.FindAll(c => c.Menu != RotateMenu.Unlisted);
 
-    private static Message PutCaptions(Message message, IReadOnlyList<MenuEntry> entries)
-    {
-        message.putByte(entries.Count);
-        foreach (var entry in entries)
-        {
-            message.putUTF(entry.Caption);
-        }
-        return message;
-    }
+    private static Message PutCaptions(Message message, IReadOnlyList<MenuEntry> entries) =>
+        message.PutList(entries, entry => message.putUTF(entry.Caption));
 
     private Message Offer(Player player, sbyte command, int speaker, IReadOnlyList<MenuEntry> entries) =>
         Ask(player, command, speaker, answer =>

@@ -24,7 +24,7 @@ public sealed class FarmArea
         game.Add(new FarmShop(game, Visits));
         game.Add(new FieldWork(game, Visits));
         game.Add(new Husbandry(Visits));
-        game.Add(new FarmUpgrades(game, Visits));
+        game.Add(new FarmUpgrades(Visits));
         game.Add(new Orchard(game, Visits));
         game.Add(new Kitchen(game, Visits));
 
@@ -72,6 +72,7 @@ public sealed class FarmArea
             {
                 farm.Tree.FinishUpgrade();
             }
+
             player.Send(FarmMessages.Whole(farm, game.Now));
             if (owner != player.Id && farm.Animals.Exists(IsOnGuard))
             {

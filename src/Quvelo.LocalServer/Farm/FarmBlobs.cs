@@ -30,6 +30,7 @@ public static class FarmBlobs
             atlas.putShort(id).putShort(sheet).putByte(column * PictureWidth).putByte(row * PictureHeight);
             atlas.putByte(isIcon ? IconSize : PictureWidth).putByte(isIcon ? IconSize : PictureHeight);
         }
+
         return atlas.getData()!;
     }
 

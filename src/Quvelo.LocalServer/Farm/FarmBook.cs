@@ -43,10 +43,12 @@ public sealed class FarmBook
         {
             farm.Seeds.Put(id, amount);
         }
+
         foreach (var (id, amount) in start.Supplies)
         {
             farm.Supplies.Put(id, amount);
         }
+
         return farm;
     }
 }

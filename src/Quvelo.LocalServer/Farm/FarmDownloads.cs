@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Quvelo.LocalServer.Farm.Rules;
 
 namespace Quvelo.LocalServer.Farm;
@@ -24,18 +23,15 @@ public sealed class FarmDownloads
         Serve(Cmd_Message.GET_TREE_INFO, catalogue);
     }
 
-    /// <summary>Fits 16 bits and is never negative, since -1 is a client's mark for having none.</summary>
-    private static int VersionOf(byte[] file) => BitConverter.ToUInt16(SHA256.HashData(file)) & short.MaxValue;
-
     private void Serve(sbyte command, byte[] blob) =>
         game.Router.On(AreaHandler.Farm, command, (player, _) => player.Send(new Message(command).putBytes(blob)));
 
     private void SendVersions(Player player)
     {
         var message = new Message(Cmd_Message.SET_BIG_FARM);
-        var versions = sheets.Value.Select(VersionOf).Index().ToList();
+        var versions = sheets.Value.Select(Downloads.VersionOf).Index().ToList();
         message.PutList(versions, sheet => message.putShort(sheet.Index).putShort(sheet.Item));
-        player.Send(message.putInt(VersionOf(atlas)).putInt(VersionOf(catalogue)));
+        player.Send(message.putInt(Downloads.VersionOf(atlas)).putInt(Downloads.VersionOf(catalogue)));
     }
 
     private void SendSheet(Player player, myReader request)
@@ -43,7 +39,7 @@ public sealed class FarmDownloads
         int index = request.readShort();
         var png = Require.Found(sheets.Value.ElementAtOrDefault(index), "Không có hình này.");
         player.Send(new Message(Cmd_Message.GET_BIG_FARM)
-            .putShort(index).putShort(VersionOf(png)).putShort(png.Length).putBytes(png));
+            .putShort(index).putShort(Downloads.VersionOf(png)).PutFile(png));
     }
 
     private void SendIcon(Player player, myReader request)
@@ -54,7 +50,7 @@ public sealed class FarmDownloads
         if (game.HasAsset(path))
         {
             var png = game.ReadAsset(path);
-            player.Send(new Message(Cmd_Message.GET_IMG_FARM).putShort(id).putShort(png.Length).putBytes(png));
+            player.Send(new Message(Cmd_Message.GET_IMG_FARM).putShort(id).PutFile(png));
         }
     }
 }

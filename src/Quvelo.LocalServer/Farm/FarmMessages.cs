@@ -36,6 +36,7 @@ public static class FarmMessages
         {
             message.putShort(dish.Recipe).putShort(MinutesUntil(dish.ReadyAt, now));
         }
+
         return message;
     }
 
@@ -53,8 +54,12 @@ public static class FarmMessages
             var goods = farm.Goods.Where(good => rules.IsProduct(good.Key) == isProcessed).ToList();
             message.PutList(goods, good => message.putShort(good.Key).putInt(good.Value));
         }
+
         return message;
     }
+
+    /// <summary>Reads the step of a paid request: the first asks for the price, and the second pays it.</summary>
+    public static bool AsksPrice(this myReader request) => request.readByte() == 0;
 
     /// <summary>The first answer to a paid request: its price, for the player to accept.</summary>
     public static Message Offer(sbyte command, string text) => new Message(command).putByte(0).putUTF(text);
@@ -65,17 +70,6 @@ public static class FarmMessages
     /// <summary>Rounded up, so that a client's countdown never ends before the server's.</summary>
     public static int MinutesUntil(DateTimeOffset end, DateTimeOffset now) =>
         Math.Max(0, (int)Math.Ceiling((end - now).TotalMinutes));
-
-    /// <summary>A byte count and the entries.</summary>
-    public static Message PutList<T>(this Message message, IReadOnlyCollection<T> entries, Action<T> putEntry)
-    {
-        message.putByte(entries.Count);
-        foreach (var entry in entries)
-        {
-            putEntry(entry);
-        }
-        return message;
-    }
 
     private static Message PutPlant(this Message message, Plant plant) => message
         .putByte(plant.Crop).putShort(plant.Age).putByte(plant.Vitality).putByte(plant.IsHarvested ? 100 : 0)

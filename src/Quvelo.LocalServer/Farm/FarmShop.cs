@@ -46,15 +46,13 @@ public sealed class FarmShop
         {
             farm.Animals.Add(null);
         }
+
         farm.Animals[farm.Animals.IndexOf(null)] = new Beast(species.Id);
         player.Send(Pay(player, species.Price, currency, new Message(Cmd_Message.BUY_ANIMAL).putByte(species.Id)));
     }
 
-    private Message Pay(Player player, Price price, Currency currency, Message answer)
-    {
-        game.Wallets.Spend(player.Id, currency, price.In(currency));
-        return answer.putInt(price.In(currency)).putByte((int)currency).PutMoney(player.Wallet);
-    }
+    private static Message Pay(Player player, Price price, Currency currency, Message answer) =>
+        answer.putInt(price.ChargeTo(player, currency)).putByte((int)currency).PutMoney(player.Wallet);
 
     private void Sell(Player player, FarmState farm, myReader request)
     {
@@ -69,7 +67,7 @@ public sealed class FarmShop
     private void Transfer(Player player, FarmState farm, myReader request)
     {
         var (amount, direction) = (request.readInt(), request.readByte());
-        Require.That(amount >= 0, "Số tiền không hợp lệ.");
+        Require.That(amount >= 0, Refusals.BadAmount);
         if (direction == ToFarm)
         {
             game.Wallets.Spend(player.Id, Currency.Xu, amount);

@@ -8,12 +8,10 @@ public sealed class FarmUpgrades
 {
     private const int MostExtraColumns = 5;
 
-    private readonly Game game;
     private readonly FarmRules rules;
 
-    public FarmUpgrades(Game game, FarmVisits visits)
+    public FarmUpgrades(FarmVisits visits)
     {
-        this.game = game;
         rules = visits.Rules;
         visits.OnNamedOwnFarm(Cmd_Message.REQUEST_SLOT, QuoteCell);
         visits.OnNamedOwnFarm(Cmd_Message.OPEN_LAND, BuyCell);
@@ -33,15 +31,8 @@ public sealed class FarmUpgrades
             var price = rules.Prices.Warehouse.Times(farm.WarehouseLevel);
             player.Send(FarmMessages.Offer(Cmd_Message.UPDATE_STORE, $"Kho đã đầy. Mở rộng kho với giá {price}?"));
         }
+
         return !farm.IsWarehouseFull;
-    }
-
-    private static bool AsksPrice(myReader request) => request.readByte() == 0;
-
-    private int Charge(Player player, Price price, Currency currency)
-    {
-        game.Wallets.Spend(player.Id, currency, price.In(currency));
-        return price.In(currency);
     }
 
     private Price PriceOfNextCell(FarmState farm)
@@ -57,7 +48,7 @@ public sealed class FarmUpgrades
     private void BuyCell(Player player, FarmState farm, myReader request)
     {
         var currency = (Currency)request.readByte();
-        var paid = Charge(player, PriceOfNextCell(farm), currency);
+        var paid = PriceOfNextCell(farm).ChargeTo(player, currency);
         farm.Plots.Add(new Plot());
         player.Send(new Message(Cmd_Message.OPEN_LAND).putInt(farm.Owner).putInt(paid).putByte((int)currency)
             .putUTF("Bạn đã có thêm một ô đất.").PutMoney(player.Wallet));
@@ -69,7 +60,7 @@ public sealed class FarmUpgrades
         var index = farm.Plots.FindIndex(plot => !plot.IsRich);
         Require.That(index >= 0, "Mọi ô đất đã được nâng cấp.");
         var price = rules.Prices.Soil.Times(index + 1);
-        if (AsksPrice(request))
+        if (request.AsksPrice())
         {
             var offer = $"Nâng cấp ô đất để tăng 50% sản lượng với giá {price}?";
             player.Send(FarmMessages.Offer(Cmd_Message.UPDATE_LAND, offer));
@@ -77,7 +68,7 @@ public sealed class FarmUpgrades
         }
 
         var currency = (Currency)request.readByte();
-        var paid = Charge(player, price, currency);
+        var paid = price.ChargeTo(player, currency);
         farm.Plots[index].IsRich = true;
         player.Send(FarmMessages.Done(Cmd_Message.UPDATE_LAND).putByte((int)currency).putInt(paid).putByte(index)
             .putUTF("Ô đất đã được nâng cấp.").putInt(player.Wallet.Luong).putInt(player.Wallet.LockedLuong));
@@ -87,11 +78,12 @@ public sealed class FarmUpgrades
     }
 
     /// <summary>Gives the extra columns that the barn or the pond has afterwards.</summary>
-    private int Widen(Player player, myReader request, sbyte command, string name, Price firstPrice, int columns)
+    private static int Widen(
+        Player player, myReader request, sbyte command, string name, Price firstPrice, int columns)
     {
         Require.That(columns < MostExtraColumns, $"Không thể mở rộng {name} thêm nữa.");
         var price = firstPrice.Times(columns + 1);
-        if (AsksPrice(request))
+        if (request.AsksPrice())
         {
             player.Send(FarmMessages.Offer(command, $"Mở rộng {name} với giá {price}?").PutMoney(player.Wallet));
             return columns;
@@ -99,26 +91,24 @@ public sealed class FarmUpgrades
 
         // These two requests alone count their currencies from 0.
         var choice = request.readByte();
-        var paid = Charge(player, price, (Currency)(choice + 1));
+        var paid = price.ChargeTo(player, (Currency)(choice + 1));
         player.Send(FarmMessages.Done(command).putByte(choice).putInt(paid).PutMoney(player.Wallet));
         return columns + 1;
     }
 
     private void EnlargeWarehouse(Player player, FarmState farm, myReader request)
     {
-        Require.That(!AsksPrice(request) && farm.IsWarehouseFull, "Kho vẫn còn chỗ.");
+        Require.That(!request.AsksPrice() && farm.IsWarehouseFull, "Kho vẫn còn chỗ.");
         var currency = (Currency)request.readByte();
         var price = rules.Prices.Warehouse.Times(farm.WarehouseLevel);
+        var paid = currency == Currency.Xu ? price.Xu : price.ChargeTo(player, currency);
         if (currency == Currency.Xu)
         {
-            farm.Spend(price.Xu);
+            farm.Spend(paid);
         }
-        else
-        {
-            Charge(player, price, currency);
-        }
+
         farm.WarehouseLevel++;
-        player.Send(FarmMessages.Done(Cmd_Message.UPDATE_STORE).putByte((int)currency).putInt(price.In(currency))
+        player.Send(FarmMessages.Done(Cmd_Message.UPDATE_STORE).putByte((int)currency).putInt(paid)
             .putInt(farm.Capacity).putUTF($"Kho đã chứa được {farm.Capacity} nông sản."));
 
         // The client takes lượng from the free ones, whereas the locked ones go first.

@@ -85,6 +85,7 @@ public sealed class FarmVisits
                 yield return (true, index, (p.Crop, stage, p.IsDry, p.HasWorms, p.HasWeeds, p.IsHarvested));
             }
         }
+
         foreach (var (index, animal) in farm.Animals.Index())
         {
             if (animal is { } a)
@@ -100,6 +101,7 @@ public sealed class FarmVisits
         {
             return;
         }
+
         nextCheck = game.Now + CheckInterval;
         var isFullReportDue = ++checks % ChecksPerFullReport == 0;
         foreach (var owner in ownerByVisitor.Values.Distinct())
@@ -114,6 +116,7 @@ public sealed class FarmVisits
         {
             Report(farm.Owner, FarmMessages.Cell(farm, index));
         }
+
         foreach (var (index, _) in farm.Animals.Index().Where(animal => animal.Item is not null))
         {
             Report(farm.Owner, FarmMessages.Animal(farm, index));

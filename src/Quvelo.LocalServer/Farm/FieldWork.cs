@@ -6,6 +6,8 @@ namespace Quvelo.LocalServer.Farm;
 /// <summary>Sowing, harvesting and the use of supplies. A guest tends a friend's farm from their own stock.</summary>
 public sealed class FieldWork
 {
+    private const string NoPlant = "Ô đất này không có cây.";
+
     private readonly FarmVisits visits;
     private readonly FarmRules rules;
 
@@ -35,6 +37,7 @@ public sealed class FieldWork
             farm.Seeds.Take(seed, 1, "Bạn không có hạt giống này.");
             plot.Plant = new Plant(seed);
         }
+
         player.Send(new Message(Cmd_Message.PLANT_SEED).putInt(farm.Owner).putByte(index).putByte(seed));
     }
 
@@ -42,7 +45,7 @@ public sealed class FieldWork
     {
         int index = request.readByte();
         var plot = farm.PlotAt(index);
-        var plant = Require.Found(plot.Plant, "Ô đất này không có cây.");
+        var plant = Require.Found(plot.Plant, NoPlant);
         var crop = rules.CropOf(plant.Crop);
         Require.That(!plant.IsHarvested && plant.Age >= crop.RipeAt, "Cây này chưa thể thu hoạch.");
         if (!FarmUpgrades.HasRoom(player, farm, rules))
@@ -75,7 +78,7 @@ public sealed class FieldWork
 
     private static Message Tend(FarmState farm, int index, Supply? supply)
     {
-        var plant = Require.Found(farm.PlotAt(index).Plant, "Ô đất này không có cây.");
+        var plant = Require.Found(farm.PlotAt(index).Plant, NoPlant);
         if (supply is null)
         {
             plant.MinutesSinceWatering = 0;
@@ -84,6 +87,7 @@ public sealed class FieldWork
         {
             plant.Treat(supply.Effect);
         }
+
         return FarmMessages.Cell(farm, index);
     }
 

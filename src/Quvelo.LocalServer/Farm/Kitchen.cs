@@ -38,6 +38,7 @@ public sealed class Kitchen
         {
             farm.Goods.Take(ingredient, amount, "Không đủ nguyên liệu.");
         }
+
         farm.Dish = new Dish(id, game.Now.AddMinutes(recipe.Minutes));
         player.Send(answer.putShort(recipe.Minutes));
 
@@ -49,7 +50,7 @@ public sealed class Kitchen
     {
         var dish = DishOf(player, farm);
         var cost = FarmMessages.MinutesUntil(dish.ReadyAt, game.Now);
-        if (request.readByte() == 0 && cost > 0)
+        if (request.AsksPrice() && cost > 0)
         {
             player.Send(FarmMessages.Offer(Cmd_Message.NAU_NHANH, $"Nấu xong ngay với giá {cost} lượng?"));
             return;

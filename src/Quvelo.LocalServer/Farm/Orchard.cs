@@ -44,7 +44,7 @@ public sealed class Orchard
         Require.That(tree.UpgradeEnds is null, "Cây khế đang được nâng cấp.");
         Require.That(tree.Level < FruitTree.HighestLevel, "Cây khế đã đạt cấp cao nhất.");
         var (cost, minutes) = (rules.Prices.Tree.Xu * tree.Level, UpgradeMinutesPerLevel * tree.Level);
-        if (request.readByte() == 0)
+        if (request.AsksPrice())
         {
             var offer = $"Nâng cấp cây khế mất {minutes} phút và {cost} xu của tài khoản nông trại. Bạn đồng ý không?";
             player.Send(FarmMessages.Offer(Cmd_Message.UPDATE_STARFRUIL, offer));
@@ -65,23 +65,24 @@ public sealed class Orchard
             farm.Tree.FinishUpgrade();
             answer.putShort(farm.Tree.Level);
         }
+
         player.Send(answer);
     }
 
     private void HurryUpgrade(Player player, FarmState farm, myReader request)
     {
-        const sbyte Command = Cmd_Message.UPDATE_STARTFRUIT_BYMONEY;
+        const sbyte command = Cmd_Message.UPDATE_STARTFRUIT_BYMONEY;
         Require.That(farm.Tree.UpgradeEnds is not null, "Cây khế không đang nâng cấp.");
         var cost = FarmMessages.MinutesUntil(farm.Tree.UpgradeEnds.Value, game.Now);
-        if (request.readByte() == 0 && cost > 0)
+        if (request.AsksPrice() && cost > 0)
         {
-            player.Send(FarmMessages.Offer(Command, $"Nâng cấp xong ngay với giá {cost} lượng?"));
+            player.Send(FarmMessages.Offer(command, $"Nâng cấp xong ngay với giá {cost} lượng?"));
             return;
         }
 
         game.Wallets.Spend(player.Id, Currency.Luong, cost);
         farm.Tree.FinishUpgrade();
-        player.Send(FarmMessages.Done(Command).putInt(cost).putShort(farm.Tree.Level)
+        player.Send(FarmMessages.Done(command).putInt(cost).putShort(farm.Tree.Level)
             .putInt(player.Wallet.Luong).putInt(player.Wallet.LockedLuong));
     }
 }

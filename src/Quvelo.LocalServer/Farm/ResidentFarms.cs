@@ -18,7 +18,7 @@ public static class ResidentFarms
         farm.Plots.Clear();
         for (var columns = random.Next(4, 10); columns > 0; columns--)
         {
-            var crop = rules.Crops[random.Next(rules.Crops.Count)];
+            var crop = random.Pick(rules.Crops);
             var age = crop.RipeAt * random.Next(2, 7) / 5;
             farm.Plots.AddRange(Enumerable.Range(0, PlotsPerColumn).Select(_ => new Plot
             {

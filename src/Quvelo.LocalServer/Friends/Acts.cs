@@ -17,7 +17,7 @@ internal sealed class Acts
             from act in acts
             where act.Price is not null
             select new EffectItem(act.Id, act.Name, act.Icon, act.Price!.Amount, act.Price.Currency));
-        game.Router.On([AreaHandler.Park, AreaHandler.House], Cmd_Message.ACTION, Act);
+        game.Router.On(Places.Handlers, Cmd_Message.ACTION, Act);
     }
 
     public static Message Played(int from, int to, int act, int ticks = 0) => Begin(from, to, act).putShort(ticks);
@@ -34,11 +34,11 @@ internal sealed class Acts
         }
         else if (Array.Find(acts, act => act.Id == id) is not { } act)
         {
-            Refuse("Món này không bán.");
+            Refuse(Refusals.NotForSale);
         }
         else if (game.FindBeside(player, to) is not { } other)
         {
-            Refuse(People.NotHere);
+            Refuse(Refusals.NotHere);
         }
         else if (act.Price?.ObjectionFor(player) is { } objection)
         {
@@ -56,7 +56,7 @@ internal sealed class Acts
     {
         if (act.Price is { } price)
         {
-            game.Wallets.Spend(player.Id, price.Currency, price.Amount);
+            player.Pay(price);
             player.SendMoney();
         }
 

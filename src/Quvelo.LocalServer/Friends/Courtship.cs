@@ -31,7 +31,7 @@ internal sealed class Courtship
 
     private void Propose(Player player, int to)
     {
-        var other = Require.Found(game.FindBeside(player, to), People.NotHere);
+        var other = Require.Found(game.FindBeside(player, to), Refusals.NotHere);
         var (suitor, beloved) = (player.Character, other.Character);
         RequireSingle(suitor, beloved);
         if (other.Player is { } asked)
@@ -73,7 +73,7 @@ internal sealed class Courtship
         Nobody,
         $"Bạn thật sự muốn chia tay {game.FindPerson(CoupleOf(player).PartnerOf(player.Id))?.Name}?",
         new MenuEntry("Chia tay", Part),
-        new MenuEntry("Thôi", _ => { }));
+        MenuEntry.Dismiss("Thôi"));
 
     private void Part(Player player)
     {

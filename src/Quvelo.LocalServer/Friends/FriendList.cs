@@ -28,7 +28,7 @@ internal sealed class FriendList
         player.Tell($"Đã gửi lời mời kết bạn tới {Find(id).Name}.");
     });
 
-    private Character Find(int id) => Require.Found(game.FindPerson(id), People.NotHere);
+    private Character Find(int id) => Require.Found(game.FindPerson(id), Refusals.NotHere);
 
     private bool IsAbout(Character person) =>
         game.Players.Find(person.Id) is not null || game.Get<Townsfolk>().Find(person.Id) is not null;
@@ -53,7 +53,7 @@ internal sealed class FriendList
 
     private void ConfirmRemoval(Player player, int id) => game.Dialogue.ShowPopup(
         player, id, $"Xóa {Find(id).Name} khỏi danh sách bạn bè?",
-        new MenuEntry("Xóa", asker => Remove(asker, id)), new MenuEntry("Thôi", _ => { }));
+        new MenuEntry("Xóa", asker => Remove(asker, id)), MenuEntry.Dismiss("Thôi"));
 
     private void Remove(Player player, int id)
     {

@@ -50,7 +50,7 @@ internal sealed class FriendRequests
     private void Answer(Player player, myReader request)
     {
         var (asker, isAccepted) = (request.readInt(), request.readBoolean());
-        Require.That(requests.Remove((asker, player.Id)), "Lời mời này không còn nữa.");
+        Require.That(requests.Remove((asker, player.Id)), Refusals.InvitationLapsed);
         Settle(asker, player.Character, isAccepted);
     }
 

@@ -12,7 +12,7 @@ internal sealed class Gifts
     {
         this.game = game;
         catalogue = game.Get<PartCatalogue>();
-        game.Router.On([AreaHandler.Park, AreaHandler.House], Cmd_Message.QUVELO_GIFT_GIVING, Give);
+        game.Router.On(Places.Handlers, Cmd_Message.QUVELO_GIFT_GIVING, Give);
     }
 
     private static Message Begin(Player giver, int to, int partId) =>
@@ -24,13 +24,13 @@ internal sealed class Gifts
     private void Give(Player player, myReader request)
     {
         var (to, part, currency) = (request.readInt(), catalogue.Find(request.readShort()), request.readByte());
-        if (part is null || !Shops.IsGift(part) || Cost.Of(part, currency) is not { } price)
+        if (part is null || !Shops.IsGift(part) || part.PriceIn((Currency)currency) is not { } price)
         {
-            Refuse("Món này không bán.");
+            Refuse(Refusals.NotForSale);
         }
         else if (game.FindBeside(player, to) is not { Character: var character } receiver)
         {
-            Refuse(People.NotHere);
+            Refuse(Refusals.NotHere);
         }
         else if ((game.Get<Outfits>().ObjectionToNew(character, part, character.Name) ?? price.ObjectionFor(player))
             is { } objection)
@@ -48,7 +48,7 @@ internal sealed class Gifts
 
     private void HandOver(Player giver, Occupant receiver, PartInfo part, Cost price)
     {
-        game.Wallets.Spend(giver.Id, price.Currency, price.Amount);
+        giver.Pay(price);
         foreach (var witness in receiver.Place.Players)
         {
             // What the giver has left is nobody else's business.

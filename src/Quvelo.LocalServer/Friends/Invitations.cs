@@ -14,7 +14,7 @@ public sealed class Invitations
     internal Invitations(Game game)
     {
         this.game = game;
-        game.Router.On([AreaHandler.Park, AreaHandler.House], Cmd_Message.INVITE_TO_MY_HOME, Handle);
+        game.Router.On(Places.Handlers, Cmd_Message.INVITE_TO_MY_HOME, Handle);
         game.Players.Disconnected += player =>
         {
             open.RemoveWhere(invitation => invitation.Guest == player.Id || invitation.Host == player.Id);
@@ -31,10 +31,10 @@ public sealed class Invitations
     private void Handle(Player player, myReader request)
     {
         var isAccepting = request.readByte() == Accept;
-        var other = Require.Found(game.FindBeside(player, request.readInt()), People.NotHere);
+        var other = Require.Found(game.FindBeside(player, request.readInt()), Refusals.NotHere);
         if (isAccepting)
         {
-            Require.That(open.Remove((player.Id, other.Id)), "Lời mời này không còn nữa.");
+            Require.That(open.Remove((player.Id, other.Id)), Refusals.InvitationLapsed);
             passes.Add((player.Id, other.Id));
             player.Send(From(other.Id, Accept));
         }

@@ -68,6 +68,7 @@ internal sealed class Weddings
     {
         var resident = Require.Found(
             game.Get<Townsfolk>().Find(partner), $"{game.FindPerson(partner)?.Name} chưa đến sảnh cưới.");
+        DismissFetched(player);
         return fetchedFor[player] = hall.Add(resident, BridesSpot.X, BridesSpot.Y, Occupant.Right);
     }
 
@@ -98,13 +99,18 @@ internal sealed class Weddings
         }
     }
 
-    private void OnLeft(Player player, Place place)
+    /// <summary>Takes the resident who was fetched for a player out of the hall.</summary>
+    private void DismissFetched(Player player)
     {
         if (fetchedFor.Remove(player, out var resident))
         {
             resident.Place.Remove(resident);
         }
+    }
 
+    private void OnLeft(Player player, Place place)
+    {
+        DismissFetched(player);
         if (ceremonies.TryGetValue(place, out var ceremony)
             && (ceremony.Groom.Player == player || ceremony.Bride.Player == player))
         {

@@ -6,7 +6,6 @@ internal sealed class Chest
     private const int GivePassword = 0;
     private const int IntoChest = 0;
     private const int Question = 0, Notice = 1;
-    private const string WrongPassword = "Sai mật khẩu.";
 
     private readonly Game game;
     private readonly LandRegister register;
@@ -60,7 +59,7 @@ internal sealed class Chest
     {
         var (kind, password) = (request.readByte(), request.readUTF());
         var household = HouseholdAt(player);
-        Require.That(Fits(household, password), WrongPassword);
+        Require.That(Fits(household, password), Refusals.WrongPassword);
         if (kind == GivePassword)
         {
             unlocked.Add(player);
@@ -86,7 +85,7 @@ internal sealed class Chest
             : parts.Find(owned => owned.PartId == partId);
         var objection = to switch
         {
-            _ when part is null => "Bạn không có món đồ này.",
+            _ when part is null => Refusals.NotOwned,
             PartPlace.Chest when game.Belongings.In(player.Id, to).Count >= size => "Rương đã đầy, hãy nâng cấp rương.",
             PartPlace.Basket when !game.Get<Outfits>().HasRoom(player.Id) => Outfits.BasketIsFull,
             _ => null,
@@ -104,14 +103,14 @@ internal sealed class Chest
         var household = RequireOpen(player);
         var next = Require.Found(sizes.ElementAtOrDefault(household.ChestLevel + 1), "Rương của bạn đã lớn nhất rồi.");
         var reply = new Message(Cmd_Message.UPGRADE_CHEST);
-        var price = new Cost(Currency.Xu, next.Xu);
+        var price = Cost.InXu(next.Xu);
         if (request.readByte() == Question)
         {
             player.Send(reply.putByte(Question).putUTF($"Nâng rương lên {next.Size} ô với giá {price}?"));
             return;
         }
 
-        game.Wallets.Spend(player.Id, price.Currency, price.Amount);
+        player.Pay(price);
         register.Save(household with { ChestLevel = household.ChestLevel + 1 });
         player.Send(reply.putByte(Notice).putUTF($"Rương của bạn đã có {next.Size} ô."));
         player.SendMoney();

@@ -54,19 +54,14 @@ internal sealed class Decorating
     private void Buy(Player player, myReader request)
     {
         var home = doors.OwnHomeAround(player);
-        var type = game.Get<MapItemCatalogue>().FindType(request.readShort());
+        var type = Require.Found(game.Get<MapItemCatalogue>().FindType(request.readShort()), Refusals.NotForSale);
         var (column, row, currency) = (request.readByte(), request.readByte(), (Currency)request.readByte());
-        var price = currency switch
-        {
-            Currency.Xu => type?.Xu ?? 0,
-            Currency.Luong => type?.Luong ?? 0,
-            _ => 0,
-        };
-        Require.That(type is not null && home.Offers(type) && price > 0, "Món đồ này không bán.");
+        var price = Cost.Of(currency, type.Xu ?? 0, type.Luong);
+        Require.That(price is not null && home.Offers(type), Refusals.NotForSale);
         Require.That(home.Furniture.Count < MostPieces, "Nhà bạn đã chật đồ rồi.");
         var piece = new Piece(type, column, row);
         Require.That(home.HasPlaceFor(piece), NoPlace);
-        game.Wallets.Spend(player.Id, currency, price);
+        player.Pay(price);
         register.Add(home, piece);
         game.Get<Places>().Of(player)!.Place.Broadcast(Naming(Cmd_Message.BUY_ITEM_HOUSE, piece));
         player.SendMoney();
@@ -111,7 +106,7 @@ internal sealed class Decorating
         }
         else if (kind == AskPrice)
         {
-            Answer(Verdict.Question, $"Lát gạch, sơn tường hết {new Cost(Currency.Xu, xu)}. Bạn có đồng ý không?");
+            Answer(Verdict.Question, $"Lát gạch, sơn tường hết {Cost.InXu(xu)}. Bạn có đồng ý không?");
         }
         else if (game.Wallets.TrySpend(player.Id, Currency.Xu, xu))
         {
@@ -121,7 +116,7 @@ internal sealed class Decorating
         }
         else
         {
-            Answer(Verdict.Refused, Wallets.NotEnough(Currency.Xu));
+            Answer(Verdict.Refused, Refusals.NotEnough(Currency.Xu));
         }
 
         void Answer(Verdict verdict, string text) =>

@@ -13,8 +13,7 @@ internal sealed class EstateAgent
         this.game = game;
         register = game.Get<LandRegister>();
         doors = game.Get<FrontDoors>();
-        data.Agent.StandIn(game.Get<Rooms>());
-        game.Dialogue.OnTalk(data.Agent.Id, Talk);
+        data.Agent.TakePost(game, Talk);
         game.Router.On(AreaHandler.House, Cmd_Message.JOIN_HOUSE_4, (player, _) => Choose(player, Home.Villa));
     }
 
@@ -48,7 +47,7 @@ internal sealed class EstateAgent
             player, data.Agent.Id,
             $"{model.Name} có giá {new Cost(model.Currency, model.Price)}. Nhà cũ vẫn là của bạn. Bạn có mua không?",
             new MenuEntry("Mua", _ => Buy(player, type)),
-            new MenuEntry("Để sau", _ => { }));
+            MenuEntry.Dismiss("Để sau"));
     }
 
     private void Buy(Player player, int type)

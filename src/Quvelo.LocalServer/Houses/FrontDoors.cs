@@ -79,7 +79,7 @@ public sealed class FrontDoors
     private static Message Describe(Home home)
     {
         var message = new Message(Cmd_Message.JOIN_HOUSE).putByte(home.Type).putInt(home.Owner)
-            .putShort(home.Tiles.Length).putBytes(home.Tiles).putByte(home.Width).putShort(home.Furniture.Count);
+            .PutFile(home.Tiles).putByte(home.Width).putShort(home.Furniture.Count);
         foreach (var piece in home.Furniture)
         {
             message.putShort(piece.Type.Id).putByte(piece.Column).putByte(piece.Row).putByte(piece.Direction);
@@ -145,7 +145,8 @@ public sealed class FrontDoors
             }
 
             Require.That(
-                household.DoorLock is null || PasswordHash.Matches(household.DoorLock, password!), "Sai mật khẩu.");
+                household.DoorLock is null || PasswordHash.Matches(household.DoorLock, password!),
+                Refusals.WrongPassword);
         }
 
         // No door leads to somebody else's villa, so a visitor is taken to where the host is.

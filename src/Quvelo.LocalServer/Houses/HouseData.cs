@@ -36,7 +36,7 @@ public sealed record HouseData(
 
     public sealed record Flower(string Name, int Icon, int Xu, int Hearts)
     {
-        public Cost Price => new(Currency.Xu, Xu);
+        public Cost Price => Cost.InXu(Xu);
     }
 
     public sealed record Good(int Boy, int Girl, int Hearts = 0, int? Days = null)

@@ -65,7 +65,7 @@ internal sealed class HouseShop
         Require.That(household.Hearts >= good.Hearts, "Bạn không đủ Tim. Hoa tặng ở giàn hoa nhà bạn sẽ cho Tim.");
         household = household with { Hearts = household.Hearts - good.Hearts, HasGift = household.HasGift || isGift };
         var part = PartOf(good, player);
-        game.Get<Outfits>().Stow(player.Id, part.Id, good.Days is { } days ? TimeSpan.FromDays(days) : null);
+        game.Get<Outfits>().Stow(player.Id, part.Id, good.Days);
         register.Save(household);
         player.Tell($"{part.Name} đã ở trong giỏ đồ của bạn." + (isGift ? "" : $" Bạn còn {household.Hearts} Tim."));
     }
@@ -93,12 +93,12 @@ internal sealed class HouseShop
         game.Dialogue.ShowPopup(
             player, data.Agent.Id, $"Tặng chủ nhà {flower.Name.ToLowerInvariant()} với giá {flower.Price}?",
             new MenuEntry("Tặng", _ => Give(player, owner, flower)),
-            new MenuEntry("Để sau", _ => { }));
+            MenuEntry.Dismiss("Để sau"));
     }
 
     private void Give(Player player, int owner, HouseData.Flower flower)
     {
-        game.Wallets.Spend(player.Id, Currency.Xu, flower.Xu);
+        player.Pay(flower.Price);
         var household = register.HouseholdOf(owner);
         register.Save(household with { Hearts = household.Hearts + flower.Hearts });
         player.SendMoney();

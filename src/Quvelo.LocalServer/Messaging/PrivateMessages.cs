@@ -4,7 +4,7 @@ namespace Quvelo.LocalServer.Messaging;
 public sealed class PrivateMessages
 {
     /// <summary>The client offers no way of answering a partner of this name.</summary>
-    private const string AdministratorName = "admin";
+    public const string AdministratorName = "admin";
 
     private const int AdministratorId = 1;
 

@@ -50,6 +50,7 @@ internal sealed class ClientConnection
         {
             return;
         }
+
         var frame = WireFrame.Encode(message, writeMask);
         Queued += frame.Length;
         outgoing.Add(frame);
@@ -67,6 +68,7 @@ internal sealed class ClientConnection
         {
             return;
         }
+
         isClosed = true;
         outgoing.Complete();
         _ = Task.Delay(FarewellMilliseconds).ContinueWith(_ => socket.Dispose(), TaskScheduler.Default);
@@ -97,6 +99,7 @@ internal sealed class ClientConnection
         {
             game.Log.LogDebug("A client's connection broke: {Reason}", e.Message);
         }
+
         lock (game.Gate)
         {
             Abort();
@@ -111,8 +114,9 @@ internal sealed class ClientConnection
             {
                 return;
             }
+
             var length = WireFrame.HeaderLength + request.reader().available();
-            if (readMask != null)
+            if (readMask is not null)
             {
                 game.Handle(player, request);
             }
@@ -124,6 +128,7 @@ internal sealed class ClientConnection
             {
                 Abort();
             }
+
             Handled += length;
         }
     }
@@ -150,6 +155,7 @@ internal sealed class ClientConnection
         {
             game.Log.LogDebug("A client could not be written to: {Reason}", e.Message);
         }
+
         HangUp();
     }
 
@@ -163,6 +169,7 @@ internal sealed class ClientConnection
         {
             // The other side was quicker.
         }
+
         socket.Dispose();
     }
 }

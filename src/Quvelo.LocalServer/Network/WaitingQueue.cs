@@ -34,6 +34,7 @@ internal sealed class WaitingQueue<T>
             {
                 Monitor.Wait(items);
             }
+
             return items.TryDequeue(out var item) ? item : null;
         }
     }

@@ -3,7 +3,10 @@ namespace Quvelo.LocalServer.Parks;
 /// <summary>Answers REQUEST_JOIN_ANY: the doors for which only the server knows where they lead.</summary>
 public sealed class NumberedDoors
 {
-    private const int Slum = 17, CasinoHall = 108, SlumCasinoHall = 109;
+    public const int CasinoHall = 108, SlumCasinoHall = 109;
+
+    private const int Slum = 17;
+    private const string Closed = "Cửa này đang đóng.";
 
     /// <summary>The one request that both a casino's street door and the portal's door inside it send.</summary>
     private static readonly (int City, int Region, int Door) Casino = (1, 0, 4);
@@ -28,7 +31,7 @@ public sealed class NumberedDoors
     private void Open(Player player, myReader request)
     {
         (int, int, int) door = (request.readByte(), request.readByte(), request.readShort());
-        Require.Found(doors.GetValueOrDefault(door), "Cửa này đang đóng.")(player);
+        Require.Found(doors.GetValueOrDefault(door), Closed)(player);
     }
 
     private void PassCasinoDoor(Player player)
@@ -36,7 +39,7 @@ public sealed class NumberedDoors
         var room = places.Of(player)?.Place.Room;
         if (room is CasinoHall or SlumCasinoHall)
         {
-            var enter = Require.Found(EnterPortal, "Cửa này đang đóng.");
+            var enter = Require.Found(EnterPortal, Closed);
             places.Leave(player);
             enter(player);
         }

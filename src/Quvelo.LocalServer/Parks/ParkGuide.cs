@@ -9,13 +9,11 @@ public sealed class ParkGuide
     public ParkGuide(Game game)
     {
         this.game = game;
-        script.Npc.StandIn(game.Get<Rooms>());
-        game.Dialogue.OnTalk(script.Npc.Id, Talk);
+        script.Npc.TakePost(game, Talk);
     }
 
     private void Talk(Player player)
     {
-        Require.That(game.Get<Places>().Of(player)?.Place.Room == script.Npc.Room, $"{script.Npc.Name} không ở đây.");
         var advice = new MenuEntry(script.AdviceCaption, asker => asker.Tell(script.Advice));
         game.Dialogue.ShowNpcMenu(
             player, script.Npc.Id, script.Npc.Name, script.Greeting, [.. script.Trips.Select(Offer), advice]);

@@ -26,7 +26,7 @@ public sealed class Rooms
             Add(room);
         }
 
-        game.Router.On([AreaHandler.Park, AreaHandler.House], Cmd_Message.QUVELO_JOIN_PARK, Join);
+        game.Router.On(Places.Handlers, Cmd_Message.QUVELO_JOIN_PARK, Join);
         game.Router.On(AreaHandler.Park, Cmd_Message.PARK_BOARD_LIST, ListAreas);
     }
 
@@ -40,21 +40,12 @@ public sealed class Rooms
     public Floor FloorOf(int kind) => floors.GetValueOrDefault(kind)
         ?? (floors[kind] = new Floor(Encoding.ASCII.GetString(game.ReadAsset($"floors/{kind + 1}"))));
 
-    /// <summary>Stands an NPC in every area of a room. <see cref="Dialogue.OnTalk"/> makes it answer.</summary>
-    public void AddNpc(int kind, Character npc, int x, int y, int direction = Occupant.Left)
-    {
-        foreach (var area in AreasOf(kind))
-        {
-            area.Add(npc, x, y, direction);
-        }
-    }
-
     /// <summary>Sends the join reply, or the reason why there is none. The client need not have asked.</summary>
     public void Join(Player player, int kind, int area = AnyArea)
     {
         if (!rooms.TryGetValue(kind, out var entry) || area < AnyArea || area >= entry.Areas.Length)
         {
-            Refuse(player, kind, "Không có khu vực này.");
+            Refuse(player, kind, Refusals.NoSuchArea);
         }
         else if (Array.Find(area == AnyArea ? entry.Areas : [entry.Areas[area]], HasRoom) is { } place)
         {
@@ -97,7 +88,7 @@ public sealed class Rooms
 
     private void ListAreas(Player player, myReader request)
     {
-        var room = Require.Found(Find(request.readByte()), "Không có khu vực này.");
+        var room = Require.Found(Find(request.readByte()), Refusals.NoSuchArea);
         var reply = new Message(Cmd_Message.PARK_BOARD_LIST).putByte(room.Areas);
         foreach (var area in AreasOf(room.Kind))
         {

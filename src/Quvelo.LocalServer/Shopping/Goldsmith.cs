@@ -38,7 +38,7 @@ internal sealed class Goldsmith(Game game)
 
         if (!game.Wallets.TrySpend(player.Id, Currency.Xu, upgrade.Xu))
         {
-            return Wallets.NotEnough(Currency.Xu);
+            return Refusals.NotEnough(Currency.Xu);
         }
 
         player.SendMoney();

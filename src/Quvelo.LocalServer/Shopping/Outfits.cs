@@ -5,7 +5,6 @@ public sealed class Outfits
 {
     public const string BasketIsFull = "Giỏ đồ của bạn đã đầy.";
 
-    private const string NotOwned = "Bạn không có món này.";
     private const string Essential = "Món này chỉ thay được, không bỏ ra được.";
 
     /// <summary>How USING_PART and REMOVE_ITEM name the list that a part is taken from.</summary>
@@ -28,6 +27,7 @@ public sealed class Outfits
         game.Router.OnGlobal(Cmd_Message.USING_PART, Use);
         game.Router.OnGlobal(Cmd_Message.REMOVE_ITEM, Discard);
         game.Router.OnGlobal(Cmd_Message.UPDATE_CONTAINER, Enlarge);
+        game.Get<SignIn>().Admitting += ReplaceExpired;
     }
 
     public int CapacityOf(int owner) => sizes.Places + (sizes.Step * EnlargementsOf(owner));
@@ -36,11 +36,11 @@ public sealed class Outfits
 
     public void RequireRoom(int owner) => Require.That(HasRoom(owner), BasketIsFull);
 
-    /// <summary>Puts a new part into the basket, or refuses the request when that is full.</summary>
-    public void Stow(int owner, int partId, TimeSpan? life = null)
+    /// <summary>Puts a new part into the basket, for some days or for ever; a full basket refuses it.</summary>
+    public void Stow(int owner, int partId, int? days = null)
     {
         RequireRoom(owner);
-        game.Belongings.Add(owner, partId, PartPlace.Basket, life);
+        game.Belongings.Add(owner, partId, PartPlace.Basket, days * TimeSpan.FromDays(1));
     }
 
     /// <summary>Why somebody, called <paramref name="who"/> in the text, cannot be dressed in a new part.</summary>
@@ -78,11 +78,35 @@ public sealed class Outfits
         : wearer.Worn.Contains(part.Id) ? $"{who} đang dùng món này rồi."
         : null;
 
+    /// <summary>Somebody whose rented clothes have run out is dressed from the basket, or else in plain ones.</summary>
+    private void ReplaceExpired(int owner)
+    {
+        var gender = game.Characters.Find(owner)!.Gender;
+        if (gender == Gender.None)
+        {
+            return;
+        }
+
+        foreach (var layer in PartLayer.Essential.Where(layer => WornOn(owner, layer) is null))
+        {
+            if (OwnedOn(owner, PartPlace.Basket, layer) is { } spare && catalogue.Find(spare.PartId)!.Suits(gender))
+            {
+                game.Belongings.Move(spare, PartPlace.Worn);
+            }
+            else
+            {
+                game.Belongings.Add(owner, catalogue.PlainestOn(layer, gender).Id, PartPlace.Worn);
+            }
+        }
+    }
+
     private int EnlargementsOf(int owner) =>
         (int)game.Store.Number($"SELECT enlargements FROM baskets WHERE owner = {owner}");
 
-    private OwnedPart? WornOn(int owner, int layer) =>
-        game.Belongings.In(owner, PartPlace.Worn).Find(worn => catalogue.Find(worn.PartId)?.Layer == layer);
+    private OwnedPart? WornOn(int owner, int layer) => OwnedOn(owner, PartPlace.Worn, layer);
+
+    private OwnedPart? OwnedOn(int owner, PartPlace place, int layer) =>
+        game.Belongings.In(owner, place).Find(owned => catalogue.Find(owned.PartId)?.Layer == layer);
 
     private OwnedPart? MakeWayFor(int owner, PartInfo part)
     {
@@ -105,9 +129,9 @@ public sealed class Outfits
     {
         var (partId, isWorn) = (request.readShort(), request.readByte() == FromWorn);
         var owned = Require.Found(
-            game.Belongings.Find(player.Id, isWorn ? PartPlace.Worn : PartPlace.Basket, partId), NotOwned);
+            game.Belongings.Find(player.Id, isWorn ? PartPlace.Worn : PartPlace.Basket, partId), Refusals.NotOwned);
         Require.That(
-            !isWorn || catalogue.Find(partId) is not { } part || !PartLayer.IsEssential(part.Layer), Essential);
+            !isWorn || catalogue.Find(partId) is not { } part || !PartLayer.Essential.Contains(part.Layer), Essential);
         return (owned, isWorn);
     }
 
@@ -164,7 +188,7 @@ public sealed class Outfits
             return;
         }
 
-        game.Wallets.Spend(player.Id, price.Currency, price.Amount);
+        player.Pay(price);
         game.Store.Execute($"INSERT OR REPLACE INTO baskets VALUES ({player.Id}, {enlargements})");
         player.SendMoney();
         player.Send(reply.putByte(Enlarged).putUTF($"Giỏ đồ của bạn đã có {places} chỗ."));

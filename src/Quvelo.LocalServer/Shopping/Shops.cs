@@ -60,8 +60,8 @@ public sealed class Shops
         var question = days is null ? $"Mua {name} với giá {price}?" : $"Thuê {name} {days} ngày với giá {price}?";
         return new Offer(partId, question, player =>
         {
-            game.Wallets.Spend(player.Id, price.Currency, price.Amount);
-            game.Get<Outfits>().Stow(player.Id, partId, days is { } count ? TimeSpan.FromDays(count) : null);
+            player.Pay(price);
+            game.Get<Outfits>().Stow(player.Id, partId, days);
             player.SendMoney();
             player.Tell($"{name} đã ở trong giỏ đồ của bạn.");
         });
@@ -91,9 +91,9 @@ public sealed class Shops
     private void Buy(Player player, myReader request)
     {
         var (part, currency) = (catalogue.Find(request.readShort()), request.readByte());
-        if (part is not { IsForSale: true, Sell: not GiftShop } || Cost.Of(part, currency) is not { } price)
+        if (part is not { IsForSale: true, Sell: not GiftShop } || part.PriceIn((Currency)currency) is not { } price)
         {
-            Fail("Món này không bán.");
+            Fail(Refusals.NotForSale);
         }
         else if ((ObjectionTo(player, part) ?? price.ObjectionFor(player)) is { } objection)
         {
@@ -123,7 +123,7 @@ public sealed class Shops
     private void Sell(Player player, PartInfo part, Cost price)
     {
         var outfits = game.Get<Outfits>();
-        game.Wallets.Spend(player.Id, price.Currency, price.Amount);
+        player.Pay(price);
         if (part.IsWearable)
         {
             outfits.ShowOthers(player, part, outfits.WearNew(player.Id, part));

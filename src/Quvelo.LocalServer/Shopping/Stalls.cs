@@ -15,7 +15,7 @@ internal sealed class Stalls
 
     private void Buy(Player player, myReader request)
     {
-        var item = Require.Found(game.Get<PartCatalogue>().FindItem(request.readShort()), "Món này không bán.");
+        var item = Require.Found(game.Get<PartCatalogue>().FindItem(request.readShort()), Refusals.NotForSale);
         var (rules, helpings) = (ShoppingRules.Default, item.Xu / XuPerHelping);
         var isForPet = item.Shop == StallItem.PetFood;
         game.Wallets.Spend(player.Id, Currency.Xu, item.Xu);

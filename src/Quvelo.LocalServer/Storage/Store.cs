@@ -12,20 +12,21 @@ public sealed class Store : IDisposable
 {
     public const string FileName = "server.db";
 
+    private readonly FileStream claim;
     private readonly SqliteConnection connection;
     private SqliteTransaction? transaction;
 
     internal Store(string folder)
     {
         Directory.CreateDirectory(folder);
+
+        // A second server would refund this one's open bets, and let its players sign in twice.
+        claim = File.Open(Path.Combine(folder, "server.lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
         connection = new SqliteConnection(source.ToString());
         connection.Open();
         Define("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
     }
-
-    /// <summary>An action's writes were undone: whatever was cached from them must be forgotten.</summary>
-    public event Action? RolledBack;
 
     /// <summary>Runs an area's <c>CREATE TABLE IF NOT EXISTS</c> statements.</summary>
     public void Define(string schema)
@@ -43,13 +44,6 @@ public sealed class Store : IDisposable
         return command.ExecuteNonQuery();
     }
 
-    /// <summary>Inserts one row and returns its row id.</summary>
-    public long Insert(FormattableString sql)
-    {
-        Execute(sql);
-        return Number($"SELECT last_insert_rowid()");
-    }
-
     public List<T> Query<T>(FormattableString sql, Func<SqliteDataReader, T> readRow)
     {
         using var command = Prepare(sql);
@@ -59,6 +53,7 @@ public sealed class Store : IDisposable
         {
             result.Add(readRow(rows));
         }
+
         return result;
     }
 
@@ -73,7 +68,11 @@ public sealed class Store : IDisposable
         return command.ExecuteScalar() as long? ?? 0;
     }
 
-    public void Dispose() => connection.Dispose();
+    public void Dispose()
+    {
+        connection.Dispose();
+        claim.Dispose();
+    }
 
     internal void Commit()
     {
@@ -84,12 +83,9 @@ public sealed class Store : IDisposable
 
     internal void RollBack()
     {
-        if (transaction is { } failed)
-        {
-            transaction = null;
-            RolledBack?.Invoke();
-            failed.Dispose();
-        }
+        var failed = transaction;
+        transaction = null;
+        failed?.Dispose();
     }
 
     private SqliteCommand Prepare(FormattableString sql)
@@ -102,6 +98,7 @@ public sealed class Store : IDisposable
             names[i] = name;
             command.Parameters.AddWithValue(name, sql.GetArgument(i) ?? DBNull.Value);
         }
+
         command.CommandText = string.Format(CultureInfo.InvariantCulture, sql.Format, names);
         return command;
     }

@@ -33,6 +33,10 @@ public sealed class BakerTests : IDisposable
         box.Delete("artifacts/assets/client/a.png");
         Assert.Equal(1, box.BakeClean());
 
+        box.Delete("assets/client/a.label.svg");
+        box.Write("assets/client/A.svg", """<svg width="2" height="2"/>""").BakeClean();
+        Assert.Equal(["client/A.png"], box.Made);
+
         box.Write("assets/kit/more.svg", Dot("#f00"));
         Assert.Contains("defines 'dot' too", Assert.Single(box.Bake().Problems).Message);
     }

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using Quvelo.LocalServer.Catalogue;
 using Quvelo.LocalServer.Houses;
 using Quvelo.Tests.Driver;
-using Quvelo.Tests.Journeys.Houses;
+using Quvelo.Tests.Journeys.City.Houses;
 using static Quvelo.Protocol.Cmd_Message;
 
 namespace Quvelo.Tests.LocalServer;
@@ -62,7 +62,7 @@ public sealed class HouseRuleTests
         var door = lan.Id.ToString("X8");
 
         Refused(minh, JOIN_HOUSE, door, "Chỉ bạn bè");
-        minh.Befriend(lan.Id);
+        minh.Befriends(lan.Id);
         minh.Wire.Request(JOIN_HOUSE, door);
         Refused(minh.IsInHouse(), DEL_ITEM_HOUSE, "0007 10 07 00", "không phải nhà của bạn");
         Refused(minh, KICK_OUT_HOME, door, "không phải nhà của bạn");
@@ -74,7 +74,7 @@ public sealed class HouseRuleTests
         Refused(lan, DEL_ITEM_HOUSE, "0045 14 05 00", "không bán được");
 
         Assert.Equal(furniture, lan.StoredFurniture());
-        Assert.Equal((50_000, 50_000), (lan.StoredXu(), minh.StoredXu()));
+        Assert.Equal((50_000, 50_000), (lan.StoredWallet().Xu, minh.StoredWallet().Xu));
 
         static void Refused(Player player, int command, string payload, string reason)
         {

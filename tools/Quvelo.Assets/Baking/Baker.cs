@@ -41,13 +41,14 @@ public sealed class Baker(Workspace workspace)
 
         // Should this run be cut short, the ledger must not vouch for files that it has begun to replace.
         ledger.Save(ledgerFile);
+        var namesakes = existing.ToLookup(path => path, StringComparer.OrdinalIgnoreCase);
         Parallel.ForEach(
             Partitioner.Create(changed, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            source => Bake(new BakeJob(tree, source), ledger));
+            source => Bake(new BakeJob(tree, source), ledger, namesakes));
 
         var made = ClaimOutputs(ledger);
-        foreach (var stale in existing.Except(made))
+        foreach (var stale in existing.Except(made, StringComparer.OrdinalIgnoreCase))
         {
             File.Delete(Path.Combine(workspace.Output, stale));
         }
@@ -69,7 +70,7 @@ public sealed class Baker(Workspace workspace)
     private static string Fingerprint(SourceTree tree, string[] inputs) =>
         string.Concat(inputs.Select(tree.Fingerprint));
 
-    private void Bake(BakeJob job, Ledger ledger)
+    private void Bake(BakeJob job, Ledger ledger, ILookup<string, string> namesakes)
     {
         try
         {
@@ -78,6 +79,12 @@ public sealed class Baker(Workspace workspace)
             recipe.Bake(job);
             foreach (var (path, content) in job.Outputs)
             {
+                // On Windows and macOS a new "a.png" would go into an old "A.png", which would keep its name.
+                foreach (var namesake in namesakes[path].Where(old => old != path))
+                {
+                    File.Delete(Path.Combine(workspace.Output, namesake));
+                }
+
                 WriteIfDifferent(Path.Combine(workspace.Output, path), content);
             }
 

@@ -19,6 +19,7 @@ public static class BaLaHand
         {
             return ThreeOfAKind;
         }
+
         return ranks.All(rank => rank is >= Jack and <= King) ? ThreeCourts : ranks.Sum(Pips) % 10;
     }
 

@@ -27,6 +27,7 @@ public sealed class BaLaReferee(Table table) : Referee(table)
         {
             Later(ThinkingTime() * resident.Seat, () => Reveal(resident));
         }
+
         Next(TimeSpan.FromSeconds(TurnSeconds), RevealTheRest);
     }
 
@@ -43,7 +44,15 @@ public sealed class BaLaReferee(Table table) : Referee(table)
     protected override void OnLeaving(Gambler leaver)
     {
         Forfeit(leaver);
-        MoveOnIfShown();
+        if (Players.Count == 0)
+        {
+            // Only watchers are left.
+            Finish(winner: null);
+        }
+        else
+        {
+            MoveOnIfShown();
+        }
     }
 
     private void Reveal(Gambler player)
@@ -119,6 +128,7 @@ public sealed class BaLaReferee(Table table) : Referee(table)
                 result.putByte(-1).putInt(0);
             }
         }
+
         return result.putInt(winner.Id).putByte(BaLaHand.Grade(hands[winner]));
     }
 }

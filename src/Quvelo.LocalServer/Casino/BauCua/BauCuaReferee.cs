@@ -40,8 +40,9 @@ public sealed class BauCuaReferee(Table table) : Referee(table)
         {
             game.PutBytes((PlayerAt(seat) is { } player ? BetOf(player) : Bet.None).Units);
         }
+
         watcher.Send(game);
-        if (dice != null)
+        if (dice is not null)
         {
             watcher.Send(Table.NewMessage(Cmd_Message.GAME_RESULT).PutBytes(dice));
         }
@@ -58,7 +59,7 @@ public sealed class BauCuaReferee(Table table) : Referee(table)
             case MoveStake:
                 // The request names its table a second time.
                 var move = request.readBytes(4);
-                Require.That(sender == mover, "Chưa đến lượt bạn.");
+                Require.That(sender == mover, Refusals.NotYourTurn);
                 TakeMove(sender, move[2], move[3]);
                 break;
             case Cmd_Message.SKIP_TIENLEN when sender == mover:
@@ -69,7 +70,7 @@ public sealed class BauCuaReferee(Table table) : Referee(table)
 
     protected override void OnLeaving(Gambler leaver)
     {
-        if (dice != null)
+        if (dice is not null)
         {
             // The dice are known, so leaving must not be cheaper than losing.
             Settle(leaver);
@@ -133,6 +134,7 @@ public sealed class BauCuaReferee(Table table) : Referee(table)
         {
             Accept(guest, Bet.None);
         }
+
         Next(Pause, () => OfferMoveAfter(seat: -1));
     }
 
@@ -175,6 +177,7 @@ public sealed class BauCuaReferee(Table table) : Referee(table)
         {
             guest.Player?.Refuse("Không tả như vậy được.");
         }
+
         EndTurn();
     }
 
@@ -206,7 +209,7 @@ public sealed class BauCuaReferee(Table table) : Referee(table)
             }
         }
 
-        if (leaver != null)
+        if (leaver is not null)
         {
             Table.House.Cashier.Notify(leaver, TakeGain(leaver));
         }
@@ -228,6 +231,7 @@ public sealed class BauCuaReferee(Table table) : Referee(table)
         {
             result.putInt(TakeGain(PlayerAt(seat)));
         }
+
         return result;
     }
 }

@@ -21,6 +21,7 @@ public sealed class Bet(int[] units)
         {
             units[face]++;
         }
+
         return new Bet(units);
     }
 

@@ -26,6 +26,7 @@ public sealed partial class DuelReferee
             start.putInt(player.Id).putShort(duellist.Defence).putShort(duellist.Health)
                 .putShort(duellist.Magic).putShort(Duellist.FullMagic);
         }
+
         return start;
     }
 
@@ -46,6 +47,7 @@ public sealed partial class DuelReferee
                 .putShort(duellist.Defence).putShort(duellist.Health).putShort(duellist.Magic)
                 .putBoolean(blow.IsRage && player == mover);
         }
+
         return clearing;
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class DuelReferee(Table table) : Referee(table)
     public override void Start()
     {
         // Whoever lost the last duel begins.
-        mover = Players.First(player => Table.LastWinner == null ? player == mover : player != Table.LastWinner);
+        mover = Players.First(player => Table.LastWinner is null ? player == mover : player != Table.LastWinner);
         Table.Broadcast(StartMessage());
         AwaitSwap(DealTime);
     }
@@ -104,7 +104,7 @@ public sealed partial class DuelReferee(Table table) : Referee(table)
         }
 
         PutRight(sender);
-        sender.Player?.Refuse(mayMove ? "Nước đi không hợp lệ." : "Chưa đến lượt bạn.");
+        sender.Player?.Refuse(mayMove ? "Nước đi không hợp lệ." : Refusals.NotYourTurn);
     }
 
     /// <summary>Shows a client that has gone astray the true board, and ends its wait if it is to move.</summary>

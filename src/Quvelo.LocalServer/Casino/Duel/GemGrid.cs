@@ -79,6 +79,7 @@ public sealed class GemGrid(GemKind[] gems)
                 gems[cell] = gem;
             }
         }
+
         return refilled;
     }
 }

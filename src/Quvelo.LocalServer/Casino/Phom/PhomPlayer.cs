@@ -24,10 +24,10 @@ public sealed class PhomPlayer(IEnumerable<int> dealt)
         && Hand.Holds(with)
         && !with.Any(Eaten.Contains)
         && Arrangement.IsMeld([discard, .. with])
-        && Arrangement.Best(Hand.Except(with), Eaten) != null;
+        && Arrangement.Best(Hand.Except(with), Eaten) is not null;
 
     public bool MayDiscard(int card) =>
-        Hand.Contains(card) && !Eaten.Contains(card) && Arrangement.Best(Hand.Except([card]), Eaten) != null;
+        Hand.Contains(card) && !Eaten.Contains(card) && Arrangement.Best(Hand.Except([card]), Eaten) is not null;
 
     /// <summary>Sorts cards into melds; null unless all fit and the eaten cards of the hand are among them.</summary>
     public Arrangement? Arrange(int[] cards) =>
@@ -44,7 +44,7 @@ public sealed class PhomPlayer(IEnumerable<int> dealt)
     {
         var after = Arrangement.Best([discard, .. Hand], [discard, .. Eaten]);
         var with = after?.Melds.First(meld => meld.Contains(discard)).Except([discard]).ToArray();
-        return with != null && after!.Points < Best.Points && MayEat(discard, with) ? with : null;
+        return with is not null && after!.Points < Best.Points && MayEat(discard, with) ? with : null;
     }
 
     /// <summary>The loose card to throw: a high one, and before the last round one that is far from a meld.</summary>

@@ -25,7 +25,7 @@ public sealed partial class PhomReferee
         // The sort is stable, so a tie goes to the lower seat, as the client has it.
         var ranking = Players.OrderBy(player => (IsBurnt(player), Points(player))).ToList();
         var winner = IsBurnt(ranking[0]) ? null : ranking[0];
-        for (var place = 1; winner != null && place < ranking.Count; place++)
+        for (var place = 1; winner is not null && place < ranking.Count; place++)
         {
             Pay(ranking[place], winner, (long)Table.Stake * (IsBurnt(ranking[place]) ? BurntStakes : place));
         }
@@ -44,7 +44,7 @@ public sealed partial class PhomReferee
             Pay(culprit ?? loser, mover, (long)Table.Stake * CompleteHandStakes);
         }
 
-        Table.Broadcast(culprit == null
+        Table.Broadcast(culprit is null
             ? Result(player => player == mover ? 0 : Points(player))
             : PutUnusedAmounts(Table.NewMessage(Cmd_Message.DEN_BAI).putInt(mover.Id)));
         Players.ForEach(player => AnnounceGain(player, player == mover ? "Ù" : player == culprit ? "Đền ù" : "Thua"));
@@ -68,6 +68,7 @@ public sealed partial class PhomReferee
         {
             result.putInt(PlayerAt(seat) is { } player ? scoreOf(player) : ScoreAbsent);
         }
+
         return PutSeatLists(result, cards => [.. cards.Hand.Order()]);
     }
 }

@@ -9,6 +9,7 @@ public sealed partial class PhomReferee(Table table) : Referee(table)
     private const int TurnSeconds = 40;
     private const int HandSize = 9;
     private const int EatRequestSize = 5;
+    private const string AlreadyTaken = "Bạn đã lấy bài rồi.";
 
     private static readonly TimeSpan DealTime = TimeSpan.FromSeconds(3);
 
@@ -55,6 +56,7 @@ public sealed partial class PhomReferee(Table table) : Referee(table)
         {
             state.PutCards(eaten.Append(CardMessages.NoCard).Take(PhomPlayer.MostEats));
         }
+
         watcher.Send(PutSeatLists(state, cards => cards.Pile));
         foreach (var player in Players.Where(player => cardsOf[player].Laid.Count > 0))
         {
@@ -64,7 +66,7 @@ public sealed partial class PhomReferee(Table table) : Referee(table)
 
     protected override void Handle(Gambler sender, sbyte command, myReader request)
     {
-        Require.That(sender == mover && !isPlayedOut, "Chưa đến lượt bạn.");
+        Require.That(sender == mover && !isPlayedOut, Refusals.NotYourTurn);
         switch (command)
         {
             case Cmd_Message.GET_CARD: TryDraw(); break;
@@ -119,12 +121,13 @@ public sealed partial class PhomReferee(Table table) : Referee(table)
         {
             AwaitMove(mover, TurnSeconds, MoveForMover);
         }
+
         return !isPlayedOut;
     }
 
     private void TryDraw()
     {
-        Require.That(!hasTaken, "Bạn đã lấy bài rồi.");
+        Require.That(!hasTaken, AlreadyTaken);
         Draw();
     }
 
@@ -139,8 +142,8 @@ public sealed partial class PhomReferee(Table table) : Referee(table)
 
     private void TryEat(int[] with)
     {
-        Require.That(!hasTaken, "Bạn đã lấy bài rồi.");
-        if (discarder != null && Cards.MayEat(cardsOf[discarder].Pile[^1], with))
+        Require.That(!hasTaken, AlreadyTaken);
+        if (discarder is not null && Cards.MayEat(cardsOf[discarder].Pile[^1], with))
         {
             Eat(discarder, with.Length);
         }
@@ -170,7 +173,7 @@ public sealed partial class PhomReferee(Table table) : Referee(table)
     {
         // The last card of a hand is needed for the discard.
         if (hasTaken && Cards.Hand.Count > 1 && Cards.Hand.Intersect(meldWithCard).ToArray() is [var card]
-            && Cards.MayDiscard(card) && Cards.MeldFor(card) != null)
+            && Cards.MayDiscard(card) && Cards.MeldFor(card) is not null)
         {
             Add(card);
         }
@@ -215,6 +218,7 @@ public sealed partial class PhomReferee(Table table) : Referee(table)
         {
             SettleCompleteHand();
         }
+
         return isComplete;
     }
 
@@ -272,14 +276,14 @@ public sealed partial class PhomReferee(Table table) : Referee(table)
     private void TakeForMover()
     {
         // A client cannot follow an eat that it has not asked for.
-        if (mover.IsResident && discarder != null && Cards.ChooseEat(cardsOf[discarder].Pile[^1]) is { } with)
+        if (mover.IsResident && discarder is not null && Cards.ChooseEat(cardsOf[discarder].Pile[^1]) is { } with)
         {
             Eat(discarder, with.Length);
             return;
         }
 
         Draw();
-        if (Cards.MeldFor(Cards.Hand[^1]) != null)
+        if (Cards.MeldFor(Cards.Hand[^1]) is not null)
         {
             Add(Cards.Hand[^1]);
         }

@@ -7,15 +7,6 @@ public static class CardMessages
 
     public static Message PutCards(this Message message, IEnumerable<int> cards) => message.PutBytes(cards);
 
-    public static Message PutBytes(this Message message, IEnumerable<int> values)
-    {
-        foreach (var value in values)
-        {
-            message.putByte(value);
-        }
-        return message;
-    }
-
     /// <summary>Reads ids without checking them: only the hand that they should come from can tell.</summary>
     public static int[] ReadCards(this myReader request, int count) =>
         [.. request.readBytes(count).Select(id => (int)(sbyte)id).Where(id => id != NoCard)];

@@ -14,7 +14,7 @@ public sealed class Gambler(int id, string name, IReadOnlyList<int> worn)
 
     public Player? Player { get; init; }
 
-    public bool IsResident => Player == null;
+    public bool IsResident => Player is null;
 
     public int Seat { get; set; }
 

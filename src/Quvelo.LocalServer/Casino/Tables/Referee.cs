@@ -59,6 +59,7 @@ public abstract class Referee(Table table)
             Pay(leaver, player, (long)stakesEach * table.Stake);
             AnnounceGain(player, "Nhận tiền phạt");
         }
+
         table.House.Cashier.Notify(leaver, TakeGain(leaver));
         Record(leaver, Outcome.GaveUp);
     }
@@ -73,7 +74,7 @@ public abstract class Referee(Table table)
     }
 
     /// <summary>What somebody has gained since the clients were last told; the caller now tells them.</summary>
-    protected int TakeGain(Gambler? gambler) => gambler != null && gains.Remove(gambler, out var gain) ? gain : 0;
+    protected int TakeGain(Gambler? gambler) => gambler is not null && gains.Remove(gambler, out var gain) ? gain : 0;
 
     /// <summary>Tells the table of somebody's gain or loss, with a word in their bubble.</summary>
     protected void AnnounceGain(Gambler gambler, string text)
@@ -116,7 +117,7 @@ public abstract class Referee(Table table)
 
     /// <summary>Ends a game with one winner, or with none, which is a draw.</summary>
     protected void Finish(Gambler? winner) =>
-        Finish(winner, player => winner == null ? Outcome.Drawn : player == winner ? Outcome.Won : Outcome.Lost);
+        Finish(winner, player => winner is null ? Outcome.Drawn : player == winner ? Outcome.Won : Outcome.Lost);
 
     protected void Finish(Gambler? winner, Func<Gambler, Outcome> outcomeOf)
     {

@@ -4,7 +4,6 @@ namespace Quvelo.LocalServer.Casino.Tables;
 public sealed partial class Table
 {
     private const int FewestPlayers = 2;
-    private const int LongestChat = 200;
     private const string GameIsRunning = "Bàn đang chơi, xin chờ hết ván.";
 
     private bool AreGuestsReady =>
@@ -18,10 +17,12 @@ public sealed partial class Table
         PlanResidents();
     }
 
-    public void Chat(Gambler speaker, string text)
+    public void Chat(Gambler speaker, string? line)
     {
-        var line = text[..Math.Min(text.Length, LongestChat)];
-        Broadcast(NewMessage(Cmd_Message.CHAT_TO_BOARD).putInt(speaker.Id).putUTF(line), except: speaker);
+        if (line is not null)
+        {
+            Broadcast(NewMessage(Cmd_Message.CHAT_TO_BOARD).putInt(speaker.Id).putUTF(line), except: speaker);
+        }
     }
 
     public void Start(Gambler sender)
@@ -78,6 +79,7 @@ public sealed partial class Table
         {
             Vacate(Seated.Last(gambler => gambler.IsResident));
         }
+
         PlanResidents();
     }
 

@@ -78,8 +78,10 @@ public sealed partial class Table
             {
                 Deal();
             }
+
             return;
         }
+
         PlanResidents();
     }
 

@@ -42,7 +42,7 @@ public sealed partial class Table
 
     public IEnumerable<Gambler> Seated => seats.OfType<Gambler>();
 
-    public bool IsPlaying => Referee != null;
+    public bool IsPlaying => Referee is not null;
 
     public bool HasPassword => password.Length > 0;
 
@@ -124,6 +124,7 @@ public sealed partial class Table
         {
             Owner = Seated.OrderBy(gambler => gambler.IsResident).FirstOrDefault();
         }
+
         Broadcast(new Message(Cmd_Message.SOMEONE_LEAVEBOARD).putInt(leaver.Id).putInt(Owner?.Id ?? Gambler.Nobody));
     }
 
@@ -134,12 +135,13 @@ public sealed partial class Table
         {
             Describe(answer, gambler, withReadyFlag: true);
         }
+
         viewer.Send(answer);
     }
 
     private Message Describe(Message message, Gambler? gambler, bool withReadyFlag)
     {
-        if (gambler == null)
+        if (gambler is null)
         {
             return message.putInt(Gambler.Nobody);
         }
@@ -151,6 +153,7 @@ public sealed partial class Table
         {
             message.putBoolean(gambler.IsReady);
         }
+
         return message.putShort(character?.Icon ?? Character.NoIcon);
     }
 }

@@ -37,7 +37,7 @@ public sealed class TienLenReferee(Table table) : Referee(table)
         }
 
         var first = Table.LastWinner ?? Players.MinBy(player => hands[player].Min())!;
-        mustOpenWithThreeOfSpades = Table.LastWinner == null && hands[first].Contains(ThreeOfSpades);
+        mustOpenWithThreeOfSpades = Table.LastWinner is null && hands[first].Contains(ThreeOfSpades);
         foreach (var player in Players)
         {
             player.Send(Table.NewMessage(Cmd_Message.START)
@@ -48,6 +48,7 @@ public sealed class TienLenReferee(Table table) : Referee(table)
         {
             Later(DealTime / 2, () => ClaimInstantWin(resident));
         }
+
         mover = first;
         Next(first.IsResident ? DealTime : TimeLimit(TurnSeconds), MoveForMover);
     }
@@ -81,13 +82,14 @@ public sealed class TienLenReferee(Table table) : Referee(table)
     private void TryMove(Gambler sender, int[] cards)
     {
         // MOVE_ERROR would hand the client the turn, so a move out of turn gets a plain refusal.
-        Require.That(sender == mover, "Chưa đến lượt bạn.");
+        Require.That(sender == mover, Refusals.NotYourTurn);
         var play = Play.Of(cards);
         if (FaultOf(sender, play) is { } fault)
         {
             sender.Send(Table.NewMessage(Cmd_Message.MOVE_ERROR).putUTF(fault));
             return;
         }
+
         Move(sender, play!);
     }
 
@@ -104,7 +106,7 @@ public sealed class TienLenReferee(Table table) : Referee(table)
     {
         var hand = hands[mover!];
         var play = pile is { } top ? TienLenStrategy.Answer(hand, top.Play) : TienLenStrategy.Lead(hand);
-        if (play != null && mover!.IsResident)
+        if (play is not null && mover!.IsResident)
         {
             Move(mover, play);
         }
@@ -139,7 +141,7 @@ public sealed class TienLenReferee(Table table) : Referee(table)
             Table.Broadcast(PlaceMessage(player, 0, 0));
         }
 
-        if (mover != null)
+        if (mover is not null)
         {
             AwaitMove(mover, TurnSeconds, MoveForMover);
         }
@@ -159,9 +161,9 @@ public sealed class TienLenReferee(Table table) : Referee(table)
 
     private void HandOn(int passerId, int seat)
     {
-        mover = pile == null ? null : NextToAnswer(seat);
-        var isCleared = mover == null;
-        if (mover == null)
+        mover = pile is null ? null : NextToAnswer(seat);
+        var isCleared = mover is null;
+        if (mover is null)
         {
             // The lead goes to the owner of the pile, or to the next in turn when that one is out or there is none.
             var from = pile is { } top ? top.By.Seat - 1 : seat;
@@ -198,6 +200,7 @@ public sealed class TienLenReferee(Table table) : Referee(table)
         {
             Pay(loser, claimant, (long)Table.Stake * InstantWinStakes);
         }
+
         Players.ForEach(player => AnnounceGain(player, player == claimant ? "Thắng" : "Thua"));
         Table.Broadcast(Table.NewMessage(Cmd_Message.FORCE_FINISH).putInt(claimant.Id).PutCards(hands[claimant]));
         Table.Broadcast(Table.NewMessage(Cmd_Message.STOP_GAME));
@@ -220,11 +223,12 @@ public sealed class TienLenReferee(Table table) : Referee(table)
             {
                 Table.House.Game.Characters.Save(character with { Experience = character.Experience + experience });
             }
+
             Table.Broadcast(PlaceMessage(player, TakeGain(player), experience));
         }
 
         var stop = Table.NewMessage(Cmd_Message.STOP_GAME);
-        Table.Broadcast(last == null ? stop : stop.putInt(last.Id).putByte(hands[last].Count).PutCards(hands[last]));
+        Table.Broadcast(last is null ? stop : stop.putInt(last.Id).putByte(hands[last].Count).PutCards(hands[last]));
         Finish(finishers.FirstOrDefault());
     }
 

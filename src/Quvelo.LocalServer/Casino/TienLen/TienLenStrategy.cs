@@ -48,6 +48,7 @@ public static class TienLenStrategy
                             yield return play;
                         }
                     }
+
                     below.AddRange(byRank[rank].Take(width));
                 }
             }

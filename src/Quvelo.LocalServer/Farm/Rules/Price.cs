@@ -5,12 +5,12 @@ public sealed record Price(int Xu = 0, int Luong = 0)
 {
     public Price Times(int count) => new(Xu * count, Luong * count);
 
-    /// <summary>Refuses the request if the thing is not sold for that currency.</summary>
-    public int In(Currency currency)
+    /// <summary>Has a player pay in one of the currencies, and gives the amount; or refuses the request.</summary>
+    public int ChargeTo(Player player, Currency currency)
     {
-        var amount = currency switch { Currency.Xu => Xu, Currency.Luong => Luong, _ => 0 };
-        Require.That(amount > 0, "Không thể trả bằng loại tiền này.");
-        return amount;
+        var cost = Require.Found(Cost.Of(currency, Xu, Luong), "Không thể trả bằng loại tiền này.");
+        player.Pay(cost);
+        return cost.Amount;
     }
 
     public override string ToString() => $"{Xu} xu hoặc {Luong} lượng";

@@ -44,6 +44,7 @@ public sealed record Beast(int Species)
         {
             Health = Math.Clamp(Health + (isAiling ? -1 : 1), LowestHealth, 100);
         }
+
         if (!isAiling && species.Yields && Age >= species.GrownAt && ++MinutesSinceYield >= species.YieldMinutes)
         {
             MinutesSinceYield = 0;

@@ -1,5 +1,3 @@
-using Quvelo.LocalServer.Farm.Rules;
-
 namespace Quvelo.LocalServer.Farm.State;
 
 /// <summary>What stands on the stove.</summary>

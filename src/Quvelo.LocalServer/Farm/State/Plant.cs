@@ -31,6 +31,7 @@ public sealed record Plant(int Crop)
         {
             return;
         }
+
         Age++;
         MinutesSinceWatering++;
         HasWorms |= random.Next(MinutesBetweenPests) == 0;

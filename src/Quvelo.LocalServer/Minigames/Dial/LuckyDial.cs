@@ -23,8 +23,7 @@ public sealed class LuckyDial
     {
         this.game = game;
         var keeper = data.Keeper;
-        keeper.StandIn(game.Get<Rooms>());
-        game.Dialogue.OnTalk(keeper.Id, player => game.Dialogue.ShowNpcMenu(
+        keeper.TakePost(game, player => game.Dialogue.ShowNpcMenu(
             player, keeper.Id, keeper.Name, data.Greeting, new MenuEntry("Xem vé quay", ShowTickets)));
         game.Router.OnGlobal(Cmd_Message.DIAL_LUCKY, Spin);
         game.Get<Places>().Moved += CallOut;
@@ -80,8 +79,7 @@ public sealed class LuckyDial
         switch (prize.Kind)
         {
             case PrizeKind.Item:
-                TimeSpan? life = prize.Days is { } days ? TimeSpan.FromDays(days) : null;
-                game.Get<Outfits>().Stow(player.Id, prize.Part, life);
+                game.Get<Outfits>().Stow(player.Id, prize.Part, prize.Days);
                 break;
             case PrizeKind.Experience:
                 new Boost(prize.Amount).GiveTo(game, player.Id);

@@ -85,7 +85,7 @@ public sealed class FishingGrounds
                 .putShort(line.Rod.MillisecondsPerArrow).putByte(arrows.Length);
             foreach (var picture in arrows.Select(arrow => game.ReadAsset($"fishing/{Directions[arrow - 1]}.png")))
             {
-                bite.putShort(picture.Length).putBytes(picture);
+                bite.PutFile(picture);
             }
 
             return bite;

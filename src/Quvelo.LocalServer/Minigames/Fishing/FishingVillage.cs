@@ -38,7 +38,7 @@ public sealed class FishingVillage
         Require.That(worth > 0, "Giỏ cá của bạn đang trống.");
         game.Dialogue.ShowPopup(
             player, Shop, $"Bạn có {string.Join(", ", kept)}. Bán hết lấy {worth} xu nhé?",
-            new MenuEntry("Bán", Buy), new MenuEntry("Để sau", _ => { }));
+            new MenuEntry("Bán", Buy), MenuEntry.Dismiss("Để sau"));
     }
 
     private void Buy(Player player)

@@ -21,7 +21,7 @@ internal sealed class Bookmaker
             CREATE TABLE IF NOT EXISTS race_winners (
                 id INTEGER PRIMARY KEY, pet INTEGER NOT NULL, time INTEGER NOT NULL)
             """);
-        game.Run(RefundUnfinishedRace);
+        RefundUnfinishedRace();
     }
 
     /// <summary>Takes a stake, and gives all that the player now has on that pet.</summary>

@@ -6,7 +6,6 @@ public sealed class RaceTrack
     /// <summary>The client lets the pets go this many ticks after it is told of the start.</summary>
     private const int CountdownTicks = 48;
     private const int BettingStatus = 0, RunningStatus = 1;
-    private const int LongestLine = 200;
 
     private readonly Game game;
     private readonly RaceData data = RaceData.Load();
@@ -184,8 +183,8 @@ public sealed class RaceTrack
 
     private void Chat(Player player, myReader request)
     {
-        var text = request.readUTF().Trim();
-        if (audience.Contains(player) && text.Length is > 0 and <= LongestLine)
+        var text = request.ReadChatLine();
+        if (audience.Contains(player) && text is not null)
         {
             Broadcast(new Message(Cmd_Message.CHAT_TO_BOARD).putUTF(text), except: player);
         }

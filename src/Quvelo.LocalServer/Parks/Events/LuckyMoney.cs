@@ -16,7 +16,7 @@ public sealed class LuckyMoney
     public LuckyMoney(Game game)
     {
         this.game = game;
-        game.Router.On([AreaHandler.Park, AreaHandler.House], Cmd_Message.DROP_PART, PickUp);
+        game.Router.On(Places.Handlers, Cmd_Message.DROP_PART, PickUp);
         if (game.Options.HasCityEvents)
         {
             Scatter();
@@ -39,7 +39,7 @@ public sealed class LuckyMoney
             if (place.PlayerCount > 0 && place.Drops.Count < MostLyingAbout)
             {
                 var cells = game.Get<Rooms>().FloorOf(place.Room).FreeCells;
-                var (x, y) = Floor.CentreOf(cells[game.Random.Next(cells.Length)]);
+                var (x, y) = Floor.CentreOf(game.Random.Pick(cells));
                 DropAt(place, x, y, game.Random.Next(rules.FewestXu, rules.MostXu + 1));
             }
         }

@@ -66,7 +66,7 @@ public sealed class Spectacles
 
         var picture = game.ReadAsset($"effects/{id}.png");
         var reply = new Message(Cmd_Message.EFFECT_OBJ).putByte(Animation).putByte(id);
-        reply.putShort(picture.Length).putBytes(picture).putByte(FrameCount);
+        reply.PutFile(picture).putByte(FrameCount);
         for (var region = 0; region < FrameCount; region++)
         {
             var (row, column) = Math.DivRem(region, FramesAcross);

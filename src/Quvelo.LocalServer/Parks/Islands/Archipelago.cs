@@ -80,13 +80,13 @@ public sealed class Archipelago
     {
         var (cells, horizon) = (game.ReadAsset($"islands/{island.Room + 1}"), game.ReadAsset("islands/horizon.png"));
         var reply = new Message(Cmd_Message.SELECTED_MINI_MAP).putByte(island.Room).putByte(island.Room).putShort(0);
-        reply.putByte(island.Columns).putShort(cells.Length).putBytes(cells).putByte(data.DoorPictures.Keys.Max());
+        reply.putByte(island.Columns).PutFile(cells).putByte(data.DoorPictures.Keys.Max());
         for (var door = 1; door <= data.DoorPictures.Keys.Max(); door++)
         {
             reply.putShort(data.DoorPictures.GetValueOrDefault(door, NoPicture));
         }
 
-        SceneryOf(island).WriteTo(reply.putShort(horizon.Length).putBytes(horizon));
+        SceneryOf(island).WriteTo(reply.PutFile(horizon));
         game.Get<Places>().Leave(player);
         player.Send(reply);
     }

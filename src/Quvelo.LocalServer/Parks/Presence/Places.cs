@@ -8,17 +8,14 @@ public sealed class Places
 {
     internal const int NoNewsMark = -1;
 
-    private const int LongestLine = 200;
-
     private readonly Dictionary<Player, Occupant> occupants = [];
     private readonly Dictionary<string, Action<Player>> chatWords = new(StringComparer.OrdinalIgnoreCase);
 
     public Places(Game game)
     {
-        ReadOnlySpan<int> handlers = [AreaHandler.Park, AreaHandler.House];
-        game.Router.On(handlers, Cmd_Message.MOVE_PARK, Move);
-        game.Router.On(handlers, Cmd_Message.CHAT_PARK, Chat);
-        game.Router.On(handlers, Cmd_Message.QUVELO_FEEL, Feel);
+        game.Router.On(Handlers, Cmd_Message.MOVE_PARK, Move);
+        game.Router.On(Handlers, Cmd_Message.CHAT_PARK, Chat);
+        game.Router.On(Handlers, Cmd_Message.QUVELO_FEEL, Feel);
         game.Players.HandlerChanged += (player, _) => Leave(player);
         game.Players.Disconnected += Leave;
         Entered += (player, place) => game.Log.LogInformation("Player {Id} enters room {Room}.", player.Id, place.Room);
@@ -34,7 +31,8 @@ public sealed class Places
 
     public event Action<Occupant, string>? Chatted;
 
-    public event Action<Occupant, int>? Gestured;
+    /// <summary>The handlers under which a player can be in a place.</summary>
+    public static ReadOnlySpan<int> Handlers => [AreaHandler.Park, AreaHandler.House];
 
     /// <summary>The hunger byte of a character's pet as the wire has it: 100 less what the client shows.</summary>
     public Func<int, int> PetHungerOf { get; set; } = _ => 0;
@@ -109,8 +107,8 @@ public sealed class Places
 
     private void Chat(Player player, myReader request)
     {
-        var text = request.readUTF().Trim();
-        if (Of(player) is not { } occupant || text.Length is 0 or > LongestLine)
+        var text = request.ReadChatLine();
+        if (Of(player) is not { } occupant || text is null)
         {
             return;
         }
@@ -131,7 +129,6 @@ public sealed class Places
         if (Of(player) is { } occupant && Gesture.IsKnown(gesture))
         {
             occupant.Show(gesture);
-            Gestured?.Invoke(occupant, gesture);
         }
     }
 }

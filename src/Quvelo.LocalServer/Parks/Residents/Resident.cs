@@ -76,14 +76,15 @@ internal sealed class Resident(Occupant body, Floor floor, string[] smallTalk, R
             body.Show(Gesture.Calm);
         }
 
-        var hasCompany = body.Place.Occupants.Any(other => other.Player != null && DistanceTo(other) < CompanyDistance);
+        var hasCompany =
+            body.Place.Occupants.Any(other => other.Player is not null && DistanceTo(other) < CompanyDistance);
         restsInCompany = hasCompany ? restsInCompany + 1 : 0;
         var isFree = restsInCompany is 0 or > LongestCompany;
         Rest(3, 6);
         switch (random.Next(12))
         {
             case 0 or 1:
-                body.Say(smallTalk[random.Next(smallTalk.Length)]);
+                body.Say(random.Pick(smallTalk));
                 break;
             case 2:
                 body.Show(random.Next(2) == 0 ? Gesture.Laugh : Gesture.Wink);
@@ -103,7 +104,7 @@ internal sealed class Resident(Occupant body, Floor floor, string[] smallTalk, R
         var nearby = Array.FindAll(cells, cell => Math.Abs(cell.X - here.X) <= LongestStroll && !IsTaken(cell));
         if (nearby.Length > 0)
         {
-            floor.Route(here, nearby[random.Next(nearby.Length)]).ForEach(route.Enqueue);
+            floor.Route(here, random.Pick(nearby)).ForEach(route.Enqueue);
             restingTicks = route.Count > 0 ? 0 : restingTicks;
         }
     }

@@ -46,10 +46,10 @@ public sealed class Townsfolk
     {
         var answer = Array.Find(
             data.Answers, answer => answer.To.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase)));
-        return answer?.With[game.Random.Next(answer.With.Length)].Replace("{name}", name);
+        return answer is null ? null : game.Random.Pick(answer.With).Replace("{name}", name);
     }
 
-    public string SmallTalk() => data.SmallTalk[game.Random.Next(data.SmallTalk.Length)];
+    public string SmallTalk() => game.Random.Pick(data.SmallTalk);
 
     /// <summary>Has a resident stop and, in a moment, answer what a player did. Nobody answers for a player.</summary>
     public void React(Occupant body, Player to, string line, int? feeling = null)
@@ -81,7 +81,7 @@ public sealed class Townsfolk
         var residents = neighbourhoods[place] = [];
         while (residents.Count < population)
         {
-            var (x, y) = Floor.CentreOf(floor.FreeCells[game.Random.Next(floor.FreeCells.Length)]);
+            var (x, y) = Floor.CentreOf(game.Random.Pick(floor.FreeCells));
             residents.Add(new Resident(place.Add(NewCharacter(), x, y), floor, data.SmallTalk, game.Random));
         }
     }

@@ -5,8 +5,8 @@ using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
+using Quvelo.Tests.Journeys.City;
 using Quvelo.Tests.Journeys.Farm;
-using Quvelo.Tests.Journeys.Life;
 
 namespace Quvelo.Tests.Attacks.Faults;
 
@@ -66,13 +66,13 @@ public sealed class CutTests : IDisposable
 
         BuyThroughCuts(
             lan,
-            choose: () => lan.GoInto(LifeSteps.ShoppingQuarter, LoadMap.T_SHOP).UseCell(LoadMap.T_JOIN)
+            choose: () => lan.GoInto(CitySteps.ShoppingQuarter, LoadMap.T_SHOP).UseCell(LoadMap.T_JOIN)
                 .Tap("Áo").Pick("Áo thuỷ thủ").Tap("Mua"),
             isOwned: () => lan.Stored(PartPlace.Worn).Contains(sailorShirt),
             paid: () => xu - lan.Xu(),
             price);
 
-        Assert.Contains(sailorShirt, lan.Visit(LifeSteps.Square).SeesOn(lan.Id));
+        Assert.Contains(sailorShirt, lan.Visit(CitySteps.Square).SeesOn(lan.Id));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Tests.Driver;
-using Quvelo.Tests.Journeys.Houses;
+using Quvelo.Tests.Journeys.City.Houses;
 using Quvelo.Tests.Journeys.Minigames;
 using Quvelo.Tests.Journeys.Portal;
 using static Quvelo.Protocol.Cmd_Message;

@@ -3,11 +3,11 @@ using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Tests.Attacks.Fuzzing;
 using Quvelo.Tests.Driver;
+using Quvelo.Tests.Journeys.City;
+using Quvelo.Tests.Journeys.City.Houses;
+using Quvelo.Tests.Journeys.City.Tutorial;
 using Quvelo.Tests.Journeys.Farm;
-using Quvelo.Tests.Journeys.Houses;
 using Quvelo.Tests.Journeys.Portal;
-using Quvelo.Tests.Journeys.Social;
-using Quvelo.Tests.Journeys.Tutorial;
 
 namespace Quvelo.Tests.Attacks.RandomInput;
 
@@ -24,11 +24,11 @@ internal static class Screens
         Screen("tour of the farm", lan => NewCharacter(lan).Visit("Nông trại")),
         Screen("options", lan => lan.Choose("Cài đặt")),
         Screen("password form", lan => lan.Choose(lan.Inside(() => T.changePass))),
-        Screen("basket", lan => InPark(lan).ChoosesInMenu("Giỏ đồ")),
-        Screen("friends", lan => InPark(lan).ChoosesInMenu("Bạn bè")),
+        Screen("basket", lan => InPark(lan).OpenMenu("Giỏ đồ")),
+        Screen("friends", lan => InPark(lan).OpenMenu("Bạn bè")),
         Screen("messages", lan => InPark(lan).OpensMessages()),
-        Screen("services", lan => InPark(lan).ChoosesInMenu("Tiện ích")),
-        Screen("own card", lan => InPark(lan).ChoosesInMenu("Thông tin")),
+        Screen("services", lan => InPark(lan).OpenMenu("Tiện ích")),
+        Screen("own card", lan => InPark(lan).OpenMenu("Thông tin")),
         Screen("city news", lan => lan.Choose("Thông tin")),
         Screen("area chooser", lan => InPark(lan).UseCell(LoadMap.T_CHECK_POINT)),
         Screen("top-up", lan => lan.Visit("Khu mua sắm").UseCell(LoadMap.T_BANK)),

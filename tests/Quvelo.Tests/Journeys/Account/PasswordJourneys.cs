@@ -47,5 +47,5 @@ public sealed class PasswordJourneys
         }
     }
 
-    private static Player OpenMenu(Player player) => player.TapPicture("hd/iconMenu/menu0");
+    private static Player OpenMenu(Player player) => player.TapPicture(Player.MenuIcon);
 }

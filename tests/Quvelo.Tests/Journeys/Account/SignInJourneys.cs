@@ -170,7 +170,7 @@ public sealed class SignInJourneys
     private static Box PasswordField => new(565, 235, 230, 56);
 
     private static Player OpenMenu(Player player) =>
-        player.Sees("Đổi tài khoản").Wait(1).TapPicture("hd/iconMenu/menu0");
+        player.Sees("Đổi tài khoản").Wait(1).TapPicture(Player.MenuIcon);
 
     private static string PasswordIn(WireMessage account)
     {

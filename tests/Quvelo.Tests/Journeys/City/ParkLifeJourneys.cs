@@ -66,7 +66,7 @@ public class ParkLifeJourneys
         lan.Wire.Request(lan.Sends(DROP_PART));
         lan.UntilInside(() => LoadMap.playerLists.size() == 2, what: "only she and the guide are left");
 
-        Assert.Equal(xu + 25, town.Server.Run(game => game.Wallets.Of(lan.Id).Xu));
+        Assert.Equal(xu + 25, lan.StoredWallet().Xu);
     }
 
     [Theory]

@@ -4,7 +4,6 @@ using Quvelo.Client.Ui.Popups;
 using Quvelo.Client.World.Maps;
 using Quvelo.Client.World.Objects;
 using Quvelo.Tests.Driver;
-using Quvelo.Tests.Journeys.Life;
 
 namespace Quvelo.Tests.Journeys.City;
 

@@ -88,7 +88,7 @@ public sealed class ArrivalJourneys : IDisposable
             within: 4,
             what: "the pet catches up");
         lan.Screenshot("farm-pet-follows").EnterDoor(LoadMap.T_FARMWAY).EntersGate();
-        lan.TapPicture("hd/iconMenu/menu0").Tap("Thoát").SeesOverview();
+        lan.Choose("Thoát").SeesOverview();
     }
 
     [Theory]

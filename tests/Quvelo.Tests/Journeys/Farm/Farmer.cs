@@ -97,13 +97,12 @@ internal static class Farmer
         .Tap(player.Frame.Last(call => IsPicture(call, "close")).Target)
         .UntilInside(() => Canvas.currentMyScreen is not PopupShop, what: "the pop-up closes");
 
-    public static Player Auto(this Player player, params string[] entries) =>
-        entries.Aggregate(player.TapPicture("hd/iconMenu/menu0").Tap("Auto"), (same, entry) => same.Tap(entry));
+    public static Player Auto(this Player player, params string[] entries) => player.Choose(["Auto", .. entries]);
 
     public static void AgreesWithServer(this Player player)
     {
         player.Wait(.5);
-        var wallet = player.Town.Server.Run(game => game.Wallets.Of(player.Id));
+        var wallet = player.StoredWallet();
         var expected = player.OnServer(farm => Describe(
             [wallet.Xu, farm.Money, wallet.Luong],
             farm.Seeds.Select(entry => (entry.Key, entry.Value)),

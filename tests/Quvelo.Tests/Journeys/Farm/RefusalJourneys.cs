@@ -52,7 +52,7 @@ public sealed class RefusalJourneys : IDisposable
 
         string Belongings(Player player) =>
             player.OnServer(farm => JsonSerializer.Serialize(farm))
-            + town.Server.Run(game => game.Wallets.Of(player.Id));
+            + player.StoredWallet();
     }
 
     [Fact]

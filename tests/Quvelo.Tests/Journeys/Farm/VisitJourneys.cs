@@ -62,7 +62,7 @@ public sealed class VisitJourneys : IDisposable
 
     private Player CallOn(int id, string name)
     {
-        town.Server.Run(game => game.Get<Friendships>().Add(lan.Id, id));
+        lan.Befriends(id);
         lan.GoesToFarmRoad().UseCell(LoadMap.T_FARM_FRIEND).Sees(name).Screenshot("farm-friend-list").Tap(name);
         return lan.Arrives(LoadMap.T_FARM_FRIEND);
     }

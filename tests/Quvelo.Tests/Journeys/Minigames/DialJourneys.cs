@@ -126,7 +126,7 @@ public sealed class DialJourneys : IDisposable
             }
         }
 
-        Assert.Equal(xu, lan.StoredMoney().Xu);
+        Assert.Equal(xu, lan.StoredWallet().Xu);
         Assert.NotEmpty(items);
         var basket = town.Server.Run(game => game.Belongings.In(lan.Id, PartPlace.Basket));
         Assert.Equal(items, basket.Select(part => part.PartId));

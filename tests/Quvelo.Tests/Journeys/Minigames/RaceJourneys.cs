@@ -54,7 +54,7 @@ public sealed class RaceJourneys : IDisposable
         var minh = town.NewPlayer().Visit(MinigameSteps.Entertainment);
         var lan = AtTheTrack();
         var first = Winner.Name;
-        lan.OpenMenu("Lịch sử").Sees("Chưa có cuộc đua nào").Tap("OK");
+        lan.Choose("Lịch sử").Sees("Chưa có cuộc đua nào").Tap("OK");
         lan.Sees(Result, WholeRace).Sees(Betting).Wait(26);
 
         minh.WalkTo(720, 80);
@@ -64,9 +64,9 @@ public sealed class RaceJourneys : IDisposable
 
         minh.Wait(1).Say("Cố lên nào").Wait(0.3).Screenshot("race-own-chat");
         lan.Sees("Cố lên nào").Wait(0.3).Screenshot("race-chat");
-        minh.OpenMenu("Lịch sử").Sees(first).Wait(0.3).Screenshot("race-history");
+        minh.Choose("Lịch sử").Sees(first).Wait(0.3).Screenshot("race-history");
         minh.TapPicture("hd/iconMenu/closenot0").StopsSeeing(first);
-        minh.OpenMenu("Thoát").Tap("Có").Arrives(LoadMap.T_CITY).Wait(1).Screenshot("race-left");
+        minh.Choose("Thoát").Tap("Có").Arrives(LoadMap.T_CITY).Wait(1).Screenshot("race-left");
         Assert.InRange(minh.Position.X, 660, 780);
     }
 
@@ -100,7 +100,7 @@ public sealed class RaceJourneys : IDisposable
         var (xu, winner) = (lan.AgreedXu(), Winner);
         OpenStakes(lan, winner.Lane).Tap("1000").Sees(waitsForStart ? "Tiếp" : Betting, WholeRace);
 
-        lan.OpenMenu("Thoát").Sees("Bạn có muốn thoát");
+        lan.Choose("Thoát").Sees("Bạn có muốn thoát");
         Assert.Equal(!waitsForStart, lan.Shows("mất tiền cược"));
         lan.Tap("Có").Arrives(LoadMap.T_CITY);
         town.Skip(TimeSpan.FromSeconds(40));
@@ -118,7 +118,7 @@ public sealed class RaceJourneys : IDisposable
 
         town.RestartServer();
 
-        Assert.Equal(xu, lan.StoredMoney().Xu);
+        Assert.Equal(xu, lan.StoredWallet().Xu);
     }
 
     [Fact]

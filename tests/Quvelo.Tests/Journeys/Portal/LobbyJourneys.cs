@@ -25,7 +25,7 @@ public sealed class LobbyJourneys : IDisposable
         lan.OpenGame(MenuEntry.BaLa).Tap("Chơi nhanh").IsSeated().GoBack().Sees("Đến bàn").GoBack();
         lan.Sees("Phòng sơ cấp").GoBack().Sees("Danh sách trò chơi").Wait(1).GoBack();
 
-        lan.Arrives(hall).SeesPicture("hd/iconMenu/menuAction0").Screenshot("portal-left");
+        lan.Arrives(hall).SeesPicture(Player.ActionMenuIcon).Screenshot("portal-left");
         Assert.Equal((door.X / 24, door.Y / 24), (lan.Position.X / 24, lan.Position.Y / 24));
     }
 
@@ -51,7 +51,7 @@ public sealed class LobbyJourneys : IDisposable
 
         Assert.Equal("00 00 27 10", lan.Sends(Cmd_Message.CHANS_MONEY_XENG).Hex);
         lan.OpenEntry(MenuEntry.Chips).Tap("10000000").Tap("Chọn").Tap("Có").Sees("Bạn không đủ xu.");
-        Assert.Equal((before + 10_000, before + 10_000), (lan.Chips(), lan.StoredChips()));
+        Assert.Equal((before + 10_000, before + 10_000), (lan.Chips(), lan.StoredWallet().Chips));
     }
 
     [Fact]

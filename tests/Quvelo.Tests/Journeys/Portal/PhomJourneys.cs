@@ -118,7 +118,7 @@ public sealed class PhomJourneys
         PlayOut(lan);
         lan.Screenshot("phom-end");
 
-        Assert.Equal(total, lan.SeatMoney().Sum() + (hangsUp ? minh.StoredChips() : 0));
+        Assert.Equal(total, lan.SeatMoney().Sum() + (hangsUp ? minh.StoredWallet().Chips : 0));
         lan.AgreesWithServerOnMoney();
     }
 

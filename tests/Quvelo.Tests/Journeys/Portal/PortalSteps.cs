@@ -122,9 +122,6 @@ public static class PortalSteps
 
     public static int Chips(this Player player) => player.Inside(() => GameMidlet.quvelo.getMoneyNew());
 
-    public static int StoredChips(this Player player) =>
-        player.Town.Server.Run(game => game.Wallets.Of(player.Id).Chips);
-
     /// <summary>Everybody's money at the player's table, as the client has it.</summary>
     public static int[] SeatMoney(this Player player) => player.Inside(() => Enumerable.Range(0, BoardScr.numPlayer)
         .Where(BoardScr.isOccupied).Select(seat => BoardScr.quveloInfos[seat].getMoneyNew()).ToArray());

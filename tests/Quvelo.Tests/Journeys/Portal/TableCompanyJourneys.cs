@@ -21,7 +21,7 @@ public sealed class TableCompanyJourneys : IDisposable
         minh.Tap("Lời mời kết bạn").Sees("muốn kết bạn").Screenshot("portal-friend-request").Tap("Đồng ý");
 
         lan.Sees("đã đồng ý kết bạn").Tap("OK");
-        Assert.True(town.Server.Run(game => game.Get<Friendships>().Are(lan.Id, minh.Id)));
+        Assert.True(lan.IsFriendOf(minh));
         minh.Tap("OK").Tap(1150, 70).Attack().Sends(Cmd_Message.MOVE_CARO);
     }
 

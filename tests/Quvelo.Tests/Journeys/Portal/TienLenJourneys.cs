@@ -82,7 +82,7 @@ public sealed class TienLenJourneys
         lan.Holds(13).GoBack().Sees("bị xử thua").Tap("Có").Sees("Đến bàn");
         PlayOut(minh);
 
-        Assert.Equal((chips - 300, chips - 300), (lan.Chips(), lan.StoredChips()));
+        Assert.Equal((chips - 300, chips - 300), (lan.Chips(), lan.StoredWallet().Chips));
         minh.AgreesWithServerOnMoney();
     }
 

@@ -5,10 +5,10 @@ using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
 using Quvelo.Tests.Driver;
 
-namespace Quvelo.Tests.Journeys.Life;
+namespace Quvelo.Tests.Journeys.City;
 
 /// <summary>The clicks and looks that the journeys through shops and company share.</summary>
-internal static class LifeSteps
+internal static class CitySteps
 {
     public const string Square = "Khu giải trí", ShoppingQuarter = "Khu mua sắm";
 
@@ -31,9 +31,6 @@ internal static class LifeSteps
         var box = player.Sees(caption).Wait(0.5).Find(caption)!.Value;
         return player.Tap(box.X + (box.Width / 2), box.Y + (box.Height / 2) + 40);
     }
-
-    public static Player OpenMenu(this Player player, string entry) =>
-        player.TapPicture("hd/iconMenu/menuAction0").Tap(entry);
 
     public static Player OpenBasket(this Player player) => player.OpenMenu("Giỏ đồ").Sees("Rương đồ");
 
@@ -76,20 +73,4 @@ internal static class LifeSteps
         LoadMap.getQuvelo(id) is { } character
             ? character.seriPart.toArray().Select(part => part.idPart).Append(character.idPet).ToArray()
             : []);
-
-    public static int Xu(this Player player) => player.Inside(() => GameMidlet.quvelo.getMoney());
-
-    public static Wallet StoredWallet(this Player player) => player.Town.Server.Run(game => game.Wallets.Of(player.Id));
-
-    public static int[] Stored(this Player player, PartPlace place) =>
-        player.Town.Server.Run(game => game.Belongings.In(player.Id, place).Select(part => part.PartId).ToArray());
-
-    public static Player Owning(this Player player, params int[] parts)
-    {
-        player.Town.Server.Run(
-            game => Array.ForEach(parts, id => game.Belongings.Add(player.Id, id, PartPlace.Basket)));
-        return player;
-    }
-
-    public static int ScrolledSideways(this Player player) => player.Inside(() => (int)CameraList.cmx);
 }

@@ -4,9 +4,9 @@ using Quvelo.Client.World.Maps;
 using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
-using static Quvelo.Tests.Journeys.Life.LifeSteps;
+using static Quvelo.Tests.Journeys.City.CitySteps;
 
-namespace Quvelo.Tests.Journeys.Life;
+namespace Quvelo.Tests.Journeys.City;
 
 public sealed class TalkJourneys : IDisposable
 {

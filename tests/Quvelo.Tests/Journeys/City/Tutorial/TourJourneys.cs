@@ -7,7 +7,7 @@ using Quvelo.Tests.Driver;
 using Quvelo.Tests.Journeys.Farm;
 using Quvelo.Tests.Journeys.Minigames;
 
-namespace Quvelo.Tests.Journeys.Tutorial;
+namespace Quvelo.Tests.Journeys.City.Tutorial;
 
 public sealed class TourJourneys
 {

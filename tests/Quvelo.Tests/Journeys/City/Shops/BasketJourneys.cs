@@ -2,9 +2,9 @@ using Quvelo.Client.City.Social;
 using Quvelo.LocalServer.Characters;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
-using static Quvelo.Tests.Journeys.Life.LifeSteps;
+using static Quvelo.Tests.Journeys.City.CitySteps;
 
-namespace Quvelo.Tests.Journeys.Life;
+namespace Quvelo.Tests.Journeys.City.Shops;
 
 public sealed class BasketJourneys : IDisposable
 {

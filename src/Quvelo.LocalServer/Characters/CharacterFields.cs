@@ -1,22 +1,15 @@
 namespace Quvelo.LocalServer.Characters;
 
-/// <summary>Groups of fields that many messages share.</summary>
-public static class MessageFields
+/// <summary>The groups of fields in which many messages describe a character.</summary>
+public static class CharacterFields
 {
     /// <summary>The three balances that end most answers about money: xu, lượng and locked lượng.</summary>
     public static Message PutMoney(this Message message, Wallet wallet) =>
         message.putInt(wallet.Xu).putInt(wallet.Luong).putInt(wallet.LockedLuong);
 
     /// <summary>A byte count and the ids of the worn parts.</summary>
-    public static Message PutWorn(this Message message, IReadOnlyList<int> partIds)
-    {
-        message.putByte(partIds.Count);
-        foreach (var partId in partIds)
-        {
-            message.putShort(partId);
-        }
-        return message;
-    }
+    public static Message PutWorn(this Message message, IReadOnlyList<int> partIds) =>
+        message.PutList(partIds, partId => message.putShort(partId));
 
     /// <summary>The five indexes of a character's card.</summary>
     public static Message PutIndexes(this Message message, Character c) =>
@@ -30,6 +23,7 @@ public static class MessageFields
         {
             message.putShort(part.PartId).putByte(part.Wear).putUTF(part.ExpiryText);
         }
+
         return message;
     }
 }

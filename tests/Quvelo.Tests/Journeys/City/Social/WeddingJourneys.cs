@@ -7,9 +7,9 @@ using Quvelo.LocalServer.Parks;
 using Quvelo.LocalServer.Parks.Presence;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
-using static Quvelo.Tests.Journeys.Life.LifeSteps;
+using static Quvelo.Tests.Journeys.City.CitySteps;
 
-namespace Quvelo.Tests.Journeys.Life;
+namespace Quvelo.Tests.Journeys.City.Social;
 
 public sealed class WeddingJourneys
 {

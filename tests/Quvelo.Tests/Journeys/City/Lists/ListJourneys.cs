@@ -6,9 +6,9 @@ using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using Quvelo.Tests.Journeys.Farm;
 using Quvelo.Tests.Journeys.Portal;
-using static Quvelo.Tests.Journeys.Social.SocialSteps;
+using static Quvelo.Tests.Journeys.City.MessageSteps;
 
-namespace Quvelo.Tests.Journeys.Social;
+namespace Quvelo.Tests.Journeys.City.Lists;
 
 public sealed class ListJourneys : IDisposable
 {
@@ -26,8 +26,8 @@ public sealed class ListJourneys : IDisposable
     public void The_friend_list_is_kept_until_refreshed_and_its_commands_reach_the_right_friend()
     {
         var (hoa, minh) = (town.OpenAccount("Hoa"), town.NewPlayer("Minh").Visit(Park));
-        lan.Visit(Park).ChoosesInMenu("Bạn bè").Sees("Danh sách còn trống.").ClosesScreen();
-        lan.Befriends(hoa, minh.Id, Townsfolk.FirstId).ChoosesInMenu("Bạn bè").Sees("Danh sách còn trống.");
+        lan.Visit(Park).OpenMenu("Bạn bè").Sees("Danh sách còn trống.").ClosesScreen();
+        lan.Befriends(hoa, minh.Id, Townsfolk.FirstId).OpenMenu("Bạn bè").Sees("Danh sách còn trống.");
 
         lan.Tap(600, 140).Tap("Cập nhật").Sees("Ngoại tuyến").Wait(.5).Screenshot("friend-list");
         lan.Tap("Hoa").Sees("Xóa bạn").Screenshot("friend-menu").Tap("Xóa bạn").Sees("Xóa Hoa khỏi").Tap("Xóa");
@@ -42,7 +42,7 @@ public sealed class ListJourneys : IDisposable
         var ranked = town.Server.Run(game => game.Get<Townsfolk>().All)
             .OrderByDescending(one => one.Experience).ToList();
 
-        lan.Visit(Park).ChoosesInMenu("Tiện ích").Tap("Bảng xếp hạng").Sees("Giàu có").Wait(.5).Screenshot("rankings");
+        lan.Visit(Park).OpenMenu("Tiện ích").Tap("Bảng xếp hạng").Sees("Giàu có").Wait(.5).Screenshot("rankings");
         lan.Drag(600, 480, 600, 100).Wait(1).Screenshot("rankings-end").Drag(600, 100, 600, 500).Wait(1);
         lan.Tap("Cấp độ").Sees("Hạng 3").Wait(.5).Screenshot("ranking").Tap(ranked[0].Name).Tap("Trang sau");
         lan.Tap("Hạng 12").Sees("Trang trước").Screenshot("ranking-menu").Tap("Kết bạn");

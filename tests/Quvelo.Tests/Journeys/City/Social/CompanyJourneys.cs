@@ -7,9 +7,9 @@ using Quvelo.LocalServer.Characters;
 using Quvelo.LocalServer.Friends;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
-using static Quvelo.Tests.Journeys.Life.LifeSteps;
+using static Quvelo.Tests.Journeys.City.CitySteps;
 
-namespace Quvelo.Tests.Journeys.Life;
+namespace Quvelo.Tests.Journeys.City.Social;
 
 public sealed class CompanyJourneys : IDisposable
 {
@@ -73,7 +73,7 @@ public sealed class CompanyJourneys : IDisposable
         minh.Sees("tặng hoa rơi cho Minh").Wait(6).Screenshot("falling-flowers");
         Assert.Equal(xu - 200, lan.Xu());
 
-        town.Server.Run(game => game.Wallets.Set(lan.Id, new Wallet(Xu: 1500)));
+        lan.SetStoredWallet(new Wallet(Xu: 1500));
         lan.DoTo("Minh", "Tặng quà").TapTab(EffectTab).Pick("Tên: Pháo hoa").Tap("Tặng quà")
             .Sees("không đủ lượng").Tap("OK");
         lan.DoTo("Minh", "Tặng quà").TapTab(2).Pick("Hoa cài tóc").Tap("Tặng").Tap("Có").Sees("chỉ dành cho nữ");
@@ -94,7 +94,7 @@ public sealed class CompanyJourneys : IDisposable
             .Tap("Đồng ý").Sees("Kết bạn với Lan.");
 
         lan.Sees("Minh đã đồng ý kết bạn với bạn.").Tap("OK");
-        Assert.True(town.Server.Run(game => game.Get<Friendships>().Are(minh.Id, lan.Id)));
+        Assert.True(minh.IsFriendOf(lan));
         lan.DoTo("Minh", "Thông tin").Sees("S.Khỏe").Screenshot("info-card");
         Assert.Equal(6, lan.Frame.Count(call => call.Picture?.Name == "hd/myinfo/thanh2"));
         Assert.False(lan.Tap("Bản thân").Pick("Quần bò").Shows("Cất đồ"));
@@ -147,7 +147,7 @@ public sealed class CompanyJourneys : IDisposable
         var lanId = lan.Id;
         lan.Wire.Clear();
 
-        lan.TapPicture("hd/iconMenu/menuAction0").Sees("Giỏ đồ").Tap(700, 300).StopsSeeing("Giỏ đồ", within: 0.1);
+        lan.TapPicture(Player.ActionMenuIcon).Sees("Giỏ đồ").Tap(700, 300).StopsSeeing("Giỏ đồ", within: 0.1);
         lan.TapCharacter("Minh").Sees("Hôn").Tap(1000, 100).StopsSeeing("Hôn", within: 0.1);
         Assert.Empty(lan.Wire.Sent);
 

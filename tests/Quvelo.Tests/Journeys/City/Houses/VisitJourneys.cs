@@ -3,7 +3,7 @@ using Quvelo.LocalServer.Parks.Residents;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
-namespace Quvelo.Tests.Journeys.Houses;
+namespace Quvelo.Tests.Journeys.City.Houses;
 
 public sealed class VisitJourneys
 {
@@ -13,7 +13,7 @@ public sealed class VisitJourneys
         using var town = LocalTown.Start();
         var lan = town.NewOwner().Choose("Đặt mật khẩu").Enter("abc1").Tap("OK").NextDay().GoHome().WalkTo(400, 220);
         var minh = town.NewPlayer();
-        minh.Befriend(lan.Id);
+        minh.Befriends(lan.Id);
 
         minh.OnStreet().UseCell(LoadMap.T_HOUSE_1).Tap("Vào nhà bạn bè").Wait(1).Screenshot("house-friends").Tap("Lan");
         minh.Tap("Hủy").Tap("Lan");
@@ -35,7 +35,7 @@ public sealed class VisitJourneys
         using var town = LocalTown.Start(options => options with { ResidentsPerRoom = 1 });
         var lan = town.NewPlayer();
         var residents = town.Server.Run(game => game.Get<Townsfolk>().All.Take(3).OrderBy(r => r.Id % 3).ToList());
-        residents.ForEach(resident => lan.Befriend(resident.Id));
+        residents.ForEach(resident => lan.Befriends(resident.Id));
 
         lan.OnStreet().UseCell(LoadMap.T_HOUSE_1).Tap("Vào nhà bạn bè");
         for (var door = 0; door < residents.Count; door++)

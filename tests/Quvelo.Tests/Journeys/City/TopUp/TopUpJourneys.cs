@@ -4,7 +4,7 @@ using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using Quvelo.Tests.Journeys.Portal;
 
-namespace Quvelo.Tests.Journeys.Social;
+namespace Quvelo.Tests.Journeys.City.TopUp;
 
 public sealed class TopUpJourneys : IDisposable
 {

@@ -6,12 +6,11 @@ using Quvelo.LocalServer.Friends;
 using Quvelo.LocalServer.Houses;
 using Quvelo.Tests.Driver;
 
-namespace Quvelo.Tests.Journeys.Houses;
+namespace Quvelo.Tests.Journeys.City.Houses;
 
 /// <summary>Getting into a house and working in it by clicks.</summary>
 public static class HouseSteps
 {
-    public const string MenuIcon = "hd/iconMenu/menu0";
     public const string Agent = "Cô Thổ";
 
     private const int CellPixels = 48;
@@ -36,12 +35,6 @@ public static class HouseSteps
         player.Wire.Clear();
         return player.Restart().SignIn().OnStreet();
     }
-
-    public static void Befriend(this Player player, int other) =>
-        player.Town.Server.Run(game => game.Get<Friendships>().Add(player.Id, other));
-
-    public static Player Choose(this Player player, params string[] entries) =>
-        entries.Aggregate(player.TapPicture(MenuIcon), (menu, entry) => menu.Tap(entry));
 
     public static Player Repair(this Player player, params string[] entries) =>
         player.Choose(["Chỉnh sửa nhà", .. entries]);
@@ -84,11 +77,6 @@ public static class HouseSteps
     public static string[] StoredFurniture(this Player player) => player.Town.Server.Run(game =>
         game.Get<LandRegister>().HomeOf(player.Id, Home.Cottage).Furniture
             .Select(piece => $"{piece.Type.Id} {piece.Column} {piece.Row} {piece.Direction}").Order().ToArray());
-
-    public static int StoredXu(this Player player) => player.Town.Server.Run(game => game.Wallets.Of(player.Id).Xu);
-
-    public static void SetStoredXu(this Player player, int xu) =>
-        player.Town.Server.Run(game => game.Wallets.Set(player.Id, new Wallet(xu)));
 
     private static (float X, float Y) MiddleOf(this Player player, int left, int top) => player.Inside(() => (
         (left + CellPixels / 2 - QvCamera.gI().xCam) * QvMain.zoom,

@@ -7,7 +7,7 @@ using Quvelo.Platform;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
-namespace Quvelo.Tests.Journeys.Houses;
+namespace Quvelo.Tests.Journeys.City.Houses;
 
 public sealed class HouseJourneys
 {
@@ -22,7 +22,7 @@ public sealed class HouseJourneys
 
         lan.Tap("Mua nhà ngói").Sees("15.000 xu").Screenshot("house-offer").Tap("Mua").IsInHouse()
             .Screenshot("house-tiled");
-        Assert.Equal((LoadMap.T_HOUSE_2, 35_000), (lan.MapKind, lan.StoredXu()));
+        Assert.Equal((LoadMap.T_HOUSE_2, 35_000), (lan.MapKind, lan.StoredWallet().Xu));
 
         lan.WalkOut().TapCharacter(HouseSteps.Agent).Tap("Đổi nhà").Tap("Mua nhà vườn").Tap("Mua").IsInHouse()
             .WalkOut();
@@ -73,8 +73,8 @@ public sealed class HouseJourneys
         lan.Choose("Rương đồ").Sees("Mật khẩu").Type("mo").Screenshot("house-chest-locked").Hit(Key.Return);
         lan.Tap("Rương đồ").Sees("Gấu bông").Tap("Di chuyển").Tap("Có").StopsSeeing("Gấu bông");
 
-        Assert.Equal([Balloon, Teddy], Basket(lan));
-        Assert.Equal(45_000, lan.StoredXu());
+        Assert.Equal([Balloon, Teddy], lan.Stored(PartPlace.Basket));
+        Assert.Equal(45_000, lan.StoredWallet().Xu);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public sealed class HouseJourneys
         lan.Tap("Di chuyển").Tap("Có").Sees("Rương đã đầy").Tap("OK").Sees("Gấu bông");
 
         Assert.Equal("00 00 00 00 CD", lan.Sends(TRANS_PART_CHEST).Hex);
-        Assert.Equal([Teddy], Basket(lan));
+        Assert.Equal([Teddy], lan.Stored(PartPlace.Basket));
     }
 
     [Fact]
@@ -112,8 +112,8 @@ public sealed class HouseJourneys
         lan.Screenshot("house-shop").Tap("Chọn").Tap("Có").Sees("Bạn còn 0 Tim.").Tap("OK");
         lan.Tap("Chọn").Tap("Có").Sees("Bạn không đủ Tim.");
 
-        Assert.Equal([Balloon, Teddy], Basket(lan));
-        Assert.Equal(48_000, lan.StoredXu());
+        Assert.Equal([Balloon, Teddy], lan.Stored(PartPlace.Basket));
+        Assert.Equal(48_000, lan.StoredWallet().Xu);
     }
 
     [Fact]
@@ -150,7 +150,4 @@ public sealed class HouseJourneys
         Assert.Equal("00 01 00 00 00 01 02", lan.Sends(SORT_ITEM_HOUSE).Hex);
         Assert.Equal(((36, 42), LoadMap.T_EMPTY), (lan.Position, lan.CodeAt(0, 2)));
     }
-
-    private static int[] Basket(Player player) => player.Town.Server.Run(
-        game => game.Belongings.In(player.Id, PartPlace.Basket).Select(part => part.PartId).ToArray());
 }

@@ -2,9 +2,9 @@ using Quvelo.LocalServer.Friends;
 using Quvelo.LocalServer.Parks.Residents;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
-using static Quvelo.Tests.Journeys.Social.SocialSteps;
+using static Quvelo.Tests.Journeys.City.MessageSteps;
 
-namespace Quvelo.Tests.Journeys.Social;
+namespace Quvelo.Tests.Journeys.City.Messages;
 
 public sealed class MessageJourneys : IDisposable
 {
@@ -29,10 +29,10 @@ public sealed class MessageJourneys : IDisposable
         Assert.True(lan.Find("Đi chứ")!.Value.X < 100 && lan.Find("Đi câu cá")!.Value.X > 900);
         lan.ClosesScreen().Sees("Đang ở").ClosesScreen().Arrives();
 
-        lan.ChoosesInMenu("Bản đồ").SeesOverview().UntilInside(() => !Client.Shell.Canvas.isBannerShown);
-        lan.TapPicture("hd/iconMenu/menu0").Tap(lan.Inside(() => Client.Basics.T.chooseAnotherCity));
+        lan.OpenMenu("Bản đồ").SeesOverview().UntilInside(() => !Client.Shell.Canvas.isBannerShown);
+        lan.Choose(lan.Inside(() => Client.Basics.T.chooseAnotherCity));
         lan.ChooseServer().ReachesOverview().Visit(Park).OpensInbox().Sees("Chưa có tin nhắn nào.");
-        lan.ClosesScreen().ChoosesInMenu("Bạn bè").Sees("Đang ở");
+        lan.ClosesScreen().OpenMenu("Bạn bè").Sees("Đang ở");
         Assert.Equal(2, lan.Wire.SentWith(Cmd_Message.REQUEST_FRIENDLIST).Count);
     }
 
@@ -90,7 +90,7 @@ public sealed class MessageJourneys : IDisposable
         lan.OpensInbox().Tap("Lời mời kết bạn").Sees("Minh muốn kết bạn").Screenshot("friend-request").Tap("Đồng ý");
 
         minh.Sees("Lan đã đồng ý");
-        Assert.True(town.Server.Run(game => game.Get<Friendships>().Are(lan.Id, minh.Id)));
+        Assert.True(lan.IsFriendOf(minh));
         if (lan.Wait(.5).Shows("OK"))
         {
             lan.Tap("OK");

@@ -4,9 +4,9 @@ using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
-using static Quvelo.Tests.Journeys.Life.LifeSteps;
+using static Quvelo.Tests.Journeys.City.CitySteps;
 
-namespace Quvelo.Tests.Journeys.Life;
+namespace Quvelo.Tests.Journeys.City.Shops;
 
 public sealed class ShopJourneys : IDisposable
 {
@@ -58,7 +58,7 @@ public sealed class ShopJourneys : IDisposable
     public void A_refused_purchase_costs_nothing(string request, string reason)
     {
         var lan = town.NewPlayer();
-        town.Server.Run(game => game.Wallets.Set(lan.Id, new Wallet(Xu: 3500, Luong: 9)));
+        lan.SetStoredWallet(new Wallet(Xu: 3500, Luong: 9));
         var worn = lan.Stored(PartPlace.Worn);
 
         lan.Wire.Request(Cmd_Message.QUVELO_BUY_ITEM, request);

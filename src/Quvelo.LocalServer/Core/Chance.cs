@@ -1,7 +1,9 @@
-namespace Quvelo.LocalServer.Minigames;
+namespace Quvelo.LocalServer.Core;
 
 internal static class Chance
 {
+    public static T Pick<T>(this Random random, IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
+
     /// <summary>Draws one of the choices, each as likely as its share of the weights.</summary>
     public static T Draw<T>(this Random random, IReadOnlyList<T> choices, Func<T, int> weightOf)
     {

@@ -1,17 +1,17 @@
 using System.Globalization;
 
-namespace Quvelo.LocalServer.Shopping;
+namespace Quvelo.LocalServer.Characters;
 
 /// <summary>An amount in xu or in lượng.</summary>
 public sealed record Cost(Currency Currency, int Amount)
 {
     private static readonly NumberFormatInfo Dotted = new() { NumberGroupSeparator = "." };
 
-    /// <summary>What a part costs in the currency that a request names; none when it is not sold for that.</summary>
-    public static Cost? Of(PartInfo part, int currency) => (Currency)currency switch
+    /// <summary>Of a thing's two prices, the one that a request names; none when it is not sold for that.</summary>
+    public static Cost? Of(Currency currency, int xu, int luong) => currency switch
     {
-        Currency.Xu when part.Xu > 0 => new(Currency.Xu, part.Xu),
-        Currency.Luong when part.Luong > 0 => new(Currency.Luong, part.Luong),
+        Currency.Xu when xu > 0 => new(currency, xu),
+        Currency.Luong when luong > 0 => new(currency, luong),
         _ => null,
     };
 
@@ -19,7 +19,7 @@ public sealed record Cost(Currency Currency, int Amount)
 
     /// <summary>Why a player cannot pay this; none when they can.</summary>
     public string? ObjectionFor(Player player) =>
-        player.Wallet.CanPay(Currency, Amount) ? null : Wallets.NotEnough(Currency);
+        player.Wallet.CanPay(Currency, Amount) ? null : Refusals.NotEnough(Currency);
 
     public override string ToString() =>
         $"{Amount.ToString("N0", Dotted)} {(Currency == Currency.Xu ? "xu" : "lượng")}";

@@ -1,10 +1,11 @@
 using Quvelo.Client.City.Houses;
 using Quvelo.Client.Network.Handlers;
 using Quvelo.Client.World.Maps;
+using Quvelo.LocalServer.Characters;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
-namespace Quvelo.Tests.Journeys.Houses;
+namespace Quvelo.Tests.Journeys.City.Houses;
 
 public sealed class DecoratingJourneys
 {
@@ -22,7 +23,7 @@ public sealed class DecoratingJourneys
             .Tap("Ghế mây");
         lan.DragTo(9, 8).Screenshot("house-placing").TapHandle(Handle.Confirm).Screenshot("house-paying").Tap("xu");
         Assert.Equal("00 02 09 08 01", lan.Sends(BUY_ITEM_HOUSE).Hex);
-        Assert.Equal((LoadMap.T_CHAIR, 48_000), (lan.LeaveCatalogue().CodeAt(9, 8), lan.StoredXu()));
+        Assert.Equal((LoadMap.T_CHAIR, 48_000), (lan.LeaveCatalogue().CodeAt(9, 8), lan.StoredWallet().Xu));
         Assert.True(HearsThePark(lan));
 
         lan.Repair(Arrange).TapCell(9, 8).DragTo(15, 7).Screenshot("house-arranging").TapHandle(Handle.Confirm);
@@ -39,7 +40,7 @@ public sealed class DecoratingJourneys
         // The drag is not confirmed, so the sale must name the cell that the server knows.
         lan.Repair(Arrange).TapCell(15, 7).DragTo(10, 9).Tap("Bán").Tap("Có").Tap("Xong");
         Assert.Equal("00 02 0F 07 02", lan.Sends(DEL_ITEM_HOUSE).Hex);
-        Assert.Equal((LoadMap.T_EMPTY, 49_000), (lan.CodeAt(15, 7), lan.StoredXu()));
+        Assert.Equal((LoadMap.T_EMPTY, 49_000), (lan.CodeAt(15, 7), lan.StoredWallet().Xu));
         Assert.Equal(lan.StoredFurniture(), lan.Furniture());
     }
 
@@ -49,7 +50,7 @@ public sealed class DecoratingJourneys
         using var town = LocalTown.Start();
         var lan = town.NewOwner();
         var furniture = lan.Furniture();
-        lan.SetStoredXu(10);
+        lan.SetStoredWallet(new Wallet(Xu: 10));
 
         lan.Repair("Mua đồ", "Ghế ngồi", "Ghế sô pha");
         foreach (var (column, row) in new[] { (9, 3), (20, 8), (15, 7) })
@@ -61,7 +62,7 @@ public sealed class DecoratingJourneys
         lan.Repair(Arrange).TapCell(16, 7).DragTo(7, 6).TapHandle(Handle.Confirm).Tap("OK").Tap("Xong");
 
         Assert.Equal([furniture, furniture], [lan.Furniture(), lan.StoredFurniture()]);
-        Assert.Equal((LoadMap.T_ROCK, 10), (lan.CodeAt(17, 7), lan.StoredXu()));
+        Assert.Equal((LoadMap.T_ROCK, 10), (lan.CodeAt(17, 7), lan.StoredWallet().Xu));
     }
 
     [Fact]
@@ -101,7 +102,7 @@ public sealed class DecoratingJourneys
         lan.Tap("Xong").Sees("270 xu").Screenshot("house-paint-price").Tap("Có").Tap("OK");
 
         Assert.Equal([0, 1], lan.Wire.SentWith(CREATE_HOME).Select(m => (int)m.Read().readShort()));
-        Assert.Equal(49_730, lan.StoredXu());
+        Assert.Equal(49_730, lan.StoredWallet().Xu);
         Assert.Equal(expected, lan.NextDay().GoHome().Layout());
         Assert.Equal(LoadMap.T_ROAD_HOUSE, lan.CodeAt(12, 11));
     }
@@ -112,7 +113,7 @@ public sealed class DecoratingJourneys
         using var town = LocalTown.Start();
         var lan = town.NewOwner();
         var layout = lan.Layout();
-        lan.SetStoredXu(10);
+        lan.SetStoredWallet(new Wallet(Xu: 10));
 
         lan.Repair(Paint).Tap(360, 400).Tap("Xong");
         Assert.Empty(lan.Wire.SentWith(CREATE_HOME));
@@ -123,7 +124,7 @@ public sealed class DecoratingJourneys
 
         lan.Repair(Paint).Tap(360, 400).TapCell(9, 8).Tap("Xong").Tap("Có").Sees("Bạn không đủ xu.");
         Assert.Equal(layout, lan.Layout());
-        Assert.Equal(10, lan.StoredXu());
+        Assert.Equal(10, lan.StoredWallet().Xu);
     }
 
     [Fact]

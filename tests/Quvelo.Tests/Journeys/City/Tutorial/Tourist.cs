@@ -6,7 +6,7 @@ using Quvelo.Client.World.Objects;
 using Quvelo.Platform;
 using Quvelo.Tests.Driver;
 
-namespace Quvelo.Tests.Journeys.Tutorial;
+namespace Quvelo.Tests.Journeys.City.Tutorial;
 
 /// <summary>A newcomer who does what the guide says, and finds the way by her arrows alone.</summary>
 internal sealed class Tourist(Player player, string? album = null)

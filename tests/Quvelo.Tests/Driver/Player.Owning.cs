@@ -1,0 +1,50 @@
+using Quvelo.Client.Shell;
+using Quvelo.LocalServer.Characters;
+using Quvelo.LocalServer.Friends;
+
+namespace Quvelo.Tests.Driver;
+
+// Money, belongings and friends, as the client shows them and as the server stores them.
+public sealed partial class Player
+{
+    public int Xu() => Inside(() => GameMidlet.quvelo.getMoney());
+
+    public Wallet StoredWallet() => Town.Server.Run(game => game.Wallets.Of(Id));
+
+    /// <summary>Changes the money behind the client's back.</summary>
+    public void SetStoredWallet(Wallet wallet) => Town.Server.Run(game => game.Wallets.Set(Id, wallet));
+
+    /// <summary>Changes the xu, and tells the client.</summary>
+    public void SetXu(int xu)
+    {
+        SetStoredWallet(StoredWallet() with { Xu = xu });
+        Town.Server.Run(game => game.Players.Find(Id)!.SendMoney());
+        Wait(0.1);
+    }
+
+    /// <summary>Fails unless the client shows the server's xu and lượng, and gives the xu.</summary>
+    public int AgreedXu()
+    {
+        var stored = StoredWallet();
+        Assert.Equal((stored.Xu, stored.Luong), (Xu(), Inside(() => GameMidlet.quvelo.money[Client.Quvelo.LUONG])));
+        return stored.Xu;
+    }
+
+    public int[] Stored(PartPlace place) =>
+        Town.Server.Run(game => game.Belongings.In(Id, place).Select(part => part.PartId).ToArray());
+
+    /// <summary>Puts parts into the basket.</summary>
+    public Player Owning(params int[] parts)
+    {
+        Town.Server.Run(game => Array.ForEach(parts, part => game.Belongings.Add(Id, part, PartPlace.Basket)));
+        return this;
+    }
+
+    public Player Befriends(params int[] ids)
+    {
+        Town.Server.Run(game => Array.ForEach(ids, id => game.Get<Friendships>().Add(Id, id)));
+        return this;
+    }
+
+    public bool IsFriendOf(Player other) => Town.Server.Run(game => game.Get<Friendships>().Are(Id, other.Id));
+}
