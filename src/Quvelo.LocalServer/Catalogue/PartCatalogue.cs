@@ -28,9 +28,9 @@ public sealed class PartCatalogue
     /// <summary>The priced parts whose <see cref="PartInfo.Sell"/> is this shop.</summary>
     public IEnumerable<PartInfo> StockOf(int shop) => All.Where(part => part.IsForSale && part.Sell == shop);
 
-    /// <summary>The first part of a layer that a new character could wear.</summary>
+    /// <summary>The first of the parts on a layer that need the lowest level.</summary>
     public PartInfo PlainestOn(int layer, Gender gender) =>
-        All.First(part => part.Layer == layer && IsForBeginners(part, gender));
+        All.Where(part => part.IsWearable && part.Layer == layer && part.Suits(gender)).MinBy(part => part.Level)!;
 
     /// <summary>A whole character in everyday clothes, back to front.</summary>
     public int[] RandomLook(Gender gender, Random random)
@@ -41,14 +41,11 @@ public sealed class PartCatalogue
         return [Pick(PartLayer.Bottom), Pick(PartLayer.Top), PlainHead, Pick(PartLayer.Face), Pick(PartLayer.Hair)];
     }
 
-    private static bool IsForBeginners(PartInfo part, Gender gender) =>
-        part is { IsWearable: true, Level: 0 } && part.Suits(gender);
-
     /// <summary>The plain head and face, and one level-0 part for each of legs, chest and hair.</summary>
     private bool IsStarterLook(Gender gender, IReadOnlyList<int> ids) =>
         ids.Count == ChosenLayers.Length + 2
         && ids.Contains(PlainHead)
         && ids.Contains(PlainFace)
         && ChosenLayers.All(layer => ids.Any(
-            id => Find(id) is { } part && part.Layer == layer && IsForBeginners(part, gender)));
+            id => Find(id) is { Level: 0 } part && part.Layer == layer && part.Suits(gender)));
 }

@@ -91,18 +91,6 @@ public sealed class FairPlayTests : IDisposable
         Assert.Empty(town.Server.Run(game => game.Belongings.In(id, PartPlace.Basket)));
     }
 
-    [Fact]
-    public void Nobody_can_take_the_name_under_which_the_server_writes()
-    {
-        var id = town.Server.Run(game => game.Get<SignIn>().OpenAccount("Bap1", LocalTown.Password, isIssued: true).Id);
-        town.Server.Run(game => game.Get<Onboarding>().CreateCharacter(id, Gender.Female, []));
-        using var client = new RawClient(town).LogIn("Bap1");
-
-        var answer = client.Told(new Message(REGISTER_BY_EMAIL).putUTF("Admin").putUTF("secret"));
-
-        Assert.Equal("Tên này đã có người dùng.", answer);
-    }
-
     private static Message ToTable(sbyte command) => new Message(command).putByte(FirstRoom).putByte(EmptyTable);
 
     private RawClient Connect(string name)

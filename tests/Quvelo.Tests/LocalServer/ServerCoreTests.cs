@@ -172,6 +172,7 @@ public sealed class ServerCoreTests : IDisposable
             new Message(REGISTER_BY_EMAIL).putUTF(name).putUTF("mysecret").putUTF("a@b.example").putByte(0);
 
         Assert.Equal("Tên này đã có người dùng.", client.Told(Register("LAN")));
+        Assert.Equal("Tên này đã có người dùng.", client.Told(Register("Admin")));
         Assert.StartsWith("Tên phải có", client.Told(Register("a b")));
         Assert.Equal(2, client.Send(Register("Binh")).Await(REGISTER_BY_EMAIL).readByte());
         Assert.EndsWith("không đúng.", client.Told(new Message(CHANGE_PASS).putUTF("x").putUTF("other")));
