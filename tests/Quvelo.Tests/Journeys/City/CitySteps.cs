@@ -35,7 +35,7 @@ internal static class CitySteps
     public static Player OpenBasket(this Player player) => player.OpenMenu("Giỏ đồ").Sees("Rương đồ");
 
     /// <summary>Clicks a cell of the item grid by its place in the window.</summary>
-    public static Player TapCell(this Player player, int column, int row = 0)
+    public static Player TapGridCell(this Player player, int column, int row = 0)
     {
         var (x, y) = player.UntilInside(() => Canvas.currentMyScreen is PopupShop)
             .Inside(() => (Canvas.cameraList.x, Canvas.cameraList.y));
@@ -47,7 +47,7 @@ internal static class CitySteps
     {
         for (var cell = 0; cell < 2 * VisibleColumns && !player.Texts.Contains(name); cell++)
         {
-            player.TapCell(cell % VisibleColumns, cell / VisibleColumns);
+            player.TapGridCell(cell % VisibleColumns, cell / VisibleColumns);
         }
 
         return player.Sees(name, within: 1);

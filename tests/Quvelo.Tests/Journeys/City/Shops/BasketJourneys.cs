@@ -55,7 +55,7 @@ public sealed class BasketJourneys : IDisposable
         var lan = town.NewPlayer().Visit(Square);
         var worn = lan.Stored(PartPlace.Worn);
 
-        lan.OpenBasket().Tap("Đang mặc").TapCell(0).Tap("Bỏ");
+        lan.OpenBasket().Tap("Đang mặc").TapGridCell(0).Tap("Bỏ");
         Assert.False(lan.Shows("Cất đồ") || lan.Shows("Bỏ món đồ này"));
 
         lan.CloseGrid().Inside(() => { MainMenu.isWearing = false; });

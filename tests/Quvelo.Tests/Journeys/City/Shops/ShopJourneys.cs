@@ -168,8 +168,8 @@ public sealed class ShopJourneys : IDisposable
 
         lan.Wire.Push(Cmd_Message.BOSS_SHOP, "00 00 00 00 07 05 00 01 41 00 02 07 00 00 00 00 3A 00 01 3F");
 
-        Assert.False(lan.TapCell(0).Shows("Mua"));
-        Assert.Equal("00 00 00 07 05 00 01", lan.TapCell(1).Tap("Mua").Tap("Có").Sends(Cmd_Message.BOSS_SHOP).Hex);
+        Assert.False(lan.TapGridCell(0).Shows("Mua"));
+        Assert.Equal("00 00 00 07 05 00 01", lan.TapGridCell(1).Tap("Mua").Tap("Có").Sends(Cmd_Message.BOSS_SHOP).Hex);
     }
 
     [Theory]
@@ -196,11 +196,11 @@ public sealed class ShopJourneys : IDisposable
     private Player AtTheGoldsmiths()
     {
         var lan = town.NewPlayer().GoInto("Khu ngoại ô", LoadMap.T_MR_DOOM);
-        lan.TapCharacter("Thợ kim hoàn").Sees("Mua trang sức").Screenshot("goldsmith").Tap("Mua trang sức").TapCell(0);
+        lan.TapCharacter("Thợ kim hoàn").Sees("Mua trang sức").Screenshot("goldsmith").Tap("Mua trang sức").TapGridCell(0);
         Assert.False(lan.Shows("Nâng cấp tự động"));
         lan.Tap("Mua").Tap("Có").Tap("OK").CloseGrid();
         Assert.Equal([BronzeCrown], lan.Stored(PartPlace.Basket));
         lan.Wire.Clear();
-        return lan.TapCharacter("Thợ kim hoàn").Tap("Nâng cấp").TapCell(0);
+        return lan.TapCharacter("Thợ kim hoàn").Tap("Nâng cấp").TapGridCell(0);
     }
 }

@@ -134,7 +134,7 @@ public sealed class CompanyJourneys : IDisposable
 
         lan.Wait(1).TapMap(350, 95).UntilInside(() => Canvas.currentMyScreen is MainMenu).Wait(0.5).Screenshot("ring");
         lan.TapOnBar("Hoa").TapOnBar("Tặng quà").TapTab(1).Drag(700, 200, 500, 200).Wait(1)
-            .TapCell(1).Sees("Quần làm vườn");
+            .TapGridCell(1).Sees("Quần làm vườn");
         lan.Sees("Tặng").Screenshot("gift-second-tab").CloseGrid();
 
         Assert.All([lan.PositionOf("Hoa"), lan.PositionOf(minh.Name)], position => Assert.NotNull(position));

@@ -62,7 +62,7 @@ public sealed class TourJourneys
         // Where the unseen guide's "Đóng" would be.
         player.Tap(80, 510).Wait(3);
         Assert.False(player.Shows("muốn dừng hướng dẫn"));
-        player.OpenMenu(player.Inside(() => T.map));
+        player.Choose(player.Inside(() => T.map));
         tourist.Sees("Nông Trại là nơi");
 
         town.RestartServer();
@@ -114,7 +114,7 @@ public sealed class TourJourneys
         tourist.Player.UseCell(LoadMap.T_CITY).Tap(tourist.Player.Inside(() => T.yes));
         tourist.Reads("Đây là trường đua thú", "Hãy tham quan trường đua").FollowsArrow().Player.Wait(3);
         tourist.Photographs();
-        tourist.Player.OpenMenu(tourist.Player.Inside(() => T.exit)).Tap(tourist.Player.Inside(() => T.yes));
+        tourist.Player.Choose(tourist.Player.Inside(() => T.exit)).Tap(tourist.Player.Inside(() => T.yes));
         tourist.Leaves();
     }
 
