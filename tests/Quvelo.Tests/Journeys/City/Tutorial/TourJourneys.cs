@@ -62,7 +62,7 @@ public sealed class TourJourneys
         // Where the unseen guide's "Đóng" would be.
         player.Tap(80, 510).Wait(3);
         Assert.False(player.Shows("muốn dừng hướng dẫn"));
-        player.Choose(player.Inside(() => T.map));
+        player.OpenMenu(player.Inside(() => T.map));
         tourist.Sees("Nông Trại là nơi");
 
         town.RestartServer();
