@@ -1,5 +1,4 @@
 using Quvelo.Client.City.Overview;
-using Quvelo.Client.City.Streets;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 

@@ -1,8 +1,6 @@
 using Quvelo.Client.Shell;
 using Quvelo.Client.Ui.Popups;
-using Quvelo.Client.Ui.Scrolling;
 using Quvelo.Client.World.Maps;
-using Quvelo.LocalServer.Characters;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Journeys.City;

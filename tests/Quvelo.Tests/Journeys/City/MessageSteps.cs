@@ -1,4 +1,3 @@
-using Quvelo.LocalServer.Friends;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 

@@ -2,7 +2,6 @@ using Quvelo.Client.Farm.Screen;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Farm.State;
-using Quvelo.LocalServer.Friends;
 using Quvelo.LocalServer.Parks.Residents;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;

@@ -1,7 +1,6 @@
 using Quvelo.Client.Minigames.Race;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
-using Quvelo.LocalServer.Characters;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Journeys.Minigames;

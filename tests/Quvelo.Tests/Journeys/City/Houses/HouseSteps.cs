@@ -1,8 +1,6 @@
 using Quvelo.Client.City.Houses;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
-using Quvelo.LocalServer.Characters;
-using Quvelo.LocalServer.Friends;
 using Quvelo.LocalServer.Houses;
 using Quvelo.Tests.Driver;
 

@@ -1,4 +1,3 @@
-using Quvelo.LocalServer.Friends;
 using Quvelo.LocalServer.Parks.Residents;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;

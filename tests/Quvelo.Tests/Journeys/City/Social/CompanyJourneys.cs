@@ -4,7 +4,6 @@ using Quvelo.Client.City.Streets;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
-using Quvelo.LocalServer.Friends;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using static Quvelo.Tests.Journeys.City.CitySteps;

@@ -5,7 +5,6 @@ using Quvelo.Client.World.Maps;
 using Quvelo.Platform;
 using Quvelo.Tests.Driver;
 using Quvelo.Tests.Journeys.Farm;
-using Quvelo.Tests.Journeys.Minigames;
 
 namespace Quvelo.Tests.Journeys.City.Tutorial;
 
