@@ -4,7 +4,7 @@ namespace Quvelo.LocalServer;
 /// Everything the server plays. An area registers its requests, tables and menus in its constructor, where it can
 /// <see cref="Game.Get{T}"/> the areas above it.
 /// </summary>
-internal static class Areas
+public static class Areas
 {
     public static void AddTo(Game game)
     {

@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Accounts;
 
 /// <summary>Changing a password, asking after a forgotten one, and making an issued account one's own.</summary>
-internal sealed class AccountCare
+public sealed class AccountCare
 {
     private const int ForgottenPasswordService = 4;
     private const int OfferStep = 0;
@@ -12,7 +12,7 @@ internal sealed class AccountCare
     private readonly Game game;
     private readonly AccountRules rules = AccountRules.Default;
 
-    public AccountCare(Game game)
+    internal AccountCare(Game game)
     {
         this.game = game;
         foreach (var stage in Enum.GetValues<SessionStage>())

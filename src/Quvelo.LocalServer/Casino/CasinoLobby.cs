@@ -10,7 +10,7 @@ public sealed partial class CasinoLobby
     private readonly Dictionary<(int Type, int Room), List<Table>> rooms = [];
     private readonly Dictionary<int, Visit> visits = [];
 
-    public CasinoLobby(Game game)
+    internal CasinoLobby(Game game)
     {
         this.game = game;
         House = new House(game);

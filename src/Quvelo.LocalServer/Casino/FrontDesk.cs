@@ -10,7 +10,7 @@ public sealed class FrontDesk
     private readonly House house;
     private readonly Dictionary<int, int> lastHall = [];
 
-    public FrontDesk(Game game)
+    internal FrontDesk(Game game)
     {
         this.game = game;
         house = game.Get<CasinoLobby>().House;

@@ -9,7 +9,7 @@ public sealed class House
     /// <summary>How many stakes a resident brings to a table.</summary>
     private const int ResidentStakes = 60;
 
-    public House(Game game)
+    internal House(Game game)
     {
         Game = game;
         Cashier = new Cashier(game);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quvelo.LocalServer.Catalogue;
 
 /// <summary>All the baked wardrobe files, with their pictures numbered through and their parts ready to send.</summary>
-internal sealed class Wardrobe
+public sealed class Wardrobe
 {
     public const int FirstOnDemandId = 2000;
 

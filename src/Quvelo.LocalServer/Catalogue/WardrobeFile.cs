@@ -10,7 +10,7 @@ namespace Quvelo.LocalServer.Catalogue;
 /// <param name="Images">The pictures of on-demand parts.</param>
 /// <param name="Parts">Wearables, and things without frames.</param>
 /// <param name="Items">Stall items.</param>
-internal sealed record WardrobeFile(
+public sealed record WardrobeFile(
     byte[] Png,
     byte[][] Heads,
     WardrobeFile.Region[] Regions,

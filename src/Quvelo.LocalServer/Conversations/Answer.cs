@@ -10,7 +10,7 @@ namespace Quvelo.LocalServer.Conversations;
 /// <param name="Rents">Opens a counter of parts that last for some days.</param>
 /// <param name="Craft">Opens one of the goldsmith's counters.</param>
 /// <param name="Reward">Can be earned once, or once a day.</param>
-internal sealed record Answer(
+public sealed record Answer(
     string Caption,
     string? Says = null,
     Answer[]? Then = null,
@@ -21,15 +21,15 @@ internal sealed record Answer(
     Answer.Counter? Craft = null,
     Answer.Prize? Reward = null)
 {
-    internal enum Counter
+    public enum Counter
     {
         Jewellery,
         Upgrades,
     }
 
-    internal sealed record Question(string Text, string[] Right, string IfWrong, TextInput Input = TextInput.Any);
+    public sealed record Question(string Text, string[] Right, string IfWrong, TextInput Input = TextInput.Any);
 
-    internal sealed record Rental(int Part, int Days, int Xu);
+    public sealed record Rental(int Part, int Days, int Xu);
 
-    internal sealed record Prize(string Key, int Xu, int Experience = 0, bool IsDaily = false);
+    public sealed record Prize(string Key, int Xu, int Experience = 0, bool IsDaily = false);
 }

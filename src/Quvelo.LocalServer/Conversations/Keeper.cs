@@ -11,6 +11,6 @@ namespace Quvelo.LocalServer.Conversations;
 /// <param name="Room">The park room in which it stands, if it stands in one.</param>
 /// <param name="Interior">Otherwise its offline map, by the index in JOIN_OFFLINE_MAP.</param>
 /// <param name="Calls">The lines that it repeats to itself in an interior.</param>
-internal sealed record Keeper(
+public sealed record Keeper(
     int Id, string Name, int[] Worn, int X, int Y, string Greeting, Answer[] Answers,
     int? Room = null, int? Interior = null, string[]? Calls = null);

@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Conversations;
 
 /// <summary>Stands the NPCs of keepers.json in their rooms and interiors, and lets them talk.</summary>
-internal sealed class Keepers
+public sealed class Keepers
 {
     private const int Interiors = 7;
 
@@ -9,7 +9,7 @@ internal sealed class Keepers
     private readonly Keeper[] keepers = GameData.Load<Keeper[]>("keepers.json");
     private readonly Dictionary<Player, int> interiorOf = [];
 
-    public Keepers(Game game)
+    internal Keepers(Game game)
     {
         this.game = game;
         game.Store.Define("""

@@ -1,6 +1,6 @@
 namespace Quvelo.LocalServer.Core;
 
-internal static class Chance
+public static class Chance
 {
     public static T Pick<T>(this Random random, IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 

@@ -15,7 +15,7 @@ public sealed class FarmArea
     private readonly Game game;
     private readonly Dictionary<Player, DateTimeOffset> guestsSince = [];
 
-    public FarmArea(Game game)
+    internal FarmArea(Game game)
     {
         this.game = game;
         var rules = GameData.Load<FarmRules>("farm.json");

@@ -10,7 +10,7 @@ public sealed class FarmDownloads
     private readonly byte[] catalogue;
     private readonly Lazy<byte[][]> sheets;
 
-    public FarmDownloads(Game game, FarmRules rules)
+    internal FarmDownloads(Game game, FarmRules rules)
     {
         this.game = game;
         atlas = FarmBlobs.Atlas(rules);

@@ -14,7 +14,7 @@ public sealed class FarmShop
     private readonly Game game;
     private readonly FarmRules rules;
 
-    public FarmShop(Game game, FarmVisits visits)
+    internal FarmShop(Game game, FarmVisits visits)
     {
         this.game = game;
         rules = visits.Rules;

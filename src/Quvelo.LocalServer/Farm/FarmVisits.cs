@@ -18,7 +18,7 @@ public sealed class FarmVisits
     private DateTimeOffset nextCheck;
     private int checks;
 
-    public FarmVisits(Game game, FarmRules rules)
+    internal FarmVisits(Game game, FarmRules rules)
     {
         this.game = game;
         Rules = rules;

@@ -11,7 +11,7 @@ public sealed class FieldWork
     private readonly FarmVisits visits;
     private readonly FarmRules rules;
 
-    public FieldWork(Game game, FarmVisits visits)
+    internal FieldWork(Game game, FarmVisits visits)
     {
         this.visits = visits;
         rules = visits.Rules;

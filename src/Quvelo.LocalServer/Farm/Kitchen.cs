@@ -10,7 +10,7 @@ public sealed class Kitchen
     private readonly FarmVisits visits;
     private readonly FarmRules rules;
 
-    public Kitchen(Game game, FarmVisits visits)
+    internal Kitchen(Game game, FarmVisits visits)
     {
         this.game = game;
         this.visits = visits;

@@ -14,7 +14,7 @@ public sealed class Orchard
     private readonly Game game;
     private readonly FarmRules rules;
 
-    public Orchard(Game game, FarmVisits visits)
+    internal Orchard(Game game, FarmVisits visits)
     {
         this.game = game;
         rules = visits.Rules;

@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Friends;
 
 /// <summary>Hits, kisses and the gift shop's effects. Every client in the place plays them.</summary>
-internal sealed class Acts
+public sealed class Acts
 {
     public const int Kiss = 101;
 
@@ -10,7 +10,7 @@ internal sealed class Acts
     private readonly Game game;
     private readonly Deed[] acts = FriendRules.Default.Acts;
 
-    public Acts(Game game)
+    internal Acts(Game game)
     {
         this.game = game;
         game.Get<SignIn>().EffectItems.AddRange(

@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Friends;
 
 /// <summary>Two who are engaged or married. One of them may be a resident.</summary>
-internal sealed record Couple(int Groom, int Bride, bool IsMarried = false, int Affection = 0)
+public sealed record Couple(int Groom, int Bride, bool IsMarried = false, int Affection = 0)
 {
     private const int AffectionPerLevel = 100;
 

@@ -1,14 +1,14 @@
 namespace Quvelo.LocalServer.Friends;
 
 /// <summary>The stored couples, and the ring beside the names of the married ones.</summary>
-internal sealed class Couples
+public sealed class Couples
 {
     /// <summary>TRANS_ICON_WEDDING sets the icon after a name with this, and the one before it with 0.</summary>
     private const int RingSlot = 1;
 
     private readonly Game game;
 
-    public Couples(Game game)
+    internal Couples(Game game)
     {
         this.game = game;
         game.Store.Define("""

@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Friends;
 
 /// <summary>How couples form and part. A player answers a proposal; a resident says yes to a friend.</summary>
-internal sealed class Courtship
+public sealed class Courtship
 {
     private const int Nobody = -1;
 
@@ -9,7 +9,7 @@ internal sealed class Courtship
     private readonly Couples couples;
     private readonly FriendRules rules = FriendRules.Default;
 
-    public Courtship(Game game)
+    internal Courtship(Game game)
     {
         this.game = game;
         couples = game.Get<Couples>();

@@ -12,7 +12,7 @@ namespace Quvelo.LocalServer.Friends;
 /// <param name="Ticks">How long a timed act lasts.</param>
 /// <param name="Spectacle">The effect that is set off over the other character.</param>
 /// <param name="Petals">Whether petals fall on the place. The client's own shower for act 0 has none.</param>
-internal sealed record Deed(
+public sealed record Deed(
     Boost Doer, int Feeling, string Reply, int Affection = 0, int Id = -1, string Name = "",
     int Icon = Character.NoIcon, Cost? Price = null, int Ticks = 0, int? Spectacle = null, bool Petals = false)
 {

@@ -1,14 +1,14 @@
 namespace Quvelo.LocalServer.Friends;
 
 /// <summary>The list of a player's friends, and what can be done about a person in any list.</summary>
-internal sealed class FriendList
+public sealed class FriendList
 {
     private const int OnlineIcon = 1203, OfflineIcon = 1204;
 
     private readonly Game game;
     private readonly Friendships friendships;
 
-    public FriendList(Game game)
+    internal FriendList(Game game)
     {
         this.game = game;
         friendships = game.Get<Friendships>();

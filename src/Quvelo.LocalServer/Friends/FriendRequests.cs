@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Friends;
 
 /// <summary>A request for friendship stands until it is answered or the one asked goes. Residents agree.</summary>
-internal sealed class FriendRequests
+public sealed class FriendRequests
 {
     private static readonly TimeSpan TimeToAgree = TimeSpan.FromSeconds(1.5);
 
@@ -9,7 +9,7 @@ internal sealed class FriendRequests
     private readonly Friendships friendships;
     private readonly HashSet<(int Asker, int Asked)> requests = [];
 
-    public FriendRequests(Game game)
+    internal FriendRequests(Game game)
     {
         this.game = game;
         friendships = game.Get<Friendships>();

@@ -1,6 +1,6 @@
 namespace Quvelo.LocalServer.Friends;
 
-internal sealed record FriendRules(
+public sealed record FriendRules(
     Deed[] Acts,
     Deed Gift,
     Boost Befriending,
@@ -16,5 +16,5 @@ internal sealed record FriendRules(
 {
     public static FriendRules Default { get; } = GameData.Load<FriendRules>("friends.json");
 
-    internal sealed record Relation(string Name, int Icon);
+    public sealed record Relation(string Name, int Icon);
 }

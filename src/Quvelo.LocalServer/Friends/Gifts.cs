@@ -1,14 +1,14 @@
 namespace Quvelo.LocalServer.Friends;
 
 /// <summary>Parts that a player buys for somebody in the same place, who wears them at once.</summary>
-internal sealed class Gifts
+public sealed class Gifts
 {
     private const int Refused = -1;
 
     private readonly Game game;
     private readonly PartCatalogue catalogue;
 
-    public Gifts(Game game)
+    internal Gifts(Game game)
     {
         this.game = game;
         catalogue = game.Get<PartCatalogue>();

@@ -1,13 +1,13 @@
 namespace Quvelo.LocalServer.Friends;
 
 /// <summary>Answers REQUEST_YOUR_INFO with a character's level, indexes and partner.</summary>
-internal sealed class InfoCards
+public sealed class InfoCards
 {
     private const int None = -1;
 
     private readonly Game game;
 
-    public InfoCards(Game game)
+    internal InfoCards(Game game)
     {
         this.game = game;
         game.Router.OnGlobal(Cmd_Message.REQUEST_YOUR_INFO, Show);

@@ -4,7 +4,7 @@ namespace Quvelo.LocalServer.Friends;
 /// The ceremony in the wedding hall. The clients play it by themselves; the groom's says when it is over, and only
 /// then is the couple married. A resident is fetched for its own wedding, and as the groom is played by the clock.
 /// </summary>
-internal sealed class Weddings
+public sealed class Weddings
 {
     public const int ClosingAct = 102;
 
@@ -25,7 +25,7 @@ internal sealed class Weddings
     private readonly Dictionary<Place, Ceremony> ceremonies = [];
     private readonly Dictionary<Player, Occupant> fetchedFor = [];
 
-    public Weddings(Game game)
+    internal Weddings(Game game)
     {
         this.game = game;
         game.Router.On(AreaHandler.Park, Cmd_Message.WEDDING_BIGIN, (player, _) => Begin(player));

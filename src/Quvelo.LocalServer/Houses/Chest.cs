@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Houses;
 
 /// <summary>The chest in a player's house, with its lock and its enlargements.</summary>
-internal sealed class Chest
+public sealed class Chest
 {
     private const int GivePassword = 0;
     private const int IntoChest = 0;
@@ -15,7 +15,7 @@ internal sealed class Chest
     /// <summary>Who has given their chest's password since they came in.</summary>
     private readonly HashSet<Player> unlocked = [];
 
-    public Chest(Game game)
+    internal Chest(Game game)
     {
         this.game = game;
         register = game.Get<LandRegister>();

@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Houses;
 
 /// <summary>Buying, moving and selling furniture, and painting floors and walls.</summary>
-internal sealed class Decorating
+public sealed class Decorating
 {
     private const int FlowerStand = 69;
     private const int MostPieces = 200;
@@ -14,7 +14,7 @@ internal sealed class Decorating
     private readonly LandRegister register;
     private readonly FrontDoors doors;
 
-    public Decorating(Game game)
+    internal Decorating(Game game)
     {
         this.game = game;
         register = game.Get<LandRegister>();

@@ -1,14 +1,14 @@
 namespace Quvelo.LocalServer.Houses;
 
 /// <summary>The woman on the house street who sells houses, and the door of the villa.</summary>
-internal sealed class EstateAgent
+public sealed class EstateAgent
 {
     private readonly Game game;
     private readonly LandRegister register;
     private readonly FrontDoors doors;
     private readonly HouseData data = HouseData.Default;
 
-    public EstateAgent(Game game)
+    internal EstateAgent(Game game)
     {
         this.game = game;
         register = game.Get<LandRegister>();

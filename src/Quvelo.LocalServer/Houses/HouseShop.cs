@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Houses;
 
 /// <summary>Hearts ("Tim"): the flower stand at which a household earns them, and the shop that takes them.</summary>
-internal sealed class HouseShop
+public sealed class HouseShop
 {
     public const string Name = "Cửa hàng Tim";
     public const string GiftsName = "Quà tân gia";
@@ -12,7 +12,7 @@ internal sealed class HouseShop
     private readonly LandRegister register;
     private readonly HouseData data = HouseData.Default;
 
-    public HouseShop(Game game)
+    internal HouseShop(Game game)
     {
         this.game = game;
         register = game.Get<LandRegister>();

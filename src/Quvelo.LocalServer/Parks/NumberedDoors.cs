@@ -15,7 +15,7 @@ public sealed class NumberedDoors
     private readonly Places places;
     private readonly Rooms rooms;
 
-    public NumberedDoors(Game game)
+    internal NumberedDoors(Game game)
     {
         places = game.Get<Places>();
         rooms = game.Get<Rooms>();

@@ -6,7 +6,7 @@ public sealed class ParkGuide
     private readonly Game game;
     private readonly Script script = GameData.Load<Script>("park-guide.json");
 
-    public ParkGuide(Game game)
+    internal ParkGuide(Game game)
     {
         this.game = game;
         script.Npc.TakePost(game, Talk);

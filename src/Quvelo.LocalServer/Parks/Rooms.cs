@@ -17,7 +17,7 @@ public sealed class Rooms
     private readonly Dictionary<int, Floor> floors = [];
     private readonly Dictionary<int, (Room Room, Place[] Areas)> rooms = [];
 
-    public Rooms(Game game)
+    internal Rooms(Game game)
     {
         this.game = game;
         places = game.Get<Places>();

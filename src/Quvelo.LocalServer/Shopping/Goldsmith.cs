@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Shopping;
 
 /// <summary>Sells plain jewellery, and tries, for a fee, to turn a piece from the basket into a finer one.</summary>
-internal sealed class Goldsmith(Game game)
+public sealed class Goldsmith(Game game)
 {
     /// <summary>The client offers its automatic upgrade in every shop of this NPC but the first.</summary>
     public const int Id = 2_000_000_095;

@@ -1,6 +1,6 @@
 namespace Quvelo.LocalServer.Shopping;
 
-internal sealed record ShoppingRules(
+public sealed record ShoppingRules(
     ShoppingRules.BasketSizes Basket,
     Boost DressingUp,
     Boost Snack,
@@ -11,9 +11,9 @@ internal sealed record ShoppingRules(
 {
     public static ShoppingRules Default { get; } = GameData.Load<ShoppingRules>("shopping.json");
 
-    internal sealed record BasketSizes(int Places, int Step, int MostPlaces, int Luong);
+    public sealed record BasketSizes(int Places, int Step, int MostPlaces, int Luong);
 
-    internal sealed record Piece(int Part, int Xu);
+    public sealed record Piece(int Part, int Xu);
 
-    internal sealed record Upgrade(int From, int To, int Xu, int Percent);
+    public sealed record Upgrade(int From, int To, int Xu, int Percent);
 }

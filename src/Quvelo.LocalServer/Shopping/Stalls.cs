@@ -1,13 +1,13 @@
 namespace Quvelo.LocalServer.Shopping;
 
 /// <summary>The street stalls, whose ice cream and pet food are eaten on the spot.</summary>
-internal sealed class Stalls
+public sealed class Stalls
 {
     private const int XuPerHelping = 10;
 
     private readonly Game game;
 
-    public Stalls(Game game)
+    internal Stalls(Game game)
     {
         this.game = game;
         game.Router.OnGlobal(Cmd_Message.PARK_BUY_ITEM, Buy);

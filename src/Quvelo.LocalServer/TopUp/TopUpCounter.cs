@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.TopUp;
 
 /// <summary>The top-up counter. It hands out play money for public codes; nothing is ever paid for.</summary>
-internal sealed class TopUpCounter
+public sealed class TopUpCounter
 {
     private const string CardMarker = "napthe:";
     private const string SmsMarker = "ServerNap:";
@@ -9,7 +9,7 @@ internal sealed class TopUpCounter
     private readonly Game game;
     private readonly TopUpData data = GameData.Load<TopUpData>("top-up.json");
 
-    public TopUpCounter(Game game)
+    internal TopUpCounter(Game game)
     {
         this.game = game;
         game.Store.Define("""

@@ -19,7 +19,7 @@ public sealed class LuckyDial
     private readonly Game game;
     private readonly DialData data = GameData.Load<DialData>("dial.json");
 
-    public LuckyDial(Game game)
+    internal LuckyDial(Game game)
     {
         this.game = game;
         var keeper = data.Keeper;

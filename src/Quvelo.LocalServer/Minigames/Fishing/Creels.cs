@@ -5,7 +5,7 @@ public sealed class Creels
 {
     private readonly Store store;
 
-    public Creels(Game game)
+    internal Creels(Game game)
     {
         store = game.Store;
         store.Define("""

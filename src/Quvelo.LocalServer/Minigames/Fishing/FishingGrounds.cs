@@ -16,7 +16,7 @@ public sealed class FishingGrounds
     private readonly FishingData data = FishingData.Load();
     private readonly Dictionary<Player, Line> lines = [];
 
-    public FishingGrounds(Game game)
+    internal FishingGrounds(Game game)
     {
         this.game = game;
         places = game.Get<Places>();

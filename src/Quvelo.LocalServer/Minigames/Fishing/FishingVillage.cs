@@ -13,7 +13,7 @@ public sealed class FishingVillage
     private readonly Creels creels;
     private readonly FishingData data = FishingData.Load();
 
-    public FishingVillage(Game game)
+    internal FishingVillage(Game game)
     {
         this.game = game;
         creels = game.Get<Creels>();

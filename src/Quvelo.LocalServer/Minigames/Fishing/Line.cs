@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Minigames.Fishing;
 
 /// <summary>A line in the water, and the fish that is going to bite on it.</summary>
-internal sealed class Line(Occupant fisher, FishingData.Rod rod, FishingData.Species fish)
+public sealed class Line(Occupant fisher, FishingData.Rod rod, FishingData.Species fish)
 {
     /// <summary>The numbers are those of STATUS_FISH.</summary>
     public enum State

@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Minigames.Race;
 
 /// <summary>Keeps the bets on the current race, and the winners of the past ones.</summary>
-internal sealed class Bookmaker
+public sealed class Bookmaker
 {
     private const int ListedWinners = 20;
 
@@ -12,7 +12,7 @@ internal sealed class Bookmaker
     private readonly Store store;
     private readonly RaceData data;
 
-    public Bookmaker(Game game, RaceData data)
+    internal Bookmaker(Game game, RaceData data)
     {
         (this.game, store, this.data) = (game, game.Store, data);
         store.Define("""

@@ -14,7 +14,7 @@ public sealed class RaceTrack
     private Phase phase;
     private DateTimeOffset phaseBegan;
 
-    public RaceTrack(Game game)
+    internal RaceTrack(Game game)
     {
         this.game = game;
         bookmaker = new Bookmaker(game, data);

@@ -5,7 +5,7 @@ public sealed class Adverts
 {
     private readonly CityEventData.Advert[] adverts = CityEventData.Load().Adverts;
 
-    public Adverts(Game game)
+    internal Adverts(Game game)
     {
         if (game.Options.HasCityEvents)
         {

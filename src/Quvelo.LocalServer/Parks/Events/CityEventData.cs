@@ -1,6 +1,6 @@
 namespace Quvelo.LocalServer.Parks.Events;
 
-internal sealed record CityEventData(
+public sealed record CityEventData(
     Sky[] Forecast,
     int MinutesOfWeather,
     CityEventData.Giveaway LuckyMoney,
@@ -9,9 +9,9 @@ internal sealed record CityEventData(
 {
     public static CityEventData Load() => GameData.Load<CityEventData>("city-events.json");
 
-    internal sealed record Giveaway(int Icon, int[] Rooms, int EverySeconds, int FewestXu, int MostXu);
+    public sealed record Giveaway(int Icon, int[] Rooms, int EverySeconds, int FewestXu, int MostXu);
 
-    internal sealed record Spectacle(string Word, int Effect, int Bursts);
+    public sealed record Spectacle(string Word, int Effect, int Bursts);
 
-    internal sealed record Advert(string Title, string Text, int Shop, int Room, int Column, int Row);
+    public sealed record Advert(string Title, string Text, int Shop, int Room, int Column, int Row);
 }

@@ -13,7 +13,7 @@ public sealed class LuckyMoney
     private readonly CityEventData.Giveaway rules = CityEventData.Load().LuckyMoney;
     private int lastId;
 
-    public LuckyMoney(Game game)
+    internal LuckyMoney(Game game)
     {
         this.game = game;
         game.Router.On(Places.Handlers, Cmd_Message.DROP_PART, PickUp);

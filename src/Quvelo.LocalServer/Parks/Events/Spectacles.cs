@@ -20,7 +20,7 @@ public sealed class Spectacles
     private readonly Game game;
     private readonly CityEventData.Spectacle[] spectacles = CityEventData.Load().Spectacles;
 
-    public Spectacles(Game game)
+    internal Spectacles(Game game)
     {
         this.game = game;
         var places = game.Get<Places>();

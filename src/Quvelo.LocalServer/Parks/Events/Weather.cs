@@ -11,7 +11,7 @@ public sealed class Weather
     private readonly Dictionary<Player, Sky> told = [];
     private Sky? sky;
 
-    public Weather(Game game)
+    internal Weather(Game game)
     {
         this.game = game;
         game.Get<Places>().Entered += (player, _) => Tell(player);

@@ -14,7 +14,7 @@ public sealed class Archipelago
     private readonly Game game;
     private readonly IslandData data = GameData.Load<IslandData>("islands.json");
 
-    public Archipelago(Game game)
+    internal Archipelago(Game game)
     {
         this.game = game;
         foreach (var island in data.Islands)

@@ -1,15 +1,15 @@
 namespace Quvelo.LocalServer.Parks.Islands;
 
-internal sealed record IslandData(
+public sealed record IslandData(
     int ChartColumns,
     IslandData.ChartPlace[] Places,
     Dictionary<int, int> DoorPictures,
     Dictionary<string, IslandData.Prop> Props,
     IslandData.Island[] Islands)
 {
-    internal sealed record ChartPlace(string Name, int Icon, int Column, int Row, int Room);
+    public sealed record ChartPlace(string Name, int Icon, int Column, int Row, int Room);
 
-    internal sealed record Prop(int Icon, int Cells = 1, bool IsSeat = false);
+    public sealed record Prop(int Icon, int Cells = 1, bool IsSeat = false);
 
-    internal sealed record Island(int Room, int Columns, int FerryTo, Dictionary<string, int[][]> Scenery);
+    public sealed record Island(int Room, int Columns, int FerryTo, Dictionary<string, int[][]> Scenery);
 }

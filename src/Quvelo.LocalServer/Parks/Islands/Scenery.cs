@@ -5,7 +5,7 @@ namespace Quvelo.LocalServer.Parks.Islands;
 /// <summary>
 /// What stands on an island, as map items: the client draws those in depth order with the characters.
 /// </summary>
-internal sealed class Scenery(Game game, Dictionary<string, IslandData.Prop> props, Dictionary<string, int[][]> spots)
+public sealed class Scenery(Game game, Dictionary<string, IslandData.Prop> props, Dictionary<string, int[][]> spots)
 {
     private const int Obstacle = 0, Seat = 1;
     private const int PixelsPerUnit = 2;

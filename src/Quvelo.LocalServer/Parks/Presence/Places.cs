@@ -11,7 +11,7 @@ public sealed class Places
     private readonly Dictionary<Player, Occupant> occupants = [];
     private readonly Dictionary<string, Action<Player>> chatWords = new(StringComparer.OrdinalIgnoreCase);
 
-    public Places(Game game)
+    internal Places(Game game)
     {
         game.Router.On(Handlers, Cmd_Message.MOVE_PARK, Move);
         game.Router.On(Handlers, Cmd_Message.CHAT_PARK, Chat);

@@ -3,7 +3,7 @@ namespace Quvelo.LocalServer.Parks.Residents;
 /// <summary>
 /// One computer-played inhabitant, who strolls about its area, rests on a bench and makes small talk.
 /// </summary>
-internal sealed class Resident(Occupant body, Floor floor, string[] smallTalk, Random random)
+public sealed class Resident(Occupant body, Floor floor, string[] smallTalk, Random random)
 {
     /// <summary>A client replays a step to the next cell in this many ticks.</summary>
     private const int StepTicks = 5;

@@ -1,7 +1,7 @@
 namespace Quvelo.LocalServer.Parks.Residents;
 
-internal sealed record ResidentData(
+public sealed record ResidentData(
     Dictionary<int, int[]> Homes, string[] Boys, string[] Girls, string[] SmallTalk, ResidentData.Answer[] Answers)
 {
-    internal sealed record Answer(string[] To, string[] With);
+    public sealed record Answer(string[] To, string[] With);
 }

@@ -18,7 +18,7 @@ public sealed class Townsfolk
     private readonly List<Character> characters = [];
     private readonly Dictionary<Place, List<Resident>> neighbourhoods = [];
 
-    public Townsfolk(Game game)
+    internal Townsfolk(Game game)
     {
         this.game = game;
         foreach (var (room, usual) in data.Homes)

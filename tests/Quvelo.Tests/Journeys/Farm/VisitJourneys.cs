@@ -54,7 +54,8 @@ public sealed class VisitJourneys : IDisposable
     {
         lan.GoesToFarmRoad().UseCell(LoadMap.T_BANK).Sees("Tài khoản nông trại: 2000 xu.").Tap("OK");
 
-        lan.Screenshot("farm-money-point").Tap("TK chính sang nông trại").Wait(.5).Enter("700").Sees("Đã chuyển 700 xu.");
+        lan.Screenshot("farm-money-point").Tap("TK chính sang nông trại").Wait(.5).Enter("700")
+            .Sees("Đã chuyển 700 xu.");
 
         Assert.Equal([49300, 2700], lan.Inside(() => GameMidlet.quvelo.money[..2]));
     }

@@ -196,7 +196,8 @@ public sealed class ShopJourneys : IDisposable
     private Player AtTheGoldsmiths()
     {
         var lan = town.NewPlayer().GoInto("Khu ngoại ô", LoadMap.T_MR_DOOM);
-        lan.TapCharacter("Thợ kim hoàn").Sees("Mua trang sức").Screenshot("goldsmith").Tap("Mua trang sức").TapGridCell(0);
+        lan.TapCharacter("Thợ kim hoàn").Sees("Mua trang sức").Screenshot("goldsmith")
+            .Tap("Mua trang sức").TapGridCell(0);
         Assert.False(lan.Shows("Nâng cấp tự động"));
         lan.Tap("Mua").Tap("Có").Tap("OK").CloseGrid();
         Assert.Equal([BronzeCrown], lan.Stored(PartPlace.Basket));
