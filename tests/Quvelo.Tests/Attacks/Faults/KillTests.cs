@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Net.Sockets;
@@ -14,10 +15,13 @@ public sealed class KillTests : IDisposable
 {
     private const int SailorShirt = 58, Price = 1500, StartingXu = 50_000;
 
+    /// <summary>Enough to keep the server in the middle of a request most of the time.</summary>
+    private const int Shoppers = 6;
+
     private readonly TempFolder folder = new();
 
     /// <summary>The accounts that the server has handed out, and whether it has confirmed their purchase.</summary>
-    private readonly Dictionary<string, bool> confirmed = [];
+    private readonly ConcurrentDictionary<string, bool> confirmed = [];
 
     public void Dispose() => folder.Dispose();
 
@@ -29,7 +33,8 @@ public sealed class KillTests : IDisposable
         {
             using var victim = StartVictim(out var port);
             var hasBought = new TaskCompletionSource();
-            var shopping = Task.Run(() => SignUpAndBuyUntilCutOff(port, hasBought));
+            var shopping = Task.WhenAll(Enumerable.Range(0, Shoppers).Select(_ => Task.Factory.StartNew(
+                () => SignUpAndBuyUntilCutOff(port, hasBought), TaskCreationOptions.LongRunning)));
             await Task.WhenAny(hasBought.Task, shopping);
             await Task.Delay(random.Next(150));
 
