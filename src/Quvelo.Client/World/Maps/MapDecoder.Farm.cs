@@ -47,7 +47,12 @@ internal sealed partial class MapDecoder
                 addObjTree(Props.FarmNameplate, Left + 11, Top, NoTapTarget);
                 break;
             case Tiles.FieldBlock:
-                FarmScr.gI().posTree[Count(tile)] = new QvPosition(cell % wMap, cell / wMap, 0);
+                // A server's map may have more blocks than a farm.
+                if (Count(tile) is var block && block < FarmScr.gI().posTree.Length)
+                {
+                    FarmScr.gI().posTree[block] = new QvPosition(cell % wMap, cell / wMap, 0);
+                }
+
                 Pave(T_EMPTY, Tiles.Yard);
                 break;
             case Tiles.Warehouse:
