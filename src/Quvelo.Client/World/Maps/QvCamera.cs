@@ -142,7 +142,9 @@ public class QvCamera
         setLimit();
     }
 
-    /// <summary>One tick of a fling that may pass the map's top by one distance and its other edges by another.</summary>
+    /// <summary>
+    /// One tick of a fling that may pass the map's top by one distance and its other edges by another.
+    /// </summary>
     public void flingBeyondMap(int margin, int above) => moveCamera(margin, above, topBand: BrakingBand * hd);
 
     /// <summary>Keeps the view on the map, and centres a map that is smaller than the view.</summary>
