@@ -90,17 +90,22 @@ public partial class MiniMap
         }
     }
 
-    /// <summary>The name of a place outside the view stays at the view's edge, to show which way it lies.</summary>
     private void paintName(MyGraphics g, int i)
     {
+        var (centre, top) = namePosition(i);
+        Canvas.borderFont.drawString(g, listPos[i].text, centre, top, FontX.CENTER);
+    }
+
+    /// <summary>The name of a place outside the view stays at the view's edge, to show which way it lies.</summary>
+    private (int Centre, int Top) namePosition(int i)
+    {
         var place = listPos[i];
-        var font = Canvas.borderFont;
-        var margin = (font.getWidth(place.text) / 2) + 4;
+        var margin = (Canvas.borderFont.getWidth(place.text) / 2) + 4;
         var centre = Math.Min(Math.Max((place.x * wSmall) + 10, cmx + margin), cmx + Canvas.w - margin);
         var foot = Math.Min(place.y * wSmall, cmy + Canvas.hCan - 20);
         var ceiling = centre - margin - cmx < CornerIconsWidth ? CornerIconsHeight : 4;
         var top = Math.Max(foot - ((isHighlighted(i) ? 70 : 35) * hd), cmy + ceiling) - (place.count / 6);
-        font.drawString(g, place.text, centre, top, FontX.CENTER);
+        return (centre, top);
     }
 
     private int randomCloudY() => CRes.rnd(10) * (wSmall * hMini / 10);

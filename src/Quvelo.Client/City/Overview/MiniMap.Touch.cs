@@ -12,6 +12,9 @@ public partial class MiniMap
     /// <summary>A press on the map is being tracked.</summary>
     private bool ableTrans;
 
+    /// <summary>The press began on the selected place's name, which moves up as soon as it is selected.</summary>
+    private bool isNamePressed;
+
     /// <summary>A recent position of the finger and its tick, from which a fling gets its speed.</summary>
     private int dxTran, dyTran, timePointY = -1;
 
@@ -46,6 +49,14 @@ public partial class MiniMap
         48 * hd,
         56 * hd);
 
+    /// <summary>A name may be wider than its place's box, or have been pushed out of it at the view's edge.</summary>
+    private bool isNameTouched(int i)
+    {
+        var (centre, top) = namePosition(i);
+        var width = Canvas.borderFont.getWidth(listPos[i].text);
+        return Canvas.isPoint(x + centre - cmx - (width / 2), y + top - cmy, width, Canvas.borderFont.getHeight());
+    }
+
     private void press()
     {
         Canvas.isPointerClick = false;
@@ -53,15 +64,21 @@ public partial class MiniMap
         timePointY = -1;
         across.BeginDrag();
         down.BeginDrag();
+        isNamePressed = !selectFirst(i => isTouched(listPos[i])) && selectFirst(isNameTouched);
+    }
+
+    private bool selectFirst(Predicate<int> isWanted)
+    {
         for (var i = 0; i < listPos.size(); i++)
         {
-            if (isTouched(listPos[i]))
+            if (isWanted(i))
             {
-                selected = i;
-                isHide = false;
-                return;
+                highlight(i);
+                return true;
             }
         }
+
+        return false;
     }
 
     private void drag()
@@ -88,7 +105,7 @@ public partial class MiniMap
         }
 
         var isTap = Math.Abs(Canvas.dx()) <= TapSlack && Math.Abs(Canvas.dy()) <= TapSlack;
-        if (isTap && selected < listPos.size() && isTouched(listPos[selected]))
+        if (isTap && selected < listPos.size() && (isNamePressed || isTouched(listPos[selected])))
         {
             cmdCenter?.perform();
         }

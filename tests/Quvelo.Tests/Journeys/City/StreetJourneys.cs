@@ -26,6 +26,16 @@ public class StreetJourneys
         Assert.Equal(lan.Wire.SentWith(GET_IMG_ICON).Count, lan.Wire.ReceivedWith(GET_IMG_ICON).Count);
     }
 
+    [Fact]
+    public void A_click_on_a_name_that_the_corner_icons_pushed_off_its_pin_goes_there()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Wait(2);
+        var name = lan.Find("Khu nhà ở")!.Value;
+
+        lan.Tap(name.X + 4, name.Y + (name.Height * 0.75f)).Arrives(LoadMap.T_ROAD_HOUSE);
+    }
+
     [Theory]
     [InlineData("Khu mua sắm", LoadMap.T_BEAUTYSALON, 1)]
     [InlineData("Khu mua sắm", LoadMap.T_PET_SHOP, 2)]
