@@ -8,6 +8,9 @@ namespace Quvelo.Benchmarks;
 internal static class MapChanges
 {
     private const int PaintsPerMap = 40;
+
+    // Long enough for the renderer to let go of what is no longer drawn.
+    private const int PaintsToSettle = 700;
     private const double Megabyte = 1 << 20;
 
     // Ten rooms, so that the 20th change and the 200th end on the same map.
@@ -34,12 +37,10 @@ internal static class MapChanges
             var room = Rooms[i % Rooms.Length];
             player.Inside(() => ParkService.gI().doJoinPark(room, -1));
             player.Arrives(room).Wire.Clear();
-            for (var paints = 0; paints < PaintsPerMap; paints++)
-            {
-                player.Town.Tick();
-                player.Paint();
-            }
+            Watch(player, PaintsPerMap);
         }
+
+        Watch(player, PaintsToSettle);
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -49,6 +50,15 @@ internal static class MapChanges
             GC.GetTotalMemory(forceFullCollection: false) / Megabyte,
             process.WorkingSet64 / Megabyte,
             player.Surface.Renderer.TextureCount);
+    }
+
+    private static void Watch(Player player, int paints)
+    {
+        for (var i = 0; i < paints; i++)
+        {
+            player.Town.Tick();
+            player.Paint();
+        }
     }
 
     private sealed record Usage(double Managed, double Process, int Textures)

@@ -40,20 +40,10 @@ public sealed class LineSplitter
             return [text];
         }
 
-        var lines = new List<string>();
-        var start = 0;
-        while (start < text.Length)
-        {
-            var end = LastOfLine(text, start, width);
-            lines.Add(WithoutNewlines(text.AsSpan(start..(end + 1))));
-            start = end + 1;
-            while (start < text.Length && text[start] == ' ')
-            {
-                start++;
-            }
-        }
-
-        return [.. lines];
+        // Every line of chat comes through here, and counting first spares a list for each.
+        var lines = new string[Wrap(text, width, null)];
+        Wrap(text, width, lines);
+        return lines;
     }
 
     private static string WithoutNewlines(ReadOnlySpan<char> line)
@@ -64,6 +54,24 @@ public sealed class LineSplitter
 
     private static bool EndsWord(string text, int index) =>
         text[index + 1] == '\n' || (text[index + 1] == ' ' && text[index] != ' ');
+
+    /// <summary>Counts the lines, and puts them in the array if there is one.</summary>
+    private int Wrap(string text, int width, string[]? lines)
+    {
+        var count = 0;
+        for (var start = 0; start < text.Length; count++)
+        {
+            var end = LastOfLine(text, start, width);
+            lines?[count] = WithoutNewlines(text.AsSpan(start..(end + 1)));
+            start = end + 1;
+            while (start < text.Length && text[start] == ' ')
+            {
+                start++;
+            }
+        }
+
+        return count;
+    }
 
     private int LastOfLine(string text, int start, int width)
     {

@@ -1,9 +1,9 @@
 namespace Quvelo.Client.City.Messages;
 
-/// <summary>A row of the messages screen: a public line, or everything exchanged with one partner.</summary>
+/// <summary>A row of the inbox: everything exchanged with one partner.</summary>
 public sealed class ElementPlayer(int id, string name)
 {
-    private const int NoPartner = -1;
+    private const int MostLinesKept = 1000;
     private const int MaxUnread = 99;
 
     public readonly int IDPlayer = id;
@@ -24,14 +24,9 @@ public sealed class ElementPlayer(int id, string name)
     private readonly NumberText counter = new();
     private int requestLines;
 
-    /// <summary>The name as the public log draws it.</summary>
-    public string speaker { get; } = name + ":";
-
     public string unreadText => counter.Of(numSMS);
 
     public bool holdsOnlyRequests => text.size() == requestLines;
-
-    public static ElementPlayer publicLine(string name, string line) => new(NoPartner, name) { subText = line };
 
     public void addText(string line, bool isOwner)
     {
@@ -41,7 +36,7 @@ public sealed class ElementPlayer(int id, string name)
         numSMS = Math.Min(numSMS + 1, MaxUnread);
         if (line.Length > 0)
         {
-            text.addElement(new TextMsg(line, isOwner));
+            text.addDroppingOldest(new TextMsg(line, isOwner), MostLinesKept);
         }
     }
 

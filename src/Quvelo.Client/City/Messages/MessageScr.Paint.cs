@@ -69,8 +69,8 @@ public sealed partial class MessageScr
             var (line, middle) = (listTextTab_1[i], topOf(i) + PublicRowHeight / 2);
             Plate.City.Paint(g, Margin, topOf(i) + 1, w - 2 * Margin, PublicRowHeight - 1);
             var nameTop = middle + 2 - Canvas.tempFont.getHeight();
-            Canvas.tempFont.drawString(g, line.speaker, 2 * Margin, nameTop, FontX.LEFT);
-            Canvas.fontChat.drawString(g, line.subText, 2 * Margin, middle - 3, FontX.LEFT);
+            Canvas.tempFont.drawString(g, line.Speaker, 2 * Margin, nameTop, FontX.LEFT);
+            Canvas.fontChat.drawString(g, line.Text, 2 * Margin, middle - 3, FontX.LEFT);
         }
     }
 

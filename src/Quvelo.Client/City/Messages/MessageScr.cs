@@ -25,7 +25,7 @@ public sealed partial class MessageScr : MyScreen
     public MyScreen? lastScr;
 
     /// <summary>The public log, oldest first.</summary>
-    private readonly MyVector<ElementPlayer> listTextTab_1 = new();
+    private readonly MyVector<PublicLine> listTextTab_1 = new();
 
     /// <summary>The inbox: conversations and friend requests, in the order in which they began.</summary>
     private readonly MyVector<ElementPlayer> listPlayer = new();
@@ -83,7 +83,7 @@ public sealed partial class MessageScr : MyScreen
         if (getPlayer(id) is not { } row)
         {
             row = new ElementPlayer(id, name);
-            listPlayer.addElement(row);
+            listPlayer.addDroppingOldest(row);
         }
 
         if (action is null)
@@ -102,7 +102,7 @@ public sealed partial class MessageScr : MyScreen
     /// <summary>Adds a line to the public log.</summary>
     public void addText(string name, string text)
     {
-        listTextTab_1.addDroppingOldest(ElementPlayer.publicLine(name, text), PublicLogLength);
+        listTextTab_1.addDroppingOldest(new PublicLine(name + ":", text), PublicLogLength);
         setLimit();
     }
 

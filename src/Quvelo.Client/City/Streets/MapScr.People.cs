@@ -39,7 +39,7 @@ public partial class MapScr
 
     public void onPlayerJoinPark(Quvelo player)
     {
-        if (player.IDDB == own.IDDB)
+        if (player.IDDB == own.IDDB || LoadMap.isFull)
         {
             return;
         }
@@ -152,6 +152,11 @@ public partial class MapScr
 
     public void onDropPark(int typeDrop, int idPlayer, int idDrop1, int id, int xDrop, int yDrop)
     {
+        if (LoadMap.isFull)
+        {
+            return;
+        }
+
         var drop = new Drop_Part(typeDrop, idDrop1, id);
         drop.startDropFrom(idPlayer, xDrop, yDrop);
         LoadMap.playerLists.addElement(drop);

@@ -18,5 +18,5 @@ public abstract class Effect
     {
     }
 
-    public void show() => Canvas.currentEffect.addElement(this);
+    public void show() => Canvas.currentEffect.addDroppingOldest(this);
 }

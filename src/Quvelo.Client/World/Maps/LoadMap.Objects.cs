@@ -5,8 +5,12 @@ public partial class LoadMap
 {
     private const int SeatItem = 1;
     private const int BedItem = 2;
+    private const int MostOccupants = 1000;
 
     private static int[] lowestYFrom = [];
+
+    /// <summary>Far beyond any real crowd: a server that keeps adding to the map is ignored from here on.</summary>
+    public static bool isFull => playerLists.size() >= MostOccupants;
 
     public static void resetObject()
     {

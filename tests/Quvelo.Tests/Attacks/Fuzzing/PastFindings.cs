@@ -3,6 +3,7 @@ using Quvelo.Client.Basics;
 using Quvelo.Client.City.Streets;
 using Quvelo.Client.Shell;
 using Quvelo.Client.Ui.Popups;
+using Quvelo.Client.World.Maps;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -41,6 +42,21 @@ public sealed class PastFindings : IDisposable
 
         Assert.False(lan.Wait(6).SignIn().Wait(1).Shows("ABC"));
         Assert.Equal(parts, lan.Records.Get("quveloPart"));
+    }
+
+    [Fact]
+    public void A_map_cannot_be_filled_without_end()
+    {
+        var lan = town.NewPlayer().Visit("Công viên");
+        town.NewPlayer().Visit("Công viên");
+        var arrival = lan.Receives(PLAYER_JOIN_PARK).Payload;
+
+        for (var id = 0; id < 1500; id++)
+        {
+            lan.Wire.Push(new WireMessage(PLAYER_JOIN_PARK, [0, 1, (byte)(id >> 8), (byte)id, .. arrival[4..]]));
+        }
+
+        Assert.Equal(1000, lan.Wait(0.1).Inside(() => LoadMap.playerLists.size()));
     }
 
     [Fact]
