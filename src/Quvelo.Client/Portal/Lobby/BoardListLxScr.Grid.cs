@@ -12,8 +12,6 @@ public sealed partial class BoardListLxScr
     public Image imgPlaying = null!;
     public Image imgTitleBoard = null!;
 
-    private string heading = "";
-
     /// <summary>The cells appear one per tick.</summary>
     private int countPaint;
 
@@ -45,20 +43,8 @@ public sealed partial class BoardListLxScr
         base.update();
     }
 
-    public override void paint(MyGraphics g)
+    protected override void paintRows(MyGraphics g)
     {
-        paintMain(g);
-        base.paint(g);
-    }
-
-    public override void paintMain(MyGraphics g)
-    {
-        paintHeading(g, heading);
-        if (Canvas.load != Canvas.LoadNone)
-        {
-            return;
-        }
-
         var first = Math.Max(0, (rows.Offset / wSmall - 1) * nBoardPerLine);
         var end = Math.Min(Math.Min(countPaint, boardList.size()), first + nBoardPerLine * (Canvas.h / wSmall + 3));
         for (var i = first; i < end; i++)

@@ -5,6 +5,8 @@ public abstract class LxListScreen : LxScreen
 {
     protected readonly KineticList rows = new() { DragsAtHalfSpeed = true };
 
+    protected string heading = "";
+
     /// <summary>The height of the visible part of the list.</summary>
     protected abstract int dis { get; }
 
@@ -49,10 +51,23 @@ public abstract class LxListScreen : LxScreen
 
     protected bool isHighlighted(int entry) => rows.IsHighlighted && entry == selected;
 
-    protected void paintHeading(MyGraphics g, string heading)
+    public override void paint(MyGraphics g)
+    {
+        paintMain(g);
+        base.paint(g);
+    }
+
+    /// <summary>The title scrolls with the rows, which are drawn once the list has come.</summary>
+    public override void paintMain(MyGraphics g)
     {
         Canvas.resetTrans(g);
         Canvas.paint.paintDefaultBg(g);
         lxMainMenu.paintTitle(g, heading, Canvas.w / 2, 30 * hd - rows.Offset);
+        if (Canvas.load == Canvas.LoadNone)
+        {
+            paintRows(g);
+        }
     }
+
+    protected abstract void paintRows(MyGraphics g);
 }

@@ -23,7 +23,6 @@ public sealed class RoomListLxScr : LxListScreen
 
     private readonly Image imgRoomNumber = Image.load("hd/lx/roomNumber");
     private MyVector<RoomInfo> roomList = new();
-    private string heading = "";
 
     private RoomListLxScr() => addCmd(ActionBack, IconBack);
 
@@ -123,20 +122,8 @@ public sealed class RoomListLxScr : LxListScreen
         }
     }
 
-    public override void paint(MyGraphics g)
+    protected override void paintRows(MyGraphics g)
     {
-        paintMain(g);
-        base.paint(g);
-    }
-
-    public override void paintMain(MyGraphics g)
-    {
-        paintHeading(g, heading);
-        if (Canvas.load != Canvas.LoadNone)
-        {
-            return;
-        }
-
         var first = Math.Max(0, (rows.Offset - y) / rowHeight - 1);
         var end = Math.Min(roomList.size(), first + Canvas.hCan / rowHeight + 3);
         for (var i = first; i < end; i++)
