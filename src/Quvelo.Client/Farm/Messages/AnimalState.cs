@@ -2,7 +2,7 @@ namespace Quvelo.Client.Farm.Messages;
 
 /// <summary>What the server reports of an animal.</summary>
 public readonly record struct AnimalState(
-    int Minutes, int Health, int harvestPer, int Products, bool Hungry, bool Diarrhoea, bool Flu)
+    int Minutes, int Health, int HarvestPer, int Products, bool Hungry, bool Diarrhoea, bool Flu)
 {
     public static AnimalState Read(myReader reader) => new(
         reader.readInt(),
