@@ -66,6 +66,6 @@ public sealed class BaucuaMsgHandler : GameMsgHandler
     private static void readPlaying(myReader reader)
     {
         var seconds = reader.readByte();
-        table.onPlaying(seconds, [.. Enumerable.Range(0, BCBoardScr.Seats).Select(_ => readUnits(reader))]);
+        table.onPlaying(seconds, reader.readMany(BCBoardScr.Seats, readUnits));
     }
 }

@@ -28,18 +28,15 @@ public sealed class DiamondMessageHandler : GameMsgHandler
             case Cmd_Message.SKIP_TIENLEN: table.onSkip(reader.readInt()); break;
             case Cmd_Message.OUT_PATH: table.onOutPath(reader.readInt(), readBoard(reader)); break;
             case Cmd_Message.DATA_DIAMOND: table.onData(readBoard(reader)); break;
-            case Cmd_Message.FINISH: table.onFinish(times(DiamondScr.Seats, () => readGain(reader))); break;
+            case Cmd_Message.FINISH: table.onFinish(reader.readMany(DiamondScr.Seats, readGain)); break;
         }
     }
-
-    private static TItem[] times<TItem>(int count, Func<TItem> read) =>
-        [.. Enumerable.Range(0, count).Select(_ => read())];
 
     private static int readCell(myReader reader) => reader.readByteIn(0, GemBoard.Cells - 1);
 
     private static int readKind(myReader reader) => reader.readByteIn(GemBoard.Placeholder, sbyte.MaxValue);
 
-    private static int[] readBoard(myReader reader) => times(GemBoard.Cells, () => readKind(reader));
+    private static int[] readBoard(myReader reader) => reader.readMany(GemBoard.Cells, readKind);
 
     private static Quvelo readPlayer(myReader reader) =>
         BoardScr.getPlayer(reader.readInt()) ?? throw new InvalidDataException("The player is not at the table.");
@@ -51,9 +48,8 @@ public sealed class DiamondMessageHandler : GameMsgHandler
         var seconds = reader.readByte();
         var firstMover = reader.readInt();
         var kinds = readBoard(reader);
-        var fighters = times(DiamondScr.Seats, () => (
-            Player: readPlayer(reader), Defence: reader.readShort(), Hp: reader.readShort(), Mp: reader.readShort(),
-            MaxMp: reader.readShort()));
+        var fighters = reader.readMany(DiamondScr.Seats, r => (
+            Player: readPlayer(r), Defence: r.readShort(), Hp: r.readShort(), Mp: r.readShort(), MaxMp: r.readShort()));
 
         foreach (var (player, defence, hp, mp, maxMp) in fighters)
         {
@@ -65,10 +61,10 @@ public sealed class DiamondMessageHandler : GameMsgHandler
     }
 
     private static Clearing readClearing(myReader reader) => new(
-        times(reader.checkCount(reader.readByte()), () => readChange(reader)),
+        reader.readMany(reader.checkCount(reader.readByte()), readChange),
         Combo: reader.readByte(),
-        times(reader.checkCount(reader.readByte()), reader.readUTF),
-        times(DiamondScr.Seats, () => readStanding(reader)));
+        reader.readTexts(reader.checkCount(reader.readByte())),
+        reader.readMany(DiamondScr.Seats, readStanding));
 
     private static Clearing.Change readChange(myReader reader) =>
         new(readCell(reader), readCell(reader), readKind(reader));

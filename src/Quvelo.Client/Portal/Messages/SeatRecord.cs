@@ -15,11 +15,7 @@ public sealed record SeatRecord(int Id, string Name, int Money, int[] Parts, int
 
         var name = reader.readUTF();
         var money = reader.readInt();
-        var parts = new int[reader.checkCount(reader.readByte())];
-        for (var i = 0; i < parts.Length; i++)
-        {
-            parts[i] = reader.readShort();
-        }
+        var parts = reader.readShorts(reader.checkCount(reader.readByte()));
 
         var exp = reader.readInt();
         var isReady = hasReadyFlag && reader.readBoolean();

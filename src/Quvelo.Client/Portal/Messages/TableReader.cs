@@ -18,16 +18,7 @@ public static class TableReader
 
     public static int readSeat(this myReader reader) => reader.readByteIn(0, BoardScr.numPlayer - 1);
 
-    public static int[] readInts(this myReader reader, int count)
-    {
-        var values = new int[count];
-        for (var i = 0; i < count; i++)
-        {
-            values[i] = reader.readInt();
-        }
-
-        return values;
-    }
+    public static int[] readInts(this myReader reader, int count) => reader.readMany(count, r => r.readInt());
 
     /// <summary>Reads the room and table bytes and tells whether they name the current table.</summary>
     public static bool isForThisTable(this myReader reader) => BoardScr.setR_B(reader.readByte(), reader.readByte());
