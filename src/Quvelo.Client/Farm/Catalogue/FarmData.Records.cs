@@ -41,13 +41,9 @@ public static partial class FarmData
     private static bool loadDataBig() => load(dataBigFarm, record =>
     {
         var reader = new myReader(record);
-        var versions = new int[reader.checkCount(reader.readByte())];
+        var count = reader.checkCount(reader.readByte());
         var (atlas, catalogue) = (reader.readInt(), reader.readInt());
-        for (var i = 0; i < versions.Length; i++)
-        {
-            versions[i] = reader.readShort();
-        }
-
+        var versions = reader.readShorts(count);
         (versionBig, verImg, verPart) = (versions, atlas, catalogue);
     });
 
