@@ -165,7 +165,7 @@ public partial class Quvelo
             return;
         }
 
-        var second = Canvas.getTick() / 1000;
+        var second = Canvas.getSecond();
         if (chat != null)
         {
             countChat = second;

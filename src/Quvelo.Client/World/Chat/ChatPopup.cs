@@ -105,7 +105,7 @@ public class ChatPopup
     }
 
     /// <summary>Counts the bubble's seconds from now.</summary>
-    public void startLife() => timeCur = Canvas.getTick() / 1000;
+    public void startLife() => timeCur = Canvas.getSecond();
 
     public void setPos(int x, int y)
     {
@@ -136,7 +136,7 @@ public class ChatPopup
             countDown /= 2;
         }
 
-        if (Canvas.getTick() / 1000 - timeCur > LifeSeconds)
+        if (Canvas.getSecond() - timeCur > LifeSeconds)
         {
             return true;
         }

@@ -11,7 +11,7 @@ public sealed class ImageCache(Action<int> request)
 
     private readonly Dictionary<int, ImageIcon> entries = [];
 
-    private static int Now => (int)(Canvas.getTick() / 1000);
+    private static int Now => Canvas.getSecond();
 
     /// <summary>The entry of an id, which has no picture until the server's reply arrives.</summary>
     public ImageIcon get(int id)

@@ -32,7 +32,7 @@ public class AnimateEffect : Effect
     /// <summary>Seconds after the start at which flowers begin to thin out.</summary>
     public int timeStop;
 
-    private readonly long timeCur = Canvas.getTick() / 1000;
+    private readonly long timeCur = Canvas.getSecond();
     private readonly List<Point> list = [];
 
     /// <param name="type">The kind of weather.</param>
@@ -86,7 +86,7 @@ public class AnimateEffect : Effect
     public override void update()
     {
         updateWind();
-        if (type == FALLING_FLOWER && Canvas.getTick() / 1000 - timeCur > timeStop)
+        if (type == FALLING_FLOWER && Canvas.getSecond() - timeCur > timeStop)
         {
             timeStop++;
             list.RemoveRange(0, Math.Min(FlowersLostPerSecond, list.Count));
