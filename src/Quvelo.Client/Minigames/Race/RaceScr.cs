@@ -24,7 +24,8 @@ public sealed partial class RaceScr : MyScreen, IChatable
     public static readonly Image imgWater = Image.load("race/28"), imgFire = Image.load("race/29");
 
     /// <summary>The smoke ("bụi") behind a burning pet, and the dust of a fall ("té").</summary>
-    public static readonly Image[] imgBui = loadSeries("race/bui/d0", 5), imgTe = loadSeries("race/bui/w", 3);
+    public static readonly Image[] imgBui = SkinPicture.Series("race/bui/d0", 5);
+    public static readonly Image[] imgTe = SkinPicture.Series("race/bui/w", 3);
 
     public static RaceScr? me;
 
@@ -213,9 +214,6 @@ public sealed partial class RaceScr : MyScreen, IChatable
             Canvas.borderFont.drawString(g, timeStart.Text, Canvas.hw, 5, FontX.CENTER);
         }
     }
-
-    private static Image[] loadSeries(string stem, int count) =>
-        [.. Enumerable.Range(0, count).Select(i => Image.load(stem + i))];
 
     private static void IACctionOut()
     {
