@@ -4,8 +4,6 @@ namespace Quvelo.Client.Account.Login;
 public sealed partial class LoginScr
 {
     private const int NoRow = -1;
-    private const int KeyUp = 2;
-    private const int KeyDown = 8;
     private const int IconInset = 33 * hd;
 
     /// <summary>Captions are centred in the room that the icon leaves.</summary>
@@ -44,11 +42,11 @@ public sealed partial class LoginScr
     private void updateKeyNewGame()
     {
         var rows = listStrNew.Length;
-        if (Canvas.isKeyPressed(KeyUp))
+        if (Canvas.isKeyPressed(Canvas.KeyUp))
         {
             indexNewGame = indexNewGame <= 0 ? rows - 1 : indexNewGame - 1;
         }
-        else if (Canvas.isKeyPressed(KeyDown))
+        else if (Canvas.isKeyPressed(Canvas.KeyDown))
         {
             indexNewGame = (indexNewGame + 1) % rows;
         }

@@ -7,11 +7,6 @@ public sealed class TransMoneyDlg : Dialog
     private const int ActionClose = 1;
     private const int Columns = 3;
 
-    private const int KeyUp = 2;
-    private const int KeyLeft = 4;
-    private const int KeyRight = 6;
-    private const int KeyDown = 8;
-
     public static TransMoneyDlg? me;
 
     private static readonly int[] money =
@@ -96,19 +91,19 @@ public sealed class TransMoneyDlg : Dialog
     private void moveFocus()
     {
         var (row, column) = Math.DivRem(focus, Columns);
-        if (Canvas.isKeyPressed(KeyUp))
+        if (Canvas.isKeyPressed(Canvas.KeyUp))
         {
             row--;
         }
-        else if (Canvas.isKeyPressed(KeyLeft))
+        else if (Canvas.isKeyPressed(Canvas.KeyLeft))
         {
             column--;
         }
-        else if (Canvas.isKeyPressed(KeyRight))
+        else if (Canvas.isKeyPressed(Canvas.KeyRight))
         {
             column++;
         }
-        else if (Canvas.isKeyPressed(KeyDown))
+        else if (Canvas.isKeyPressed(Canvas.KeyDown))
         {
             row++;
         }
