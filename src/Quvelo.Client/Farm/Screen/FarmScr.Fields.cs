@@ -162,7 +162,7 @@ public partial class FarmScr
         if (index == fields.size())
         {
             LoadMap.setType(column, row, LoadMap.T_PLANT);
-            var sign = new SubObject(LandSign, column * CellSize + 20, row * CellSize + 20, imgBuyLant?.w ?? 0);
+            var sign = new SubObject(SubObject.LandSign, column * CellSize + 20, row * CellSize + 20, imgBuyLant?.w ?? 0);
             LoadMap.treeLists.addElement(sign);
         }
 

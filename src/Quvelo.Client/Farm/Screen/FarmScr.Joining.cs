@@ -5,7 +5,6 @@ public partial class FarmScr
 {
     private const int FarmMap = 25;
     private const int PondDecoration = 849;
-    private const int LandSign = -3;
 
     /// <summary>The next JOIN answer must rebuild the map although the player is already on it.</summary>
     public static bool isReSize;
@@ -153,7 +152,7 @@ public partial class FarmScr
 
     // The tree's type is the id of its picture, which may well lie in the same range.
     private static bool belongsToFields(MyObject item) =>
-        item is not StarFruitObj and (CellFarm or SubObject { type: LandSign or (>= 100 and <= 799) });
+        item is not StarFruitObj and (CellFarm or SubObject { type: SubObject.LandSign or (>= 100 and <= 799) });
 
     private static void removeMapObjects(Predicate<MyObject> isRemoved)
     {
