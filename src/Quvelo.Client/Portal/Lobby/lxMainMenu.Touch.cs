@@ -2,8 +2,6 @@ namespace Quvelo.Client.Portal.Lobby;
 
 public sealed partial class lxMainMenu
 {
-    private const int QuickTapTicks = 4;
-    private const int OpenDelayTicks = 5;
     private const int ChoosingTicks = 20;
 
     /// <summary>All entries fit the canvas, so a drag only pulls the icons aside and they spring back.</summary>
@@ -98,10 +96,10 @@ public sealed partial class lxMainMenu
             return;
         }
 
-        if (heldTicks <= QuickTapTicks)
+        if (heldTicks <= KineticList.QuickTapTicks)
         {
             // Too quick to have seen the highlight: show it for a moment first.
-            timeOpen = OpenDelayTicks;
+            timeOpen = KineticList.ChoiceDelay;
             isHide = false;
         }
         else if (!isHide)

@@ -7,10 +7,7 @@ namespace Quvelo.Client.Ui.Scrolling;
 /// </summary>
 public sealed class CameraList
 {
-    private const int QuickTapTicks = 4;
-    private const int LastHighlightTick = 7;
     private const int LastSelectingTick = 19;
-    private const int ChoiceDelay = 5;
     private const int PageSwipe = 40;
 
     private static readonly GridAxis horizontal = new();
@@ -181,7 +178,7 @@ public sealed class CameraList
         {
             screen.setHidePointer(true);
         }
-        else if (ticks is >= QuickTapTicks and <= LastHighlightTick && !isG)
+        else if (ticks is >= KineticList.QuickTapTicks and <= KineticList.LastHighlightTick && !isG)
         {
             screen.setHidePointer(false);
         }
@@ -233,9 +230,9 @@ public sealed class CameraList
     private void tap(long ticks)
     {
         var owner = screen;
-        if (ticks <= QuickTapTicks)
+        if (ticks <= KineticList.QuickTapTicks)
         {
-            timeOpen = ChoiceDelay;
+            timeOpen = KineticList.ChoiceDelay;
             owner.setHidePointer(false);
         }
         else

@@ -11,9 +11,14 @@ public sealed class KineticList
     /// <summary>A finger that strays this far is dragging, not tapping.</summary>
     public const int TapSlop = 20;
 
-    private const int QuickTapTicks = 4;
-    private const int LastHighlightTick = 7;
-    private const int ChoiceDelay = 5;
+    /// <summary>A press let go within this many ticks is a quick tap, whose choice waits for its highlight.</summary>
+    public const int QuickTapTicks = 4;
+
+    /// <summary>A steady press lights its entry up when it has lasted from a quick tap up to this many ticks.</summary>
+    public const int LastHighlightTick = 7;
+
+    /// <summary>The ticks for which a quick tap's highlight shows before its entry is chosen.</summary>
+    public const int ChoiceDelay = 5;
 
     private long tick;
     private long pressTick;
