@@ -1,5 +1,5 @@
-using System.Globalization;
 using Quvelo.Assets.Baking;
+using Quvelo.Assets.Drawing;
 
 namespace Quvelo.Assets.Sounds;
 
@@ -32,7 +32,7 @@ public sealed class ScoreReader(string instrumentTable)
                     phrases[name] = [.. Expand(notes)];
                     break;
                 case [var name, var gain, .. var notes] when scores.Count > 0 && instruments.ContainsKey(name):
-                    AddVoice(instruments[name], Number(gain), Expand(notes));
+                    AddVoice(instruments[name], Scope.ToNumber(gain), Expand(notes));
                     break;
                 default:
                     throw new BakeException($"'{words[0]}' is no instrument, or comes before the first sound");
@@ -51,28 +51,24 @@ public sealed class ScoreReader(string instrumentTable)
     private static Dictionary<string, string> Settings(string[] words) =>
         words.Select(word => word.Split('=')).ToDictionary(pair => pair[0], pair => pair[^1]);
 
-    private static double Number(string text) => double.TryParse(text, CultureInfo.InvariantCulture, out var number)
-        ? number
-        : throw new BakeException($"'{text}' is not a number");
-
     private static Instrument ReadInstrument(Dictionary<string, string> settings) =>
         settings.Aggregate(new Instrument(), (instrument, setting) => setting.Key switch
         {
             "partials" => instrument with { Partials = [.. setting.Value.Split(',').Select(ReadPartial)] },
-            "vowel" => instrument with { Vowel = [.. setting.Value.Split(',').Select(Number)] },
-            "noise" => instrument with { Noise = Number(setting.Value) },
-            "attack" => instrument with { Attack = Number(setting.Value) },
-            "decay" => instrument with { Decay = Number(setting.Value) },
-            "release" => instrument with { Release = Number(setting.Value) },
-            "vibrato" => instrument with { Vibrato = Number(setting.Value) },
-            "rasp" => instrument with { Rasp = Number(setting.Value) },
+            "vowel" => instrument with { Vowel = [.. setting.Value.Split(',').Select(Scope.ToNumber)] },
+            "noise" => instrument with { Noise = Scope.ToNumber(setting.Value) },
+            "attack" => instrument with { Attack = Scope.ToNumber(setting.Value) },
+            "decay" => instrument with { Decay = Scope.ToNumber(setting.Value) },
+            "release" => instrument with { Release = Scope.ToNumber(setting.Value) },
+            "vibrato" => instrument with { Vibrato = Scope.ToNumber(setting.Value) },
+            "rasp" => instrument with { Rasp = Scope.ToNumber(setting.Value) },
             _ => throw new BakeException($"an instrument has no '{setting.Key}'"),
         });
 
     private static (double Ratio, double Strength) ReadPartial(string text, int index) => text.Split(':') switch
     {
-        [var ratio, var strength] => (Number(ratio), Number(strength)),
-        _ => (index + 1, Number(text)),
+        [var ratio, var strength] => (Scope.ToNumber(ratio), Scope.ToNumber(strength)),
+        _ => (index + 1, Scope.ToNumber(text)),
     };
 
     /// <summary>A note name such as "F#4", or a frequency.</summary>
@@ -80,7 +76,7 @@ public sealed class ScoreReader(string instrumentTable)
     {
         if (text is not [>= 'A' and <= 'G', .., >= '0' and <= '9'])
         {
-            return Number(text);
+            return Scope.ToNumber(text);
         }
 
         var accidental = text[1] switch { '#' => 1, 'b' => -1, _ => 0 };
@@ -90,7 +86,8 @@ public sealed class ScoreReader(string instrumentTable)
 
     private void Begin(string name, Dictionary<string, string> settings)
     {
-        double Setting(string key, double usual) => settings.TryGetValue(key, out var text) ? Number(text) : usual;
+        double Setting(string key, double usual) =>
+            settings.TryGetValue(key, out var text) ? Scope.ToNumber(text) : usual;
 
         scores.Add(new Score(name, Setting("level", 0.7), Setting("room", 0)));
         step = 60 / Setting("tempo", DefaultStepsPerMinute);
@@ -101,7 +98,7 @@ public sealed class ScoreReader(string instrumentTable)
     {
         var parts = word.Split('*');
         var once = phrases.GetValueOrDefault(parts[0], [parts[0]]);
-        return Enumerable.Repeat(once, parts.Length > 1 ? (int)Number(parts[1]) : 1).SelectMany(notes => notes);
+        return Enumerable.Repeat(once, parts.Length > 1 ? (int)Scope.ToNumber(parts[1]) : 1).SelectMany(notes => notes);
     });
 
     private void AddVoice(Instrument instrument, double gain, IEnumerable<string> words)
@@ -116,7 +113,7 @@ public sealed class ScoreReader(string instrumentTable)
             }
 
             var parts = word.Split(':');
-            var steps = parts.Length > 1 ? Number(parts[1]) : 1;
+            var steps = parts.Length > 1 ? Scope.ToNumber(parts[1]) : 1;
             scores[^1].Notes.AddRange(
                 from glide in parts[0].Split('+')
                 where glide != "-"
