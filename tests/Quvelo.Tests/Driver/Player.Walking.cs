@@ -1,4 +1,5 @@
 using Quvelo.Client.City.Overview;
+using Quvelo.Client.City.Social;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 
@@ -14,6 +15,9 @@ public sealed partial class Player
 
     private const int LongestDrag = 700;
     private const int MostDrags = 12;
+
+    /// <summary>How far below its name a figure in the ring menu stands.</summary>
+    private const int RingFigureBelowName = 50;
 
     /// <summary>Where the player's character stands.</summary>
     public (int X, int Y) Position => Inside(() => (GameMidlet.quvelo.x, GameMidlet.quvelo.y));
@@ -116,7 +120,17 @@ public sealed partial class Player
             WalkTo(beside.X, beside.Y);
         }
 
-        return BringIntoViewAndTap(() => PositionOf(name) is var (x, y) ? InWindow(x, y - 15) : default);
+        BringIntoViewAndTap(() => PositionOf(name) is var (x, y) ? InWindow(x, y - 15) : default);
+
+        // Somebody standing on the character as well makes the tap offer both in a ring, each under its name.
+        if (Inside(() => Canvas.currentMyScreen is MainMenu && LoadMap.isGo))
+        {
+            TapAtRest(
+                () => Find(name) is { } caption ? caption with { Y = caption.Y + RingFigureBelowName } : null,
+                $"{name} in the ring");
+        }
+
+        return this;
 
         static double Distance((int X, int Y) a, (int X, int Y) b) => double.Hypot(a.X - b.X, a.Y - b.Y);
     }
