@@ -1,6 +1,8 @@
 using Quvelo.Client.World.Data;
 using Quvelo.Client.World.Effects;
 using Quvelo.Client.World.Objects;
+using Quvelo.Client.Ui.Skin;
+using Quvelo.Client.World.Maps;
 using Quvelo.Client.World.Parts;
 using Quvelo.Tests.Driver;
 
@@ -60,4 +62,11 @@ public sealed class RulesTests
 
         Assert.Equal((price, 3, -16, -1), (type.priceXu, type.priceLuong, type.dy, type.listNotTrans[0].y));
     }
+
+    [Theory]
+    [InlineData(LoadMap.T_PIG_TROUGH, false, "Cho heo ăn")]
+    [InlineData(LoadMap.T_DOG_TROUGH, false, "Cho chó ăn")]
+    [InlineData(LoadMap.T_DOG_TROUGH, true, "Feed Dog")]
+    public void A_trough_is_labelled_with_the_animal_that_eats_there(int code, bool isEnglish, string label) =>
+        Assert.Equal(label, new PlaceLabels { IsEnglish = isEnglish }.Of(code));
 }

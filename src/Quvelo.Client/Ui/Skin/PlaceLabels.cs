@@ -34,7 +34,7 @@ public sealed class PlaceLabels
 
     private string petFood => Pick("Thức ăn thú nuôi", "Pet Food");
     private string eatPig => Pick("Cho heo ăn", "Feed Pig");
-    private string eatDog => Pick("Cho bò ăn", "Feed Dog");
+    private string eatDog => Pick("Cho chó ăn", "Feed Dog");
     private string getMilk => Pick("Lấy sữa", "Get Milk");
     private string getEgg => Pick("Lấy trứng", "Get Egg");
     private string topFarm => Pick("TOP nông trại", "TOP Farm");
