@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Quvelo.Sdl.Hosting;
 using Quvelo.Tests.Driver;
 
@@ -22,27 +23,33 @@ internal static class StartUp
 
     public static void Measure(Report report)
     {
+        // The game starts as a returning player's does, with the data folder of the start before.
+        using var player = new TempFolder();
+        double? first = null;
         var runs = new List<(double Empty, double Game)>();
         while (runs.Count < Runs)
         {
-            if (TimeOf("Quvelo.Benchmarks", EmptyWindowArgument) is not { } empty)
+            using var bare = new TempFolder();
+            if (TimeOf(bare, "Quvelo.Benchmarks", EmptyWindowArgument) is not { } empty)
             {
                 Report.Heading("Start-up: not measured, as there is no display (try xvfb-run)");
                 return;
             }
 
-            runs.Add((empty, TimeOf("Quvelo.Desktop", "--data", ".") ?? double.PositiveInfinity));
+            var game = TimeOf(player, "Quvelo.Desktop", "--data", ".") ?? double.PositiveInfinity;
+            first ??= game;
+            runs.Add((empty, game));
         }
 
-        var (bare, game) = (runs.Median(run => run.Empty), runs.Median(run => run.Game));
-        Report.Heading($"Start-up: the first frame after {game:F0} ms, an empty window's after {bare:F0} ms");
-        report.AtMost("the game's first frame / an empty window's", game / bare, 3);
+        var (window, median) = (runs.Median(run => run.Empty), runs.Median(run => run.Game));
+        Report.Heading($"Start-up: the first frame after {median:F0} ms (the very first start {first:F0} ms), an empty window's after {window:F0} ms");
+        report.AtMost("the game's first frame / an empty window's", median / window, 3);
     }
 
     /// <summary>Milliseconds until the program's log tells of its first frame; null when it ends without one.</summary>
-    private static double? TimeOf(string program, params string[] arguments)
+    private static double? TimeOf(TempFolder folder, string program, params string[] arguments)
     {
-        using var folder = new TempFolder();
+        File.Delete(Path.Combine(folder.Path, "quvelo.log"));
         var start = Stopwatch.GetTimestamp();
         var path = Path.Combine(AppContext.BaseDirectory, program);
         using var process = Process.Start(new ProcessStartInfo(path, arguments)
@@ -58,9 +65,24 @@ internal static class StartUp
         }
 
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        process.Kill();
-        process.WaitForExit();
+        Close(process);
         return HasFrame(log) ? elapsed : null;
+    }
+
+    /// <summary>Asks the program to close as its window's close button would, so that it leaves its data as a player's start does.</summary>
+    private static void Close(Process process)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            using var terminate = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]);
+            terminate.WaitForExit();
+        }
+
+        if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
     }
 
     private static bool HasFrame(string log)

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Quvelo.Client.Shell;
@@ -17,6 +18,10 @@ internal static class DesktopGame
     public static void Run(LaunchOptions options)
     {
         var data = PrivateFolder.Create(options.DataFolder);
+
+        // Each start notes the methods it compiled, and the next compiles them on spare cores before the game asks.
+        ProfileOptimization.SetProfileRoot(data);
+        ProfileOptimization.StartProfile("startup.jit");
         using var log = new FileLog(Path.Combine(data, "quvelo.log"), TimeProvider.System);
         using var window = new GameWindow("Quvelo", 1200, 540);
         using var onInterrupt = CloseOn(PosixSignal.SIGINT, window);
