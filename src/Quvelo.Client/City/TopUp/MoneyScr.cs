@@ -70,7 +70,7 @@ public sealed partial class MoneyScr : MyScreen
         frame.setInfo(tabNames[ListTab], w, h, 2, 0, tabNames, null);
 
         // The frame shortens a caption by its letters, though these fit their tabs.
-        frame.nameList = tabNames;
+        frame.setWholeCaptions(tabNames);
         frame.setNameAndFocus(tabNames[focusTap], focusTap);
         y = lxMainMenu.isLotrix ? ITEM_HEIGHT + 40 : frame.y;
         setCamera();

@@ -83,6 +83,14 @@ public sealed class PaintPopup
         init();
     }
 
+    /// <summary>Shows the captions whole, for a screen whose captions fit their tabs, and sizes the tabs to them.</summary>
+    public void setWholeCaptions(string[] captions)
+    {
+        nameList = captions;
+        wTab = measureTab();
+        maxTab = (w - wTab) / wSub;
+    }
+
     public void setName(string na)
     {
         name = na;
@@ -169,7 +177,7 @@ public sealed class PaintPopup
     /// <summary>The tabs give up their spare width when they would otherwise run past the frame's corner.</summary>
     private int measureTab()
     {
-        var content = imgIcon != null ? 48 : nameList?.Max(Canvas.normalFont.getWidth) ?? wName;
+        var content = imgIcon != null ? 48 : nameList?.Max(Canvas.fontWhiteBold.getWidth) ?? wName;
         var wanted = imgIcon != null ? IconTabWidth : Math.Clamp(content + 32, MinTabWidth, MaxTabWidth);
         var available = (w - xTab - 20) / Math.Max(1, numTab) - TabGap;
         return Math.Min(wanted, Math.Max(available, content + 12));
