@@ -53,15 +53,23 @@ public class StarFruitObj : SubObject
     {
         type = imgID;
         measure();
-        if (Canvas.getTick() - time < MillisecondsPerSecond)
+        var seconds = (Canvas.getTick() - time) / MillisecondsPerSecond;
+        if (seconds < 1)
         {
             return;
         }
 
-        time = Canvas.getTick();
+        // The tree is not updated while the player is off the farm, and that time counts as well.
+        time += seconds * MillisecondsPerSecond;
+        if (!isUpgrading)
+        {
+            return;
+        }
+
+        timeFinish = (int)Math.Max(0, timeFinish - seconds);
 
         // The request names no owner, so a friend's tree must not send it.
-        if (isUpgrading && --timeFinish == 0 && FarmScr.isOwnFarm)
+        if (timeFinish == 0 && FarmScr.isOwnFarm)
         {
             FarmService.gI().doFinishStarFruit();
         }

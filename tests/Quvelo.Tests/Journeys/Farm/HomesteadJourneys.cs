@@ -33,6 +33,15 @@ public sealed class HomesteadJourneys : IDisposable
     }
 
     [Fact]
+    public void A_tree_upgrade_goes_on_while_the_player_is_on_the_road()
+    {
+        lan.WhoseFarm(farm => farm.Tree.Fruit = 0).GoesHome();
+        lan.UseCell(LoadMap.T_STAR_FRUIT).Picks(0).Tap("Có").Sees("0:2:58");
+
+        lan.EnterDoor(LoadMap.T_FARMWAY).Wait(170).EntersGate().Sees("Lv2", within: 15).AgreesWithServer();
+    }
+
+    [Fact]
     public void Soil_is_enriched_from_the_menu_of_the_first_poor_cell()
     {
         lan.GoesHome().TapCell(0).Picks(1).Tap("xu").Sees("Ô đất đã được nâng cấp.").Tap("OK").Sees("lv2");
