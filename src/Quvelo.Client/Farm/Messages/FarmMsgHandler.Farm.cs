@@ -13,6 +13,7 @@ public partial class FarmMsgHandler
         var animals = takeAnimals(snapshot);
         StarFruitObj.imgID = snapshot.TreePicture;
         FarmScr.replaceStarFruit(snapshot.Tree);
+        FarmScr.restartDishClock();
         farm.onJoin(snapshot.OwnerId, snapshot.Cells, animals, snapshot.BarnColumns, snapshot.PondColumns,
             snapshot.Dish, snapshot.DishSeconds);
     }

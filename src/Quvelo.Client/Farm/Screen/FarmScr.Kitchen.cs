@@ -17,6 +17,9 @@ public partial class FarmScr
     /// <summary>The second in which the countdown last ran.</summary>
     private static int curTimeCooking;
 
+    /// <summary>The server has just told how long the dish has left.</summary>
+    public static void restartDishClock() => curTimeCooking = Canvas.getSecond();
+
     public static void startCooking(int recipeId, int minutes)
     {
         foodID = recipeId;
@@ -96,10 +99,12 @@ public partial class FarmScr
 
     private static void updateTime()
     {
-        if (remainTime > 0 && Canvas.getSecond() > curTimeCooking)
+        // The kitchen is not updated while the player is off the farm, and that time counts as well.
+        var now = Canvas.getSecond();
+        if (remainTime > 0 && now > curTimeCooking)
         {
-            remainTime--;
-            curTimeCooking = Canvas.getSecond();
+            remainTime = Math.Max(0, remainTime - (now - curTimeCooking));
+            curTimeCooking = now;
         }
     }
 }

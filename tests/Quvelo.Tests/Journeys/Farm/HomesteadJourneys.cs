@@ -80,6 +80,16 @@ public sealed class HomesteadJourneys : IDisposable
     }
 
     [Fact]
+    public void A_dish_cooks_on_while_the_player_is_on_the_road()
+    {
+        lan.WhoseFarm(farm => Array.ForEach([Rice, Carrot], crop => farm.Goods.Put(crop, 10)));
+        lan.GoesHome().Auto("Bếp").Focuses(0).Tap("Nấu ăn").Sees("58");
+
+        lan.EnterDoor(LoadMap.T_FARMWAY).Wait(70).EntersGate().UntilInside(() => FarmScr.remainTime == 0, within: 3);
+        lan.Auto("Bếp", "Hoàn thành").AgreesWithServer();
+    }
+
+    [Fact]
     public void A_busy_farm_is_drawn_without_allocating()
     {
         int[] crops = [0, 1, 2, 3, 4, 5, 6, 7, 8, 20], hours = [1, 1, 2, 2, 3, 4, 5, 6, 8, 10];
