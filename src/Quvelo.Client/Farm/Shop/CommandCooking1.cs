@@ -35,6 +35,9 @@ public sealed class CommandCooking1(Food recipe) : GoodsCell(T.cook, () => FarmS
         }
 
         yield return T.material;
+
+        // Room for the row of ingredients, so that it stays inside the footer.
+        yield return "";
     }
 
     protected override void PaintIcon(MyGraphics g, int x, int y) => FarmGoods.PaintIcon(g, recipe.productID, x, y);
@@ -43,8 +46,8 @@ public sealed class CommandCooking1(Food recipe) : GoodsCell(T.cook, () => FarmS
     {
         var count = recipe.material.Length;
 
-        // Below the four lines of the description and the button beside them.
-        var middle = 2 * PopupShop.wCell + 4 * QvMain.hBlack + 34 * QvMain.hd;
+        // On the blank last line of the description, under the button beside it.
+        var middle = PopupShop.descriptionLineTop(PopupShop.descriptionLines - 1) + Canvas.tempFont.getHeight() / 2;
         var textTop = middle - QvMain.hBlack / 2;
         for (var i = 0; i < count; i++)
         {

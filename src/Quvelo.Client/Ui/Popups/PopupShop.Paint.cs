@@ -85,11 +85,21 @@ public sealed partial class PopupShop
         paintDescription(g, indent + 6, Columns * wCell - buttonColumn - indent - 6);
     }
 
+    /// <summary>The number of lines in the focused cell's description.</summary>
+    public static int descriptionLines => strDes.size();
+
+    /// <summary>The top of a line of the description, which stands in the middle of the footer.</summary>
+    public static int descriptionLineTop(int line)
+    {
+        var lineHeight = Canvas.tempFont.getHeight();
+        return GridRows * wCell + Math.Max(0, footerHeight / 2 - strDes.size() * lineHeight / 2 - 10) + line * lineHeight;
+    }
+
     /// <summary>Lines that are wider than their room scroll.</summary>
     private static void paintDescription(MyGraphics g, int x, int room)
     {
         var lineHeight = Canvas.tempFont.getHeight();
-        var top = GridRows * wCell + Math.Max(0, footerHeight / 2 - strDes.size() * lineHeight / 2 - 10);
+        var top = descriptionLineTop(0);
         g.setClip(x, GridRows * wCell, room, footerHeight - 10);
         for (var i = 0; i < strDes.size(); i++)
         {
