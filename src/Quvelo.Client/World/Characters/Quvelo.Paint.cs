@@ -7,6 +7,9 @@ public partial class Quvelo
     private const int HalfWidth = 15;
     private const int IconGap = 7;
 
+    /// <summary>How much lower the name stands over a character lying down, whose head is near the ground.</summary>
+    private const int LyingNameDrop = 20;
+
     /// <summary>High enough for the tail to clear the name.</summary>
     public override int bubbleLift => 57;
 
@@ -26,7 +29,7 @@ public partial class Quvelo
         var isNamed = OptionScr.gI().mapFocus[OptionScr.SHOW_NAME] == 0 || LoadMap.focusObj == this;
         if (isNamed && LoadMap.TYPEMAP != LoadMap.T_FARM)
         {
-            paintName(g, x * hd, y * hd - QvMain.hSmall);
+            paintName(g, x * hd, (y + (action == NAM_NGHI ? LyingNameDrop : 0)) * hd - QvMain.hSmall);
         }
 
         kiss?.paint(g);
