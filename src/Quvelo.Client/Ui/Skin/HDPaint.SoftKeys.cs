@@ -51,7 +51,8 @@ public sealed partial class HDPaint
     public void paintButton(MyGraphics g, int x, int y, int index, string text)
     {
         g.drawImage(imgButton?[index], x - PaintPopup.wButtonSmall / 2, y, 0);
-        var font = isUpgradeButtonText(text) ? Canvas.smallFontYellow : Canvas.normalFont;
+        // The long captions take the narrower face in the button's own blue: yellow would be lost on the cream key.
+        var font = isUpgradeButtonText(text) ? Canvas.fontBlu : Canvas.normalFont;
 
         // The caption sits on the key's face, which sinks when it is pressed.
         var faceMiddle = y + QvMain.hCmd / 2 + (index == 0 ? -3 : 1);
