@@ -37,7 +37,8 @@ public sealed class CommandCooking(string caption, FarmScr farm) : Command(capti
         Canvas.blackF.drawString(g, recipe.text, centre, below + QvMain.hSmall - 15 * hd + 7, FontX.CENTER);
 
         var isDone = FarmScr.remainTime == 0;
-        var font = isDone ? Canvas.blackF : Canvas.smallFontYellow;
+        // The countdown stands on the pale plate, where yellow would hardly show.
+        var font = isDone ? Canvas.blackF : Canvas.fontBlu;
         var text = isDone ? T.done : countdown.Of(FarmScr.remainTime);
         font.drawString(g, text, centre, below - 20 * hd + 5, FontX.CENTER);
     }
