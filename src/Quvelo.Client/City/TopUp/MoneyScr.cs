@@ -47,7 +47,14 @@ public sealed partial class MoneyScr : MyScreen
         isHide = true;
         right = lxMainMenu.isLotrix ? new Command(T.close, closeTabAll) : null;
         init();
-        switchToMe();
+        base.switchToMe();
+    }
+
+    /// <summary>Comes back from a screen that stood over this one, and lays the shared frame out for itself again.</summary>
+    public override void switchToMe()
+    {
+        initCanvas();
+        base.switchToMe();
     }
 
     public void init()

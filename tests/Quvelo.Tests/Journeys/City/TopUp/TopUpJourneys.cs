@@ -70,6 +70,14 @@ public sealed class TopUpJourneys : IDisposable
     }
 
     [Fact]
+    public void A_shop_that_opened_over_the_counter_leaves_it_its_own_tabs()
+    {
+        GoToCounter().Wire.Push(Cmd_Message.OPEN_SHOP, "0C 00 01 41 00 01 00 3A");
+
+        lan.Wait(.5).TapPicture(Close).Sees("Nạp thẻ").Tap("Bản thân").Sees("Tên: Lan");
+    }
+
+    [Fact]
     public void In_the_portal_the_screen_closes_by_its_soft_key()
     {
         lan.EnterPortal().Wire.Request(Cmd_Message.REQUEST_CHARGE_MONEY_INFO);
