@@ -24,7 +24,7 @@ internal sealed class HostileClient(int seed, Traffic traffic) : IDisposable
         (AreaHandler.Farm, SELL_ITEM), (AreaHandler.Farm, SELL_ANIMAL), (AreaHandler.Farm, TREE_HARVEST),
         (AreaHandler.Farm, HARVEST_ANIMAL), (AreaHandler.Farm, HARVEST_STARFRUIT), (AreaHandler.Farm, HARVEST_COOK),
         (AreaHandler.Farm, STEAL), (AreaHandler.House, DEL_ITEM_HOUSE), (AreaHandler.House, SHOP_HOUSE),
-        (null, CUSTOM_POPUP), (null, CUSTOM_TAB), (null, LOAD_CARD), (null, SMS_SERVER_LOAD),
+        (null, CUSTOM_POPUP), (null, CUSTOM_TAB), (null, TEXT_BOX), (null, LOAD_CARD), (null, SMS_SERVER_LOAD),
     ];
 
     private readonly Arena arena = new(seed);
