@@ -29,6 +29,9 @@ public sealed partial class RaceScr : MyScreen, IChatable
 
     public static RaceScr? me;
 
+    /// <summary>The "Yes" of the question whether to leave, by which that question is known.</summary>
+    private static readonly IAction leave = IACctionOut;
+
     public PetRace[]? listPet;
 
     /// <summary>Bets are taken. With this and <see cref="isStart"/> clear, the player came mid-race.</summary>
@@ -77,7 +80,7 @@ public sealed partial class RaceScr : MyScreen, IChatable
     public void doOpenRace(PetRace[]? pets, int timeRemain, bool isSta, bool isRace)
     {
         (isEnd, nWin) = (false, 1);
-        Canvas.endDlg();
+        closeStaleDialog();
         Canvas.currentFace = null;
         closeBetGrid();
         if (pets != null)
@@ -110,7 +113,7 @@ public sealed partial class RaceScr : MyScreen, IChatable
     {
         own.setMoney(own.getMoney() + result.tienNhanDuoc);
         diaWin = result;
-        Canvas.endDlg();
+        closeStaleDialog();
     }
 
     public PetRace? findPet(int id)
@@ -140,7 +143,7 @@ public sealed partial class RaceScr : MyScreen, IChatable
                 Canvas.startWaitDlg();
                 break;
             case ExitIndex:
-                Canvas.startOKDlg(isStart ? T.leaveRace : T.leaveRaceAndStake, IACctionOut);
+                Canvas.startOKDlg(isStart ? T.leaveRace : T.leaveRaceAndStake, leave);
                 break;
             case FocusIndex when listPet != null:
                 camera.followPlayer = listPet[indexFocus];
@@ -212,6 +215,18 @@ public sealed partial class RaceScr : MyScreen, IChatable
         if (isEnd && Canvas.currentDialog == null && Canvas.currentFace == null)
         {
             Canvas.borderFont.drawString(g, timeStart.Text, Canvas.hw, 5, FontX.CENTER);
+        }
+    }
+
+    /// <summary>
+    /// A new phase or a result makes a wait, a notice or the history stale. The question whether to leave stays, for the
+    /// player may be about to answer it; the result waits under it.
+    /// </summary>
+    private static void closeStaleDialog()
+    {
+        if (Canvas.currentDialog != Canvas.msgdlg || Canvas.msgdlg.left?.action != leave)
+        {
+            Canvas.endDlg();
         }
     }
 

@@ -110,6 +110,22 @@ public sealed class RaceJourneys : IDisposable
     }
 
     [Fact]
+    public void The_question_whether_to_leave_outlasts_the_start_the_result_and_the_next_round()
+    {
+        const string Leave = "Bạn có muốn thoát";
+        var lan = AtTheTrack();
+
+        lan.Choose("Thoát").Sees(Leave).UntilInside(() => RaceScr.gI().isStart, WholeRace);
+        Assert.True(lan.Shows(Leave));
+        lan.Tap("Không").StopsSeeing(Leave);
+
+        lan.Choose("Thoát").Sees(Leave).Receives(Cmd_Message.WINER_INFO, WholeRace);
+        lan.UntilInside(() => RaceScr.gI().isRace, WholeRace);
+        Assert.True(lan.Shows(Leave));
+        lan.Tap("Có").Arrives(LoadMap.T_CITY);
+    }
+
+    [Fact]
     public void A_stake_on_a_race_that_the_server_never_ran_is_given_back()
     {
         var lan = AtTheTrack();
