@@ -6,6 +6,9 @@ public abstract partial class BoardScr
     private const int OwnerMark = 1;
     private const int MostSeats = 5;
 
+    /// <summary>How far below a seat's position its money is written.</summary>
+    private const int MoneyDrop = 5;
+
     // The table picture with its centre and size, set by the skin.
     public static Image imgBoard = null!;
     public static int xBoard;
@@ -87,7 +90,7 @@ public abstract partial class BoardScr
             var player = quveloInfos[seat];
             if (isOccupied(seat) && seat != indexOfMe && player.IDDB != except)
             {
-                Canvas.smallFontYellow.drawString(g, moneyText(seat), player.x, player.y + 5, FontX.CENTER);
+                Canvas.smallFontYellow.drawString(g, moneyText(seat), player.x, player.y + MoneyDrop, FontX.CENTER);
             }
         }
     }
@@ -102,6 +105,10 @@ public abstract partial class BoardScr
             font.drawString(g, moneyText(indexOfMe), Canvas.w * 5 / 7, top, FontX.CENTER);
         }
     }
+
+    /// <summary>Where the money written under a position of the table ends.</summary>
+    protected static int moneyLabelBottom(int position) =>
+        posQuvelo[position].y + MoneyDrop + Canvas.smallFontYellow.getHeight();
 
     protected static string moneyText(int seat) => moneyTexts[seat].Of(quveloInfos[seat].getMoneyNew());
 

@@ -6,6 +6,9 @@ public sealed partial class TLBoardScr
     /// <summary>How much of a covered card shows on the table, before scaling by <c>hd</c>.</summary>
     private const int FanStep = 12;
 
+    /// <summary>How far a picked card stands out of the hand, before scaling by <c>hd</c>.</summary>
+    private const int PickRise = 15;
+
     private readonly List<Card> cards = [];
     private readonly HandTouch touch;
 
@@ -17,6 +20,14 @@ public sealed partial class TLBoardScr
     private static int yShow => getHTF();
 
     private static int tableMiddle => (Canvas.h + Canvas.hTab) / 2;
+
+    /// <summary>The top edge of the hand over a stretch of the canvas, raised where a picked card stands out.</summary>
+    private int handTopOver(int left, int width)
+    {
+        var isRaised = cards.Exists(card =>
+            card.isSelected && card.xTo + Card.Width / 2 > left && card.xTo - Card.Width / 2 < left + width);
+        return yShow - hcard / 2 - (isRaised ? PickRise * hd : 0);
+    }
 
     public override void updateKey()
     {
@@ -39,7 +50,7 @@ public sealed partial class TLBoardScr
         disCard = layout.Spacing;
         for (var i = 0; i < cards.Count; i++)
         {
-            cards[i].setPosTo(layout.XOf(i), cards[i].isSelected ? yShow - 15 * hd : yShow);
+            cards[i].setPosTo(layout.XOf(i), cards[i].isSelected ? yShow - PickRise * hd : yShow);
         }
     }
 
@@ -100,7 +111,9 @@ public sealed partial class TLBoardScr
     {
         var (startX, startY) = throwingPoint(ids, seat);
         var left = Canvas.hw + CRes.rnd(20) - (ids.Length * FanStep / 2 + 6);
-        var y = Canvas.hh + CRes.rnd(25) - 20 * hd;
+
+        // Tossed as they may be, the cards land below the money of the player across the table.
+        var y = Math.Max(Canvas.hh + CRes.rnd(25) - 20 * hd, moneyLabelBottom(Top) + hcard / 2);
         currentCards = new Card[ids.Length];
         for (var i = 0; i < ids.Length; i++)
         {

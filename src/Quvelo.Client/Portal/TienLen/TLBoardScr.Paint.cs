@@ -47,7 +47,7 @@ public sealed partial class TLBoardScr
         var width = 22 * hd;
         var (x, y) = indexPlayer[seat] switch
         {
-            Bottom => (position.x - width / 2, yShow - hcard / 2 - font.getHeight() - 4),
+            Bottom => (position.x - width / 2, handTopOver(position.x - width / 2, width) - font.getHeight() - 4),
             Top => (position.x + 32 * hd, position.y - 10 * hd),
             _ => (position.x - width / 2, position.y + hBlack + 4),
         };

@@ -1,5 +1,6 @@
 using Quvelo.LocalServer.Casino.TienLen;
 using Quvelo.Protocol;
+using Quvelo.Sdl.Drawing;
 using Quvelo.Tests.Driver;
 using Quvelo.Tests.Portal;
 
@@ -29,6 +30,8 @@ public sealed class TienLenJourneys
 
         // A click on the bare bar picks none of the cards behind it.
         minh.Tap(400, 520).TapCards("2♥").TapCentre("Đánh").Sees("Không cùng loại").Screenshot("tien-len-refused");
+        KeepsMoneyAndClockClear(minh.TapCards("J♦").Wait(0.5));
+        minh.TapCards("J♦");
         lan.Wire.Request(Cmd_Message.MOVE_TIENLEN, "01 02 01 2C");
         lan.Sees("Chưa đến lượt bạn.").Tap("OK");
         minh.Tap("Bỏ lượt").Tap("Có");
@@ -134,6 +137,23 @@ public sealed class TienLenJourneys
 
         Assert.Equal(13, lan.Wait(1).Cards().Count);
         Assert.Single(lan.Log.TakeErrors());
+    }
+
+    /// <summary>
+    /// The cards on the table stay below the money of the player across it, and the clock of the own turn stays above
+    /// the hand, a picked card included.
+    /// </summary>
+    private static void KeepsMoneyAndClockClear(Player player)
+    {
+        var texts = player.Frame.Where(call => call.Kind == DrawKind.Text).ToList();
+        var across = texts.Where(call => call.Text!.EndsWith("xeng", StringComparison.Ordinal)).MinBy(call => call.Visible.Y);
+        var clock = texts.Single(call => call.Text is { Length: > 0 and <= 2 } text && text.All(char.IsAsciiDigit));
+        var (table, hand) = (player.Cards().Where(card => card.Y < 280), player.Cards().Where(card => card.Y >= 280));
+        var underClock = hand.Where(card => card.X < clock.Visible.Right && card.X + card.Width > clock.Visible.X);
+
+        Assert.All(table, card => Assert.True(card.Y >= across.Visible.Bottom, $"{card.Name} covers the money"));
+        Assert.NotEmpty(underClock);
+        Assert.All(underClock, card => Assert.True(card.Y >= clock.Visible.Bottom, $"the clock covers {card.Name}"));
     }
 
     private static void PlayOut(Player player)
