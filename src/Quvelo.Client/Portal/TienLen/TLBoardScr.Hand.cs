@@ -22,11 +22,19 @@ public sealed partial class TLBoardScr
     private static int tableMiddle => (Canvas.h + Canvas.hTab) / 2;
 
     /// <summary>The top edge of the hand over a stretch of the canvas, raised where a picked card stands out.</summary>
+    /// <remarks>It is asked at every paint, so it walks the hand without a closure.</remarks>
     private int handTopOver(int left, int width)
     {
-        var isRaised = cards.Exists(card =>
-            card.isSelected && card.xTo + Card.Width / 2 > left && card.xTo - Card.Width / 2 < left + width);
-        return yShow - hcard / 2 - (isRaised ? PickRise * hd : 0);
+        var top = yShow - hcard / 2;
+        foreach (var card in cards)
+        {
+            if (card.isSelected && card.xTo + Card.Width / 2 > left && card.xTo - Card.Width / 2 < left + width)
+            {
+                return top - PickRise * hd;
+            }
+        }
+
+        return top;
     }
 
     public override void updateKey()
