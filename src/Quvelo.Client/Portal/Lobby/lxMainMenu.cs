@@ -43,7 +43,9 @@ public sealed partial class lxMainMenu : LxScreen
         colorBar = colorMiniMap;
         Canvas.menuMain = null;
         Canvas.endDlg();
-        initImg();
+
+        // The server can ask for the menu in the same tick as for the way in, before the splash has loaded anything.
+        Canvas.paint.initLotrix();
         base.switchToMe();
         initSize();
         layOut();

@@ -73,11 +73,15 @@ public sealed partial class HDPaint : IPaint
         Menu.imgBackIcon = null;
     }
 
+    /// <summary>Loads the portal's pictures unless they are there already.</summary>
     public void initLotrix()
     {
         try
         {
-            loadPortalPictures();
+            if (imgButtonLx == null)
+            {
+                loadPortalPictures();
+            }
         }
         catch (Exception e)
         {

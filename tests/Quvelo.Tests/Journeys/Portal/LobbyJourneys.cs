@@ -29,6 +29,18 @@ public sealed class LobbyJourneys : IDisposable
         Assert.Equal((door.X / 24, door.Y / 24), (lan.Position.X / 24, lan.Position.Y / 24));
     }
 
+    [Fact]
+    public void The_portal_menu_that_the_server_asks_for_with_the_way_in_waits_for_its_pictures()
+    {
+        var lan = town.NewPlayer().Visit("Công viên");
+
+        lan.Wire.Push(Cmd_Message.JOIN_LOTRIX_MINI);
+        lan.Wire.Push(Cmd_Message.GET_HANDLER, "09");
+        lan.Sees("Danh sách trò chơi").SeesPicture("hd/hd/lx/iconButton").Screenshot("portal-menu-at-once");
+
+        lan.OpenGame(MenuEntry.BaLa);
+    }
+
     [Theory]
     [InlineData(LoadMap.T_TL, "Phòng Kim cương")]
     [InlineData(LoadMap.T_P, "Phòng Bầu cua")]
