@@ -42,10 +42,24 @@ public class myWriter
         return this;
     }
 
-    /// <summary>A 16-bit byte count and the text as UTF-8. Readers take at most 32,767 bytes.</summary>
+    /// <summary>The most UTF-8 bytes that a text may have: readers take its count as signed.</summary>
+    public const int MaxTextBytes = short.MaxValue;
+
+    /// <summary>Whether <see cref="writeUTF"/> takes the text.</summary>
+    public static bool fits(string text) => Encoding.UTF8.GetByteCount(text) <= MaxTextBytes;
+
+    /// <summary>
+    /// A 16-bit byte count and the text as UTF-8. A text of more than <see cref="MaxTextBytes"/> bytes is refused,
+    /// and nothing of it is written, since no count could say its length.
+    /// </summary>
     public myWriter writeUTF(string text)
     {
         var count = Encoding.UTF8.GetByteCount(text);
+        if (count > MaxTextBytes)
+        {
+            throw new ArgumentException($"A text of {count} bytes is too long to be written.", nameof(text));
+        }
+
         writeShort(count);
         Encoding.UTF8.GetBytes(text, reserve(count));
         return this;

@@ -28,6 +28,9 @@ public partial class T
         "Tài khoản của bạn chưa được đăng kí liên kết với một tài khoản Bren. "
         + "Bạn sẽ mất tài khoản đang chơi nếu tiếp tục. Bạn có muốn tiếp tục ?",
         "Your account is not linked to a Bren account yet, and you will lose it if you go on. Go on?");
+    public static string unusableAccount => pick(
+        "Máy chủ đã cấp một tài khoản mà trò chơi không dùng được. Xin thử lại sau.",
+        "The server issued an account that the game cannot use. Please try again later.");
     public static string acc => pick("Tài khoản", "Account");
     public static string pass => pick("Mật khẩu", "Password");
     public static string ifPassword => "Password:";

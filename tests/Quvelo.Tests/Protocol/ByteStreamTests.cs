@@ -59,5 +59,18 @@ public class ByteStreamTests
         Assert.Throws<EndOfStreamException>(() => Over("0102").readBytes(-1));
     }
 
+    [Fact]
+    public void A_text_longer_than_a_reader_takes_is_refused_and_nothing_of_it_is_written()
+    {
+        var writer = new myWriter().writeByte(7);
+        var longest = new string('a', short.MaxValue);
+
+        Assert.Throws<ArgumentException>(() => writer.writeUTF(longest + "a"));
+        Assert.Throws<ArgumentException>(() => writer.writeUTF(new string('\uFFFD', 11_000)));
+        Assert.Equal("07", Convert.ToHexString(writer.getData()!));
+        Assert.Equal("077FFF6161", Convert.ToHexString(writer.writeUTF(longest).getData()!, 0, 5));
+        Assert.Equal(longest, new myReader(writer.getData()!.AsSpan(1).ToArray()).readUTF());
+    }
+
     private static myReader Over(string hex) => new(Convert.FromHexString(hex));
 }

@@ -5,6 +5,7 @@ public sealed partial class LoginScr
 {
     private const string LoginRecord = "qvlogin";
     private const string OldServerRecord = "quveloSV";
+    private const char Utf8Replacement = '\uFFFD';
 
     /// <summary>A value that the record carries and nothing depends on.</summary>
     public static int aa;
@@ -15,15 +16,33 @@ public sealed partial class LoginScr
     {
         var secrets = Host.Current.Secrets;
         var record = new DataOutputStream();
-        record.writeUTF(GameMidlet.version).writeByte(selected).writeUTF(numSupport).writeBoolean(isCheckBox);
-        record.writeUTF(nameVir).writeUTF(secrets.Protect(passVir));
-        if (isCheckBox)
+        try
         {
-            record.writeUTF(tfUser.text).writeUTF(secrets.Protect(tfPass.text));
+            record.writeUTF(GameMidlet.version).writeByte(selected).writeUTF(numSupport).writeBoolean(isCheckBox);
+            record.writeUTF(nameVir).writeUTF(secrets.Protect(passVir));
+            if (isCheckBox)
+            {
+                record.writeUTF(tfUser.text).writeUTF(secrets.Protect(tfPass.text));
+            }
         }
+        catch (ArgumentException e)
+        {
+            Out.warn($"The login record stays as it was: {e.Message}");
+            return;
+        }
+
         record.writeInt(aa).writeBoolean(isSelectedLanguage).writeByte(ServerListScr.selected).writeBoolean(isAccVir);
         RMS.saveRMS(LoginRecord, record.toByteArray());
     }
+
+    /// <summary>
+    /// Whether an account that the server gives can be sent back in a login and kept in the record. A text that
+    /// reads with replacement characters was not UTF-8, so what would be sent back is not what the server gave.
+    /// </summary>
+    public static bool canKeep(string name, string pass) =>
+        !name.Contains(Utf8Replacement) && !pass.Contains(Utf8Replacement)
+        && GlobalService.canLogin(name, pass, GameMidlet.version)
+        && myWriter.fits(Host.Current.Secrets.Protect(pass));
 
     /// <summary>
     /// Applies as much of the record as can be read. A damaged one is deleted, and one from another version takes

@@ -104,24 +104,43 @@ public sealed partial class LoginScr : AccountScreen
 
     public void onLoginNewGame(string name, string pass)
     {
+        if (!canKeep(name, pass))
+        {
+            // Taken, it would be sent in a login that cannot go out, and stored where no later login could use it.
+            Canvas.startOK(T.unusableAccount, switchToMe);
+            return;
+        }
+
         Out.log($"onLoginNewGame: {name}");
         (nameVir, passVir) = (name, pass);
         tfUser.setText("");
         tfPass.setText("");
         isNewGame = false;
         isAccVir = true;
+
+        // The account exists on the server from now on; a game that ends before the login answers must not lose it.
+        saveLogin();
         login();
     }
 
     public void onNumSupport(string numSup)
     {
-        numSupport = numSup;
-        saveLogin();
+        if (myWriter.fits(numSup))
+        {
+            numSupport = numSup;
+            saveLogin();
+        }
     }
 
     /// <summary>The server has changed the password of the account in use, be it the typed or the issued one.</summary>
     public void onChangePass(string pass)
     {
+        if (!canKeep(tfUser.text.Length == 0 ? nameVir : tfUser.text, pass))
+        {
+            Canvas.startOKDlg(T.unusableAccount);
+            return;
+        }
+
         tfPass.setText(pass);
         if (tfUser.text.Length == 0)
         {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quvelo.Client.Network.Requests;
 
 /// <summary>Requests that belong to no park or house. This file holds the hello and the account requests.</summary>
@@ -33,6 +35,14 @@ public sealed partial class GlobalService : RequestSender
 
     /// <summary>Asks for one of the <see cref="AreaHandler"/> numbers.</summary>
     public void getHandler(int index) => send(new Message(Cmd_Message.GET_HANDLER).putByte(index));
+
+    /// <summary>Whether a login with this account fits one frame.</summary>
+    public static bool canLogin(string username, string pass, string version)
+    {
+        string[] fields = [username, pass, version];
+        return fields.All(myWriter.fits)
+            && fields.Sum(text => sizeof(short) + Encoding.UTF8.GetByteCount(text)) <= WireFrame.MaxPayloadLength;
+    }
 
     public void login(string username, string pass, string version) =>
         send(new Message(Cmd_Message.LOGIN).putUTF(username).putUTF(pass).putUTF(version));

@@ -1,6 +1,7 @@
 using System.Text;
 using Quvelo.Client.Shell;
 using Quvelo.Platform;
+using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -52,6 +53,38 @@ public sealed class SignInJourneys
         Assert.Equal((2, 5), player.Inside(() => (GameMidlet.quvelo.gender, GameMidlet.quvelo.seriPart.size())));
         Assert.Single(player.Wire.SentWith(SET_BIG));
         Assert.Empty(player.Wire.SentCommands.Intersect([GET_BIG, GET_IMAGE, GET_QUVELO_PART, GET_ITEM_INFO]));
+    }
+
+    [Fact]
+    public void An_issued_account_is_stored_as_it_arrives()
+    {
+        using var town = LocalTown.Start();
+        var player = town.Launch();
+        player.Wire.Withhold = request => request.Command is LOGIN or NUMBER_SUPPORT;
+
+        player.Tap("Chơi mới").ChooseServer().Receives(LOGIN_NEW_GAME);
+        player.Sends(LOGIN);
+
+        player.Restart().Sees("Chơi tiêp").Wire.Withhold = _ => false;
+        player.Tap("Chơi tiêp").ChooseServer().Sees("Tạo nhân vật");
+    }
+
+    [Theory]
+    [InlineData("4E20" + "FF", "0001" + "61")]
+    [InlineData("7FFD" + "61", "7FFD" + "62")]
+    public void An_issued_account_that_cannot_be_sent_back_is_refused_and_kept_nowhere(string name, string password)
+    {
+        using var town = LocalTown.Start();
+        var player = town.Launch();
+        byte[] account = [.. Credential(name), .. Credential(password)];
+        player.Wire.Rewrite = answer => answer.Command == LOGIN_NEW_GAME ? new WireMessage(LOGIN_NEW_GAME, account) : answer;
+
+        player.Tap("Chơi mới").ChooseServer().Sees("không dùng được").Screenshot("account-unusable").Tap("OK");
+
+        player.Sees("Chơi mới").Restart().Sees("Chơi mới");
+        Assert.False(player.Shows("Chơi tiêp"));
+        Assert.Empty(player.Wire.SentWith(LOGIN));
+        Assert.Equal("", IssuedNameIn(player));
     }
 
     [Fact]
@@ -178,6 +211,23 @@ public sealed class SignInJourneys
         reader.readUTF();
         return reader.readUTF();
     }
+
+    private static string IssuedNameIn(Player player)
+    {
+        if (player.Records.Get("qvlogin") is not [_, ..] hex)
+        {
+            return "";
+        }
+
+        var record = new myReader(Convert.FromHexString(hex));
+        (_, _, _, _) = (record.readUTF(), record.readByte(), record.readUTF(), record.readBoolean());
+        return record.readUTF();
+    }
+
+    // A 16-bit count in hex and one byte to repeat that many times.
+    private static byte[] Credential(string countAndByte) =>
+        [.. Convert.FromHexString(countAndByte[..4]),
+            .. Enumerable.Repeat(Convert.FromHexString(countAndByte[4..])[0], Convert.ToInt32(countAndByte[..4], 16))];
 
     private static string Stored(Player player) =>
         string.Concat(player.Records.Texts.Values.Select(hex => Encoding.Latin1.GetString(Convert.FromHexString(hex))));
