@@ -45,7 +45,14 @@ public sealed class TienLenMsgHandler : GameMsgHandler
         var mover = reader.readInt();
         var cards = reader.readCards(reader.readByte());
         var next = reader.readInt();
-        BoardScr.disableReady = true;
+
+        // A move shows a watcher the game under way. A player who was dealt in is still in it, and leaving it still
+        // costs her the game, so she is still asked.
+        if (!BoardScr.isStartGame)
+        {
+            BoardScr.disableReady = true;
+        }
+
         table.move(mover, cards, next);
         table.setPosPlaying();
     }

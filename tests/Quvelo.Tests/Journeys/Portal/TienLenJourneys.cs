@@ -90,6 +90,22 @@ public sealed class TienLenJourneys
     }
 
     [Fact]
+    public void Leaving_after_the_first_move_still_asks_before_it_costs()
+    {
+        using var town = LocalTown.Start();
+        town.StackDeck(Cards, "4♠ 5♠ 6♠ 7♠ 9♠ 9♣ 9♦ 9♥ K♠ K♣ A♠ Q♥ 2♥ " + "3♠");
+        var (lan, minh) = town.SitDownTogether(MenuEntry.TienLen);
+        var chips = lan.Chips();
+
+        minh.Holds(13).TapCards("3♠").TapCentre("Đánh");
+        lan.Until(() => lan.Cards().Count == 14).GoBack().Sees("bị xử thua").Tap("Không").Holds(13);
+        lan.GoBack().Sees("bị xử thua").Tap("Có").Sees("Đến bàn");
+
+        // The stake, to the one opponent.
+        Assert.Equal(chips - 100, lan.Chips());
+    }
+
+    [Fact]
     public void Four_twos_win_at_the_deal()
     {
         using var town = LocalTown.Start();
