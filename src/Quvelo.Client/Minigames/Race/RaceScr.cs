@@ -54,6 +54,9 @@ public sealed partial class RaceScr : MyScreen, IChatable
     /// <summary>The result, while it waits for the last pet to finish.</summary>
     private dialogWin? diaWin;
 
+    /// <summary>The money that the waiting result brings, until it is added to the purse.</summary>
+    private int unpaid;
+
     /// <summary>Every pet has finished.</summary>
     private bool isEnd;
 
@@ -85,6 +88,8 @@ public sealed partial class RaceScr : MyScreen, IChatable
         closeBetGrid();
         if (pets != null)
         {
+            // A result that the next opening overtakes is never shown, but it was paid.
+            payWinnings();
             diaWin = null;
             enterTrack();
             lineUp(pets);
@@ -106,14 +111,24 @@ public sealed partial class RaceScr : MyScreen, IChatable
     }
 
     /// <summary>
-    /// No balance comes with a result. The winnings are added at once, though they are shown only at the finish: any
-    /// balance that arrives in between holds them already.
+    /// No balance comes with a result, so its money is added when it is shown: before that, the purse would give the
+    /// winner away while the pets still run.
     /// </summary>
     public void onWinner(dialogWin result)
     {
-        own.setMoney(own.getMoney() + result.tienNhanDuoc);
+        payWinnings();
         diaWin = result;
+        unpaid = result.tienNhanDuoc;
         closeStaleDialog();
+    }
+
+    /// <summary>A balance from the server, which holds the money of a result that has not been shown yet.</summary>
+    public static void onBalance()
+    {
+        if (me != null)
+        {
+            me.unpaid = 0;
+        }
     }
 
     public PetRace? findPet(int id)
@@ -232,6 +247,8 @@ public sealed partial class RaceScr : MyScreen, IChatable
 
     private static void IACctionOut()
     {
+        // A result that was not shown yet never will be.
+        gI().payWinnings();
         Canvas.startWaitDlg();
         GlobalService.gI().getHandler(AreaHandler.Park);
     }
@@ -290,9 +307,16 @@ public sealed partial class RaceScr : MyScreen, IChatable
         if (isEnd && diaWin is { } result)
         {
             result.show();
+            payWinnings();
             Canvas.addFlyText(result.tienNhanDuoc, Canvas.hw, Canvas.h - 30 * hd, -1, -1);
             diaWin = null;
         }
+    }
+
+    private void payWinnings()
+    {
+        own.setMoney(own.getMoney() + unpaid);
+        unpaid = 0;
     }
 
     private void paintCountdown(MyGraphics g)

@@ -21,6 +21,7 @@ public static class MoneyMessages
         }
 
         own.updateMoney(xu, luong, luongKhoa);
+        RaceScr.onBalance();
     }
 
     public static void onChips(myReader reader)

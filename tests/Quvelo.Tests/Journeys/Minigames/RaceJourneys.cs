@@ -13,6 +13,9 @@ public sealed class RaceJourneys : IDisposable
     private const string Betting = "Phong độ";
     private const double WholeRace = 60;
 
+    // Pet 9 wins at twice the stake; the player receives 7 xu.
+    private const string Prize = "09 00 01 58 02 00 00 00 00 00 00 00 00 00 00 00 00 00 00 00 07";
+
     private readonly LocalTown town = LocalTown.Start();
 
     private (int Lane, string Name, int Rate) Winner => town.Server.Run(game =>
@@ -46,6 +49,30 @@ public sealed class RaceJourneys : IDisposable
         lan.Sees(Result, WholeRace).Sees(winner.Name).Sees("Tiền cược: 3.000").Sees($"+{received}");
         lan.Wait(0.5).Screenshot("race-winner").Sees(Betting);
         Assert.Equal(xu - 3000 + received, lan.AgreedXu());
+    }
+
+    /// <param name="isBalanceBetween">A balance that arrives before the winner is shown holds the winnings already.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_winnings_reach_the_purse_when_the_winner_is_shown_and_not_before(bool isBalanceBetween)
+    {
+        const string TwoSeconds = "01 00 28 00 03 ";
+        var lan = AtTheTrack();
+        var xu = lan.Xu();
+
+        lan.Wire.Push(Cmd_Message.JOIN_ROOM_RACE, "01 01 " + string.Concat(Enumerable.Repeat(TwoSeconds, 6)) + "00 05 00 09");
+        lan.Wire.Push(Cmd_Message.WINER_INFO, Prize);
+        lan.Wait(1);
+        Assert.False(lan.Shows(Result));
+        Assert.Equal(xu, lan.Xu());
+        if (isBalanceBetween)
+        {
+            lan.Wire.Push(Cmd_Message.UPDATE_MONEY, writer => writer.writeInt(0).writeByte(0).writeInt(xu + 7).writeInt(0).writeInt(0));
+        }
+
+        lan.Sees(Result, within: 5).Sees("+7");
+        Assert.Equal(xu + 7, lan.Xu());
     }
 
     [Fact]
@@ -141,7 +168,6 @@ public sealed class RaceJourneys : IDisposable
     public void Broken_courses_neither_start_half_a_race_nor_keep_it_from_ending()
     {
         const string Empty = "00 ", PastTheEdge = "01 7F FF 00 64 ", Short = "01 00 05 00 03 ";
-        const string Prize = "09 00 01 58 02 00 00 00 00 00 00 00 00 00 00 00 00 00 00 00 07";
         var lan = AtTheTrack();
         var xu = lan.AgreedXu();
 
