@@ -141,12 +141,11 @@ public partial class HouseScr : MyScreen, IChatable
         }
     }
 
-    /// <summary>Puts the own character back on the map, at the door.</summary>
+    /// <summary>Puts the own character back on the map, at the door. The server is not told: it is a return, no step.</summary>
     public void addPlayer()
     {
         standAtDoor();
         LoadMap.addPlayer(own);
-        MapScr.gI().move();
         bringOwnPositionIntoView();
     }
 

@@ -1,5 +1,6 @@
 using Quvelo.Client.City.Houses;
 using Quvelo.Client.Network.Handlers;
+using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
 using Quvelo.Tests.Driver;
@@ -125,6 +126,28 @@ public sealed class DecoratingJourneys
         lan.Repair(Paint).Tap(360, 400).TapCell(9, 8).Tap("Xong").Tap("Có").Sees("Bạn không đủ xu.");
         Assert.Equal(layout, lan.Layout());
         Assert.Equal(10, lan.StoredWallet().Xu);
+    }
+
+    /// <summary>Edit modes take the owner off the map; ending one puts her back at the door and tells no one.</summary>
+    [Theory]
+    [InlineData(Paint)]
+    [InlineData(Arrange)]
+    [InlineData("Mua đồ")]
+    public void Ending_an_edit_puts_the_owner_back_at_the_door_without_a_step(string mode)
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewOwner().Repair(mode);
+        var steps = lan.Wire.SentWith(MOVE_PARK).Count;
+
+        _ = mode switch
+        {
+            Paint => lan.Tap(360, 400).TapCell(9, 8).Tap("Xong").Tap("Có").Tap("OK"),
+            Arrange => lan.TapCell(16, 7).DragTo(12, 9).Tap("Xong"),
+            _ => lan.Tap("Ghế ngồi").Tap("Ghế mây").DragTo(9, 8).TapHandle(Handle.Close).LeaveCatalogue(),
+        };
+
+        Assert.True(lan.Wait(1).Inside(() => LoadMap.playerLists.contains(GameMidlet.quvelo)));
+        Assert.Equal(steps, lan.Wire.SentWith(MOVE_PARK).Count);
     }
 
     [Fact]
