@@ -22,7 +22,7 @@ internal static class DesktopGame
         // Each start notes the methods it compiled, and the next compiles them on spare cores before the game asks.
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile("startup.jit");
-        using var log = new FileLog(Path.Combine(data, "quvelo.log"), TimeProvider.System);
+        using var log = FileLog.StartRun(Path.Combine(data, "quvelo.log"), TimeProvider.System);
         using var window = new GameWindow("Quvelo", 1200, 540);
         using var onInterrupt = CloseOn(PosixSignal.SIGINT, window);
         using var onTerminate = CloseOn(PosixSignal.SIGTERM, window);

@@ -8,6 +8,9 @@ namespace Quvelo.Sdl.Storage;
 /// </summary>
 public sealed class FileLog : ILogger, IDisposable
 {
+    /// <summary>How many logs of earlier runs <see cref="StartRun"/> keeps, each no larger than one run's.</summary>
+    public const int KeptRuns = 4;
+
     private const long MaxBytes = 4 << 20;
     private const int MaxCountedLines = 1000;
 
@@ -20,6 +23,31 @@ public sealed class FileLog : ILogger, IDisposable
     {
         this.time = time;
         writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite));
+    }
+
+    /// <summary>
+    /// Opens the log of a new run at <paramref name="path"/>. The log that was there moves to "NAME.1.log", that one to
+    /// "NAME.2.log" and so on, so that the log of a run that crashed or was killed is still there at the next start.
+    /// </summary>
+    public static FileLog StartRun(string path, TimeProvider time)
+    {
+        for (var generation = KeptRuns; generation > 0; generation--)
+        {
+            var younger = generation == 1 ? path : OlderLog(path, generation - 1);
+            try
+            {
+                if (File.Exists(younger))
+                {
+                    File.Move(younger, OlderLog(path, generation), overwrite: true);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // An old log that cannot move is overwritten in its turn; the new run is logged all the same.
+            }
+        }
+
+        return new FileLog(path, time);
     }
 
     public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Information;
@@ -63,6 +91,9 @@ public sealed class FileLog : ILogger, IDisposable
             writer = null;
         }
     }
+
+    private static string OlderLog(string path, int generation) =>
+        Path.ChangeExtension(path, $"{generation}{Path.GetExtension(path)}");
 
     private void Write(string line)
     {

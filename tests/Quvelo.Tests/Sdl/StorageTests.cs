@@ -68,4 +68,22 @@ public sealed class StorageTests : IDisposable
 
         Assert.Equal(4, File.ReadAllLines(path).Length);
     }
+
+    [Fact]
+    public void A_new_run_keeps_the_logs_of_the_runs_before_it_and_drops_the_oldest()
+    {
+        var path = Path.Combine(folder.Path, "quvelo.log");
+        for (var run = 1; run <= FileLog.KeptRuns + 2; run++)
+        {
+            using var log = FileLog.StartRun(path, TimeProvider.System);
+            log.LogInformation("run {Run}", run);
+        }
+
+        string[] kept =
+            [path, .. Enumerable.Range(1, FileLog.KeptRuns).Select(i => Path.Combine(folder.Path, $"quvelo.{i}.log"))];
+        Assert.Equal(
+            Enumerable.Range(2, FileLog.KeptRuns + 1).Reverse().Select(run => $"run {run}"),
+            kept.Select(file => File.ReadAllText(file).Trim()[^"run 0".Length..]));
+        Assert.Equal(kept.Order(), Directory.GetFiles(folder.Path, "quvelo*").Order());
+    }
 }
