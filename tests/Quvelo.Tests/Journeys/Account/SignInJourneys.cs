@@ -88,6 +88,19 @@ public sealed class SignInJourneys
     }
 
     [Fact]
+    public void A_new_password_that_cannot_be_sent_back_is_refused_and_the_record_kept()
+    {
+        using var town = LocalTown.Start();
+        var player = town.NewPlayer();
+        var record = player.Records.Get("qvlogin");
+
+        player.Wire.Push(CHANGE_PASS, Convert.ToHexString(Credential("4E20FF")));
+
+        player.Sees("không dùng được").Tap("OK");
+        Assert.Equal(record, player.Records.Get("qvlogin"));
+    }
+
+    [Fact]
     public void A_typed_account_is_filtered_masked_and_sent_in_lower_case_and_a_refusal_leads_back()
     {
         using var town = LocalTown.Start();
