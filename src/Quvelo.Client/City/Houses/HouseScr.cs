@@ -141,7 +141,7 @@ public partial class HouseScr : MyScreen, IChatable
         }
     }
 
-    /// <summary>Puts the own character back on the map, at the door. The server is not told: it is a return, no step.</summary>
+    /// <summary>Puts the own character back on the map, at the door. No step is reported.</summary>
     public void addPlayer()
     {
         standAtDoor();

@@ -5,7 +5,7 @@ public abstract partial class BoardScr
 {
     private const int NotReadyDelayTicks = 65;
 
-    /// <summary>The pictures of a soft button that blinks to call for the next step: it flashes, its caption stays.</summary>
+    /// <summary>The pictures of a button that blinks for attention: it flashes, and its caption stays.</summary>
     private const int Steady = 0, Flashed = 1;
 
     /// <summary>Ticks until a player who has just become ready may take it back.</summary>

@@ -77,7 +77,8 @@ public sealed class SignInJourneys
         using var town = LocalTown.Start();
         var player = town.Launch();
         byte[] account = [.. Credential(name), .. Credential(password)];
-        player.Wire.Rewrite = answer => answer.Command == LOGIN_NEW_GAME ? new WireMessage(LOGIN_NEW_GAME, account) : answer;
+        player.Wire.Rewrite = answer =>
+            answer.Command == LOGIN_NEW_GAME ? new WireMessage(LOGIN_NEW_GAME, account) : answer;
 
         player.Tap("Chơi mới").ChooseServer().Sees("không dùng được").Screenshot("account-unusable").Tap("OK");
 

@@ -51,7 +51,7 @@ public sealed class RaceJourneys : IDisposable
         Assert.Equal(xu - 3000 + received, lan.AgreedXu());
     }
 
-    /// <param name="isBalanceBetween">A balance that arrives before the winner is shown holds the winnings already.</param>
+    /// <param name="isBalanceBetween">A balance that comes before the winner is shown holds the winnings.</param>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -61,14 +61,16 @@ public sealed class RaceJourneys : IDisposable
         var lan = AtTheTrack();
         var xu = lan.Xu();
 
-        lan.Wire.Push(Cmd_Message.JOIN_ROOM_RACE, "01 01 " + string.Concat(Enumerable.Repeat(TwoSeconds, 6)) + "00 05 00 09");
+        var courses = string.Concat(Enumerable.Repeat(TwoSeconds, 6));
+        lan.Wire.Push(Cmd_Message.JOIN_ROOM_RACE, $"01 01 {courses}00 05 00 09");
         lan.Wire.Push(Cmd_Message.WINER_INFO, Prize);
         lan.Wait(1);
         Assert.False(lan.Shows(Result));
         Assert.Equal(xu, lan.Xu());
         if (isBalanceBetween)
         {
-            lan.Wire.Push(Cmd_Message.UPDATE_MONEY, writer => writer.writeInt(0).writeByte(0).writeInt(xu + 7).writeInt(0).writeInt(0));
+            lan.Wire.Push(Cmd_Message.UPDATE_MONEY, writer =>
+                writer.writeInt(0).writeByte(0).writeInt(xu + 7).writeInt(0).writeInt(0));
         }
 
         lan.Sees(Result, within: 5).Sees("+7");
