@@ -5,8 +5,8 @@ public abstract partial class BoardScr
 {
     private const int NotReadyDelayTicks = 65;
 
-    /// <summary>The pictures of a button that blinks for attention: it flashes, and its caption stays.</summary>
-    private const int Steady = 0, Flashed = 1;
+    /// <summary>A button without any caption would stop taking clicks, so a blinking one keeps a blank.</summary>
+    private const string BlinkedOut = " ";
 
     /// <summary>Ticks until a player who has just become ready may take it back.</summary>
     protected static int notReadyDelay;
@@ -99,8 +99,7 @@ public abstract partial class BoardScr
         if (center != cmdWaiting)
         {
             center = cmdStart;
-            cmdStart.caption = T.start;
-            cmdStart.indexImage = isBlinking && isFullAndReady() ? Flashed : Steady;
+            cmdStart.caption = isBlinking && isFullAndReady() ? BlinkedOut : T.start;
         }
     }
 
@@ -110,13 +109,11 @@ public abstract partial class BoardScr
         {
             center = notReadyDelay > 0 ? null : cmdReady;
             cmdReady.caption = T.noReady;
-            cmdReady.indexImage = Steady;
         }
         else
         {
             center = cmdReady;
-            cmdReady.caption = T.ready;
-            cmdReady.indexImage = isBlinking ? Flashed : Steady;
+            cmdReady.caption = isBlinking ? BlinkedOut : T.ready;
         }
     }
 }

@@ -10,9 +10,6 @@ public sealed partial class HDPaint
     private const int KeyWidth = 172;
     private const int PortalKeyMargin = 4;
 
-    /// <summary>The picture of a portal button that is held, or that its command shows flashed.</summary>
-    private const int PressedFrame = 1;
-
     /// <summary>The portal button that is being held.</summary>
     private int heldPortalKey = NoKey;
 
@@ -185,8 +182,7 @@ public sealed partial class HDPaint
         var x = portalKeyLeft(command, key) + PaintPopup.wButtonSmall / 2;
         var y = Canvas.hCan - PaintPopup.hButtonSmall / 2;
         var font = Canvas.normalWhiteFont;
-        var frame = key == heldPortalKey || command.indexImage == PressedFrame ? PressedFrame : 0;
-        imgButtonLx.drawFrame(frame, x, y, 0, MyGraphics.CENTER, g);
+        imgButtonLx.drawFrame(key == heldPortalKey ? 1 : 0, x, y, 0, MyGraphics.CENTER, g);
         font.drawString(g, command.caption, x, y - font.getHeight() / 2, FontX.CENTER);
     }
 }

@@ -24,26 +24,6 @@ public sealed class TableCompanyJourneys : IDisposable
         minh.Tap("OK").Tap(1150, 70).Attack().Sends(Cmd_Message.MOVE_CARO);
     }
 
-    [Theory]
-    [InlineData(MenuEntry.BauCua)]
-    [InlineData(MenuEntry.Diamond)]
-    public void The_blinking_ready_button_keeps_its_caption_at_a_table_that_a_resident_hosts(MenuEntry game)
-    {
-        var lan = town.NewGuest().OpenGame(game).Tap("Chơi nhanh").IsSeated();
-
-        KeepsCaption(lan, "Sẵn sàng").Screenshot($"portal-ready-{game}");
-    }
-
-    [Fact]
-    public void The_blinking_start_button_keeps_its_caption_when_a_second_player_is_ready()
-    {
-        var lan = town.NewGuest().SitAt(MenuEntry.Diamond, PortalSteps.EmptyTable);
-        var minh = town.NewGuest().SitAt(MenuEntry.Diamond, PortalSteps.EmptyTable);
-
-        KeepsCaption(minh, "Sẵn sàng").TapCentre("Sẵn sàng");
-        KeepsCaption(lan.Wait(1), "Bắt đầu").Screenshot("portal-start-blinking");
-    }
-
     [Fact]
     public void A_winner_enters_the_top_list()
     {
@@ -54,16 +34,5 @@ public sealed class TableCompanyJourneys : IDisposable
 
         minh.Tap("Top").Sees("Hạng 1: thắng 1 ván").Wait(1).Screenshot("portal-top");
         minh.Tap("Đóng").OpenGame(MenuEntry.BauCua);
-    }
-
-    /// <summary>The button blinks twice a second; each tick of a whole second shows its caption.</summary>
-    private static Player KeepsCaption(Player player, string caption)
-    {
-        for (var tick = 0; tick < 20; tick++)
-        {
-            Assert.True(player.Wait(0.05).Shows(caption), $"\"{caption}\" is missing from the centre button");
-        }
-
-        return player;
     }
 }
