@@ -1,11 +1,13 @@
 using System.Net.Sockets;
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 
 namespace Quvelo.LocalServer.Network;
 
 /// <summary>
 /// One client's socket. A reader thread hands whole frames to the game, and a writer empties a bounded queue, so a
-/// client that stops reading holds up nobody. Everything but the socket work runs under the game's lock.
+/// client that stops reading holds up nobody. Everything but the socket work, and the slow work that a request asks
+/// to have done outside it, runs under the game's lock.
 /// </summary>
 internal sealed class ClientConnection
 {
@@ -24,6 +26,13 @@ internal sealed class ClientConnection
     private KeyStream? writeMask;
     private long written;
     private bool isClosed;
+
+    /// <summary>Frames whose first byte has come, and frames read whole; only the reader thread counts them.</summary>
+    private long framesBegun;
+    private long framesEnded;
+
+    /// <summary>The slow work of the request being handled, to be done once the lock is let go.</summary>
+    private Func<Action>? slowWork;
 
     public ClientConnection(Socket socket, Game game, Action onClosed)
     {
@@ -61,6 +70,12 @@ internal sealed class ClientConnection
         }
     }
 
+    /// <summary>
+    /// Has work done outside the lock once the current request's action is over; the action that the work returns
+    /// finishes the request, before the next one is read.
+    /// </summary>
+    public void Defer(Func<Action> work) => slowWork = work;
+
     /// <summary>Takes no more requests, and hangs up once what is queued has been written.</summary>
     public void Close()
     {
@@ -89,8 +104,8 @@ internal sealed class ClientConnection
     {
         try
         {
-            using var stream = new BufferedStream(new NetworkStream(socket));
-            while (WireFrame.Read(stream, readMask) is { } request)
+            using var stream = new NetworkStream(socket);
+            while (ReadFrame(stream) is { } request)
             {
                 Handle(request);
             }
@@ -106,8 +121,35 @@ internal sealed class ClientConnection
         }
     }
 
+    // A client may keep quiet between frames for as long as it likes, but one that has begun a frame must finish it in
+    // time: otherwise a few bytes would hold a connection and its threads for ever.
+    private Message? ReadFrame(Stream stream)
+    {
+        socket.Poll(-1, SelectMode.SelectRead);
+        var frame = ++framesBegun;
+        using var deadline = game.Time.CreateTimer(
+            _ => DropIfUnfinished(frame), null, game.Options.FrameDeadline, Timeout.InfiniteTimeSpan);
+        var request = WireFrame.Read(stream, readMask);
+        Interlocked.Exchange(ref framesEnded, frame);
+        return request;
+    }
+
+    private void DropIfUnfinished(long frame)
+    {
+        lock (game.Gate)
+        {
+            if (Interlocked.Read(ref framesEnded) < frame && !isClosed)
+            {
+                game.Log.LogWarning("Dropping a client that has not finished a frame in time.");
+                Abort();
+            }
+        }
+    }
+
     private void Handle(Message request)
     {
+        var length = WireFrame.HeaderLength + request.reader().available();
+        Func<Action>? work;
         lock (game.Gate)
         {
             if (isClosed)
@@ -115,7 +157,6 @@ internal sealed class ClientConnection
                 return;
             }
 
-            var length = WireFrame.HeaderLength + request.reader().available();
             if (readMask is not null)
             {
                 game.Handle(player, request);
@@ -129,7 +170,36 @@ internal sealed class ClientConnection
                 Abort();
             }
 
+            (work, slowWork) = (slowWork, null);
+            if (work is null)
+            {
+                Handled += length;
+                return;
+            }
+        }
+
+        var finish = DoOutsideTheLock(work);
+        lock (game.Gate)
+        {
+            if (!isClosed)
+            {
+                game.Finish(player, request.command, finish);
+            }
+
             Handled += length;
+        }
+    }
+
+    // A failure is reported like one under the lock, by the action that finishes the request.
+    private static Action DoOutsideTheLock(Func<Action> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception e)
+        {
+            return ExceptionDispatchInfo.Capture(e).Throw;
         }
     }
 
