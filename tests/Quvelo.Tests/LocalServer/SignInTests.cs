@@ -11,7 +11,7 @@ public sealed class SignInTests
     private const string TooMany = "Bạn đã nhập sai quá nhiều lần. Xin thử lại sau ít phút.";
 
     /// <summary>Enough to take a noticeable moment, against the town's one round.</summary>
-    private const int SlowIterations = 1_000_000;
+    private const int SlowIterations = 2_000_000;
 
     private static readonly Message Recovery = new Message(REQUEST_SERVICE).putByte(4).putUTF("");
 
