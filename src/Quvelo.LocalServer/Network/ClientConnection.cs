@@ -31,6 +31,10 @@ internal sealed class ClientConnection
     private long framesBegun;
     private long framesEnded;
 
+    /// <summary>When the frame that has begun must have ended, in ticks, and the timer that watches it.</summary>
+    private long frameDue;
+    private ITimer? frameClock;
+
     /// <summary>The slow work of the request being handled, to be done once the lock is let go.</summary>
     private Func<Action>? slowWork;
 
@@ -102,6 +106,8 @@ internal sealed class ClientConnection
 
     private void ReadFrames()
     {
+        frameClock = game.Time.CreateTimer(
+            _ => DropIfUnfinished(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         try
         {
             using var stream = new NetworkStream(socket);
@@ -115,9 +121,11 @@ internal sealed class ClientConnection
             game.Log.LogDebug("A client's connection broke: {Reason}", e.Message);
         }
 
+        // Closed first, so that the timer is no longer touched.
         lock (game.Gate)
         {
             Abort();
+            frameClock.Dispose();
         }
     }
 
@@ -126,23 +134,35 @@ internal sealed class ClientConnection
     private Message? ReadFrame(Stream stream)
     {
         socket.Poll(-1, SelectMode.SelectRead);
-        var frame = ++framesBegun;
-        using var deadline = game.Time.CreateTimer(
-            _ => DropIfUnfinished(frame), null, game.Options.FrameDeadline, Timeout.InfiniteTimeSpan);
+        Interlocked.Exchange(ref frameDue, (game.Now + game.Options.FrameDeadline).UtcTicks);
+        Interlocked.Increment(ref framesBegun);
+        frameClock!.Change(game.Options.FrameDeadline, Timeout.InfiniteTimeSpan);
         var request = WireFrame.Read(stream, readMask);
-        Interlocked.Exchange(ref framesEnded, frame);
+        frameClock.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        Interlocked.Increment(ref framesEnded);
         return request;
     }
 
-    private void DropIfUnfinished(long frame)
+    // The clock of a frame that has just ended can still go off, even once the next one has begun, and a timer can go
+    // off a little before the game's clock says that the time is up.
+    private void DropIfUnfinished()
     {
         lock (game.Gate)
         {
-            if (Interlocked.Read(ref framesEnded) < frame && !isClosed)
+            if (isClosed || Interlocked.Read(ref framesEnded) == Interlocked.Read(ref framesBegun))
             {
-                game.Log.LogWarning("Dropping a client that has not finished a frame in time.");
-                Abort();
+                return;
             }
+
+            var left = TimeSpan.FromTicks(Interlocked.Read(ref frameDue) - game.Now.UtcTicks);
+            if (left > TimeSpan.Zero)
+            {
+                frameClock!.Change(left, Timeout.InfiniteTimeSpan);
+                return;
+            }
+
+            game.Log.LogWarning("Dropping a client that has not finished a frame in time.");
+            Abort();
         }
     }
 
