@@ -43,8 +43,7 @@ public sealed class AccountCare
         }
     }
 
-    // Passwords are hashed outside the lock. Meanwhile the player may have been sent away by a login elsewhere, which
-    // told them so, or have changed the password already.
+    // Passwords are hashed outside the lock, and meanwhile the password may have been changed already.
     private void ChangePassword(Player player, myReader request)
     {
         var (current, next) = (request.readUTF(), request.readUTF());
@@ -54,11 +53,6 @@ public sealed class AccountCare
             () => PasswordHash.Matches(stored, current) ? game.Accounts.Hash(next) : null,
             hash =>
             {
-                if (!IsStillIn(player))
-                {
-                    return;
-                }
-
                 var account = game.Accounts.Get(player.Id);
                 Require.That(hash is not null && account.PasswordHash == stored, "Mật khẩu hiện tại không đúng.");
                 game.Accounts.Save(account with { PasswordHash = hash! });
@@ -66,8 +60,6 @@ public sealed class AccountCare
                 player.Tell("Đã đổi mật khẩu.");
             });
     }
-
-    private bool IsStillIn(Player player) => game.Players.Find(player.Id) == player;
 
     private void OfferRegistration(Player player)
     {
@@ -84,11 +76,6 @@ public sealed class AccountCare
         CheckRegistration(player, name, password);
         player.OutsideTheLock(() => game.Accounts.Hash(password), hash =>
         {
-            if (!IsStillIn(player))
-            {
-                return;
-            }
-
             // Somebody else may have taken the name while the password was being hashed.
             var account = CheckRegistration(player, name, password);
             game.Accounts.Save(account with { Name = name, PasswordHash = hash, IsIssued = false });
