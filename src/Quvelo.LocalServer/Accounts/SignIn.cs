@@ -24,6 +24,7 @@ public sealed class SignIn
     private readonly RecentFailures<Player> failuresByConnection;
     private readonly ConditionalWeakTable<Player, StrongBox<int>> issuedTo = [];
 
+    /// <summary>What the password for a name without an account is checked against.</summary>
     private readonly string standIn;
 
     internal SignIn(Game game)
