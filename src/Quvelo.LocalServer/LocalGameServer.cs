@@ -10,8 +10,8 @@ public sealed class LocalGameServer : IDisposable
     private readonly TcpListener listener;
     private readonly ITimer ticker;
 
-    /// <summary>The open connections by the client's port; guarded by the game's lock.</summary>
-    private readonly Dictionary<int, ClientConnection> connections = [];
+    /// <summary>The open connections by the client's address and port; guarded by the game's lock.</summary>
+    private readonly Dictionary<IPEndPoint, ClientConnection> connections = [];
 
     private volatile bool isListening = true;
 
@@ -62,14 +62,16 @@ public sealed class LocalGameServer : IDisposable
     }
 
     /// <summary>
-    /// How many raw bytes from the client at that port have been handled as whole frames, and how many have been
-    /// queued for it. Null when there is no such connection.
+    /// How many raw bytes from the client at that port of the loopback address have been handled as whole frames, and
+    /// how many have been queued for it. Null when there is no such connection.
     /// </summary>
     public (long Handled, long Queued)? Traffic(int clientPort)
     {
         lock (Game.Gate)
         {
-            return connections.TryGetValue(clientPort, out var client) ? (client.Handled, client.Queued) : null;
+            return connections.TryGetValue(new IPEndPoint(IPAddress.Loopback, clientPort), out var client)
+                ? (client.Handled, client.Queued)
+                : null;
         }
     }
 
@@ -106,18 +108,32 @@ public sealed class LocalGameServer : IDisposable
 
     private void Admit(Socket socket)
     {
-        var clientPort = ((IPEndPoint)socket.RemoteEndPoint!).Port;
+        var remote = (IPEndPoint)socket.RemoteEndPoint!;
         lock (Game.Gate)
         {
-            if (Game.IsStopped)
+            if (Game.IsStopped || IsFull(remote.Address))
             {
                 socket.Dispose();
                 return;
             }
 
-            var client = new ClientConnection(socket, Game, onClosed: () => connections.Remove(clientPort));
-            connections[clientPort] = client;
+            var client = new ClientConnection(socket, Game, onClosed: () => connections.Remove(remote));
+            connections[remote] = client;
             client.Start();
         }
+    }
+
+    // Each connection has threads of its own, so a flood of them would starve everybody.
+    private bool IsFull(IPAddress address)
+    {
+        var options = Game.Options;
+        var isFull = connections.Count >= options.MaxConnections
+            || connections.Keys.Count(endPoint => endPoint.Address.Equals(address)) >= options.MaxConnectionsPerAddress;
+        if (isFull)
+        {
+            Game.Log.LogDebug("Turning a client away: too many are connected.");
+        }
+
+        return isFull;
     }
 }

@@ -23,6 +23,27 @@ public sealed record ServerOptions
     /// <summary>The cost of hashing a new password. Each stored hash remembers its own.</summary>
     public int PasswordIterations { get; init; } = 210_000;
 
+    /// <summary>How many wrong passwords one user name may be given within <see cref="LoginFailureWindow"/>.</summary>
+    public int LoginFailuresPerName { get; init; } = 5;
+
+    /// <summary>How many wrong passwords one connection may send within <see cref="LoginFailureWindow"/>.</summary>
+    public int LoginFailuresPerConnection { get; init; } = 10;
+
+    /// <summary>How long a wrong password counts against its user name and its connection.</summary>
+    public TimeSpan LoginFailureWindow { get; init; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>How many new accounts one connection may be issued.</summary>
+    public int IssuedAccountsPerConnection { get; init; } = 3;
+
+    /// <summary>How long a client may take over the rest of a frame once it has begun one.</summary>
+    public TimeSpan FrameDeadline { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How many clients may be connected at once; any more are turned away.</summary>
+    public int MaxConnections { get; init; } = 256;
+
+    /// <summary>How many clients may be connected at once from one address.</summary>
+    public int MaxConnectionsPerAddress { get; init; } = 64;
+
     /// <summary>True lets the client show its own city overview; false makes it ask for the server's.</summary>
     public bool IsTour { get; init; } = true;
 

@@ -30,6 +30,9 @@ public sealed class AccountBook
 
     internal string Hash(string password) => PasswordHash.Create(password, passwordIterations);
 
+    /// <summary>What the password for a name that has no account is checked against, so that it takes as long.</summary>
+    internal string StandIn() => PasswordHash.Unmatchable(passwordIterations);
+
     internal void Save(Account a) => store.Execute($"""
         INSERT INTO accounts VALUES ({a.Id}, {a.Name}, {a.PasswordHash}, {a.IsIssued}, {a.HasGivenPersonalData})
         ON CONFLICT (id) DO UPDATE SET name = excluded.name, password_hash = excluded.password_hash,

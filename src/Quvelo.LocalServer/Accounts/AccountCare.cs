@@ -43,15 +43,22 @@ public sealed class AccountCare
         }
     }
 
+    // Passwords are hashed outside the lock, and meanwhile the password may have been changed already.
     private void ChangePassword(Player player, myReader request)
     {
         var (current, next) = (request.readUTF(), request.readUTF());
-        var account = game.Accounts.Get(player.Id);
-        Require.That(PasswordHash.Matches(account.PasswordHash, current), "Mật khẩu hiện tại không đúng.");
         CheckTypable(next, "Mật khẩu");
-        game.Accounts.Save(account with { PasswordHash = game.Accounts.Hash(next) });
-        player.Send(new Message(Cmd_Message.CHANGE_PASS).putUTF(next));
-        player.Tell("Đã đổi mật khẩu.");
+        var stored = game.Accounts.Get(player.Id).PasswordHash;
+        player.OutsideTheLock(
+            () => PasswordHash.Matches(stored, current) ? game.Accounts.Hash(next) : null,
+            hash =>
+            {
+                var account = game.Accounts.Get(player.Id);
+                Require.That(hash is not null && account.PasswordHash == stored, "Mật khẩu hiện tại không đúng.");
+                game.Accounts.Save(account with { PasswordHash = hash! });
+                player.Send(new Message(Cmd_Message.CHANGE_PASS).putUTF(next));
+                player.Tell("Đã đổi mật khẩu.");
+            });
     }
 
     private void OfferRegistration(Player player)
@@ -66,6 +73,20 @@ public sealed class AccountCare
     private void Register(Player player, myReader request)
     {
         var (name, password) = (request.readUTF().Trim(), request.readUTF());
+        CheckRegistration(player, name, password);
+        player.OutsideTheLock(() => game.Accounts.Hash(password), hash =>
+        {
+            // Somebody else may have taken the name while the password was being hashed.
+            var account = CheckRegistration(player, name, password);
+            game.Accounts.Save(account with { Name = name, PasswordHash = hash, IsIssued = false });
+            game.Characters.Save(player.Character with { Name = name });
+            player.Send(
+                new Message(Cmd_Message.REGISTER_BY_EMAIL).putByte(RegisteredStep).putUTF(name).putUTF(password));
+        });
+    }
+
+    private Account CheckRegistration(Player player, string name, string password)
+    {
         var account = game.Accounts.Get(player.Id);
         Require.That(account.IsIssued, "Tài khoản này đã được đăng ký.");
         CheckTypable(name, "Tên");
@@ -74,8 +95,6 @@ public sealed class AccountCare
                 && !name.Equals(PrivateMessages.AdministratorName, StringComparison.OrdinalIgnoreCase),
             "Tên này đã có người dùng.");
         CheckTypable(password, "Mật khẩu");
-        game.Accounts.Save(account with { Name = name, PasswordHash = game.Accounts.Hash(password), IsIssued = false });
-        game.Characters.Save(player.Character with { Name = name });
-        player.Send(new Message(Cmd_Message.REGISTER_BY_EMAIL).putByte(RegisteredStep).putUTF(name).putUTF(password));
+        return account;
     }
 }

@@ -1,18 +1,40 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 
 namespace Quvelo.LocalServer.Accounts;
 
-/// <summary>Issues accounts and signs players in.</summary>
+/// <summary>
+/// Issues accounts and signs players in. Passwords are hashed outside the game's lock, and the wrong ones are counted
+/// against the name and the connection that gave them.
+/// </summary>
 public sealed class SignIn
 {
     private const int IssuedPasswordLength = 16;
     private const int NoBlogNews = -1;
 
+    /// <summary>Longer names are counted by their start: no account has one, and each would take memory.</summary>
+    private const int LongestCountedName = 64;
+
+    private const string WrongNameOrPassword = "Tên tài khoản hoặc mật khẩu không đúng.";
+    private const string TooManyFailures = "Bạn đã nhập sai quá nhiều lần. Xin thử lại sau ít phút.";
+    private const string EnoughIssued = "Bạn đã nhận đủ tài khoản mới. Hãy đăng nhập bằng tài khoản đã có.";
+
     private readonly Game game;
+    private readonly RecentFailures<string> failuresByName;
+    private readonly RecentFailures<Player> failuresByConnection;
+    private readonly ConditionalWeakTable<Player, StrongBox<int>> issuedTo = [];
+
+    /// <summary>What the password for a name without an account is checked against.</summary>
+    private readonly string standIn;
 
     internal SignIn(Game game)
     {
         this.game = game;
+        var options = game.Options;
+        failuresByName = new(
+            options.LoginFailuresPerName, options.LoginFailureWindow, game.Time, StringComparer.OrdinalIgnoreCase);
+        failuresByConnection = new(options.LoginFailuresPerConnection, options.LoginFailureWindow, game.Time);
+        standIn = game.Accounts.StandIn();
         game.Router.On(SessionStage.Guest, Cmd_Message.LOGIN_NEW_GAME, IssueAccount);
         game.Router.On(SessionStage.Guest, Cmd_Message.LOGIN, LogIn);
     }
@@ -24,9 +46,12 @@ public sealed class SignIn
     public List<EffectItem> EffectItems { get; } = [];
 
     /// <summary>Opens an account with the starting money and a character that is still to be created.</summary>
-    public Account OpenAccount(string name, string password, bool isIssued = false)
+    public Account OpenAccount(string name, string password, bool isIssued = false) =>
+        Open(name, game.Accounts.Hash(password), isIssued);
+
+    private Account Open(string name, string passwordHash, bool isIssued)
     {
-        var account = new Account(game.Accounts.NextId, name, game.Accounts.Hash(password), isIssued, false);
+        var account = new Account(game.Accounts.NextId, name, passwordHash, isIssued, false);
         game.Accounts.Save(account);
         game.Characters.Save(new Character { Id = account.Id, Name = name });
         game.Wallets.Set(account.Id, AccountRules.Default.StartingMoney);
@@ -35,10 +60,20 @@ public sealed class SignIn
 
     private void IssueAccount(Player player, myReader request)
     {
-        var password = RandomNumberGenerator.GetHexString(IssuedPasswordLength, lowercase: true);
-        var account = OpenAccount(FreeName(), password, isIssued: true);
+        var issued = issuedTo.GetOrCreateValue(player);
+        if (issued.Value >= game.Options.IssuedAccountsPerConnection)
+        {
+            player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(EnoughIssued));
+            return;
+        }
 
-        player.Send(new Message(Cmd_Message.LOGIN_NEW_GAME).putUTF(account.Name).putUTF(password));
+        var password = RandomNumberGenerator.GetHexString(IssuedPasswordLength, lowercase: true);
+        player.OutsideTheLock(() => game.Accounts.Hash(password), hash =>
+        {
+            var account = Open(FreeName(), hash, isIssued: true);
+            player.Send(new Message(Cmd_Message.LOGIN_NEW_GAME).putUTF(account.Name).putUTF(password));
+            game.AfterCommit(() => issued.Value++);
+        });
     }
 
     private string FreeName()
@@ -53,17 +88,37 @@ public sealed class SignIn
         return $"{nickname}{number}";
     }
 
+    // The socket stays open after a refusal: a hang-up would wipe the reason off the client's screen.
     private void LogIn(Player player, myReader request)
     {
         var (name, password) = (request.readUTF().Trim(), request.readUTF());
-        var account = game.Accounts.Find(name);
-        if (account is null || !PasswordHash.Matches(account.PasswordHash, password))
+        var counted = name.Length > LongestCountedName ? name[..LongestCountedName] : name;
+        if (failuresByName.AreTooMany(counted) || failuresByConnection.AreTooMany(player))
         {
-            // The socket stays open: a hang-up would wipe the reason off the client's screen.
-            player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF("Tên tài khoản hoặc mật khẩu không đúng."));
+            player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(TooManyFailures));
             return;
         }
 
+        var account = game.Accounts.Find(name);
+        player.OutsideTheLock(
+            () => PasswordHash.Matches(account?.PasswordHash ?? standIn, password) && account is not null,
+            matches =>
+            {
+                // The password may have been changed while it was being checked.
+                if (!matches || game.Accounts.Get(account!.Id).PasswordHash != account.PasswordHash)
+                {
+                    failuresByName.Add(counted);
+                    failuresByConnection.Add(player);
+                    player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(WrongNameOrPassword));
+                    return;
+                }
+
+                Admit(player, game.Accounts.Get(account.Id));
+            });
+    }
+
+    private void Admit(Player player, Account account)
+    {
         SendAwayEarlierSession(account.Id);
         Admitting?.Invoke(account.Id);
 

@@ -134,11 +134,17 @@ public sealed class Game : IDisposable
         }
     }
 
-    internal void Handle(Player player, Message request)
+    internal void Handle(Player player, Message request) =>
+        Guard(player, request.command, () => Router.Route(player, request));
+
+    /// <summary>Finishes a request whose slow work has been done outside the lock.</summary>
+    internal void Finish(Player player, sbyte command, Action finish) => Guard(player, command, finish);
+
+    private void Guard(Player player, sbyte command, Action action)
     {
         try
         {
-            Run(() => Router.Route(player, request));
+            Run(action);
         }
         catch (RefusalException refusal)
         {
@@ -146,12 +152,12 @@ public sealed class Game : IDisposable
         }
         catch (EndOfStreamException)
         {
-            Log.LogWarning("Dropping a client whose request {Command} is malformed.", request.command);
+            Log.LogWarning("Dropping a client whose request {Command} is malformed.", command);
             RunLogged(player.Disconnect);
         }
         catch (Exception e)
         {
-            Log.LogError(e, "Request {Command} failed under handler {Handler}.", request.command, player.Handler);
+            Log.LogError(e, "Request {Command} failed under handler {Handler}.", command, player.Handler);
             RunLogged(() => player.Refuse(SomethingWentWrong));
         }
     }

@@ -58,6 +58,29 @@ public sealed class Player
     public void SendChips(int change) =>
         Send(new Message(Cmd_Message.UPDATE_MONEY).putInt(change).putByte((int)Currency.Chips).PutMoney(Wallet));
 
+    /// <summary>
+    /// Has slow work that touches nothing of the game, such as hashing a password, done outside the game's lock once
+    /// this request's action has committed, so that it holds up no other player. <paramref name="finish"/> then runs
+    /// with its result as an action of its own, with the same answers to a refusal or a failure as a request, and
+    /// before this client's next request. Nothing is done when this action fails, and nothing is finished when the
+    /// player has signed in or out meanwhile (a login elsewhere sends a player away). One per request.
+    /// </summary>
+    public void OutsideTheLock<T>(Func<T> work, Action<T> finish)
+    {
+        var stage = Stage;
+        game.AfterCommit(() => connection.Defer(() =>
+        {
+            var result = work();
+            return () =>
+            {
+                if (Stage == stage)
+                {
+                    finish(result);
+                }
+            };
+        }));
+    }
+
     /// <summary>Hangs up once the messages sent so far have left.</summary>
     public void Disconnect() => game.AfterCommit(connection.Close);
 }

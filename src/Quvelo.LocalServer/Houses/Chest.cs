@@ -27,8 +27,8 @@ public sealed class Chest
         game.Get<Places>().Left += (player, _) => unlocked.Remove(player);
     }
 
-    private static bool Fits(Household household, string password) =>
-        household.ChestLock is null || PasswordHash.Matches(household.ChestLock, password);
+    private static bool Fits(string? chestLock, string password) =>
+        chestLock is null || PasswordHash.Matches(chestLock, password);
 
     private Household HouseholdAt(Player player) => register.HouseholdOf(doors.OwnHomeAround(player).Owner);
 
@@ -54,22 +54,35 @@ public sealed class Chest
                 .PutOwnedParts(game.Belongings.In(player.Id, PartPlace.Chest)));
     }
 
-    // The client's form insists on an old password, so any will do while the chest has none.
+    // The client's form insists on an old password, so any will do while the chest has none. Passwords are checked and
+    // hashed outside the lock, and meanwhile the chest's may have been changed.
     private void TakePassword(Player player, myReader request)
     {
         var (kind, password) = (request.readByte(), request.readUTF());
-        var household = HouseholdAt(player);
-        Require.That(Fits(household, password), Refusals.WrongPassword);
-        if (kind == GivePassword)
+        var chestLock = HouseholdAt(player).ChestLock;
+        var next = kind == GivePassword ? null : request.readUTF();
+        if (next is not null)
         {
-            unlocked.Add(player);
-            Open(player);
-            return;
+            FrontDoors.CheckLockPassword(next);
         }
 
-        register.Save(household with { ChestLock = doors.LockFor(request.readUTF()) });
-        unlocked.Remove(player);
-        player.Tell("Đã đặt mật khẩu rương.");
+        player.OutsideTheLock(
+            () => (Fits: Fits(chestLock, password), NewLock: next is null ? null : doors.LockFor(next)),
+            answer =>
+            {
+                var household = HouseholdAt(player);
+                Require.That(answer.Fits && household.ChestLock == chestLock, Refusals.WrongPassword);
+                if (next is null)
+                {
+                    unlocked.Add(player);
+                    Open(player);
+                    return;
+                }
+
+                register.Save(household with { ChestLock = answer.NewLock });
+                unlocked.Remove(player);
+                player.Tell("Đã đặt mật khẩu rương.");
+            });
     }
 
     private void Transfer(Player player, myReader request)

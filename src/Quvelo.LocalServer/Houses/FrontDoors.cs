@@ -69,12 +69,12 @@ public sealed class FrontDoors
         place.Occupants.FirstOrDefault(host => host.Player is null)?.Say($"Mời {player.Name} vào chơi!");
     }
 
-    /// <summary>The lock for a password; none for an empty one.</summary>
-    internal string? LockFor(string password)
-    {
+    /// <summary>Refuses a password that is too long for a lock.</summary>
+    internal static void CheckLockPassword(string password) =>
         Require.That(password.Length <= LongestPassword, "Mật khẩu dài quá.");
-        return password.Length == 0 ? null : game.Accounts.Hash(password);
-    }
+
+    /// <summary>The lock for a password; none for an empty one. A hash, to be made outside the lock.</summary>
+    internal string? LockFor(string password) => password.Length == 0 ? null : game.Accounts.Hash(password);
 
     private static Message Describe(Home home)
     {
@@ -144,14 +144,26 @@ public sealed class FrontDoors
                 return;
             }
 
-            Require.That(
-                household.DoorLock is null || PasswordHash.Matches(household.DoorLock, password!),
-                Refusals.WrongPassword);
+            if (household.DoorLock is { } doorLock)
+            {
+                // The password is checked outside the lock, and meanwhile the host may have changed it.
+                player.OutsideTheLock(() => PasswordHash.Matches(doorLock, password!), fits =>
+                {
+                    Require.That(fits && register.HouseholdOf(owner).DoorLock == doorLock, Refusals.WrongPassword);
+                    WalkIn(player, owner);
+                });
+                return;
+            }
         }
 
-        // No door leads to somebody else's villa, so a visitor is taken to where the host is.
+        WalkIn(player, owner);
+    }
+
+    // No door leads to somebody else's villa, so a visitor is taken to where the host is.
+    private void WalkIn(Player player, int owner)
+    {
         var isInVilla = AddressOf(game.Players.Find(owner)) == (owner, Home.Villa);
-        Enter(player, owner, isInVilla ? Home.Villa : household.Type);
+        Enter(player, owner, isInVilla ? Home.Villa : register.HouseholdOf(owner).Type);
     }
 
     private void TakePassword(Player player, myReader request)
@@ -163,9 +175,12 @@ public sealed class FrontDoors
             return;
         }
 
-        var doorLock = LockFor(password);
-        register.Save(register.HouseholdOf(player.Id) with { DoorLock = doorLock });
-        player.Tell(doorLock is null ? "Đã bỏ mật khẩu nhà." : "Đã đặt mật khẩu nhà.");
+        CheckLockPassword(password);
+        player.OutsideTheLock(() => LockFor(password), doorLock =>
+        {
+            register.Save(register.HouseholdOf(player.Id) with { DoorLock = doorLock });
+            player.Tell(doorLock is null ? "Đã bỏ mật khẩu nhà." : "Đã đặt mật khẩu nhà.");
+        });
     }
 
     private void Kick(Player player, myReader request)

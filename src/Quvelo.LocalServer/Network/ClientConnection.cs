@@ -1,11 +1,13 @@
 using System.Net.Sockets;
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 
 namespace Quvelo.LocalServer.Network;
 
 /// <summary>
 /// One client's socket. A reader thread hands whole frames to the game, and a writer empties a bounded queue, so a
-/// client that stops reading holds up nobody. Everything but the socket work runs under the game's lock.
+/// client that stops reading holds up nobody. Everything but the socket work, and the slow work that a request asks
+/// to have done outside it, runs under the game's lock.
 /// </summary>
 internal sealed class ClientConnection
 {
@@ -24,6 +26,17 @@ internal sealed class ClientConnection
     private KeyStream? writeMask;
     private long written;
     private bool isClosed;
+
+    /// <summary>Frames whose first byte has come, and frames read whole; only the reader thread counts them.</summary>
+    private long framesBegun;
+    private long framesEnded;
+
+    /// <summary>When the frame that has begun must have ended, in ticks, and the timer that watches it.</summary>
+    private long frameDue;
+    private ITimer? frameClock;
+
+    /// <summary>The slow work of the request being handled, to be done once the lock is let go.</summary>
+    private Func<Action>? slowWork;
 
     public ClientConnection(Socket socket, Game game, Action onClosed)
     {
@@ -61,6 +74,12 @@ internal sealed class ClientConnection
         }
     }
 
+    /// <summary>
+    /// Has work done outside the lock once the current request's action is over; the action that the work returns
+    /// finishes the request, before the next one is read.
+    /// </summary>
+    public void Defer(Func<Action> work) => slowWork = work;
+
     /// <summary>Takes no more requests, and hangs up once what is queued has been written.</summary>
     public void Close()
     {
@@ -87,10 +106,12 @@ internal sealed class ClientConnection
 
     private void ReadFrames()
     {
+        frameClock = game.Time.CreateTimer(
+            _ => DropIfUnfinished(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         try
         {
-            using var stream = new BufferedStream(new NetworkStream(socket));
-            while (WireFrame.Read(stream, readMask) is { } request)
+            using var stream = new NetworkStream(socket);
+            while (ReadFrame(stream) is { } request)
             {
                 Handle(request);
             }
@@ -100,14 +121,55 @@ internal sealed class ClientConnection
             game.Log.LogDebug("A client's connection broke: {Reason}", e.Message);
         }
 
+        // Closed first, so that the timer is no longer touched.
         lock (game.Gate)
         {
+            Abort();
+            frameClock.Dispose();
+        }
+    }
+
+    // A client may keep quiet between frames for as long as it likes, but one that has begun a frame must finish it in
+    // time: otherwise a few bytes would hold a connection and its threads for ever.
+    private Message? ReadFrame(Stream stream)
+    {
+        socket.Poll(-1, SelectMode.SelectRead);
+        Interlocked.Exchange(ref frameDue, (game.Now + game.Options.FrameDeadline).UtcTicks);
+        Interlocked.Increment(ref framesBegun);
+        frameClock!.Change(game.Options.FrameDeadline, Timeout.InfiniteTimeSpan);
+        var request = WireFrame.Read(stream, readMask);
+        frameClock.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        Interlocked.Increment(ref framesEnded);
+        return request;
+    }
+
+    // The clock of a frame that has just ended can still go off, even once the next one has begun, and a timer can go
+    // off a little before the game's clock says that the time is up.
+    private void DropIfUnfinished()
+    {
+        lock (game.Gate)
+        {
+            if (isClosed || Interlocked.Read(ref framesEnded) == Interlocked.Read(ref framesBegun))
+            {
+                return;
+            }
+
+            var left = TimeSpan.FromTicks(Interlocked.Read(ref frameDue) - game.Now.UtcTicks);
+            if (left > TimeSpan.Zero)
+            {
+                frameClock!.Change(left, Timeout.InfiniteTimeSpan);
+                return;
+            }
+
+            game.Log.LogWarning("Dropping a client that has not finished a frame in time.");
             Abort();
         }
     }
 
     private void Handle(Message request)
     {
+        var length = WireFrame.HeaderLength + request.reader().available();
+        Func<Action>? work;
         lock (game.Gate)
         {
             if (isClosed)
@@ -115,7 +177,6 @@ internal sealed class ClientConnection
                 return;
             }
 
-            var length = WireFrame.HeaderLength + request.reader().available();
             if (readMask is not null)
             {
                 game.Handle(player, request);
@@ -129,7 +190,36 @@ internal sealed class ClientConnection
                 Abort();
             }
 
+            (work, slowWork) = (slowWork, null);
+            if (work is null)
+            {
+                Handled += length;
+                return;
+            }
+        }
+
+        var finish = DoOutsideTheLock(work);
+        lock (game.Gate)
+        {
+            if (!isClosed)
+            {
+                game.Finish(player, request.command, finish);
+            }
+
             Handled += length;
+        }
+    }
+
+    // A failure is reported like one under the lock, by the action that finishes the request.
+    private static Action DoOutsideTheLock(Func<Action> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception e)
+        {
+            return ExceptionDispatchInfo.Capture(e).Throw;
         }
     }
 

@@ -1,6 +1,9 @@
 using System.Buffers.Binary;
+using Quvelo.LocalServer.Accounts;
 using Quvelo.LocalServer.Catalogue;
+using Quvelo.LocalServer.Friends;
 using Quvelo.LocalServer.Houses;
+using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using Quvelo.Tests.Journeys.City.Houses;
 using static Quvelo.Protocol.Cmd_Message;
@@ -50,6 +53,37 @@ public sealed class HouseRuleTests
         wanted[column + row * home.Width] = tile;
 
         Assert.Equal(price, home.Repainted(wanted)?.Xu);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_passwords_of_the_door_and_the_chest_are_checked_outside_the_lock(bool isChest)
+    {
+        using var town = LocalTown.Start();
+        var (lan, minh) = (town.OpenAccount("Lan"), town.OpenAccount("Minh"));
+        town.Server.Run(game =>
+        {
+            var register = game.Get<LandRegister>();
+            var slowLock = PasswordHash.Unmatchable(2_000_000);
+            register.Save(register.HouseholdOf(lan) with { DoorLock = slowLock, ChestLock = slowLock });
+            game.Get<Friendships>().Add(lan, minh);
+        });
+        using var visitor = new RawClient(town).LogIn(isChest ? "lan" : "minh").Send(new Message(GET_HANDLER).putByte(AreaHandler.House));
+        if (isChest)
+        {
+            visitor.Send(new Message(JOIN_HOUSE).putInt(lan));
+        }
+
+        Assert.NotNull(visitor.Drain(town.Server));
+        visitor.Send(isChest
+            ? new Message(PASS_CHEST).putByte(0).putUTF("x")
+            : new Message(SET_PASS_MY_HOUSE).putByte(1).putUTF("x").putInt(lan));
+        using var other = new RawClient(town);
+        Assert.NotEmpty(other.Told(new Message(REQUEST_SERVICE).putByte(4).putUTF("")));
+
+        Assert.False(visitor.HasUnread);
+        Assert.Equal("Sai mật khẩu.", visitor.Await(SERVER_MESSAGE).readUTF());
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Quvelo.Tests.LocalServer;
 /// <summary>A client with no screen and no manners, for what the real one would never send.</summary>
 public sealed class RawClient : IDisposable
 {
-    private readonly TcpClient socket = new() { ReceiveTimeout = 30_000, NoDelay = true };
+    private readonly TcpClient socket;
     private readonly KeyStream writeMask;
     private readonly KeyStream readMask;
     private readonly int localPort;
@@ -21,8 +21,10 @@ public sealed class RawClient : IDisposable
     {
     }
 
-    public RawClient(int port)
+    /// <param name="from">The loopback address to connect from; 127.0.0.1 by default.</param>
+    public RawClient(int port, IPAddress? from = null)
     {
+        socket = new TcpClient(new IPEndPoint(from ?? IPAddress.Loopback, 0)) { ReceiveTimeout = 30_000, NoDelay = true };
         socket.Connect(IPAddress.Loopback, port);
         localPort = ((IPEndPoint)socket.Client.LocalEndPoint!).Port;
         Write([0xE5, 0, 0]);
@@ -31,11 +33,23 @@ public sealed class RawClient : IDisposable
         (writeMask, readMask) = (new KeyStream(key), new KeyStream(key));
     }
 
+    public int Port => localPort;
+
     public RawClient Send(Message request)
     {
         Write(WireFrame.Encode(request, writeMask));
         return this;
     }
+
+    /// <summary>Sends the first bytes of a request's frame, and never the rest.</summary>
+    public RawClient SendPart(Message request, int bytes)
+    {
+        socket.GetStream().Write(WireFrame.Encode(request, writeMask).AsSpan(0, bytes));
+        return this;
+    }
+
+    /// <summary>Whether the server has said anything that has not been read yet.</summary>
+    public bool HasUnread => socket.Available > 0;
 
     /// <summary>The next message; null when the server has hung up.</summary>
     public Message? Next()

@@ -12,6 +12,7 @@ public sealed class TienLenReferee(Table table) : Referee(table)
     private const int InstantWinStakes = 2;
     private const int WinnerExperience = 10;
     private const int OtherExperience = 2;
+    private const string MustLead = "Bàn đang trống, bạn phải đánh trước.";
 
     /// <summary>An id that no seat has. Nobody's id finds an empty seat, whose pass shows as a departure.</summary>
     private const int Unseated = 0;
@@ -60,7 +61,7 @@ public sealed class TienLenReferee(Table table) : Referee(table)
         switch (command)
         {
             case Cmd_Message.MOVE_TIENLEN: TryMove(sender, request.ReadCards(request.readByte())); break;
-            case Cmd_Message.SKIP_TIENLEN when sender == mover: Pass(sender); break;
+            case Cmd_Message.SKIP_TIENLEN when sender == mover: TryPass(sender); break;
             case Cmd_Message.FORCE_FINISH: ClaimInstantWin(sender); break;
         }
     }
@@ -93,6 +94,18 @@ public sealed class TienLenReferee(Table table) : Referee(table)
         Move(sender, play!);
     }
 
+    // Who won the last round, or opens the game, leads: only an answer can be passed.
+    private void TryPass(Gambler sender)
+    {
+        if (pile is null)
+        {
+            sender.Send(Table.NewMessage(Cmd_Message.MOVE_ERROR).putUTF(MustLead));
+            return;
+        }
+
+        Pass(sender);
+    }
+
     private string? FaultOf(Gambler player, Play? play) => play switch
     {
         null => "Bài không hợp lệ.",
@@ -102,17 +115,21 @@ public sealed class TienLenReferee(Table table) : Referee(table)
         _ => null,
     };
 
+    /// <summary>A resident's move, or what a player whose time is up must do: pass an answer, or lead low.</summary>
     private void MoveForMover()
     {
-        var hand = hands[mover!];
-        var play = pile is { } top ? TienLenStrategy.Answer(hand, top.Play) : TienLenStrategy.Lead(hand);
-        if (play is not null && mover!.IsResident)
+        var player = mover!;
+        var hand = hands[player];
+        var play = pile is not { } top ? TienLenStrategy.Lead(hand)
+            : player.IsResident ? TienLenStrategy.Answer(hand, top.Play)
+            : null;
+        if (play is not null)
         {
-            Move(mover, play);
+            Move(player, play);
         }
         else
         {
-            Pass(mover!);
+            Pass(player);
         }
     }
 

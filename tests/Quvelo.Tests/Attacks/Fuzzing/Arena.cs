@@ -24,6 +24,10 @@ internal sealed class Arena : IDisposable
                 DataFolder = Path.Combine(databases.Path, $"{++foundings}"),
                 ResidentsPerRoom = isLively ? null : 0,
                 HasCityEvents = isLively,
+
+                // Garbled logins would otherwise lock out the accounts that the attacker signs in with.
+                LoginFailuresPerName = int.MaxValue,
+                LoginFailuresPerConnection = int.MaxValue,
             },
             seed);
         OpenAccounts();

@@ -117,6 +117,18 @@ public sealed class SignInJourneys
         Assert.DoesNotContain(player.Log.Lines.Concat(town.ServerLog.Lines), line => line.Contains("pw1"));
     }
 
+    [Fact]
+    public void Too_many_wrong_passwords_are_refused_with_their_own_reason()
+    {
+        using var town = LocalTown.Start(options => options with { LoginFailuresPerName = 1 });
+        town.OpenAccount("An7");
+        var player = town.Launch().Tap("Đổi tài khoản").Tap(NameField).Type("An7").Tap(PasswordField).Type("sai");
+        player.Tap("Chọn").Tap("Chơi tiêp, An7").ChooseServer().Sees("không đúng.").Tap("OK");
+
+        player.Tap("Chơi tiêp, An7").ChooseServer().Sees("Bạn đã nhập sai quá nhiều lần. Xin thử lại sau ít phút.");
+        player.Screenshot("account-too-many-failures").Tap("OK").Sees("Chơi tiêp, An7");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -15,7 +15,7 @@ public sealed class TienLenJourneys
     {
         using var town = LocalTown.Start();
         town.StackDeck(
-            Cards, "3♠ 4♠ 5♠ 6♠ 7♠ 9♠ 9♣ 9♦ 9♥ K♠ K♣ A♠ Q♥ " + "3♣ 4♣ 6♣ 8♣ 10♣ J♣ J♦ K♦ K♥ A♣ A♦ 2♠ 2♥");
+            Cards, "3♠ 4♠ 5♠ 6♠ 7♠ 9♠ 9♣ 9♦ 9♥ K♠ K♣ A♠ Q♥ " + "A♥ 4♣ 6♣ 8♣ 10♣ J♣ J♦ K♦ K♥ A♣ A♦ 2♠ 2♥");
         var (lan, minh) = town.SitDownTogether(MenuEntry.TienLen);
         var chips = lan.Chips();
         lan.Holds(13);
@@ -31,25 +31,44 @@ public sealed class TienLenJourneys
         // A click on the bare bar picks none of the cards behind it.
         minh.Tap(400, 520).TapCards("2♥").TapCentre("Đánh").Sees("Không cùng loại").Screenshot("tien-len-refused");
         KeepsMoneyAndClockClear(minh.TapCards("J♦").Wait(0.5));
-        minh.TapCards("J♦");
+        minh.TapCards("J♦ 2♥");
         lan.Wire.Request(Cmd_Message.MOVE_TIENLEN, "01 02 01 2C");
         lan.Sees("Chưa đến lượt bạn.").Tap("OK");
         minh.Tap("Bỏ lượt").Tap("Có");
 
-        // Lan lets her lead run out. Minh's client lets 2s into a run of pairs, but the referee does not.
-        lan.Sends(Cmd_Message.SKIP_TIENLEN, within: 31);
-        minh.TapCards("K♦ K♥ A♣ A♦ 2♠").TapCentre("Đánh").Sees("Bài không hợp lệ.");
+        // Lan has won the round, so she must lead. She lets her answer to Minh's ace run out.
+        lan.Tap("Bỏ lượt").Tap("Có").Sees("Bàn đang trống, bạn phải đánh trước.").Screenshot("tien-len-must-lead");
+        lan.TapCards("Q♥").TapCentre("Đánh");
+        minh.TapCards("A♥").TapCentre("Đánh");
+        lan.Until(() => lan.Wire.SentWith(Cmd_Message.SKIP_TIENLEN).Count == 2, within: 31);
+
+        // Minh's client lets 2s into a run of pairs, but the referee does not.
+        minh.TapCards("K♦ K♥ A♣ A♦ 2♠ 2♥").TapCentre("Đánh").Sees("Bài không hợp lệ.");
         minh.TapCards("K♦ K♥ A♣ A♦ 2♠").TapCentre("Đánh");
         lan.TapCards("9♠ 9♣ 9♦ 9♥").TapCentre("Đánh").Sees("Chặt!").Wait(0.5).Screenshot("tien-len-chop");
         minh.Tap("Bỏ lượt").Tap("Có");
-        lan.TapCards("Q♥ K♠ A♠").TapCentre("Đánh").Holds(1);
+        lan.TapCards("K♠ K♣").TapCentre("Đánh").Holds(1);
         minh.Tap("Bỏ lượt").Tap("Có");
-        lan.TapCards("K♣").TapCentre("Đánh").Sees("Tới 1");
+        lan.TapCards("A♠").TapCentre("Đánh").Sees("Tới 1");
 
         minh.Sees("Tới 2").Screenshot("tien-len-result");
         lan.TapCentre("Tiếp tục").Sees("Bắt đầu");
         Assert.Equal((chips + 150, chips - 150), (lan.Chips(), minh.Chips()));
         lan.AgreesWithServerOnMoney();
+    }
+
+    [Fact]
+    public void A_lead_that_runs_out_is_played_low_for_the_player_who_let_it()
+    {
+        using var town = LocalTown.Start();
+        town.StackDeck(Cards, "3♠ 3♥ 6♠ 9♠ 9♥ Q♠ 2♠ 4♥ 8♥ J♥ 5♦ K♦ 7♣");
+        var (lan, minh) = town.SitDownTogether(MenuEntry.TienLen);
+
+        lan.Holds(13).Sends(Cmd_Message.SKIP_TIENLEN, within: 31);
+        lan.Sees("Bàn đang trống, bạn phải đánh trước.").Until(() => lan.Hand().Count < 13, within: 5);
+
+        Assert.DoesNotContain("3♠", lan.Hand());
+        Assert.True(minh.Offers("Bỏ lượt"));
     }
 
     [Theory]

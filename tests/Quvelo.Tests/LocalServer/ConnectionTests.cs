@@ -1,0 +1,58 @@
+using System.Net;
+using Quvelo.LocalServer.Core;
+using Quvelo.Protocol;
+using Quvelo.Tests.Driver;
+using static Quvelo.Protocol.Cmd_Message;
+
+namespace Quvelo.Tests.LocalServer;
+
+public sealed class ConnectionTests
+{
+    private static readonly Message Recovery = new Message(REQUEST_SERVICE).putByte(4).putUTF("");
+
+    [Fact]
+    public void A_frame_that_stops_half_way_is_dropped_when_its_time_is_up_and_holds_up_nobody_meanwhile()
+    {
+        var deadline = TimeSpan.FromSeconds(10);
+        using var town = LocalTown.Start(options => options with { FrameDeadline = deadline });
+        using var slow = new RawClient(town);
+        using var honest = new RawClient(town);
+
+        slow.SendPart(new Message(CHAT_PARK).putBytes(new byte[WireFrame.MaxPayloadLength]), bytes: 6);
+        Assert.NotEmpty(honest.Told(Recovery));
+        town.Clock.Advance(deadline - Game.TickLength);
+        Assert.NotNull(town.Server.Traffic(slow.Port));
+
+        // The server starts the frame's clock a moment after the bytes arrive, so time goes on in steps.
+        for (var waited = TimeSpan.Zero; town.Server.Traffic(slow.Port) is not null; waited += Game.TickLength)
+        {
+            Assert.True(waited < deadline, "The unfinished frame holds its connection.");
+            town.Clock.Advance(Game.TickLength);
+        }
+
+        Assert.Null(slow.Next());
+        Assert.NotEmpty(honest.Told(Recovery));
+        Assert.Contains(town.ServerLog.Lines, line => line.Contains("in time", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Clients_beyond_the_limits_in_all_and_per_address_are_turned_away_and_the_others_are_served()
+    {
+        using var town = LocalTown.Start(options => options with { MaxConnections = 3, MaxConnectionsPerAddress = 2 });
+        var port = town.Server.Port;
+        var (second, third) = (IPAddress.Parse("127.0.0.2"), IPAddress.Parse("127.0.0.3"));
+        using var lan = new RawClient(port);
+        var minh = new RawClient(port);
+
+        Assert.ThrowsAny<IOException>(() => new RawClient(port));
+        using var hoa = new RawClient(port, from: second);
+        Assert.ThrowsAny<IOException>(() => new RawClient(port, from: third));
+        Assert.NotEmpty(lan.Told(Recovery));
+        Assert.NotEmpty(hoa.Told(Recovery));
+
+        minh.Dispose();
+        RealTime.WaitUntil(() => town.Server.Traffic(minh.Port) is null, "the server to see the hang-up");
+        using var tuan = new RawClient(port, from: third);
+        Assert.NotEmpty(tuan.Told(Recovery));
+    }
+}
