@@ -1,8 +1,10 @@
 using Quvelo.Client.Basics;
 using Quvelo.Client.City.Streets;
+using Quvelo.Client.Network.Handlers;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Platform;
+using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -153,6 +155,23 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_global_message_that_its_reader_turns_down_goes_no_further()
+    {
+        var lan = town.NewPlayer().Visit("Công viên");
+        lan.Log.AllowsErrors = true;
+        lan.Inside(() => AreaWatch.Install());
+
+        // A card that breaks off, a menu entry that breaks off (one the area handler sees too), and a whole entry.
+        lan.Wire.Push(REQUEST_YOUR_INFO, "0000");
+        lan.Wire.Push(ADD_MENU, "01 0005 0009");
+        lan.Wire.Push(ADD_MENU, "01 0005 00014E 0003 00");
+        lan.Wire.Push(SERVER_MESSAGE, "00034F6E65");
+
+        Assert.Equal(2, lan.Sees("One").Log.TakeErrors().Count);
+        Assert.Equal([ADD_MENU], lan.Inside(() => AreaWatch.Seen.ToArray()));
+    }
+
+    [Fact]
     public void Codes_mean_what_the_current_handler_makes_of_them()
     {
         var lan = town.NewPlayer();
@@ -163,5 +182,23 @@ public sealed class DispatcherTests : IDisposable
         lan.Wire.Push(KICK_OUT_HOME);
 
         Assert.True(lan.Wait(1).Inside(() => Canvas.currentDialog is null));
+    }
+
+    /// <summary>Notes what reaches the area handler and passes it on.</summary>
+    private sealed class AreaWatch(IMiniGameMsgHandler area) : IMiniGameMsgHandler
+    {
+        public static List<int> Seen { get; } = [];
+
+        public static void Install()
+        {
+            var handler = GlobalMessageHandler.gI();
+            handler.miniGameMessageHandler = new AreaWatch(handler.miniGameMessageHandler!);
+        }
+
+        public void onMessage(Message msg)
+        {
+            Seen.Add(msg.command);
+            area.onMessage(msg);
+        }
     }
 }
