@@ -154,6 +154,41 @@ public sealed class DispatcherTests : IDisposable
         Assert.True(lan.Inside(() => Canvas.currentMyScreen is MapScr));
     }
 
+    // Each breaks off after the part that used to take effect at once: an effect that asks for its animation, and
+    // a card whose partner wears a part that has to be fetched.
+    [Theory]
+    [InlineData(EFFECT_OBJ, "00 07 01 01", EFFECT_OBJ, "07")]
+    [InlineData(REQUEST_YOUR_INFO, "00000009 03 32 0102030405 00000010 000141 01 07D0 0000", REQUEST_DYNAMIC_PART,
+        "07 D0")]
+    public void A_message_cut_short_asks_the_server_for_nothing(int command, string hex, int request, string asked)
+    {
+        var lan = town.NewPlayer().Visit("Công viên");
+        lan.Log.AllowsErrors = true;
+        lan.Wire.Push(PLAYER_JOIN_PARK, "00000009 000143 01 0000 012C 007A FF 1E FFFF 0347");
+
+        lan.Wire.Push(command, hex);
+        lan.Wire.Push(SERVER_MESSAGE, "00034F6E65");
+
+        Assert.Single(lan.Sees("One").Log.TakeErrors());
+        Assert.DoesNotContain(asked, lan.Wire.SentWith(request).Select(message => message.Hex));
+    }
+
+    [Fact]
+    public void A_join_cut_short_after_its_crowd_leaves_the_adverts_as_they_were()
+    {
+        var lan = town.NewPlayer().Visit("Công viên");
+        lan.Log.AllowsErrors = true;
+        string adverts() => lan.Inside(() => string.Join(' ', LoadMap.listImgAD?.toArray().Select(p => p.anchor) ?? []));
+        var before = adverts();
+
+        // Nobody and no drops, one advert, and then the message ends where the decorations should follow.
+        lan.Wire.Push(QUVELO_JOIN_PARK, $"{lan.MapKind:X2} 03 0000 0000 00 00 01 0063 0002 0003 04");
+        lan.Wire.Push(SERVER_MESSAGE, "00034F6E65");
+
+        Assert.Single(lan.Sees("One").Log.TakeErrors());
+        Assert.Equal(before, adverts());
+    }
+
     [Fact]
     public void A_global_message_that_its_reader_turns_down_goes_no_further()
     {

@@ -89,9 +89,11 @@ public sealed class HomeMsgHandler : IMiniGameMsgHandler
         var floor = Array.ConvertAll(reader.readBlob(), tile => (int)(sbyte)tile);
         var columns = reader.readByte();
         var furniture = reader.readList(reader.readShort(), readTurnedFurniture);
-        var present = GlobalMessageHandler.readListPlayer(msg);
+        var present = GlobalMessageHandler.readCrowd(msg);
         ParkMsgHandler.onHandler();
-        HouseScr.gI().onJoin(houseType, owner, floor, columns, furniture, new([.. present.toArray().OfType<Quvelo>()]));
+        present?.placeAdverts();
+        var visitors = present?.Objects.toArray().OfType<Quvelo>() ?? [];
+        HouseScr.gI().onJoin(houseType, owner, floor, columns, furniture, new([.. visitors]));
     }
 
     private static MapItem readFurnitureCell(myReader reader) =>

@@ -29,20 +29,27 @@ public static class EffectReader
 
     private static void readPlay(myReader reader, int id)
     {
-        if (QuveloData.getEffect(id) == null)
-        {
-            QuveloService.gI().doRequestEffectData(id);
-        }
-
         var style = reader.readByte();
         var interval = reader.readByte();
         if (style == FallingFlowers)
         {
-            showFlowers(id, tens: reader.readShort(), seconds: reader.readByte());
+            var (tens, seconds) = (reader.readShort(), reader.readByte());
+            requestMissing(id);
+            showFlowers(id, tens, seconds);
         }
         else
         {
-            MapScr.gI().onEffect(readManager(reader, id, style, interval));
+            var manager = readManager(reader, id, style, interval);
+            requestMissing(id);
+            MapScr.gI().onEffect(manager);
+        }
+    }
+
+    private static void requestMissing(int id)
+    {
+        if (QuveloData.getEffect(id) == null)
+        {
+            QuveloService.gI().doRequestEffectData(id);
         }
     }
 
