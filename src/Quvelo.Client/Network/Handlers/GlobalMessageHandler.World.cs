@@ -7,8 +7,11 @@ public sealed partial class GlobalMessageHandler
     private const int EmptyArea = -2;
     private const int AddMenuEntry = 1;
 
-    /// <summary>The characters on a map followed by its drops, and its adverts; none when they cannot be read.</summary>
-    public static PlayerList.Crowd? readCrowd(Message msg) => readCrowd(msg.reader());
+    /// <summary>
+    /// The characters on a map followed by its drops, and where its adverts stand; nobody and no adverts when the list
+    /// cannot be read.
+    /// </summary>
+    public static PlayerList.Crowd readListPlayer(Message msg) => readListPlayer(msg.reader());
 
     public static void readMove(Message msg)
     {
@@ -25,7 +28,8 @@ public sealed partial class GlobalMessageHandler
         }
     }
 
-    private static PlayerList.Crowd? readCrowd(myReader reader) => readOrSkip(reader, PlayerList.read);
+    private static PlayerList.Crowd readListPlayer(myReader reader) =>
+        readOrSkip(reader, PlayerList.read) ?? PlayerList.Crowd.none();
 
     private static MyVector<MapItemType>? readMapItemType(myReader reader) => readOrSkip(reader, MapItemType.readBlock);
 
@@ -63,7 +67,7 @@ public sealed partial class GlobalMessageHandler
         {
             // The server's idea of the entry position; the map decides that itself.
             reader.readShorts(2);
-            crowd = readCrowd(reader);
+            crowd = readListPlayer(reader);
         }
         var objects = crowd?.Objects ?? new();
         var (types, items) = readMapItems(reader);

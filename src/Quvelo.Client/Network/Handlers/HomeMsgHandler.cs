@@ -89,11 +89,11 @@ public sealed class HomeMsgHandler : IMiniGameMsgHandler
         var floor = Array.ConvertAll(reader.readBlob(), tile => (int)(sbyte)tile);
         var columns = reader.readByte();
         var furniture = reader.readList(reader.readShort(), readTurnedFurniture);
-        var present = GlobalMessageHandler.readCrowd(msg);
+        var present = GlobalMessageHandler.readListPlayer(msg);
         ParkMsgHandler.onHandler();
-        present?.placeAdverts();
-        var visitors = present?.Objects.toArray().OfType<Quvelo>() ?? [];
-        HouseScr.gI().onJoin(houseType, owner, floor, columns, furniture, new([.. visitors]));
+        present.placeAdverts();
+        HouseScr.gI().onJoin(
+            houseType, owner, floor, columns, furniture, new([.. present.Objects.toArray().OfType<Quvelo>()]));
     }
 
     private static MapItem readFurnitureCell(myReader reader) =>

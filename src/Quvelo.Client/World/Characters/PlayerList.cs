@@ -3,7 +3,7 @@ namespace Quvelo.Client.World.Characters;
 /// <summary>Reads the block of a join reply that lists who and what is on the map.</summary>
 public static class PlayerList
 {
-    /// <summary>The characters followed by the drops. Throws when the message ends early.</summary>
+    /// <summary>The characters, the drops and the adverts' places. Throws when the message ends early.</summary>
     public static Crowd read(myReader reader)
     {
         var players = reader.readMany(reader.readByte(), PayloadLists.readDressedCharacter);
@@ -27,6 +27,9 @@ public static class PlayerList
     /// <summary>Who and what is on a map, and where its adverts stand; none of it is on the map yet.</summary>
     public sealed record Crowd(MyVector<MyObject> Objects, MyVector<QvPosition>? AdvertPlaces)
     {
+        /// <summary>What a map holds when its list cannot be read.</summary>
+        public static Crowd none() => new(new(), null);
+
         public void placeAdverts() => LoadMap.listImgAD = AdvertPlaces;
     }
 }
