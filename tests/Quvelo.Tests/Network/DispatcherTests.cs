@@ -142,6 +142,8 @@ public sealed class DispatcherTests : IDisposable
     [InlineData(GET_IMG_ICON, "0001 8000")]
     [InlineData(CAN_CAU, "00000001 0001 0001 01 7FFF")]
     [InlineData(MOVE_PARK, "0000")]
+    [InlineData(EFFECT_OBJ, "01 07 0002 ABCD 01")] // an animation's picture, and one region that never comes
+    [InlineData(CUSTOM_TAB, "01 0001 0002 ABCD")] // a panel's picture, and no title
     public void A_message_that_ends_early_is_reported_and_changes_nothing(int command, string hex)
     {
         var lan = town.NewPlayer().Visit("Công viên");

@@ -21,7 +21,7 @@ public static class EffectReader
         {
             readPlay(reader, id);
         }
-        else if (readAnimation(reader, id) is { hasAllFrames: true } animation)
+        else if (readAnimation(reader, id) is { } animation)
         {
             QuveloData.effectList.addElement(animation);
         }
@@ -101,10 +101,23 @@ public static class EffectReader
         return manager;
     }
 
-    private static EffectData readAnimation(myReader reader, int id) => new()
+    /// <summary>An animation whose frames all exist; its picture is made only then.</summary>
+    private static EffectData? readAnimation(myReader reader, int id)
+    {
+        var picture = reader.readBlob();
+        var animation = readFrames(reader, id);
+        if (!animation.hasAllFrames)
+        {
+            return null;
+        }
+
+        animation.img = CRes.createImgByByteArray(picture);
+        return animation;
+    }
+
+    private static EffectData readFrames(myReader reader, int id) => new()
     {
         ID = id,
-        img = CRes.createImgByByteArray(reader.readBytes(reader.readShort())),
         imgImfo = readArray(reader, () => new ImageInfo
         {
             ID = reader.readByte(),
