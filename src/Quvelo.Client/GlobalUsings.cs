@@ -54,4 +54,3 @@ global using Quvelo.Client.Account.Servers;
 global using Quvelo.Client.Portal.BaLa;
 global using Quvelo.Client.Portal.TienLen;
 global using Quvelo.Client.City.Shops;
-global using Quvelo.Client.Minigames;

@@ -23,4 +23,7 @@ public sealed record GameSettings
     public string DiagnosticUser { get; init; } = "";
 
     public string DeviceId { get; init; } = "desktop";
+
+    /// <summary>The name and version of the operating system, as the system gives it.</summary>
+    public string SystemVersion { get; init; } = Environment.OSVersion.VersionString;
 }

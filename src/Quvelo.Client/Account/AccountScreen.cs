@@ -13,14 +13,7 @@ public abstract class AccountScreen : MyScreen
 
     public override void update() => Canvas.loadMap.update();
 
-    public override void paintMain(MyGraphics g)
-    {
-        g.setZoom(zoom);
-        Canvas.loadMap.paint(g);
-        Canvas.loadMap.paintObject(g);
-        g.setZoom(1);
-        Canvas.resetTrans(g);
-    }
+    public override void paintMain(MyGraphics g) => paintMap(g);
 
     /// <summary>For a screen behind which the map stands still: the bus would be frozen in mid-ride.</summary>
     protected static void sendBusAway()

@@ -3,7 +3,10 @@ namespace Quvelo.Client.Basics;
 /// <summary>Random choices.</summary>
 public static partial class CRes
 {
-    public static MyRandom r { get; private set; } = new(Random.Shared);
+    /// <summary>Seeded alike until start-up hands over the host's source, so nothing depends on the machine.</summary>
+    private const int SeedBeforeStart = 1;
+
+    public static MyRandom r { get; private set; } = new(new Random(SeedBeforeStart));
 
     /// <summary>Draws all further random numbers from the host's source.</summary>
     public static void init() => r = new MyRandom(Host.Current.Random);

@@ -6,6 +6,7 @@ public sealed class HandOff
     private const int INTERVAL = 5;
     private const int MAXTIME = 500;
 
+    private readonly object served = new();
     private Request? pending;
 
     /// <summary>What the pending work is about, or the empty text when there is none.</summary>
@@ -18,9 +19,12 @@ public sealed class HandOff
     /// <summary>Waits until nothing is pending; false when that takes more than about 2.5 seconds.</summary>
     public bool WaitUntilIdle()
     {
-        for (var poll = 0; poll < MAXTIME && Volatile.Read(ref pending) != null; poll++)
+        lock (served)
         {
-            Thread.Sleep(INTERVAL);
+            for (var poll = 0; poll < MAXTIME && Volatile.Read(ref pending) != null; poll++)
+            {
+                Monitor.Wait(served, INTERVAL);
+            }
         }
 
         return Volatile.Read(ref pending) == null;
@@ -43,6 +47,10 @@ public sealed class HandOff
         finally
         {
             Interlocked.CompareExchange(ref pending, null, request);
+            lock (served)
+            {
+                Monitor.PulseAll(served);
+            }
         }
     }
 

@@ -39,5 +39,5 @@ public static class iOSPlugins
     }
 
     /// <summary>In "iPhone OS 3.1" the major version stands at index 10.</summary>
-    private static bool hasEarlySystem() => Environment.OSVersion.VersionString.ElementAtOrDefault(10) is '2' or '3';
+    private static bool hasEarlySystem() => Host.Current.Settings.SystemVersion.ElementAtOrDefault(10) is '2' or '3';
 }

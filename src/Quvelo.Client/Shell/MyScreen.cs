@@ -37,7 +37,29 @@ public abstract class MyScreen : QvMain
     public abstract void update();
 
     /// <summary>Draws the command bar, unless something above the screen shows its own.</summary>
-    public override void paint(MyGraphics g)
+    public override void paint(MyGraphics g) => paintCommandBar(g);
+
+    /// <summary>For a screen that the guide walks through: the content, and the buttons unless the guide points.</summary>
+    protected void paintGuided(MyGraphics g)
+    {
+        paintMain(g);
+        if (!Welcome.isPointing)
+        {
+            paintCommandBar(g);
+        }
+    }
+
+    /// <summary>The map and what stands on it, at the map's zoom.</summary>
+    protected static void paintMap(MyGraphics g)
+    {
+        g.setZoom(zoom);
+        Canvas.loadMap.paint(g);
+        Canvas.loadMap.paintObject(g);
+        g.setZoom(1);
+        Canvas.resetTrans(g);
+    }
+
+    private void paintCommandBar(MyGraphics g)
     {
         if (Canvas.menuMain != null)
         {

@@ -15,9 +15,12 @@ public sealed partial class Player
     public void SetStoredWallet(Wallet wallet) => Town.Server.Run(game => game.Wallets.Set(Id, wallet));
 
     /// <summary>Changes the xu, and tells the client.</summary>
-    public void SetXu(int xu)
+    public void SetXu(int xu) => SetWallet(StoredWallet() with { Xu = xu });
+
+    /// <summary>Changes the money, and tells the client as the server does after a payment.</summary>
+    public void SetWallet(Wallet wallet)
     {
-        SetStoredWallet(StoredWallet() with { Xu = xu });
+        SetStoredWallet(wallet);
         Town.Server.Run(game => game.Players.Find(Id)!.SendMoney());
         Wait(0.1);
     }

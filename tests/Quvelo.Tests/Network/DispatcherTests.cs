@@ -1,8 +1,10 @@
 using Quvelo.Client.Basics;
 using Quvelo.Client.City.Streets;
+using Quvelo.Client.Network.Handlers;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Platform;
+using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -140,6 +142,8 @@ public sealed class DispatcherTests : IDisposable
     [InlineData(GET_IMG_ICON, "0001 8000")]
     [InlineData(CAN_CAU, "00000001 0001 0001 01 7FFF")]
     [InlineData(MOVE_PARK, "0000")]
+    [InlineData(EFFECT_OBJ, "01 07 0002 ABCD 01")] // an animation's picture, and one region that never comes
+    [InlineData(CUSTOM_TAB, "01 0001 0002 ABCD")] // a panel's picture, and no title
     public void A_message_that_ends_early_is_reported_and_changes_nothing(int command, string hex)
     {
         var lan = town.NewPlayer().Visit("Công viên");
@@ -150,6 +154,58 @@ public sealed class DispatcherTests : IDisposable
 
         Assert.Contains(nameof(EndOfStreamException), Assert.Single(lan.Sees("One").Log.TakeErrors()));
         Assert.True(lan.Inside(() => Canvas.currentMyScreen is MapScr));
+    }
+
+    // Each breaks off after the part that used to take effect at once: an effect that asks for its animation, and
+    // a card whose partner wears a part that has to be fetched.
+    [Theory]
+    [InlineData(EFFECT_OBJ, "00 07 01 01", EFFECT_OBJ, "07")]
+    [InlineData(REQUEST_YOUR_INFO, "00000009 03 32 0102030405 00000010 000141 01 07D0 0000", REQUEST_DYNAMIC_PART,
+        "07 D0")]
+    public void A_message_cut_short_asks_the_server_for_nothing(int command, string hex, int request, string asked)
+    {
+        var lan = town.NewPlayer().Visit("Công viên");
+        lan.Log.AllowsErrors = true;
+        lan.Wire.Push(PLAYER_JOIN_PARK, "00000009 000143 01 0000 012C 007A FF 1E FFFF 0347");
+
+        lan.Wire.Push(command, hex);
+        lan.Wire.Push(SERVER_MESSAGE, "00034F6E65");
+
+        Assert.Single(lan.Sees("One").Log.TakeErrors());
+        Assert.DoesNotContain(asked, lan.Wire.SentWith(request).Select(message => message.Hex));
+    }
+
+    [Fact]
+    public void A_join_cut_short_after_its_crowd_leaves_the_adverts_as_they_were()
+    {
+        var lan = town.NewPlayer().Visit("Công viên");
+        lan.Log.AllowsErrors = true;
+        string adverts() => lan.Inside(() => string.Join(' ', LoadMap.listImgAD?.toArray().Select(p => p.anchor) ?? []));
+        var before = adverts();
+
+        // Nobody and no drops, one advert, and then the message ends where the decorations should follow.
+        lan.Wire.Push(QUVELO_JOIN_PARK, $"{lan.MapKind:X2} 03 0000 0000 00 00 01 0063 0002 0003 04");
+        lan.Wire.Push(SERVER_MESSAGE, "00034F6E65");
+
+        Assert.Single(lan.Sees("One").Log.TakeErrors());
+        Assert.Equal(before, adverts());
+    }
+
+    [Fact]
+    public void A_global_message_that_its_reader_turns_down_goes_no_further()
+    {
+        var lan = town.NewPlayer().Visit("Công viên");
+        lan.Log.AllowsErrors = true;
+        lan.Inside(() => AreaWatch.Install());
+
+        // A card that breaks off, a menu entry that breaks off (one the area handler sees too), and a whole entry.
+        lan.Wire.Push(REQUEST_YOUR_INFO, "0000");
+        lan.Wire.Push(ADD_MENU, "01 0005 0009");
+        lan.Wire.Push(ADD_MENU, "01 0005 00014E 0003 00");
+        lan.Wire.Push(SERVER_MESSAGE, "00034F6E65");
+
+        Assert.Equal(2, lan.Sees("One").Log.TakeErrors().Count);
+        Assert.Equal([ADD_MENU], lan.Inside(() => AreaWatch.Seen.ToArray()));
     }
 
     [Fact]
@@ -163,5 +219,23 @@ public sealed class DispatcherTests : IDisposable
         lan.Wire.Push(KICK_OUT_HOME);
 
         Assert.True(lan.Wait(1).Inside(() => Canvas.currentDialog is null));
+    }
+
+    /// <summary>Notes what reaches the area handler and passes it on.</summary>
+    private sealed class AreaWatch(IMiniGameMsgHandler area) : IMiniGameMsgHandler
+    {
+        public static List<int> Seen { get; } = [];
+
+        public static void Install()
+        {
+            var handler = GlobalMessageHandler.gI();
+            handler.miniGameMessageHandler = new AreaWatch(handler.miniGameMessageHandler!);
+        }
+
+        public void onMessage(Message msg)
+        {
+            Seen.Add(msg.command);
+            area.onMessage(msg);
+        }
     }
 }

@@ -25,7 +25,7 @@ public class ByteStreamTests
 
         Assert.Equal(
             (-2, true, 0xFFFE, 0x2345, 1000, "", "Việt", 0),
-            ((int)reader.readByte(), reader.readBoolean(), reader.readUnsignedShort(), (int)reader.readShort(),
+            (reader.readByte(), reader.readBoolean(), reader.readUnsignedShort(), reader.readShort(),
                 reader.readInt(), reader.readUTF(), reader.readUTF(), reader.available()));
         Assert.False(Over("80").readBoolean());
     }
@@ -45,7 +45,7 @@ public class ByteStreamTests
         byte[] filled = [9, 9];
 
         Assert.Equal("abc\0\0", reader.readUTF());
-        Assert.Equal((0, false, 2), ((int)reader.readByte(), reader.readBoolean(), reader.read(filled)));
+        Assert.Equal((0, false, 2), (reader.readByte(), reader.readBoolean(), reader.read(filled)));
         Assert.Equal([0, 0], filled);
     }
 

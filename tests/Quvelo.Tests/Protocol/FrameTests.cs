@@ -34,7 +34,7 @@ public class FrameTests
         var (first, second) = (WireFrame.Read(stream, unmask)!, WireFrame.Read(stream, unmask)!);
         Assert.Equal(
             (-1, 9, -12, 0),
-            ((int)first.command, (int)first.reader().readByte(), (int)second.command, second.reader().available()));
+            (first.command, first.reader().readByte(), second.command, second.reader().available()));
     }
 
     [Fact]

@@ -193,7 +193,7 @@ public sealed class CanvasTests : IDisposable
         {
         }
 
-        public override void paint(Client.Gfx.MyGraphics g) => throw new InvalidOperationException("Nothing to see.");
+        public override void paint(MyGraphics g) => throw new InvalidOperationException("Nothing to see.");
     }
 
     private sealed class FailingScreen : MyScreen

@@ -20,14 +20,7 @@ public partial class MiniMap
     /// <summary>The anchor of a cloud is both its picture and its speed.</summary>
     private readonly QvPosition[] listClound = new QvPosition[CloudCount];
 
-    public override void paint(MyGraphics g)
-    {
-        paintMain(g);
-        if (!Welcome.isPointing)
-        {
-            base.paint(g);
-        }
-    }
+    public override void paint(MyGraphics g) => paintGuided(g);
 
     public override void paintMain(MyGraphics g)
     {

@@ -55,14 +55,7 @@ public partial class MapScr : MyScreen, IChatable
         own.updateKey();
     }
 
-    public override void paint(MyGraphics g)
-    {
-        paintMain(g);
-        if (!Welcome.isPointing)
-        {
-            base.paint(g);
-        }
-    }
+    public override void paint(MyGraphics g) => paintGuided(g);
 
     public override void paintMain(MyGraphics g)
     {

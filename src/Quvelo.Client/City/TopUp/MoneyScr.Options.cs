@@ -78,7 +78,7 @@ public sealed partial class MoneyScr
     private void doLoadCard(string link, string title)
     {
         TField serial = new("serial", this, null), pin = new("pin", this, null);
-        IAction send = () => sendLoadCard(link, serial.text, pin.text);
+        void send() => sendLoadCard(link, serial.text, pin.text);
         serial.action = pin.action = send;
         var form = InputFace.gI();
         form.setInfo([serial, pin], title, T.loadCard, new Command(T.finish, send), Canvas.hCan);

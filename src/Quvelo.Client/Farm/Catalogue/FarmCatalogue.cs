@@ -79,8 +79,13 @@ public sealed class FarmCatalogue
 
     private static TreeInfo ReadAddedPlant(myReader reader)
     {
-        var plant = new TreeInfo { ID = reader.readShort(), name = reader.readUTF(), isDynamic = true };
-        plant.harvestTime = reader.readShort();
+        var plant = new TreeInfo
+        {
+            ID = reader.readShort(),
+            name = reader.readUTF(),
+            isDynamic = true,
+            harvestTime = reader.readShort()
+        };
         ReadShorts(reader, plant.priceSeed);
         plant.productID = reader.readShort();
         plant.numProduct = reader.readShort();

@@ -56,14 +56,7 @@ public partial class FarmScr
         imgBuyLant = imgWorm_G[0] = imgWorm_G[1] = null;
     }
 
-    public override void paint(MyGraphics g)
-    {
-        paintMain(g);
-        if (!Welcome.isPointing)
-        {
-            base.paint(g);
-        }
-    }
+    public override void paint(MyGraphics g) => paintGuided(g);
 
     public override void paintMain(MyGraphics g)
     {

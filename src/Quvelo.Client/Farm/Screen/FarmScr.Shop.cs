@@ -5,16 +5,16 @@ public partial class FarmScr
 {
     private const int SaleTabOfShop = 2;
 
-    public static readonly FarmStock itemSeed = new();
+    public static readonly FarmStock itemSeed = [];
 
     /// <summary>Crops and animal products.</summary>
-    public static readonly FarmStock itemProduct = new();
+    public static readonly FarmStock itemProduct = [];
 
     /// <summary>Supplies: feed, medicine and the like.</summary>
-    public static readonly FarmStock listItemFarm = new();
+    public static readonly FarmStock listItemFarm = [];
 
     /// <summary>Processed products: dishes, star fruit and the yields of server-added plants.</summary>
-    public static readonly FarmStock listFarmProduct = new();
+    public static readonly FarmStock listFarmProduct = [];
 
     public static bool isInventoryKnown;
     public static int levelStore;

@@ -112,11 +112,8 @@ public partial class FarmScr
     private void takeUpTool()
     {
         player.direct = player.dirFirst = posDoing.Column * CellSize < player.x ? Base.LEFT : Base.RIGHT;
-        if (aniDoing is not null)
-        {
-            aniDoing.isStand = false;
-            aniDoing = null;
-        }
+        aniDoing?.isStand = false;
+        aniDoing = null;
 
         if (action != CHICH_THUOC && getPosTreeByFocus(posDoing.Column, posDoing.Row) == -1)
         {

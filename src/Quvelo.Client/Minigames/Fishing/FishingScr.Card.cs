@@ -25,7 +25,7 @@ public sealed partial class FishingScr
         public override void paint(MyGraphics g, int x, int y)
         {
             Canvas.resetTrans(g);
-            var (top, step) = (PopupShop.y + PaintPopup.hTab + 2 * QvMain.hDuBox + 50 * QvMain.hd, QvMain.hNormal);
+            var (top, step) = (PopupShop.y + PaintPopup.hTab + 2 * hDuBox + 50 * hd, hNormal);
             var (left, height) = (Canvas.hw - imgPond.w / 2, (lines.Length + 3) * step - 16);
             g.drawImage(imgPond, Canvas.hw, top + 14, MyGraphics.BOTTOM_HCENTER);
             Plate.City.Paint(g, left, top + 20, imgPond.w, height);

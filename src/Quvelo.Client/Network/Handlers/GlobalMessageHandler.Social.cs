@@ -37,28 +37,27 @@ public sealed partial class GlobalMessageHandler
         if (MapScr.isOpenInfo)
         {
             MapScr.isOpenInfo = false;
-            MapScr.gI().onInfoPlayer(character, couple);
+            MapScr.gI().onInfoPlayer(character, couple?.dress());
         }
     }
 
-    private static Couple? readCouple(myReader reader)
+    /// <summary>The partner's side of a card, read whole before the partner is dressed.</summary>
+    private static CoupleCard? readCouple(myReader reader)
     {
         var idPartner = reader.readInt();
         if (idPartner == None)
         {
             return null;
         }
-        var partner = new Quvelo { IDDB = idPartner };
-        partner.setName(reader.readUTF());
-        partner.seriPart = reader.readWornParts();
-        partner.initPet();
-        partner.orderSeriesPath();
+        var (name, worn) = (reader.readUTF(), reader.readWornParts());
 
         // The couple's slogan, which the card has no room for.
         reader.readUTF();
         var couple = new Couple(
-            partner, reader.readShort(), reader.readByte(), reader.readByte(), reader.readUTF(), reader.readShort());
-        return couple.idActionWedding == None ? couple : couple with { nameAction = reader.readUTF() };
+            new Quvelo { IDDB = idPartner }, reader.readShort(), reader.readByte(), reader.readByte(),
+            reader.readUTF(), reader.readShort());
+        return new CoupleCard(
+            couple.idActionWedding == None ? couple : couple with { nameAction = reader.readUTF() }, name, worn);
     }
 
     private PayloadReader? socialReader(sbyte command) => command switch
@@ -77,5 +76,19 @@ public sealed partial class GlobalMessageHandler
     {
         public override void paint(MyGraphics g, int x, int y) =>
             QuveloData.paintImg(g, idImg, x, y, MyGraphics.CENTER);
+    }
+
+    private sealed record CoupleCard(Couple Couple, string PartnerName, MyVector<SeriPart> Worn)
+    {
+        /// <summary>Dressing the partner may ask the server for the parts that it wears.</summary>
+        public Couple dress()
+        {
+            var partner = Couple.friend;
+            partner.setName(PartnerName);
+            partner.seriPart = Worn;
+            partner.initPet();
+            partner.orderSeriesPath();
+            return Couple;
+        }
     }
 }

@@ -7,8 +7,11 @@ public sealed partial class GlobalMessageHandler
     private const int EmptyArea = -2;
     private const int AddMenuEntry = 1;
 
-    /// <summary>The characters on a map followed by its drops; empty when the list cannot be read.</summary>
-    public static MyVector<MyObject> readListPlayer(Message msg) => readListPlayer(msg.reader());
+    /// <summary>
+    /// The characters on a map followed by its drops, and where its adverts stand; nobody and no adverts when the list
+    /// cannot be read.
+    /// </summary>
+    public static PlayerList.Crowd readListPlayer(Message msg) => readListPlayer(msg.reader());
 
     public static void readMove(Message msg)
     {
@@ -25,14 +28,16 @@ public sealed partial class GlobalMessageHandler
         }
     }
 
-    private static MyVector<MyObject> readListPlayer(myReader reader) => readOrSkip(reader, PlayerList.read) ?? new();
+    private static PlayerList.Crowd readListPlayer(myReader reader) =>
+        readOrSkip(reader, PlayerList.read) ?? PlayerList.Crowd.none();
 
     private static MyVector<MapItemType>? readMapItemType(myReader reader) => readOrSkip(reader, MapItemType.readBlock);
 
     private static MyVector<MapItem>? readMapItem(myReader reader) => readOrSkip(reader, MapItem.readBlock);
 
     /// <summary>A map is still entered when a list of what is on it breaks off.</summary>
-    private static MyVector<TItem>? readOrSkip<TItem>(myReader reader, Func<myReader, MyVector<TItem>> readList)
+    private static TList? readOrSkip<TList>(myReader reader, Func<myReader, TList> readList)
+        where TList : class
     {
         try
         {
@@ -57,18 +62,20 @@ public sealed partial class GlobalMessageHandler
             MapScr.gI().onJoinRefused(reader.readUTF());
             return;
         }
-        var objects = new MyVector<MyObject>();
+        PlayerList.Crowd? crowd = null;
         if (board != EmptyArea)
         {
             // The server's idea of the entry position; the map decides that itself.
             reader.readShorts(2);
-            objects = readListPlayer(reader);
+            crowd = readListPlayer(reader);
         }
+        var objects = crowd?.Objects ?? new();
         var (types, items) = readMapItems(reader);
         if (GameMidlet.CLIENT_TYPE == AreaHandler.Park)
         {
             readWeddingIds(reader, objects);
         }
+        crowd?.placeAdverts();
         MapScr.gI().onJoinPark(room, board, objects, types, items);
         if (LoadMap.TYPEMAP == LoadMap.T_ROAD_HOUSE)
         {

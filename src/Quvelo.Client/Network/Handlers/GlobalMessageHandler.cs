@@ -35,7 +35,13 @@ public sealed partial class GlobalMessageHandler : IMessageHandler
 
     public void onMessage(Message msg)
     {
-        if (readGlobal(msg) && !SharedWithArea.Contains(msg.command))
+        var command = msg.command;
+        var read = accountReader(command) ?? dialogReader(command) ?? worldReader(command) ?? shopReader(command)
+            ?? socialReader(command);
+
+        // A global message that its reader turned down goes no further: the area handler would only see the bytes
+        // where that reader stopped.
+        if (read != null && (!readGlobal(read, msg) || !SharedWithArea.Contains(command)))
         {
             return;
         }
@@ -45,24 +51,21 @@ public sealed partial class GlobalMessageHandler : IMessageHandler
         }
         catch (Exception e)
         {
-            Out.report(e, $"area command {msg.command}");
+            Out.report(e, $"area command {command}");
         }
     }
 
-    /// <summary>True when the command is a global one and was read to its end.</summary>
-    private bool readGlobal(Message msg)
+    /// <summary>True when the reader took the message in to its end.</summary>
+    private static bool readGlobal(PayloadReader read, Message msg)
     {
-        var command = msg.command;
-        var read = accountReader(command) ?? dialogReader(command) ?? worldReader(command) ?? shopReader(command)
-            ?? socialReader(command);
         try
         {
-            read?.Invoke(msg.reader());
-            return read != null;
+            read(msg.reader());
+            return true;
         }
         catch (Exception e)
         {
-            Out.report(e, $"command {command}");
+            Out.report(e, $"command {msg.command}");
             return false;
         }
     }

@@ -91,7 +91,9 @@ public sealed class HomeMsgHandler : IMiniGameMsgHandler
         var furniture = reader.readList(reader.readShort(), readTurnedFurniture);
         var present = GlobalMessageHandler.readListPlayer(msg);
         ParkMsgHandler.onHandler();
-        HouseScr.gI().onJoin(houseType, owner, floor, columns, furniture, new([.. present.toArray().OfType<Quvelo>()]));
+        present.placeAdverts();
+        HouseScr.gI().onJoin(
+            houseType, owner, floor, columns, furniture, new([.. present.Objects.toArray().OfType<Quvelo>()]));
     }
 
     private static MapItem readFurnitureCell(myReader reader) =>

@@ -57,7 +57,7 @@ public sealed class ParkMsgHandler : IMiniGameMsgHandler
     private static void readAction(myReader reader)
     {
         var (from, to, action) = (reader.readInt(), reader.readInt(), reader.readShort());
-        var (reason, time) = action == Refused ? (reader.readUTF(), 0) : ("", (int)reader.readShort());
+        var (reason, time) = action == Refused ? (reader.readUTF(), 0) : ("", reader.readShort());
         MapScr.gI().onGivingDefferent(from, to, action, reason, time);
     }
 

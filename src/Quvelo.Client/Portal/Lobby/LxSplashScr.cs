@@ -21,7 +21,7 @@ public sealed class LxSplashScr : MyScreen
     {
         Canvas.listInfoSV.removeAllElements();
         Canvas.transTab = 0;
-        Canvas.setSize((int)ScaleGUI.WIDTH, (int)ScaleGUI.HEIGHT);
+        Canvas.setSize(ScaleGUI.WIDTH, ScaleGUI.HEIGHT);
         lxMainMenu.isLotrix = true;
         imgLogomainMenu = lxMainMenu.loadPicture("logo");
         loadBackground();

@@ -43,7 +43,7 @@ public sealed partial class lxMainMenu
     public static void initSize()
     {
         Canvas.hTab = hText;
-        Canvas.h = (int)ScaleGUI.HEIGHT - Canvas.hTab;
+        Canvas.h = ScaleGUI.HEIGHT - Canvas.hTab;
         foreach (var position in Canvas.posCmd)
         {
             position.y = Canvas.hCan - Canvas.hTab;
@@ -52,7 +52,7 @@ public sealed partial class lxMainMenu
 
     public static void resetSize()
     {
-        Canvas.h = Canvas.hCan = (int)ScaleGUI.HEIGHT;
+        Canvas.h = Canvas.hCan = ScaleGUI.HEIGHT;
         Canvas.paint.initPos();
     }
 

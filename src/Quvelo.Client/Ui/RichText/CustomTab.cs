@@ -51,16 +51,11 @@ public sealed class CustomTab : Face
     /// <summary>Reads a CUSTOM_TAB payload and shows its panel. A malformed one throws and changes nothing.</summary>
     public static void onMessage(myReader reader)
     {
-        var pictures = new MyHashTable<int, Image>();
-        for (int remaining = reader.readByte(); remaining > 0; remaining--)
-        {
-            int id = reader.readShort();
-            pictures.put(id, decode(reader.readBytes(reader.readShort())));
-        }
-
+        var encoded = reader.readMany(reader.readByte(), r => (Id: (int)r.readShort(), Png: r.readBlob()));
         var title = reader.readUTF();
         var body = reader.readUTF();
-        setInfo(pictures, title, body, reader.available() > 0 ? reader.readByte() : NoAction);
+        var idAction = reader.available() > 0 ? reader.readByte() : NoAction;
+        setInfo(decodeAll(encoded), title, body, idAction);
     }
 
     /// <summary>Shows a new panel in place of any other. An <paramref name="idAction"/> of -1 is no button.</summary>
@@ -147,10 +142,42 @@ public sealed class CustomTab : Face
         g.drawImage(closePictures[closeButton.Frame], closeX, closeY, MyGraphics.CENTER);
     }
 
-    private static Image decode(byte[] png) =>
-        CRes.createImgByByteArray(png) is { w: > 0 and <= MaxPictureSide, h: > 0 and <= MaxPictureSide } image
-            ? image
-            : throw new InvalidDataException("A panel's picture is unreadable or too large.");
+    /// <summary>The panel's pictures by id, made once the whole message is read: all of them, or none.</summary>
+    private static MyHashTable<int, Image> decodeAll((int Id, byte[] Png)[] encoded)
+    {
+        var pictures = new MyHashTable<int, Image>();
+        try
+        {
+            foreach (var (id, png) in encoded)
+            {
+                pictures.get(id)?.Dispose();
+                pictures.put(id, decode(png));
+            }
+        }
+        catch (InvalidDataException)
+        {
+            foreach (var (_, picture) in pictures)
+            {
+                picture.Dispose();
+            }
+
+            throw;
+        }
+
+        return pictures;
+    }
+
+    private static Image decode(byte[] png)
+    {
+        var image = CRes.createImgByByteArray(png);
+        if (image is { w: > 0 and <= MaxPictureSide, h: > 0 and <= MaxPictureSide })
+        {
+            return image;
+        }
+
+        image?.Dispose();
+        throw new InvalidDataException("A panel's picture is unreadable or too large.");
+    }
 
     private static void paintLine(MyGraphics g, RichLine line, int width)
     {

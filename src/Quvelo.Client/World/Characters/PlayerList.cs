@@ -3,8 +3,8 @@ namespace Quvelo.Client.World.Characters;
 /// <summary>Reads the block of a join reply that lists who and what is on the map.</summary>
 public static class PlayerList
 {
-    /// <summary>The characters followed by the drops. Throws when the message ends early.</summary>
-    public static MyVector<MyObject> read(myReader reader)
+    /// <summary>The characters, the drops and the adverts' places. Throws when the message ends early.</summary>
+    public static Crowd read(myReader reader)
     {
         var players = reader.readMany(reader.readByte(), PayloadLists.readDressedCharacter);
 
@@ -15,8 +15,7 @@ public static class PlayerList
 
         var drops = reader.readMany(reader.readByte(), readDrop);
         var advertPlaces = reader.readList(reader.readByte(), readAdvertPlace);
-        LoadMap.listImgAD = advertPlaces.size() > 0 ? advertPlaces : null;
-        return new([.. players, .. drops]);
+        return new(new([.. players, .. drops]), advertPlaces.size() > 0 ? advertPlaces : null);
     }
 
     private static Drop_Part readDrop(myReader r) =>
@@ -24,4 +23,13 @@ public static class PlayerList
 
     private static QvPosition readAdvertPlace(myReader r) =>
         new() { anchor = r.readShort(), x = r.readShort(), y = r.readShort(), depth = r.readByte() };
+
+    /// <summary>Who and what is on a map, and where its adverts stand; none of it is on the map yet.</summary>
+    public sealed record Crowd(MyVector<MyObject> Objects, MyVector<QvPosition>? AdvertPlaces)
+    {
+        /// <summary>What a map holds when its list cannot be read.</summary>
+        public static Crowd none() => new(new(), null);
+
+        public void placeAdverts() => LoadMap.listImgAD = AdvertPlaces;
+    }
 }

@@ -21,7 +21,7 @@ public static class EffectReader
         {
             readPlay(reader, id);
         }
-        else if (readAnimation(reader, id) is { hasAllFrames: true } animation)
+        else if (readAnimation(reader, id) is { } animation)
         {
             QuveloData.effectList.addElement(animation);
         }
@@ -29,20 +29,27 @@ public static class EffectReader
 
     private static void readPlay(myReader reader, int id)
     {
-        if (QuveloData.getEffect(id) == null)
-        {
-            QuveloService.gI().doRequestEffectData(id);
-        }
-
         var style = reader.readByte();
         var interval = reader.readByte();
         if (style == FallingFlowers)
         {
-            showFlowers(id, tens: reader.readShort(), seconds: reader.readByte());
+            var (tens, seconds) = (reader.readShort(), reader.readByte());
+            requestMissing(id);
+            showFlowers(id, tens, seconds);
         }
         else
         {
-            MapScr.gI().onEffect(readManager(reader, id, style, interval));
+            var manager = readManager(reader, id, style, interval);
+            requestMissing(id);
+            MapScr.gI().onEffect(manager);
+        }
+    }
+
+    private static void requestMissing(int id)
+    {
+        if (QuveloData.getEffect(id) == null)
+        {
+            QuveloService.gI().doRequestEffectData(id);
         }
     }
 
@@ -94,10 +101,23 @@ public static class EffectReader
         return manager;
     }
 
-    private static EffectData readAnimation(myReader reader, int id) => new()
+    /// <summary>An animation whose frames all exist; its picture is made only then.</summary>
+    private static EffectData? readAnimation(myReader reader, int id)
+    {
+        var picture = reader.readBlob();
+        var animation = readFrames(reader, id);
+        if (!animation.hasAllFrames)
+        {
+            return null;
+        }
+
+        animation.img = CRes.createImgByByteArray(picture);
+        return animation;
+    }
+
+    private static EffectData readFrames(myReader reader, int id) => new()
     {
         ID = id,
-        img = CRes.createImgByByteArray(reader.readBytes(reader.readShort())),
         imgImfo = readArray(reader, () => new ImageInfo
         {
             ID = reader.readByte(),

@@ -16,7 +16,7 @@ public sealed class Bet(int[] units)
     public static Bet AtRandom(Random random, int mostUnits)
     {
         var units = new int[Faces];
-        var favourites = random.GetItems<int>([.. Enumerable.Range(0, Faces)], 3);
+        var favourites = random.GetItems([.. Enumerable.Range(0, Faces)], 3);
         foreach (var face in random.GetItems(favourites, Math.Min(mostUnits, random.Next(2, MostUnits + 1))))
         {
             units[face]++;

@@ -66,7 +66,7 @@ internal sealed class Fidget(Player player, Random random, Action<int> runTicks)
         var (x, y, what) = Aim();
         Input.Press(x, y);
         runTicks(random.Next(3, 40));
-        var meanwhile = Pick<Func<string>>([HitKey, Write, TurnWheel, () => "nothing"])();
+        var meanwhile = Pick([HitKey, Write, TurnWheel, () => "nothing"])();
         Input.Release(x, y);
         Deliver();
         return $"hold {what} and {meanwhile}";
@@ -113,7 +113,7 @@ internal sealed class Fidget(Player player, Random random, Action<int> runTicks)
     private string Write()
     {
         var word = Pick(Words);
-        Pick<Action<string>>([Input.Type, Input.Type, Input.Paste, Input.Compose])(word);
+        Pick([Input.Type, Input.Type, Input.Paste, Input.Compose])(word);
         runTicks(random.Next(3));
         var end = Pick([Key.Return, Key.Return, Key.Return, Key.Escape, Key.Backspace]);
         Input.KeyDown(end);

@@ -64,13 +64,12 @@ public sealed class ArrivalJourneys : IDisposable
     [Fact]
     public void Lost_and_damaged_records_are_fetched_again_and_a_surplus_of_sheets_is_dropped()
     {
-        lan.GoesToFarmRoad().Inside(() =>
-        {
-            Client.Basics.RMS.delete("quveloImgBigFarm3");
-            Client.Basics.RMS.saveRMS("quveloTreeInfoFarm", [0, 1, 2]);
-            var versions = Client.Basics.RMS.loadRMS("quveloDataFarm")!;
-            Client.Basics.RMS.saveRMS("quveloDataFarm", [Sheets + 1, .. versions[1..], 0, 7]);
-        });
+        // The records are hexadecimal text in the store, which is all that stands on the disk.
+        var records = lan.GoesToFarmRoad().Records.Texts;
+        records.Remove("quveloImgBigFarm3");
+        records["quveloTreeInfoFarm"] = "000102";
+        var versions = Convert.FromHexString(records["quveloDataFarm"]);
+        records["quveloDataFarm"] = Convert.ToHexString([Sheets + 1, .. versions[1..], 0, 7]);
         lan.Restart().SignIn().Log.AllowsErrors = true;
 
         Assert.Equal([SET_BIG_FARM, GET_BIG_FARM, GET_TREE_INFO, INVENTORY], RequestsOfGoingHome()[..^2]);

@@ -1,4 +1,5 @@
 using Quvelo.Client.Portal.Diamond;
+using Quvelo.Client.Portal.Tables;
 using Quvelo.Client.Shell;
 using Quvelo.LocalServer.Casino.Duel;
 using Quvelo.Protocol;
@@ -83,7 +84,7 @@ public sealed class DuelJourneys
         using var town = LocalTown.Start();
         var (lan, minh) = town.SitDownTogether(MenuEntry.Diamond);
 
-        lan.IsToSwap().UntilInside(() => DiamondScr.dieTime - Canvas.getTick() < 200, within: 30);
+        lan.IsToSwap().UntilInside(() => BoardScr.dieTime - Canvas.getTick() < 200, within: 30);
         lan.Swap(lan.UselessSwap());
 
         lan.Sends(Cmd_Message.SKIP_TIENLEN, within: 1);

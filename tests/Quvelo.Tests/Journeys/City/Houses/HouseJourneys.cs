@@ -105,7 +105,7 @@ public sealed class HouseJourneys
         var lan = town.NewPlayer().OnStreet().TapCharacter(HouseSteps.Agent).Tap("Quà tân gia");
 
         lan.Sees("Bóng bay").Screenshot("house-gifts").Tap("Chọn").Tap("Có").Tap("OK");
-        lan.Tap("Chọn").Tap("Có").Sees("đã nhận quà").Tap("OK").Inside(() => Canvas.currentMyScreen.close());
+        lan.Tap("Chọn").Tap("Có").Sees("đã nhận quà").Tap("OK").CloseGrid();
         lan.GoHome().UseCell(LoadMap.T_FLOWER_LOVE).Wait(1).Screenshot("house-flowers").TapFlower(1).Tap("Tặng")
             .Tap("OK");
         lan.UseCell(LoadMap.T_FLOWER_LOVE).TapFlower(3).Sees("Giá: 2 Tim").Tap(465, 180).Sees("Giá: 5 Tim");

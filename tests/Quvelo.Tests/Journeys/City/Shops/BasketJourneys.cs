@@ -21,7 +21,7 @@ public sealed class BasketJourneys : IDisposable
         var atRest = lan.Find("50.000");
         Assert.Equal(atRest, lan.Wait(3).Find("50.000"));
 
-        lan.Inside(() => Array.Fill(Client.Shell.GameMidlet.quvelo.money, 999_999_999));
+        lan.SetWallet(new Wallet(Xu: 999_999_999, Luong: 999_999_999, LockedLuong: 999_999_999));
         var start = lan.Sees("999.999.999").Find("999.999.999");
         lan.Until(() => lan.Find("999.999.999") != start).Screenshot("purse-sliding");
     }
