@@ -2,6 +2,7 @@ using Quvelo.Client.Basics;
 using Quvelo.Client.Shell;
 using Quvelo.Client.Ui.Popups;
 using Quvelo.Platform;
+using Quvelo.Sdl.Drawing;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Journeys.Ui;
@@ -22,6 +23,16 @@ public sealed class PopupJourneys : IDisposable
         lan.Tap(735, 240).Sees("Hàng số 10").Screenshot("ui-grid");
         Assert.Empty(Stage.Ran(lan));
         Assert.InRange(lan.Find("Món 10")!.Value.X, 700, 880);
+
+        // The description is whole, beside the buttons, however long its lines are.
+        var caption = lan.Find("Nâng cấp thường")!.Value;
+        var buttonsLeft = lan.Frame.Last(call => call.Kind == DrawKind.Picture && call.Visible.Width < 300 && call.Visible.X <= caption.X
+            && call.Visible.Right >= caption.Right && call.Visible.Y <= caption.Y).Visible.X;
+        var description = lan.Frame.Where(call => call.Text is { } text && call.Visible.Y > 280 && call.Visible.X < buttonsLeft)
+            .ToList();
+        Assert.Contains("Giá 1.200xu, dùng được trong ba mươi ngày", string.Join(' ', description.Select(call => call.Text)));
+        Assert.All(description, line => Assert.True(line.IsWhole(), $"\"{line.Text}\" is cut"));
+        Assert.All(description, line => Assert.True(line.Bounds.Right <= buttonsLeft, $"\"{line.Text}\" runs under a button"));
 
         // An empty cell has no button, and does not lock the grid.
         lan.Tap(825, 240).StopsSeeing("Món 10").Tap(465, 150).Tap("Món 1");
