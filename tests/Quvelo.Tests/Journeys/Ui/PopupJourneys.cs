@@ -2,7 +2,6 @@ using Quvelo.Client.Basics;
 using Quvelo.Client.Shell;
 using Quvelo.Client.Ui.Popups;
 using Quvelo.Platform;
-using Quvelo.Sdl.Drawing;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Journeys.Ui;
@@ -25,9 +24,7 @@ public sealed class PopupJourneys : IDisposable
         Assert.InRange(lan.Find("Món 10")!.Value.X, 700, 880);
 
         // The description is whole, beside the buttons, however long its lines are.
-        var caption = lan.Find("Nâng cấp thường")!.Value;
-        var buttonsLeft = lan.Frame.Last(call => call.Kind == DrawKind.Picture && call.Visible.Width < 300 && call.Visible.X <= caption.X
-            && call.Visible.Right >= caption.Right && call.Visible.Y <= caption.Y).Visible.X;
+        var buttonsLeft = lan.FindButton("Nâng cấp thường")!.Value.X;
         var description = lan.Frame.Where(call => call.Text is { } text && call.Visible.Y > 280 && call.Visible.X < buttonsLeft)
             .ToList();
         Assert.Contains("Giá 1.200xu, dùng được trong ba mươi ngày", string.Join(' ', description.Select(call => call.Text)));
