@@ -4,10 +4,13 @@ namespace Quvelo.Client.Ui.Menus;
 public sealed class MenuCenter() : ColumnMenu(samplesEveryTick: true)
 {
     private const int Width = 350;
-    private const int Height = 400;
     private const int RowHeight = 70;
     private const int ListTop = 10;
-    private const int ListHeight = 370;
+
+    /// <summary>Whole rows only, so that the list neither starts nor ends on a row cut in half.</summary>
+    private const int ListHeight = 5 * RowHeight;
+
+    private const int Height = ListHeight + 2 * ListTop;
 
     public static MenuCenter? me;
 
