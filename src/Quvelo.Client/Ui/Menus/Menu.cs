@@ -185,6 +185,8 @@ public sealed class Menu : MenuMain
         }
     }
 
+    public override void closeMenu() => close();
+
     private void close()
     {
         Canvas.menuMain = null;

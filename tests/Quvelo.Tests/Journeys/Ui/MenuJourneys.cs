@@ -3,6 +3,7 @@ using Quvelo.Client.City.Social;
 using Quvelo.Client.Shell;
 using Quvelo.Client.Ui.Menus;
 using Quvelo.Client.Ui.Scrolling;
+using Quvelo.Platform;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Journeys.Ui;
@@ -39,6 +40,11 @@ public sealed class MenuJourneys : IDisposable
 
         Open(menu, "Đổi khu", "Cài đặt");
         lan.Tap(200, 300);
+        Assert.Empty(Stage.Ran(lan));
+        Assert.False(IsOpen);
+
+        Open(menu, "Đổi khu", "Cài đặt");
+        lan.Wait(.5).Hit(Key.Escape).Wait(.2);
         Assert.Empty(Stage.Ran(lan));
         Assert.False(IsOpen);
     }
