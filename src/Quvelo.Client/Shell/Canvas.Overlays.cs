@@ -78,7 +78,7 @@ public static partial class Canvas
             return;
         }
 
-        if (countTab < (isPaint18 ? BandHeight + 5 : menuFont.getHeight() + 2))
+        if (countTab < newsBandHeight)
         {
             resizeBand(1);
         }
@@ -90,6 +90,9 @@ public static partial class Canvas
         }
     }
 
+    /// <summary>The band's height while news runs: a line of its own, under the warning when that shows.</summary>
+    private static int newsBandHeight => (isPaint18 ? BandHeight : 0) + menuFont.getHeight() + 2;
+
     private static void resizeBand(int step)
     {
         countTab += step;
@@ -100,20 +103,16 @@ public static partial class Canvas
     {
         resetTransNotZoom(g);
         var hasNews = listInfoSV.size() > 0;
-        if (isPaint18)
-        {
-            // The warning takes the band's first line, so news needs a second.
-            g.drawImageScale(imgTabInfo, 0, countTab - 40, w, hasNews ? 60 : 40);
-        }
-        else if (countTab > 0)
+        if (countTab > 0)
         {
             g.drawImageScale(imgTabInfo, 0, Math.Min(0, countTab - BandHeight), w, Math.Max(countTab, BandHeight));
         }
 
         if (hasNews)
         {
-            var y = isPaint18 ? countTab - 10 : countTab - menuFont.getHeight();
-            menuFont.drawString(g, listInfoSV[0].Text, listInfoSV[0].X, y, FontX.LEFT);
+            // Under the warning, when it takes the band's first line; in any case above the skin's icons.
+            g.setClip(0, isPaint18 ? BandHeight : 0, w, Math.Max(0, countTab - (isPaint18 ? BandHeight : 0)));
+            menuFont.drawString(g, listInfoSV[0].Text, listInfoSV[0].X, countTab - menuFont.getHeight(), FontX.LEFT);
         }
 
         resetTrans(g);
