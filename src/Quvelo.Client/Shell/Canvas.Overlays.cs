@@ -11,8 +11,16 @@ public static partial class Canvas
     private static string nameSV = "";
     private static int timeNameSV;
 
+    private const int BannerMiddle = 60;
+
     /// <summary>The banner of <see cref="setPopupTime"/> is up.</summary>
     public static bool isBannerShown => timeNameSV > 0;
+
+    /// <summary>The area that the banner covers while it is up, or an empty one.</summary>
+    public static (int Left, int Right, int Bottom) bannerArea =>
+        isBannerShown && MiniMap.imgPopupName is { } half
+            ? (hw - half.frameWidth, hw + half.frameWidth, BannerMiddle + half.frameHeight / 2)
+            : (0, 0, 0);
 
     /// <summary>A number that rises from a map position, with a farm picture or an icon (-1 for none).</summary>
     public static void addFlyText(
@@ -120,7 +128,7 @@ public static partial class Canvas
 
     private static void paintNamePopup(MyGraphics g)
     {
-        const int y = 60;
+        const int y = BannerMiddle;
         if (isBannerShown && MiniMap.imgPopupName is { } half)
         {
             half.drawFrame(0, hw - half.frameWidth / 2, y, 0, MyGraphics.CENTER, g);
