@@ -52,15 +52,16 @@ public sealed class MenuJourneys : IDisposable
     [Fact]
     public void Dragging_a_long_menu_brings_its_last_row_into_reach_and_chooses_nothing()
     {
-        Open("centre", "Một", "Hai", "Ba", "Bốn", "Năm", "Sáu", "Bảy");
+        Open("centre", "Một", "Hai", "Ba", "Bốn", "Năm", "Sáu", "Bảy", "Tám", "Chín");
         AssertWholeRows("Một");
+        Assert.True(lan.Shows("Bảy"), "a row that the canvas has room for is hidden");
 
         lan.Drag(600, 440, 600, 100).Wait(1);
         Assert.Empty(Stage.Ran(lan));
-        AssertWholeRows("Bảy");
+        AssertWholeRows("Chín");
 
-        lan.Tap(600, 420);
-        Assert.Equal(["Bảy"], Stage.Ran(lan));
+        lan.Tap(lan.Find("Chín")!.Value);
+        Assert.Equal(["Chín"], Stage.Ran(lan));
     }
 
     [Fact]
