@@ -72,6 +72,15 @@ public static partial class Canvas
 
     public static void onKeyPressed(int code) => mapKeyPress(code);
 
+    /// <summary>Closes the open menu, unless a dialog stands over it.</summary>
+    public static void onEscape()
+    {
+        if (currentDialog == null)
+        {
+            menuMain?.closeMenu();
+        }
+    }
+
     public static void onKeyReleased(int code) => mapKeyRelease(code);
 
     /// <summary>Tests a key press and consumes it.</summary>

@@ -11,8 +11,16 @@ public static partial class Canvas
     private static string nameSV = "";
     private static int timeNameSV;
 
+    private const int BannerMiddle = 60;
+
     /// <summary>The banner of <see cref="setPopupTime"/> is up.</summary>
     public static bool isBannerShown => timeNameSV > 0;
+
+    /// <summary>The area that the banner covers while it is up, or an empty one.</summary>
+    public static (int Left, int Right, int Bottom) bannerArea =>
+        isBannerShown && MiniMap.imgPopupName is { } half
+            ? (hw - half.frameWidth, hw + half.frameWidth, BannerMiddle + half.frameHeight / 2)
+            : (0, 0, 0);
 
     /// <summary>A number that rises from a map position, with a farm picture or an icon (-1 for none).</summary>
     public static void addFlyText(
@@ -78,7 +86,7 @@ public static partial class Canvas
             return;
         }
 
-        if (countTab < (isPaint18 ? BandHeight + 5 : menuFont.getHeight() + 2))
+        if (countTab < newsBandHeight)
         {
             resizeBand(1);
         }
@@ -90,6 +98,9 @@ public static partial class Canvas
         }
     }
 
+    /// <summary>The band's height while news runs: a line of its own, under the warning when that shows.</summary>
+    private static int newsBandHeight => (isPaint18 ? BandHeight : 0) + menuFont.getHeight() + 2;
+
     private static void resizeBand(int step)
     {
         countTab += step;
@@ -100,20 +111,16 @@ public static partial class Canvas
     {
         resetTransNotZoom(g);
         var hasNews = listInfoSV.size() > 0;
-        if (isPaint18)
-        {
-            // The warning takes the band's first line, so news needs a second.
-            g.drawImageScale(imgTabInfo, 0, countTab - 40, w, hasNews ? 60 : 40);
-        }
-        else if (countTab > 0)
+        if (countTab > 0)
         {
             g.drawImageScale(imgTabInfo, 0, Math.Min(0, countTab - BandHeight), w, Math.Max(countTab, BandHeight));
         }
 
         if (hasNews)
         {
-            var y = isPaint18 ? countTab - 10 : countTab - menuFont.getHeight();
-            menuFont.drawString(g, listInfoSV[0].Text, listInfoSV[0].X, y, FontX.LEFT);
+            // Under the warning, when it takes the band's first line; in any case above the skin's icons.
+            g.setClip(0, isPaint18 ? BandHeight : 0, w, Math.Max(0, countTab - (isPaint18 ? BandHeight : 0)));
+            menuFont.drawString(g, listInfoSV[0].Text, listInfoSV[0].X, countTab - menuFont.getHeight(), FontX.LEFT);
         }
 
         resetTrans(g);
@@ -121,7 +128,7 @@ public static partial class Canvas
 
     private static void paintNamePopup(MyGraphics g)
     {
-        const int y = 60;
+        const int y = BannerMiddle;
         if (isBannerShown && MiniMap.imgPopupName is { } half)
         {
             half.drawFrame(0, hw - half.frameWidth / 2, y, 0, MyGraphics.CENTER, g);

@@ -79,7 +79,12 @@ public sealed class Main : IGame
 
     public void KeyPressed(Key key)
     {
-        if (MyKeyMap.map(key) is not MyKeyMap.None and var code)
+        // Escape is no game key, but it shuts a pop-up menu as a tap beside the menu would.
+        if (key == Key.Escape)
+        {
+            guard("Escape", Canvas.onEscape);
+        }
+        else if (MyKeyMap.map(key) is not MyKeyMap.None and var code)
         {
             guard("a key press", () => Canvas.onKeyPressed(code));
         }

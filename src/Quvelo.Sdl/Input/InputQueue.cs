@@ -110,7 +110,7 @@ public sealed class InputQueue : ITouches
             return keyboard.State != KeyboardState.Open;
         }
 
-        if (key is Key.None or Key.Escape)
+        if (key is Key.None)
         {
             return false;
         }

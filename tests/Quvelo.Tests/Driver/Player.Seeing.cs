@@ -25,6 +25,12 @@ public sealed partial class Player
         Topmost(DrawKind.Text, call => call.Text!.Trim() == text.Trim())
         ?? Topmost(DrawKind.Text, call => call.Text!.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>Where the picture of the button that bears the caption is drawn.</summary>
+    public Box? FindButton(string caption) => Find(caption) is { } text
+        ? Topmost(DrawKind.Picture, call => call.Visible is var box && box.Width < size.Width / 2
+            && box.X <= text.X && box.Right >= text.Right && box.Y <= text.Y && box.Bottom >= text.Bottom)
+        : null;
+
     /// <summary>Where a packaged picture such as "hd/iconMenu/menu0" is drawn.</summary>
     public Box? FindPicture(string path) => Topmost(DrawKind.Picture, call => call.Picture!.Name == path);
 

@@ -46,7 +46,7 @@ public sealed partial class ListScr
             Canvas.paint.paintTransBack(g);
             PaintPopup.gI().paint(g);
             PanelScenery.PaintTown(g);
-            paintRows(g, PaintPopup.hTab + 8, Canvas.hCan);
+            paintRows(g, PaintPopup.hTab + FrameEdge, Canvas.hCan);
             g.drawImage(imgCloseTabFull[closeButton.Frame], Canvas.w - 50, 70, MyGraphics.CENTER);
         }
     }
@@ -73,7 +73,8 @@ public sealed partial class ListScr
         for (var row = Math.Max(0, (int)CameraList.cmy / wSmall - 1); row < rowCount && topOf(row) < bottom; row++)
         {
             g.setClip(0, top, Canvas.w, bottom - top);
-            Plate.Current.Paint(g, 8, topOf(row) + 3, Canvas.w - 16, wSmall - 6, row == selected && !isHide);
+            Plate.Current.Paint(
+                g, 8, topOf(row) + PlateInset, Canvas.w - 16, wSmall - 2 * PlateInset, row == selected && !isHide);
             var middle = topOf(row) + wSmall / 2;
             var person = tempList?[row];
             var text = textRows?[row];

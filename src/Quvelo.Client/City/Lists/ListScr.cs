@@ -6,8 +6,16 @@ namespace Quvelo.Client.City.Lists;
 /// </summary>
 public sealed partial class ListScr : MyScreen
 {
-    /// <summary>The row height.</summary>
-    private const int wSmall = 120;
+    private const int RowHeight = 120;
+
+    /// <summary>The frame's edge under the title, which the rows are drawn below.</summary>
+    private const int FrameEdge = 8;
+
+    /// <summary>How far a row's plate stands in from the row's top and bottom.</summary>
+    private const int PlateInset = 3;
+
+    /// <summary>The row height: near <see cref="RowHeight"/>, and such that the view holds whole rows.</summary>
+    private static int wSmall = RowHeight;
 
     /// <summary>The marquee starts below zero, which is a pause before the line moves.</summary>
     private const int MarqueeRest = -20;
@@ -122,8 +130,9 @@ public sealed partial class ListScr : MyScreen
     {
         var (x, y, height) = lxMainMenu.isLotrix
             ? (0, 100, Canvas.h - 104)
-            : (8, PaintPopup.hTab, Canvas.hCan - PaintPopup.hTab - 15);
+            : (8, PaintPopup.hTab + FrameEdge - PlateInset, Canvas.hCan - PaintPopup.hTab - FrameEdge);
         var width = Canvas.w - 2 * x;
+        wSmall = height / Math.Max(1, (int)Math.Round(height / (double)RowHeight));
         Canvas.cameraList.setInfo(x, y, width, wSmall, width, rowCount * wSmall, width, height, rowCount);
     }
 

@@ -6,6 +6,9 @@ public partial class MiniMap
     private const int BobTicks = 18;
     private const int CloudCount = 7;
 
+    /// <summary>The step from one name to the next below it.</summary>
+    private const int NameLine = 34;
+
     /// <summary>The upper left corner, where the skin's icons would cover a name.</summary>
     private const int CornerIconsWidth = 170, CornerIconsHeight = 76;
 
@@ -93,12 +96,41 @@ public partial class MiniMap
     private (int Centre, int Top) namePosition(int i)
     {
         var place = listPos[i];
-        var margin = (Canvas.borderFont.getWidth(place.text) / 2) + 4;
+        var margin = halfNameWidth(i);
         var centre = Math.Min(Math.Max((place.x * wSmall) + 10, cmx + margin), cmx + Canvas.w - margin);
         var foot = Math.Min(place.y * wSmall, cmy + Canvas.hCan - 20);
-        var ceiling = centre - margin - cmx < CornerIconsWidth ? CornerIconsHeight : 4;
-        var top = Math.Max(foot - ((isHighlighted(i) ? 70 : 35) * hd), cmy + ceiling) - (place.count / 6);
+        var natural = foot - ((isHighlighted(i) ? 70 : 35) * hd);
+        var highest = cmy + ceiling(centre - cmx, margin);
+        if (natural >= highest)
+        {
+            return (centre, natural - (place.count / 6));
+        }
+
+        // Names held under the top edge would stand on one line; each that meets an earlier one goes below it.
+        var top = highest;
+        for (var other = 0; other < i; other++)
+        {
+            var (otherCentre, otherTop) = namePosition(other);
+            if (Math.Abs(otherCentre - centre) < margin + halfNameWidth(other) && Math.Abs(otherTop - top) < NameLine)
+            {
+                top = otherTop + NameLine;
+            }
+        }
+
         return (centre, top);
+    }
+
+    private int halfNameWidth(int i) => (Canvas.borderFont.getWidth(listPos[i].text) / 2) + 4;
+
+    /// <summary>The highest that a name may stand on the screen: under whatever covers the top there.</summary>
+    private static int ceiling(int centre, int halfWidth)
+    {
+        var underIcons = centre - halfWidth < CornerIconsWidth ? Canvas.countTab + CornerIconsHeight : 0;
+        var under = Math.Max(underIcons, Math.Max(below(Canvas.bannerArea), below(Welcome.coveredArea)));
+        return Math.Max(under, Canvas.countTab) + 4;
+
+        int below((int Left, int Right, int Bottom) area) =>
+            centre + halfWidth > area.Left && centre - halfWidth < area.Right ? area.Bottom : 0;
     }
 
     private int randomCloudY() => CRes.rnd(10) * (wSmall * hMini / 10);

@@ -21,6 +21,15 @@ internal sealed class Reminder
         textWidth = lines.Max(Canvas.blackF.getWidth);
     }
 
+    private int width => PortraitWidth + textWidth + EndWidth;
+
+    private int height => Math.Max(2 * ChatPopup.wPop, (lines.Length * QvMain.hBlack) + (2 * Padding));
+
+    private int x => Canvas.currentMyScreen is PopupShop ? Canvas.w - width - Padding : Math.Max(LeftIcons, (Canvas.w - width) / 2);
+
+    /// <summary>What the reminder covers, from the top of the band under the news.</summary>
+    public (int Left, int Right, int Bottom) Area => (x, x + width, Top + height);
+
     public void Paint(MyGraphics g)
     {
         if (Canvas.gameTick % BlinkTicks < DarkTicks)
@@ -28,10 +37,7 @@ internal sealed class Reminder
             return;
         }
 
-        var width = PortraitWidth + textWidth + EndWidth;
-        var height = Math.Max(2 * ChatPopup.wPop, (lines.Length * QvMain.hBlack) + (2 * Padding));
-        var isBesideTabs = Canvas.currentMyScreen is PopupShop;
-        var x = isBesideTabs ? Canvas.w - width - Padding : Math.Max(LeftIcons, (Canvas.w - width) / 2);
+        var (x, width, height) = (this.x, this.width, this.height);
         var middle = Top + (height / 2);
         GuidePaper.Paint(g, x, Top, width, height);
         GuidePaper.Write(g, lines, x + PortraitWidth + (textWidth / 2), middle);

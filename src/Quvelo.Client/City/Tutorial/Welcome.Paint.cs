@@ -13,6 +13,13 @@ public partial class Welcome
     private readonly Image imgGuide = Image.load("main/guide");
     private readonly FrameImage imgPage = new(Image.load("main/guidePage"), DotSize, DotSize);
 
+    /// <summary>What the guide's box or reminder covers at the top of the screen; nothing while it shows neither.</summary>
+    public static (int Left, int Right, int Bottom) coveredArea => Canvas.welcome is not Welcome guide || isCovered
+        ? (0, 0, 0)
+        : isPointing ? (0, Canvas.w, Canvas.countTab + Top + guide.wPopup)
+        : isReminding && guide.reminder?.Area is var (left, right, bottom) ? (left, right, Canvas.countTab + bottom)
+        : (0, 0, 0);
+
     /// <summary>The width of a line.</summary>
     private static int wText => ScaleGUI.WIDTH - (2 * Margin) - (2 * SideWidth);
 

@@ -26,8 +26,13 @@ public sealed partial class RaceScr
     private int indexPet = None, indexMoney = None, indexDC = None;
     private bool isClosePressed;
 
+    /// <summary>The popup's own close button is pressed; it asks whether to leave the track.</summary>
+    private bool isLeavePressed;
+
     /// <summary>The ticks for which the press has lasted, and those until a quick tap is acted on.</summary>
     private int timeDelay, timeOpen;
+
+    private bool isOverLeave => Canvas.isPoint(xPopup + wPopup - 23 * hd, yPopup - 20 * hd, 40 * hd, 40 * hd);
 
     private int pictureLeft => xPopup + xDC + 6 * hd;
 
@@ -65,6 +70,11 @@ public sealed partial class RaceScr
         {
             closeBetGrid();
         }
+        else if (isLeavePressed)
+        {
+            isLeavePressed = false;
+            commandActionPointer(ExitIndex, 0);
+        }
         else if (indexPet != None)
         {
             GlobalService.gI().doPetInfo(listPet![indexPet].IDDB);
@@ -84,7 +94,7 @@ public sealed partial class RaceScr
 
     private void closeBetGrid()
     {
-        isDC = isTran = isClosePressed = false;
+        isDC = isTran = isClosePressed = isLeavePressed = false;
         indexPet = indexMoney = indexDC = None;
         timeOpen = 0;
     }
@@ -132,9 +142,10 @@ public sealed partial class RaceScr
             return isClosePressed || indexDC != None;
         }
 
-        indexPet = rowUnderPointer(pictureLeft, PictureSize);
-        indexMoney = rowUnderPointer(buttonLeft, ButtonWidth);
-        return indexPet != None || indexMoney != None;
+        isLeavePressed = isOverLeave;
+        indexPet = isLeavePressed ? None : rowUnderPointer(pictureLeft, PictureSize);
+        indexMoney = isLeavePressed ? None : rowUnderPointer(buttonLeft, ButtonWidth);
+        return isLeavePressed || indexPet != None || indexMoney != None;
     }
 
     private void cancelIfSlidOff()
@@ -146,6 +157,7 @@ public sealed partial class RaceScr
         }
         else
         {
+            isLeavePressed &= isOverLeave;
             indexPet = rowUnderPointer(pictureLeft, PictureSize) == indexPet ? indexPet : None;
             indexMoney = rowUnderPointer(buttonLeft, ButtonWidth) == indexMoney ? indexMoney : None;
         }

@@ -38,7 +38,7 @@ public sealed partial class RaceScr
 
     private void paintPopup(MyGraphics g, PetRace[] pets)
     {
-        Canvas.paint.paintPopupBack(g, xPopup, yPopup, wPopup, hPopup, -1, false);
+        Canvas.paint.paintPopupBack(g, xPopup, yPopup, wPopup, hPopup, isLeavePressed ? 1 : 0, false);
         Canvas.normalFont.drawString(g, T.datCuoc, xPopup + wPopup / 2, yPopup + 6 * hd, FontX.CENTER);
         MenuNPC.paintPopupTilte(g, xPopup + xInfo, yPopup + yInfo, wInfo, Hinfo, imgInfo, -1);
         MenuNPC.paintPopupTilte(g, xPopup + xDC, yPopup + yDC, wDC, hDC, MenuNPC.imgDc, ListColor);

@@ -8,13 +8,12 @@ public sealed partial class DiamondScr
     private const int LargeGemIcon = 1027;
     private const int LargeSelectionIcon = 1028;
 
-    private const int DarkSquare = 0x292929;
-    private const int LightSquare = 0x4F4F4F;
     private const int TicksPerSelectionFrame = 10;
     private const int CounterPitch = 24 * hd;
 
     private readonly Image imgStage = Image.load("hd/lx/duelStage");
     private readonly Image imgRim = Image.load("hd/lx/duelRim");
+    private readonly Image imgGround = Image.load("hd/lx/duelBoard");
     private readonly Image imgClock = Image.load("hd/lx/duelClock");
     private readonly NumberText secondsLeft = new();
 
@@ -71,16 +70,8 @@ public sealed partial class DiamondScr
         }
     }
 
-    /// <summary>Draws the chequered ("ca-rô") ground of the board.</summary>
-    private void paintCaro(MyGraphics g)
-    {
-        for (var cell = 0; cell < GemBoard.Cells; cell++)
-        {
-            var (row, column) = Math.DivRem(cell, GemBoard.Side);
-            g.setColor((row + column) % 2 == 0 ? LightSquare : DarkSquare);
-            g.fillRect(x + column * wCell, y + row * wCell, wCell, wCell);
-        }
-    }
+    /// <summary>Draws the chequered ("ca-rô") ground of the board, a square for each gem.</summary>
+    private void paintCaro(MyGraphics g) => g.drawImageScale(imgGround, x, y, boardSize, boardSize);
 
     private void paintGame(MyGraphics g)
     {

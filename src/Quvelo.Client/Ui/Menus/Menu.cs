@@ -8,6 +8,9 @@ public sealed class Menu : MenuMain
 {
     private const int HighlightColor = 0xFFFFFF;
 
+    /// <summary>The side of the square that a press on the close button may land in.</summary>
+    private const int CloseReach = 80;
+
     public static Menu? me;
 
     /// <summary>The icon sheet of the map's action menus.</summary>
@@ -20,6 +23,9 @@ public sealed class Menu : MenuMain
     public IAction? iNo;
 
     private readonly KineticList cells = new() { IsHorizontal = true, SamplesEveryTick = true };
+
+    /// <summary>Shuts the strip, and whatever opened it, at once.</summary>
+    private readonly TouchButton closeButton = new();
     private MyVector<Command> list = new();
     private int menuX, menuY, menuW, menuH, wItem, hItem;
 
@@ -29,6 +35,11 @@ public sealed class Menu : MenuMain
     public int selected { get => cells.Selected; set => cells.Selected = value; }
 
     private int cellsLeft => menuX + hDuBox + 1;
+
+    /// <summary>The close button stands on the strip's top right corner, and on the canvas.</summary>
+    private int closeX => Math.Min(menuX + menuW - 3, Canvas.w - CloseReach / 2 + 8);
+
+    private int closeY => menuY + Canvas.transTab;
 
     public static Menu gI() => me ??= new Menu();
 
@@ -61,6 +72,7 @@ public sealed class Menu : MenuMain
 
         iNo = null;
         isClick = false;
+        closeButton.Reset();
         Canvas.menuMain = this;
     }
 
@@ -79,6 +91,12 @@ public sealed class Menu : MenuMain
 
     public override void updateKey()
     {
+        if (!cells.IsHeld && closeButton.Update(closeX - CloseReach / 2, closeY - CloseReach / 2, CloseReach, CloseReach))
+        {
+            Canvas.menuMain = null;
+            return;
+        }
+
         var isInside = Canvas.isPoint(menuX - 2, menuY + Canvas.transTab - 7, menuW + 4, menuH + 15);
         isClick |= Canvas.isPointerClick;
         if (Canvas.isPointerClick && isInside)
@@ -136,6 +154,8 @@ public sealed class Menu : MenuMain
         Canvas.paint.paintPopupBack(g, menuX, menuY, menuW, menuH + 6, -1, false);
         paintCaption(g);
         paintCells(g);
+        Canvas.resetTrans(g);
+        g.drawImage(ListScr.imgCloseTab[closeButton.Frame], closeX, menuY, MyGraphics.CENTER);
         base.paint(g);
     }
 
@@ -184,6 +204,8 @@ public sealed class Menu : MenuMain
             Canvas.currentMyScreen.commandAction(cell.indexMenu);
         }
     }
+
+    public override void closeMenu() => close();
 
     private void close()
     {

@@ -10,6 +10,9 @@ public abstract class MenuMain : QvMain
     {
     }
 
+    /// <summary>Closes the menu as a tap outside it does.</summary>
+    public virtual void closeMenu() => Canvas.menuMain = null;
+
     /// <summary>Draws the commands as captioned plates, from where the first one begins when not scrolled.</summary>
     protected static void paintRows(
         MyGraphics g, MyVector<Command> list, KineticList rows, int x, int y, int w, int align)

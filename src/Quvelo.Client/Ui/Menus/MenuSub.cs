@@ -93,6 +93,8 @@ public sealed class MenuSub : MenuMain
         }
     }
 
+    public override void closeMenu() => close();
+
     private void close()
     {
         list = new MyVector<Command>();

@@ -74,15 +74,25 @@ public sealed partial class PopupShop
         }
 
         g.setClip(0, 0, w - 9, h);
-        var indent = 10;
         if (isHorizontal && MapScr.quveloShop is { } preview)
         {
             preview.paintIcon(g, PreviewWidth / 2 + 4, hDuHori + PaintPopup.hTab + wCell * numH, false);
-            indent = PreviewWidth;
         }
 
-        var buttonColumn = center != null || left != null ? PaintPopup.wButtonSmall + 10 : 0;
-        paintDescription(g, indent + 6, Columns * wCell - buttonColumn - indent - 6);
+        paintDescription(g, descriptionLeft, descriptionRoom);
+    }
+
+    /// <summary>Where the description starts: after the preview of the player, when a shop shows one.</summary>
+    private static int descriptionLeft => (isHorizontal && MapScr.quveloShop != null ? PreviewWidth : 10) + 6;
+
+    /// <summary>The width that the description has, left of the column of buttons.</summary>
+    private static int descriptionRoom
+    {
+        get
+        {
+            var buttons = me is { } popup && (popup.center ?? popup.left ?? popup.right) != null;
+            return Columns * wCell - (buttons ? PaintPopup.wButtonSmall + 10 : 0) - descriptionLeft;
+        }
     }
 
     /// <summary>The number of lines in the focused cell's description.</summary>

@@ -87,12 +87,25 @@ public sealed partial class PopupShop : MyScreen
         isTransFocus = false;
     }
 
-    /// <summary>Adds a line to the description.</summary>
+    /// <summary>Adds a line to the description, wrapped to the room beside the buttons.</summary>
     public static void addStr(string? str)
     {
-        if (str != null)
+        if (str == null)
+        {
+            return;
+        }
+
+        var room = descriptionRoom;
+        if (str.Length == 0 || Canvas.tempFont.getWidth(str) <= room)
         {
             strDes.addElement(new StringObj(str, Canvas.tempFont.getWidth(str)));
+            return;
+        }
+
+        // Only a word wider than the whole room is left to scroll.
+        foreach (var line in Canvas.tempFont.splitFontBStrInLine(str, room))
+        {
+            strDes.addElement(new StringObj(line, Canvas.tempFont.getWidth(line)));
         }
     }
 

@@ -13,6 +13,9 @@ public sealed class CustomTab : Face
     private const int TextTop = 70;
     private const int KeyStep = 14;
 
+    /// <summary>The room under the last line at the end of the scroll.</summary>
+    private const int BottomMargin = 6;
+
     /// <summary>The margin on either side of the content.</summary>
     private const int xChange = 24;
 
@@ -43,6 +46,9 @@ public sealed class CustomTab : Face
 
     /// <summary>How much of the panel's bottom the button stands on; the text keeps clear of it.</summary>
     private int covered => center == null ? 0 : Math.Max(0, y + h - (Canvas.hCan - hCmd + 4));
+
+    /// <summary>Where the text is cut off, from the panel's top: above the frame's edge and the button.</summary>
+    private int textBottom => h - covered - 12;
 
     private int closeX => isFull ? Canvas.w - 50 : x + w - 4;
 
@@ -87,7 +93,7 @@ public sealed class CustomTab : Face
         w = Math.Min(Math.Max(w, 2 * wTab), Canvas.w);
         x = (Canvas.w - w) / 2;
         y = (Canvas.hCan - h) / 2;
-        scroll.Axis.Reset(contentHeight + covered - h);
+        scroll.Axis.Reset(TextTop + text.Bottom + BottomMargin - textBottom);
     }
 
     public override void close()
@@ -133,7 +139,7 @@ public sealed class CustomTab : Face
             g, x, y, h, w, focusTab: 0, wSub: 0, wTab, PaintPopup.hTab, numTab: 1, maxTab: 1, count: null,
             colorTab: null, title, countCloseAll: -1, countText: 0, isMenu: false, isFull, subName: null, cmx: 0,
             imgIcon: null);
-        g.setClip(x + 10, y + PaintPopup.hTab + 10, w - 20, h - covered - PaintPopup.hTab - 22);
+        g.setClip(x + 10, y + PaintPopup.hTab + 10, w - 20, textBottom - PaintPopup.hTab - 10);
         g.translate(x + xChange, y + TextTop - scroll.Offset);
         paintContent(g, w - 2 * xChange);
         Canvas.resetTransNotZoom(g);

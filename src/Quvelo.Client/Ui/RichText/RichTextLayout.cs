@@ -52,6 +52,11 @@ public sealed class RichTextLayout
 
     public List<PictureObj> listPic { get; } = [];
 
+    /// <summary>The lowest point that a line or a picture reaches.</summary>
+    public int Bottom => Math.Max(
+        listLabel.Select(line => line.Y + line.Font.getHeight()).DefaultIfEmpty().Max(),
+        listPic.Select(picture => picture.y + picture.h).DefaultIfEmpty().Max());
+
     /// <summary>The top of the last line, or just above the bottom of the last picture.</summary>
     public int Cursor { get; private set; } = -10;
 

@@ -52,7 +52,12 @@ internal sealed class WayOut(Player player, Action<int> runTicks)
         var (name, act) = Candidates().MinBy(candidate => tries.GetValueOrDefault(situation + candidate.Name));
         tries[situation + name] = tries.GetValueOrDefault(situation + name) + 1;
 
-        player.Hit(Key.Escape);
+        // Escape ends any typing first; it shuts a menu too, so it is also a way out of its own.
+        if (player.Host.Input.Keyboard.State == KeyboardState.Open)
+        {
+            player.Hit(Key.Escape);
+        }
+
         act();
         runTicks(TicksPerTry);
         return $"leave by {name}";
@@ -84,6 +89,11 @@ internal sealed class WayOut(Player player, Action<int> runTicks)
         if (Situation(player) == nameof(FarmScr))
         {
             yield return ("the gate", WalkToFarmGate);
+        }
+
+        if (player.Inside(() => Canvas.menuMain is not null))
+        {
+            yield return ("Escape", () => player.Hit(Key.Escape));
         }
 
         yield return ("scrolling to the end", () => player.Drag(600, 400, 600, 100));

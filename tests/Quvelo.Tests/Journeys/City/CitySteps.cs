@@ -1,6 +1,8 @@
+using Quvelo.Client.Basics;
 using Quvelo.Client.Shell;
 using Quvelo.Client.Ui.Popups;
 using Quvelo.Client.World.Maps;
+using Quvelo.Sdl.Drawing;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Journeys.City;
@@ -28,6 +30,30 @@ internal static class CitySteps
     {
         var box = player.Sees(caption).Wait(0.5).Find(caption)!.Value;
         return player.Tap(box.X + (box.Width / 2), box.Y + (box.Height / 2) + 40);
+    }
+
+    /// <summary>
+    /// Nothing that the screen draws over the overview (icons, banner, news, the guide's box, buttons) hides a place's
+    /// name or the chosen place's pin, nor, with <paramref name="everyPin"/>, any other pin in the window.
+    /// </summary>
+    public static Player AssertOverviewClear(this Player player, bool everyPin = true)
+    {
+        string[] pins = everyPin ? ["hd/effect/sIc", "hd/effect/b_p", "hd/effect/k"] : ["hd/effect/b_p", "hd/effect/k"];
+        var names = player.Inside(() => T.nameRegion);
+        var frame = player.Frame;
+        var marks = frame.Index().Where(drawn => pins.Contains(drawn.Item.Picture?.Name) || names.Contains(drawn.Item.Text))
+            .ToList();
+        var lastOfMap = frame.Index().Last(drawn => drawn.Item.Picture?.Name.Contains("clMini", StringComparison.Ordinal) == true
+            || marks.Contains(drawn)).Index;
+        var overlays = frame.Skip(lastOfMap + 1).Where(call => call.Kind != DrawKind.Viewport && !call.Visible.IsEmpty);
+        foreach (var over in overlays)
+        {
+            var hidden = marks.Where(mark => !mark.Item.Visible.Intersect(over.Visible).IsEmpty);
+            Assert.True(!hidden.Any(), $"{over.Kind} {over.Picture?.Name ?? over.Text} covers "
+                + string.Join(", ", hidden.Select(mark => mark.Item.Text ?? mark.Item.Picture!.Name)));
+        }
+
+        return player;
     }
 
     public static Player OpenBasket(this Player player) => player.OpenMenu("Giỏ đồ").Sees("Rương đồ");

@@ -21,7 +21,12 @@ public class NoticeJourneys
         lan.Wire.Push(SERVER_INFO, news => news.writeUTF("Tin thứ hai"));
         lan.Wire.Push(CREATE_CHAR_INFO, "03");
 
-        lan.Sees("Tin thứ nhất").Wait(2).Screenshot("park-news").Sees("Tin thứ hai", within: 60);
+        lan.Sees("Tin thứ nhất").Wait(2).Screenshot("park-news");
+        var (news, warning) = (lan.Find("Tin thứ nhất")!.Value, lan.Find("180 phút")!.Value);
+        var icons = lan.Frame.Where(call => call.Picture?.Name.StartsWith("hd/iconMenu/", StringComparison.Ordinal) == true);
+        Assert.True(news.Y >= warning.Bottom - 2, "the news runs over the warning");
+        Assert.All(icons, icon => Assert.True(icon.Visible.Y >= news.Bottom, $"the news runs over {icon.Picture!.Name}"));
+        lan.Sees("Tin thứ hai", within: 60);
         Assert.False(lan.Shows("Tin thứ nhất"));
         Assert.True(lan.StopsSeeing("Tin thứ hai", within: 60).Shows("180 phút"));
     }

@@ -13,7 +13,7 @@ public class StreetJourneys
     public void The_bus_brings_a_player_to_the_chosen_region()
     {
         using var town = LocalTown.Start(options => options with { ResidentsPerRoom = null });
-        var lan = town.NewPlayer().Wait(1).Screenshot("overview");
+        var lan = town.NewPlayer().Wait(1).Screenshot("overview").AssertOverviewClear();
 
         lan.ChooseOnOverview("Khu giải trí").SeesPicture(BusPicture);
         var approach = lan.FindPicture(BusPicture)!.Value.X;

@@ -56,7 +56,9 @@ public sealed class TalkJourneys : IDisposable
 
         lan.TapCharacter(Teacher).Tap("Cẩm nang").Sees("Đi lại").Screenshot("npc-panel").Drag(600, 400, 600, 150);
         lan.StopsSeeing("Đi lại").Host.Input.KeyDown(Key.Down);
-        lan.Sees("hoa sen").Host.Input.KeyUp(Key.Down);
+        lan.Sees("hoa sen").Wait(2).Host.Input.KeyUp(Key.Down);
+        var last = lan.Wait(1).Frame.Last(call => call.Text?.StartsWith("Nhấn Chọn", StringComparison.Ordinal) == true);
+        Assert.True(last.IsWhole() && last.Visible.Bottom <= lan.FindButton("Chọn")!.Value.Y, "the last line is hidden");
         lan.Tap("Chọn").Sees("Bạn nhận được 1.000 xu.").Tap("OK").Screenshot("npc-panel-end");
         lan.Tap(lan.Frame.Last(call => call.Picture?.Name.Contains("lose", StringComparison.Ordinal) == true).Visible);
 

@@ -129,7 +129,8 @@ public sealed class RaceJourneys : IDisposable
         var (xu, winner) = (lan.AgreedXu(), Winner);
         OpenStakes(lan, winner.Lane).Tap("1000").Sees(waitsForStart ? "Tiếp" : Betting, WholeRace);
 
-        lan.Choose("Thoát").Sees("Bạn có muốn thoát");
+        // While the bets are open, the betting popup's own close button asks the same.
+        (waitsForStart ? lan.Choose("Thoát") : lan.TapPicture("hd/iconMenu/closenot0")).Sees("Bạn có muốn thoát");
         Assert.Equal(!waitsForStart, lan.Shows("mất tiền cược"));
         lan.Tap("Có").Arrives(LoadMap.T_CITY);
         town.Skip(TimeSpan.FromSeconds(40));

@@ -1,12 +1,17 @@
+using Quvelo.Client.Basics;
+using Quvelo.Client.City.Social;
 using Quvelo.Client.Shell;
 using Quvelo.Client.Ui.Menus;
 using Quvelo.Client.Ui.Scrolling;
+using Quvelo.Platform;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Journeys.Ui;
 
 public sealed class MenuJourneys : IDisposable
 {
+    private const int FirstActionIcon = 7;
+
     private readonly LocalTown town = LocalTown.Start();
     private readonly Player lan;
 
@@ -37,18 +42,26 @@ public sealed class MenuJourneys : IDisposable
         lan.Tap(200, 300);
         Assert.Empty(Stage.Ran(lan));
         Assert.False(IsOpen);
+
+        Open(menu, "Đổi khu", "Cài đặt");
+        lan.Wait(.5).Hit(Key.Escape).Wait(.2);
+        Assert.Empty(Stage.Ran(lan));
+        Assert.False(IsOpen);
     }
 
     [Fact]
     public void Dragging_a_long_menu_brings_its_last_row_into_reach_and_chooses_nothing()
     {
-        Open("centre", "Một", "Hai", "Ba", "Bốn", "Năm", "Sáu", "Bảy");
+        Open("centre", "Một", "Hai", "Ba", "Bốn", "Năm", "Sáu", "Bảy", "Tám", "Chín");
+        AssertWholeRows("Một");
+        Assert.True(lan.Shows("Bảy"), "a row that the canvas has room for is hidden");
 
         lan.Drag(600, 440, 600, 100).Wait(1);
         Assert.Empty(Stage.Ran(lan));
+        AssertWholeRows("Chín");
 
-        lan.Tap(600, 420);
-        Assert.Equal(["Bảy"], Stage.Ran(lan));
+        lan.Tap(lan.Find("Chín")!.Value);
+        Assert.Equal(["Chín"], Stage.Ran(lan));
     }
 
     [Fact]
@@ -137,6 +150,15 @@ public sealed class MenuJourneys : IDisposable
         Assert.Equal(restsAt, lan.Inside(() => CameraList.cmx));
     }
 
+    /// <summary>Each row that the menu's list shows is whole: none is cut by its edges.</summary>
+    private void AssertWholeRows(string caption)
+    {
+        var clip = lan.Wait(.5).Frame.Last(call => call.Text == caption).Clip;
+        var shown = lan.Frame.Where(call => call.Clip == clip && !call.Visible.IsEmpty).ToList();
+        Assert.Contains(shown, call => call.Text == caption);
+        Assert.All(shown, call => Assert.True(call.IsWhole(), $"{call.Kind} {call.Text} at {call.Bounds.Y} is cut"));
+    }
+
     private void Open(string menu, params string[] captions) => lan.Inside(() =>
     {
         var rows = Stage.Rows(captions);
@@ -153,7 +175,14 @@ public sealed class MenuJourneys : IDisposable
                 MenuNPC.gI().setInfo(rows, -1, "Cô Hạnh", speech, [true, false]);
                 break;
             case "icons":
-                MenuIcon.gI().setInfo(rows, 1160, 40);
+                // Entries of the action menu, each with a picture of its own.
+                var icons = new MyVector<Command>();
+                foreach (var (i, caption) in captions.Index())
+                {
+                    icons.addElement(new CommandMenu(caption, FirstActionIcon + i, () => Stage.Note(caption)));
+                }
+
+                MenuIcon.gI().setInfo(icons, 1160, 40);
                 break;
             default:
                 for (var i = 0; i < rows.size(); i++)

@@ -14,7 +14,7 @@ public sealed class PanelJourneys : IDisposable
     private const int BannerSeconds = 5;
 
     private static readonly byte[] Picture =
-        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets/client/hd/iconMenu/feel0.png"));
+        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets/server/icons/1210.png"));
 
     private readonly LocalTown town = LocalTown.Start();
 
@@ -54,8 +54,14 @@ public sealed class PanelJourneys : IDisposable
         var rules = string.Concat(Enumerable.Range(1, 14).Select(n => $"Điều {n}: giữ thành phố sạch đẹp\n"));
         Push(lan, "Ęę2Chào mừng\nµ1,17,0µ2981C0¶" + rules + "0Ban quản lý\nµ1,24,0µ", 0);
 
-        lan.Sees("Chào mừng").Screenshot("ui-panel").Drag(600, 450, 600, 100).Drag(600, 450, 600, 100);
-        lan.Wait(1).Sees("Ban quản lý").Screenshot("ui-panel-end").Tap("Chọn");
+        lan.Sees("Chào mừng").Screenshot("ui-panel");
+        AssertWholeAboveTheButton(lan, "Chào mừng");
+        lan.Drag(600, 450, 600, 100).Drag(600, 450, 600, 100).Drag(600, 450, 600, 100);
+        lan.Wait(1).Sees("Ban quản lý").Screenshot("ui-panel-end");
+        AssertWholeAboveTheButton(lan, "Ban quản lý");
+        var picture = lan.Frame.Last(call => call.Picture?.Name is { } name && !name.StartsWith("hd/", StringComparison.Ordinal));
+        Assert.True(picture.IsWhole() && picture.Visible.Bottom <= lan.FindButton("Chọn")!.Value.Y, "the last picture is cut");
+        lan.Tap("Chọn");
 
         Assert.Equal("00", lan.Sends(Cmd_Message.CUSTOM_TAB).Hex);
         lan.Sees("Nội quy").TapPicture("hd/iconMenu/closenot0").StopsSeeing("Nội quy");
@@ -116,6 +122,14 @@ public sealed class PanelJourneys : IDisposable
         images.put(1, Image.load("iconMenu/imgMessIn"));
         images.put(2, Image.load("iconMenu/feel0"));
         return new RichTextLayout(body, images, 1000);
+    }
+
+    /// <summary>A line of the panel is wholly shown, and clear of the button at the bottom.</summary>
+    private static void AssertWholeAboveTheButton(Player player, string text)
+    {
+        var line = player.Frame.Last(call => call.Text == text);
+        Assert.True(line.IsWhole(), $"\"{text}\" is cut");
+        Assert.True(line.Visible.Bottom <= player.FindButton("Chọn")!.Value.Y, $"\"{text}\" runs under the button");
     }
 
     private static void Push(

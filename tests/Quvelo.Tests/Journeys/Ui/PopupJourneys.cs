@@ -23,6 +23,14 @@ public sealed class PopupJourneys : IDisposable
         Assert.Empty(Stage.Ran(lan));
         Assert.InRange(lan.Find("Món 10")!.Value.X, 700, 880);
 
+        // The description is whole, beside the buttons, however long its lines are.
+        var buttonsLeft = lan.FindButton("Nâng cấp thường")!.Value.X;
+        var description = lan.Frame.Where(call => call.Text is { } text && call.Visible.Y > 280 && call.Visible.X < buttonsLeft)
+            .ToList();
+        Assert.Contains("Giá 1.200xu, dùng được trong ba mươi ngày", string.Join(' ', description.Select(call => call.Text)));
+        Assert.All(description, line => Assert.True(line.IsWhole(), $"\"{line.Text}\" is cut"));
+        Assert.All(description, line => Assert.True(line.Bounds.Right <= buttonsLeft, $"\"{line.Text}\" runs under a button"));
+
         // An empty cell has no button, and does not lock the grid.
         lan.Tap(825, 240).StopsSeeing("Món 10").Tap(465, 150).Tap("Món 1");
         Assert.Equal(["Món 1"], Stage.Ran(lan));

@@ -62,7 +62,8 @@ public sealed class DownloadJourneys
                 _ => m.Payload,
             },
         };
-        lan.SignIn().Visit("Công viên").WalkTo((21 * 24) + 12, (3 * 24) + 12).Screenshot("catalogue-item");
+        // Region 1 is a part of a character, not furniture, so this stand-in is not worth a screenshot.
+        lan.SignIn().Visit("Công viên").WalkTo((21 * 24) + 12, (3 * 24) + 12);
 
         var (xCam, yCam) = lan.Inside(() => (QvCamera.gI().xCam, QvCamera.gI().yCam));
         var corners = lan.Frame.Select(call => ((call.Bounds.X + xCam) / 2, (call.Bounds.Y + yCam) / 2));

@@ -56,12 +56,15 @@ public static class HouseSteps
         player.Frame.Where(call => call.Picture?.Name == "hd/temp/buyItem").ElementAt((int)handle).Visible);
 
     /// <summary>Closes the item strip, and the group menu that comes back in its place.</summary>
-    public static Player LeaveCatalogue(this Player player) => player.Wait(.5).Tap(60, 150).Tap(60, 150);
+    /// <summary>Shuts the strip of furniture with its close button, which leaves no other menu open.</summary>
+    public static Player LeaveCatalogue(this Player player) =>
+        player.Wait(.5).TapPicture("hd/iconMenu/closenot0").UntilInside(() => Canvas.menuMain == null, within: 1);
 
     /// <summary>Clicks one of the four pictures in the menu of the flower stand.</summary>
     public static Player TapFlower(this Player player, int index) =>
         player.UntilInside(() => Canvas.menuMain != null).Wait(1).Tap(
-            player.Frame.Where(call => call.Picture is not null).TakeLast(4).ElementAt(index).Visible);
+            player.Frame.Where(call => call.Picture is not null && !call.Picture.Name.Contains("close", StringComparison.Ordinal))
+                .TakeLast(4).ElementAt(index).Visible);
 
     public static int CodeAt(this Player player, int column, int row) =>
         player.Inside(() => LoadMap.type[column + row * LoadMap.wMap]);

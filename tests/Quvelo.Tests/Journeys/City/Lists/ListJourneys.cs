@@ -43,7 +43,10 @@ public sealed class ListJourneys : IDisposable
             .OrderByDescending(one => one.Experience).ToList();
 
         lan.Visit(Park).OpenMenu("Tiện ích").Tap("Bảng xếp hạng").Sees("Giàu có").Wait(.5).Screenshot("rankings");
-        lan.Drag(600, 480, 600, 100).Wait(1).Screenshot("rankings-end").Drag(600, 100, 600, 500).Wait(1);
+        AssertWholeRows(lan);
+        lan.Drag(600, 480, 600, 100).Wait(1).Screenshot("rankings-end");
+        AssertWholeRows(lan);
+        lan.Drag(600, 100, 600, 500).Wait(1);
         lan.Tap("Cấp độ").Sees("Hạng 3").Wait(.5).Screenshot("ranking").Tap(ranked[0].Name).Tap("Trang sau");
         lan.Tap("Hạng 12").Sees("Trang trước").Screenshot("ranking-menu").Tap("Kết bạn");
 
@@ -69,7 +72,9 @@ public sealed class ListJourneys : IDisposable
     {
         lan.WhoseFarm(farm => farm.Experience = 950).Visit("Khu giải trí").UseCell(LoadMap.T_TOP_FARM);
 
-        lan.Sees("Hạng 1: nông trại cấp 10 + 50%").Wait(.5).Screenshot("farm-ranking").ClosesScreen().Arrives();
+        lan.Sees("Hạng 1: nông trại cấp 10 + 50%").Wait(.5).Screenshot("farm-ranking");
+        AssertWholeRows(lan);
+        lan.ClosesScreen().Arrives();
     }
 
     [Fact]
@@ -125,5 +130,13 @@ public sealed class ListJourneys : IDisposable
         var name = Convert.ToHexString(System.Text.Encoding.ASCII.GetBytes(key));
         lan.Wire.Push(Cmd_Message.CUSTOM_LIST, $"{key.Length:X4} {name} {record}");
         return lan.Wait(.2);
+    }
+
+    /// <summary>A list at rest, at either end of its scroll, shows no row cut in half.</summary>
+    private static void AssertWholeRows(Player player)
+    {
+        var rows = player.Frame.Where(call => call.Picture?.Name == "hd/effect/plate" && !call.Visible.IsEmpty).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.True(row.IsWhole(), $"a row at {row.Bounds.Y} is cut"));
     }
 }

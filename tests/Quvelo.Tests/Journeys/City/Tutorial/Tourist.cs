@@ -1,3 +1,4 @@
+using Quvelo.Client.City.Overview;
 using Quvelo.Client.Basics;
 using Quvelo.Client.City.Tutorial;
 using Quvelo.Client.Shell;
@@ -89,6 +90,13 @@ internal sealed class Tourist(Player player, string? album = null)
             // The view has come to rest by then, and a reminder is not in the dark part of its blink.
             player.Wait(1).UntilInside(() => Canvas.gameTick % 20 == 10);
             player.Screenshot($"{album}-{++pictureCount:00}");
+        }
+
+        // The guide's box stands over the top of the view, and while the view is down by the farm it hides the pins
+        // of the places up there. Their names move down below it.
+        if (player.Inside(() => Canvas.currentMyScreen is MiniMap))
+        {
+            player.AssertOverviewClear(everyPin: false);
         }
 
         return this;
