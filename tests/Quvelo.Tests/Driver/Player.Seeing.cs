@@ -36,6 +36,23 @@ public sealed partial class Player
             .Select(call => call.Bounds),
     ];
 
+    /// <summary>The picture of an area's board, on which the client writes the area's number.</summary>
+    public const string AreaBoard = "hd/home/846";
+
+    /// <summary>
+    /// Whether a character, whose picture is put together from its parts and so has no name, stands in front of
+    /// what is written on a picture.
+    /// </summary>
+    public bool CharacterHidesWritingOn(string picture)
+    {
+        var calls = frame.ToList();
+        var sign = calls.FindLastIndex(call => call.Kind == DrawKind.Picture && call.Picture!.Name == picture);
+        var writing = sign < 0 ? -1 : calls.FindIndex(sign, call => call.Kind == DrawKind.Text
+            && !call.Visible.Intersect(calls[sign].Visible).IsEmpty);
+        return writing >= 0 && calls.Skip(writing + 1).Any(call => call.Kind == DrawKind.Picture
+            && call.Picture!.Name.Length == 0 && !call.Visible.Intersect(calls[writing].Visible).IsEmpty);
+    }
+
     /// <summary>Whether a box lies on the screen from edge to edge.</summary>
     public bool IsWhollyOnScreen(Box box) =>
         box is { X: >= 0, Y: >= 0 } && box.X + box.Width <= size.Width && box.Y + box.Height <= size.Height;
