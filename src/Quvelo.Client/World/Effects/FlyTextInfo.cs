@@ -85,12 +85,20 @@ public class FlyTextInfo
         g.setZoom(1);
     }
 
-    /// <summary>A text near an edge is moved in, and its picture with it, so that it can be read whole.</summary>
+    /// <summary>
+    /// A text that starts on the canvas near an edge is moved in, and its picture with it, so that it can be read
+    /// whole; one that is out of sight stays there.
+    /// </summary>
     public static (int X, int Y) keepInCanvas(MyGraphics g, FontX font, string text, int x, int y)
     {
         var width = font.getWidth(text);
         var wanted = g.toCanvas(new Box(x - width / 2, y, width, font.getHeight()));
-        var canvas = new Box(Margin, Margin, Canvas.w - 2 * Margin, Canvas.h - 2 * Margin);
+        if (!BubbleRoom.isOnCanvas(wanted.X + wanted.Width / 2, wanted.Y))
+        {
+            return (x, y);
+        }
+
+        var canvas = new Box(Margin, Margin, Canvas.w - 2 * Margin, Canvas.hCan - 2 * Margin);
         var placed = MyGraphics.fit(wanted, canvas);
         var (left, top) = g.fromCanvas(placed.X, placed.Y);
         return (left + width / 2, top);
