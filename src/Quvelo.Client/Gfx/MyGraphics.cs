@@ -45,9 +45,30 @@ public sealed class MyGraphics(IRenderer renderer)
         clipTY = translateY;
     }
 
+    /// <summary>The scale of the drawing about the canvas origin, on top of the translation.</summary>
+    public float zoom { get; private set; } = 1;
+
     /// <summary>Scales all further drawing, and the clip, around the canvas origin; 1 ends that.</summary>
-    public void setZoom(float factor) =>
+    public void setZoom(float factor)
+    {
+        zoom = factor;
         renderer.SetTransform(ScaleGUI.guiScale * factor, ScaleGUI.offsetX, ScaleGUI.offsetY);
+    }
+
+    /// <summary>Where a box in drawing units lies on the canvas.</summary>
+    public Box toCanvas(Box box) =>
+        new((box.X + translateX) * zoom, (box.Y + translateY) * zoom, box.Width * zoom, box.Height * zoom);
+
+    /// <summary>The drawing units of a point of the canvas.</summary>
+    public (int X, int Y) fromCanvas(float x, float y) =>
+        ((int)MathF.Round(x / zoom - translateX), (int)MathF.Round(y / zoom - translateY));
+
+    /// <summary>Moves a box as little as it takes to lie inside a region, or to its top left when it is too big.</summary>
+    public static Box fit(Box box, Box region) => box with
+    {
+        X = Math.Max(region.X, Math.Min(box.X, region.X + region.Width - box.Width)),
+        Y = Math.Max(region.Y, Math.Min(box.Y, region.Y + region.Height - box.Height)),
+    };
 
     /// <summary>Removes the clip and the translation.</summary>
     public void reset()

@@ -67,6 +67,9 @@ public sealed class Main : IGame
     public void Paint()
     {
         ScaleGUI.BeginGUI(screen);
+
+        // A frame that failed half way may have left a zoom behind.
+        g.setZoom(1);
         Canvas.onPaint(g);
         g.reset();
     }

@@ -20,6 +20,43 @@ public sealed partial class Player
 
     public bool ShowsPicture(string path) => FindPicture(path) is not null;
 
+    /// <summary>Where the lines of a text that may be wrapped are drawn, each whole, on the screen or off it.</summary>
+    public IReadOnlyList<Box> LinesOf(string text) =>
+    [
+        .. frame.Where(call => call.Kind == DrawKind.Text && call.Text!.Trim() is { Length: > 1 } line
+                && text.Contains(line, StringComparison.Ordinal))
+            .Select(call => call.Bounds),
+    ];
+
+    /// <summary>Where amounts with their sign, such as "+100" or "-20", are drawn.</summary>
+    public IReadOnlyList<Box> Amounts =>
+    [
+        .. frame.Where(call => call.Kind == DrawKind.Text && call.Text!.Trim() is [('+' or '-'), _, ..] amount
+                && amount[1..].All(char.IsAsciiDigit))
+            .Select(call => call.Bounds),
+    ];
+
+    /// <summary>The picture of an area's board, on which the client writes the area's number.</summary>
+    public const string AreaBoard = "hd/home/846";
+
+    /// <summary>
+    /// Whether a character, whose picture is put together from its parts and so has no name, stands in front of
+    /// what is written on a picture.
+    /// </summary>
+    public bool CharacterHidesWritingOn(string picture)
+    {
+        var calls = frame.ToList();
+        var sign = calls.FindLastIndex(call => call.Kind == DrawKind.Picture && call.Picture!.Name == picture);
+        var writing = sign < 0 ? -1 : calls.FindIndex(sign, call => call.Kind == DrawKind.Text
+            && !call.Visible.Intersect(calls[sign].Visible).IsEmpty);
+        return writing >= 0 && calls.Skip(writing + 1).Any(call => call.Kind == DrawKind.Picture
+            && call.Picture!.Name.Length == 0 && !call.Visible.Intersect(calls[writing].Visible).IsEmpty);
+    }
+
+    /// <summary>Whether a box lies on the screen from edge to edge.</summary>
+    public bool IsWhollyOnScreen(Box box) =>
+        box is { X: >= 0, Y: >= 0 } && box.X + box.Width <= size.Width && box.Y + box.Height <= size.Height;
+
     /// <summary>Where the topmost line that is the text, or failing that contains it, is drawn.</summary>
     public Box? Find(string text) =>
         Topmost(DrawKind.Text, call => call.Text!.Trim() == text.Trim())

@@ -104,6 +104,7 @@ public partial class MapScr
         LoadMap.playerLists.removeAllElements();
         LoadMap.dynamicLists.removeAllElements();
         LoadMap.addPlayer(own);
+        LoadMap.stepClearOfAreaBoard();
         LoadMap.openCurtain();
     }
 

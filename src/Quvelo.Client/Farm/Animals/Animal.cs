@@ -152,11 +152,6 @@ public abstract partial class Animal : Base
     /// <summary>A random distance of up to <paramref name="strides"/> strides of four units.</summary>
     protected static int randomStrides(int strides) => 4 * CRes.rnd(Math.Max(0, strides));
 
-    /// <summary>A random distance across the yard, which lies between the barn and the pond.</summary>
-    protected static int setX() => randomStrides(6 * (LoadMap.wMap - FarmScr.numTilePond - FarmScr.numTileBarn) - 30);
-
-    protected static int randomYardX() => setX() + (FarmScr.numTileBarn + 3) * LoadMap.CellSize;
-
     /// <summary>Chooses <see cref="posNext"/>.</summary>
     protected abstract void updatePos();
 
@@ -165,7 +160,34 @@ public abstract partial class Animal : Base
     {
     }
 
-    protected void aimAt(int targetX, int targetY) => (posNext.x, posNext.y) = (targetX, targetY);
+    protected void aimAt(int targetX, int targetY) => (posNext.x, posNext.y) = withinArea(targetX, targetY);
+
+    /// <summary>The nearest point to a target that lies in the animal's own area.</summary>
+    protected virtual (int X, int Y) withinArea(int targetX, int targetY) => (targetX, targetY);
+
+    /// <summary>The yard of the poultry and the dog: the lawn in front of the pond, clear of the fields and the path.</summary>
+    protected static (int X, int Y) inYard(int targetX, int targetY)
+    {
+        var (left, top, right, bottom) = yard;
+        return (Math.Clamp(targetX, left, right), Math.Clamp(targetY, top, bottom));
+    }
+
+    /// <summary>A random place of the yard.</summary>
+    protected static (int X, int Y) randomInYard()
+    {
+        var (left, top, right, bottom) = yard;
+        return (left + randomStrides((right - left) / 4 + 1), top + randomStrides((bottom - top) / 4 + 1));
+    }
+
+    private static (int Left, int Top, int Right, int Bottom) yard
+    {
+        get
+        {
+            const int Cell = LoadMap.CellSize, Inset = Cell / 3;
+            var (pondLeft, pondTop) = (FarmScr.posPond.x - Cell, FarmScr.posPond.y);
+            return (pondLeft - 6 * Cell + Inset, pondTop, pondLeft - Inset, pondTop + 4 * Cell - Inset);
+        }
+    }
 
     protected void idle(int turnOdds)
     {

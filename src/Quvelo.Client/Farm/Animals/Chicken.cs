@@ -17,13 +17,17 @@ public class Chicken : AnimalDan
 
     public override void setInit()
     {
-        aimAt(randomYardX(), 3 * LoadMap.CellSize + randomStrides(24));
+        (posNext.x, posNext.y) = randomInYard();
         setPos(posNext.x, posNext.y);
         stop();
     }
 
-    protected override void setPos() => aimAt(randomStrides(6 * LoadMap.wMap), randomStrides(6 * LoadMap.Hmap));
+    /// <summary>Feed is thrown where the player stands beside it, which may be at the edge of the yard.</summary>
+    protected override (int X, int Y) withinArea(int targetX, int targetY) =>
+        isEat ? (targetX, targetY) : inYard(targetX, targetY);
+
+    protected override void setPos() => (posNext.x, posNext.y) = randomInYard();
 
     protected override void setFollowPos(int leaderX, int leaderY) =>
-        aimAt(leaderX + setX() - 2 * LoadMap.CellSize, leaderY + randomStrides(24) - 2 * LoadMap.CellSize);
+        aimAt(leaderX + randomStrides(24) - 2 * LoadMap.CellSize, leaderY + randomStrides(24) - 2 * LoadMap.CellSize);
 }

@@ -23,9 +23,14 @@ public class Dog : Animal
 
     public override void setInit()
     {
-        setPos(randomYardX(), 2 * LoadMap.CellSize + randomStrides(30));
+        (posNext.x, posNext.y) = randomInYard();
+        setPos(posNext.x, posNext.y);
         stop();
     }
+
+    /// <summary>Its bowl stands at the edge of the yard, and it may reach it.</summary>
+    protected override (int X, int Y) withinArea(int targetX, int targetY) =>
+        isEat ? (targetX, targetY) : inYard(targetX, targetY);
 
     protected override void updateEat() => isEat = itemID != FarmIds.None && (isEat || hunger);
 
@@ -38,7 +43,7 @@ public class Dog : Animal
         }
         else
         {
-            aimAt(12 * LoadMap.CellSize + randomStrides(126), LoadMap.CellSize + randomStrides(36));
+            (posNext.x, posNext.y) = randomInYard();
         }
     }
 

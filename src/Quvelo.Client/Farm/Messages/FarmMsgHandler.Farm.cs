@@ -2,6 +2,8 @@ namespace Quvelo.Client.Farm.Messages;
 
 public partial class FarmMsgHandler
 {
+    private const int TicksBetweenTexts = 12;
+
     private static void readFarmData(myReader reader)
     {
         var snapshot = FarmSnapshot.Read(reader);
@@ -61,8 +63,9 @@ public partial class FarmMsgHandler
             return;
         }
 
-        FarmScr.startTextSmall(cell.time, state.Minutes, cell, null);
-        FarmScr.startTextSmall(cell.vitalityPer, state.Vitality, cell, null);
+        // Two changes at once rise one after the other, not on top of each other.
+        var hasRisen = FarmScr.startTextSmall(cell.time, state.Minutes, cell, null);
+        FarmScr.startTextSmall(cell.vitalityPer, state.Vitality, cell, null, hasRisen ? TicksBetweenTexts : -1);
         cell.idTree = kind;
         cell.take(state);
         farm.setInfoCell(index);

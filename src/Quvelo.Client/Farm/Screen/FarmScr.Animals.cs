@@ -145,8 +145,7 @@ public partial class FarmScr
         var text = string.Join(", ", complaints.Where(each => each.Applies).Select(each => each.Text));
         if (text.Length > 0)
         {
-            animal.chat = new ChatPopup(25, text, 0);
-            animal.chat.setPos(animal.x, animal.y - 45);
+            animal.say(25, text, 0);
         }
     }
 

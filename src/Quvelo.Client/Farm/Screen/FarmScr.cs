@@ -73,23 +73,30 @@ public partial class FarmScr : MyScreen
         return null;
     }
 
-    /// <summary>Lets the change of a cell's or an animal's value rise over it.</summary>
-    public static void startTextSmall(int before, int after, CellFarm? field, Animal? animal)
+    /// <summary>
+    /// Lets the change of a cell's or an animal's value rise over it, after a delay in ticks; true when it changed.
+    /// Over a cell it rises from above where the level and the panel of the cell in front of the player stand, which
+    /// it would cover.
+    /// </summary>
+    public static bool startTextSmall(int before, int after, CellFarm? field, Animal? animal, int delay = -1)
     {
+        const int AbovePanel = 60;
         if (before == after || LoadMap.TYPEMAP == LoadMap.T_FARMWAY)
         {
-            return;
+            return false;
         }
 
         var text = after > before ? $"+{after - before}" : $"{after - before}";
         if (field is not null)
         {
-            Canvas.addFlyTextSmall(text, field.x, field.yCell * CellSize - CellSize / 2, -1, 0, -1);
+            Canvas.addFlyTextSmall(text, field.x, field.yCell * CellSize - AbovePanel, -1, 0, delay);
         }
         else if (animal is not null)
         {
-            Canvas.addFlyTextSmall(text, animal.x, animal.y - 30, -1, 0, -1);
+            Canvas.addFlyTextSmall(text, animal.x, animal.y - 30, -1, 0, delay);
         }
+
+        return true;
     }
 
     public override void initZoom() => QvCamera.gI().init();

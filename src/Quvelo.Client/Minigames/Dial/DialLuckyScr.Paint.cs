@@ -18,6 +18,9 @@ public sealed partial class DialLuckyScr
 
     private static (int X, int Y) posCenter => (Canvas.w, Canvas.hh);
 
+    /// <summary>Where the wheel begins, counting the buckets on its rim.</summary>
+    public int wheelLeft => Math.Min(posCenter.X - imgDisc.w, posCenter.X - radius - imgCau.w / 2);
+
     public override void paint(MyGraphics g)
     {
         paintMain(g);

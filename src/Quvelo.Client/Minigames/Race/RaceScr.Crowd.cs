@@ -18,7 +18,7 @@ public sealed partial class RaceScr
             return;
         }
 
-        myChat = new ChatPopup(BubbleTime, text, 0);
+        myChat = ChatPopup.say(myChat, BubbleTime, text, 0, 0, 0);
         myChat.setPos(Canvas.hw / hd, (Canvas.h - (myChat.h + hTab + ChatTextField.gI().tfChat.height)) / hd);
         GlobalService.gI().chatToBoard(text);
     }
@@ -33,8 +33,7 @@ public sealed partial class RaceScr
         if (inView.Count > 0)
         {
             var speaker = inView[CRes.rnd(inView.Count)];
-            speaker.chat = new ChatPopup(BubbleTime, text, 0);
-            speaker.chat.setPos(speaker.x, speaker.y - speaker.bubbleLift);
+            speaker.say(BubbleTime, text, 0);
         }
     }
 

@@ -10,11 +10,7 @@ public sealed partial class BaLaBoardScr
     public override void paint(MyGraphics g)
     {
         paintMain(g);
-        foreach (var amount in listFireWork)
-        {
-            amount.Paint(g);
-        }
-
+        payouts.Paint(g);
         base.paint(g);
     }
 

@@ -10,12 +10,15 @@ public sealed partial class BaLaBoardScr : BoardScr
     private const int ActionLatBai = 9;
     private const int CoinHeadStart = 10;
 
+    /// <summary>The money sets off once the seats' results have risen and gone.</summary>
+    private const int ResultTicks = 42;
+
     private static BaLaBoardScr? instance;
     private static QvPosition[] posQuvelo5 = [];
 
     private Command cmdLatBai = null!;
     private Command cmdNext = null!;
-    private readonly List<FlyingAmount> listFireWork = [];
+    private readonly Payouts payouts = new();
 
     /// <summary>The cards that each seat has revealed; none until it does.</summary>
     private readonly int[]?[] allCards = new int[]?[Seats];
@@ -69,7 +72,7 @@ public sealed partial class BaLaBoardScr : BoardScr
     {
         if (isOccupied(fromSeat) && isOccupied(toSeat) && fromSeat != toSeat)
         {
-            listFireWork.Add(new FlyingAmount(amount, quveloInfos[fromSeat], quveloInfos[toSeat], 0));
+            payouts.Add(amount, quveloInfos[fromSeat], quveloInfos[toSeat], 0, ResultTicks);
         }
     }
 
@@ -90,7 +93,7 @@ public sealed partial class BaLaBoardScr : BoardScr
             showFlyText(player.IDDB, amounts[seat]);
             if (amounts[seat] < 0 && winner != null && winner != player)
             {
-                listFireWork.Add(new FlyingAmount(-amounts[seat], player, winner, CoinHeadStart));
+                payouts.Add(-amounts[seat], player, winner, CoinHeadStart, ResultTicks);
             }
         }
     }
@@ -125,7 +128,7 @@ public sealed partial class BaLaBoardScr : BoardScr
     {
         myCards = [];
         Array.Clear(allCards);
-        listFireWork.Clear();
+        payouts.Clear();
         base.resetCard();
     }
 
@@ -141,7 +144,7 @@ public sealed partial class BaLaBoardScr : BoardScr
             updateReady();
         }
 
-        listFireWork.RemoveAll(static amount => !amount.Step());
+        payouts.Step();
     }
 
     protected override void makeCommands()

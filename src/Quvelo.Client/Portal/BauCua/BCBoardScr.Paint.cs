@@ -38,12 +38,7 @@ public sealed partial class BCBoardScr
     public override void paint(MyGraphics g)
     {
         paintMain(g);
-        Canvas.resetTrans(g);
-        foreach (var amount in listFireWork)
-        {
-            amount.Paint(g);
-        }
-
+        payouts.Paint(g);
         base.paint(g);
     }
 

@@ -21,7 +21,7 @@ public sealed partial class BCBoardScr : BoardScr
 
     private readonly Command cmdSkip = new(T.finish, ActionDone);
     private readonly PimgBC[] bc = newTiles();
-    private readonly List<FlyingAmount> listFireWork = [];
+    private readonly Payouts payouts = new();
 
     /// <summary>The dice, once they have been thrown.</summary>
     private Xingau[] xn = [];
@@ -104,7 +104,7 @@ public sealed partial class BCBoardScr : BoardScr
     {
         if (amount != 0 && isOccupied(payer) && isOccupied(payee) && payer != payee)
         {
-            listFireWork.Add(new FlyingAmount(amount, quveloInfos[payer], quveloInfos[payee], PayoutHeadStart));
+            payouts.Add(amount, quveloInfos[payer], quveloInfos[payee], PayoutHeadStart, 0);
         }
     }
 
@@ -169,7 +169,7 @@ public sealed partial class BCBoardScr : BoardScr
             die.update();
         }
 
-        listFireWork.RemoveAll(static amount => !amount.Step());
+        payouts.Step();
     }
 
     private static PimgBC[] newTiles() => [.. Enumerable.Range(0, Faces).Select(face => new PimgBC(face))];
@@ -192,7 +192,7 @@ public sealed partial class BCBoardScr : BoardScr
     private void resetGame()
     {
         (xn, result) = ([], []);
-        listFireWork.Clear();
+        payouts.Clear();
         vtmoneySV.Clear();
         Array.ForEach(bc, tile => tile.moneyPut = 0);
         announcedMove = null;

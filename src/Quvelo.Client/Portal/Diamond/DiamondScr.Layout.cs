@@ -62,6 +62,10 @@ public sealed partial class DiamondScr
         }
     }
 
+    /// <summary>A fighter's gains rise over its head on the stage, clear of the bars and of the board.</summary>
+    protected override (int X, int Y) amountSpot(Quvelo player) =>
+        isStartGame && fighters.Contains(player) ? (homeOf(player), player.y - 80 * hd) : base.amountSpot(player);
+
     private int homeOf(Quvelo player) => isMe(player.IDDB) ? xPlayer1 - hhFill / 2 : xPlayer2 + hhFill / 2;
 
     private void followScreenSize()

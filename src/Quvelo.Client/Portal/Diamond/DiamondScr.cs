@@ -50,7 +50,8 @@ public sealed partial class DiamondScr : BoardScr
             addMoney(player, gain);
             if (gain != 0)
             {
-                Canvas.addFlyText(gain, homeOf(player), player.y - 80 * hd, -1, GainDelay);
+                var (x, y) = amountSpot(player);
+                Canvas.addFlyText(gain, x, y, -1, GainDelay);
             }
 
             if (gain > 0)

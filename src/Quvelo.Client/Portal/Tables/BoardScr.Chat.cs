@@ -22,11 +22,11 @@ public abstract partial class BoardScr
     {
         if (id == Nobody)
         {
-            chatPublic = refill(chatPublic, text, time, Canvas.hw, Canvas.hh - 20);
+            chatPublic = ChatPopup.say(chatPublic, time, text, 0, Canvas.hw, Canvas.hh - 20);
         }
         else if (getPlayer(id) is { } player)
         {
-            player.chat = refill(player.chat, text, time, player.x, player.y);
+            player.say(time, text, 0);
             me?.placeBubble(player);
         }
     }
@@ -114,20 +114,5 @@ public abstract partial class BoardScr
         {
             chatPublic = null;
         }
-    }
-
-    private static ChatPopup refill(ChatPopup? bubble, string text, int time, int x, int y)
-    {
-        if (bubble == null)
-        {
-            bubble = new ChatPopup(time, text, 0);
-            bubble.setPos(x, y);
-        }
-        else
-        {
-            bubble.prepareData(time, text);
-        }
-
-        return bubble;
     }
 }

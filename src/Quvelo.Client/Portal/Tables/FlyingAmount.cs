@@ -1,15 +1,37 @@
 namespace Quvelo.Client.Portal.Tables;
 
 /// <summary>An amount on its way from its payer to its receiver.</summary>
-public sealed class FlyingAmount(int amount, Quvelo from, Quvelo to, int headStart)
+/// <param name="wait">Ticks before it sets off; it is not shown until then.</param>
+public sealed class FlyingAmount(int amount, Quvelo from, Quvelo to, int headStart, int wait)
 {
     private readonly string text = amount >= 0 ? $"+{amount}" : $"{amount}";
 
-    private readonly HomingFlight flight =
-        new((from.x, from.y), (to.x, to.y), speed: 2 + CRes.rnd(4), turnRate: 8 + CRes.rnd(5), headStart);
+    // It sets off below the payer, where no bubble stands.
+    private readonly HomingFlight flight = new(
+        (from.x, from.y), (to.x, to.y), speed: 2 + CRes.rnd(4), turnRate: 8 + CRes.rnd(5), headStart,
+        setsOffDownwards: true);
+
+    private int wait = wait;
 
     /// <summary>Flies on; false once the amount has arrived.</summary>
-    public bool Step() => flight.Step();
+    public bool Step()
+    {
+        if (wait > 0)
+        {
+            wait--;
+            return true;
+        }
 
-    public void Paint(MyGraphics g) => Canvas.numberFont.drawString(g, text, flight.X, flight.Y, FontX.CENTER);
+        return flight.Step();
+    }
+
+    public void Paint(MyGraphics g)
+    {
+        if (wait <= 0)
+        {
+            var font = Canvas.numberFont;
+            var (x, y) = FlyTextInfo.keepInCanvas(g, font, text, flight.X, flight.Y);
+            font.drawString(g, text, x, y, FontX.CENTER);
+        }
+    }
 }

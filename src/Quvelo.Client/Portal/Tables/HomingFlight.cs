@@ -10,11 +10,13 @@ public sealed class HomingFlight
     private int heading;
     private int speed;
 
-    public HomingFlight((int X, int Y) from, (int X, int Y) target, int speed, int turnRate, int headStart)
+    /// <param name="setsOffDownwards">Turns away from what stands above the start, instead of to a random side.</param>
+    public HomingFlight(
+        (int X, int Y) from, (int X, int Y) target, int speed, int turnRate, int headStart, bool setsOffDownwards = false)
     {
         (X, Y) = from;
         (this.target, this.speed) = (target, speed);
-        var side = CRes.rnd(-1, 1);
+        var side = !setsOffDownwards ? CRes.rnd(-1, 1) : CRes.sin(CRes.fixangle(Bearing() + 90)) <= 0 ? 1 : -1;
         turnPerTick = turnRate * side;
         heading = CRes.fixangle(Bearing() + side * 90);
         Advance(headStart);

@@ -27,6 +27,8 @@ public sealed partial class HDPaint
 
     public void paintMSG(MyGraphics g) => topBar.Paint(g);
 
+    public Box keepClearOfIcons(Box box) => topBar.KeepClear(box);
+
     public void setBack() => topBar.Update();
 
     public void paintKeyArrow(MyGraphics g, int x, int y) => fishingPad.Paint(g, x, y);

@@ -93,6 +93,9 @@ public interface IPaint
     /// <summary>Draws the icons along the top of the screen.</summary>
     void paintMSG(MyGraphics g);
 
+    /// <summary>Moves a box on the canvas off the icons along the top that are shown.</summary>
+    Box keepClearOfIcons(Box box);
+
     /// <summary>Handles touches on the icons along the top of the screen.</summary>
     void setBack();
 

@@ -6,6 +6,10 @@ internal sealed class TopBar
     private const int StopWidth = 92;
     private const int StopHeight = 28;
 
+    // What the icons take of the canvas: the row at the top left and the column at the right edge.
+    private const int RowHeight = 80;
+    private const int ColumnWidth = 80;
+
     private readonly Image[] imgMSG = SkinPicture.Pair("iconMenu/msg");
     private readonly Image[] imgStop = SkinPicture.Pair("iconMenu/stopAuto");
     private readonly Image imgNewMsg = Image.load("iconMenu/imgMessIn");
@@ -40,6 +44,33 @@ internal sealed class TopBar
         && Canvas.menuMain is not MenuIcon;
 
     private int MessagesRight => MessagesLeft + imgMSG[0].w;
+
+    /// <summary>Where the icons at the top left end, as far as they take presses; 0 when none is shown.</summary>
+    private int RowRight =>
+        IsShown(Icon.StopAutoChat) ? MessagesRight + 86 + StopWidth
+        : IsShown(Icon.Chat) ? MessagesRight + 83
+        : IsShown(Icon.Messages) ? MessagesRight + 10
+        : IsShown(Icon.Menu) ? IsOnCityMap ? 130 : 90
+        : 0;
+
+    /// <summary>
+    /// Moves a box that a shown icon would cover: left of the column at the right edge, below the row at the left.
+    /// </summary>
+    public Box KeepClear(Box box)
+    {
+        var column = IsShown(Icon.Feeling) ? Top + 160 : IsShown(Icon.Action) ? Top + 80 : 0;
+        if (box.Y < column && box.X + box.Width > Canvas.w - ColumnWidth)
+        {
+            box = box with { X = Canvas.w - ColumnWidth - box.Width };
+        }
+
+        if (box.Y < Top + RowHeight && box.X < RowRight)
+        {
+            box = box with { Y = Top + RowHeight };
+        }
+
+        return box;
+    }
 
     public void Load()
     {

@@ -174,8 +174,7 @@ public partial class Quvelo
         {
             indexChat = (indexChat + 1) % textChat.Length;
             countChat = -1;
-            chat = new ChatPopup(100, textChat[indexChat], IDDB >= FirstNpcId ? ChatPopup.NpcStyle : 0);
-            chat.setPos(x, y - bubbleLift);
+            say(100, textChat[indexChat], IDDB >= FirstNpcId ? ChatPopup.NpcStyle : 0);
         }
     }
 }

@@ -58,6 +58,25 @@ public class ChatPopup
         prepareData(time, chat);
     }
 
+    /// <summary>
+    /// Shows a text in the bubble that a speaker holds: the bubble already shown says it instead, or a new one is made
+    /// with its anchor here.
+    /// </summary>
+    public static ChatPopup say(ChatPopup? bubble, int time, string text, int style, int x, int y)
+    {
+        if (bubble == null)
+        {
+            bubble = new ChatPopup(time, text, style);
+            bubble.setPos(x, y);
+        }
+        else
+        {
+            bubble.prepareData(time, text);
+        }
+
+        return bubble;
+    }
+
     private static bool isAtRunningTable =>
         Canvas.currentMyScreen is BoardScr && (lxMainMenu.isLotrix || BoardScr.isStartGame || BoardScr.disableReady);
 
@@ -168,26 +187,29 @@ public class ChatPopup
 
         // Any smaller, and the outlines of the corners would cross.
         var (width, height) = (Math.Max(w - countDown, 2 * wPop), Math.Max(h - countDown, 2 * wPop));
-        paintRoundRect(g, px - width / 2, py - height, width, height, fills[iNPC], Ink, iNPC);
+        var (left, top) = BubbleRoom.Place(g, px - width / 2, py - height, width, height);
+        paintRoundRect(g, left, top, width, height, fills[iNPC], Ink, iNPC);
 
         if (tail == BubbleTail.Down)
         {
+            // The tail stays under the speaker as long as the box is above it, and on the box when it is not.
             var tailX = iNPC == NpcStyle ? px : px - 3 * QvMain.hd;
-            g.drawImage(imgArrow[iNPC], tailX, py - OutlineWidth, MyGraphics.TOP_HCENTER);
+            tailX = Math.Clamp(tailX, left + wPop, left + width - wPop);
+            g.drawImage(imgArrow[iNPC], tailX, top + height - OutlineWidth, MyGraphics.TOP_HCENTER);
         }
         else
         {
-            var side = tail == BubbleTail.Left ? px - width / 2 : px - width / 2 + width;
-            var (x, y) = tail == BubbleTail.Up ? (px, py - height) : (side, py - height / 2);
+            var side = tail == BubbleTail.Left ? left : left + width;
+            var (x, y) = tail == BubbleTail.Up ? (left + width / 2, top) : (side, top + height / 2);
             paintWedge(g, x, y, TailLength, Ink);
             paintWedge(g, x, y, TailLength - OutlineWidth - 1, fills[iNPC]);
         }
 
         var step = hText - Math.Min(countDown / 2, hText / 4);
-        var top = py - (height + (chats.Length - 1) * step + hText) / 2;
+        var firstLine = top + height - (height + (chats.Length - 1) * step + hText) / 2;
         for (var i = 0; i < chats.Length; i++)
         {
-            Canvas.fontChatB.drawString(g, chats[i], px, top + i * step, FontX.CENTER);
+            Canvas.fontChatB.drawString(g, chats[i], left + width / 2, firstLine + i * step, FontX.CENTER);
         }
     }
 

@@ -6,6 +6,9 @@ public class FlyTextInfo
     private const int Lifetime = 40;
     private const int HopTicks = 2;
 
+    /// <summary>The least gap between a text and the edge of the canvas.</summary>
+    private const int Margin = 4;
+
     public readonly string text;
     public int x;
     public int y;
@@ -82,23 +85,43 @@ public class FlyTextInfo
         g.setZoom(1);
     }
 
+    /// <summary>
+    /// A text that starts on the canvas near an edge is moved in, and its picture with it, so that it can be read
+    /// whole; one that is out of sight stays there.
+    /// </summary>
+    public static (int X, int Y) keepInCanvas(MyGraphics g, FontX font, string text, int x, int y)
+    {
+        var width = font.getWidth(text);
+        var wanted = g.toCanvas(new Box(x - width / 2, y, width, font.getHeight()));
+        if (!BubbleRoom.isOnCanvas(wanted.X + wanted.Width / 2, wanted.Y))
+        {
+            return (x, y);
+        }
+
+        var canvas = new Box(Margin, Margin, Canvas.w - 2 * Margin, Canvas.hCan - 2 * Margin);
+        var placed = MyGraphics.fit(wanted, canvas);
+        var (left, top) = g.fromCanvas(placed.X, placed.Y);
+        return (left + width / 2, top);
+    }
+
     private void paintAt(MyGraphics g, int scale)
     {
         var font = !isSmall ? Canvas.numberFont : normal == 0 ? Canvas.smallFontRed : Canvas.borderFont;
-        font.drawString(g, text, scale * x, scale * y, FontX.CENTER);
+        var (px, py) = keepInCanvas(g, font, text, scale * x, scale * y);
+        font.drawString(g, text, px, py, FontX.CENTER);
 
         const int Above = MyGraphics.BOTTOM_HCENTER;
         if (img != null)
         {
-            g.drawImage(img, scale * x, scale * y, Above);
+            g.drawImage(img, px, py, Above);
         }
         else if (imgID != -1)
         {
-            FarmData.paintImg(g, imgID, scale * x, scale * (y - 5), Above);
+            FarmData.paintImg(g, imgID, px, py - 5 * scale, Above);
         }
         else if (imgID_2 != -1)
         {
-            QuveloData.paintImg(g, imgID_2, scale * x, scale * (y - 5), Above);
+            QuveloData.paintImg(g, imgID_2, px, py - 5 * scale, Above);
         }
     }
 }

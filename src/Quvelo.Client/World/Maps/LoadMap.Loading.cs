@@ -188,5 +188,32 @@ public partial class LoadMap
         {
             typeAny = typeTemp;
         }
+
+        stepClearOfAreaBoard();
+    }
+
+    /// <summary>A player who would stand in front of an area board's number steps aside, so that it can be read.</summary>
+    public static void stepClearOfAreaBoard()
+    {
+        // The number is written from 15 to 28 units above the board's foot; a character is 42 units tall.
+        const int Apart = 32, NumberBottom = 15, NumberTop = 28, Tall = 42;
+        foreach (var item in treeLists)
+        {
+            if (item is not ImageObj { type: Props.AreaBoard } board || Math.Abs(own.x - board.x) >= Apart
+                || own.y - Tall >= board.y - NumberBottom || own.y <= board.y - NumberTop)
+            {
+                continue;
+            }
+
+            var side = own.x >= board.x ? 1 : -1;
+            foreach (var x in (ReadOnlySpan<int>)[board.x + side * Apart, board.x - side * Apart])
+            {
+                if (isTrans(x, own.y))
+                {
+                    own.setPos(x, own.y);
+                    return;
+                }
+            }
+        }
     }
 }

@@ -9,6 +9,9 @@ public partial class LoadMap
     /// <summary>How many cells a building's front rises above its door.</summary>
     private const int FrontCells = 3;
 
+    /// <summary>Half the width, and the height above its foot, of a door's label with its arrow, in map units.</summary>
+    private const int LabelReach = 14, LabelHeight = 42;
+
     /// <summary>The ticks in which the map has taken input.</summary>
     private long count;
 
@@ -122,6 +125,33 @@ public partial class LoadMap
     }
 
     /// <summary>
+    /// The door whose label is under a point, in map units. The label's arrow floats over the cell before the door,
+    /// and a click on it means the door, not that cell.
+    /// </summary>
+    private static (int X, int Y)? doorUnderLabel(int x, int y)
+    {
+        foreach (var item in treeLists)
+        {
+            if (item is not PopupName { iPrivate: 0 } label || Math.Abs(x - label.x) > LabelReach
+                || label.y - y is < 0 or >= LabelHeight)
+            {
+                continue;
+            }
+
+            foreach (var dy in (ReadOnlySpan<int>)[0, w, -w])
+            {
+                var code = getTypeMap(label.x, label.y + dy);
+                if (code == MAPMAIN || CellCodes.IsDoor(code))
+                {
+                    return (label.x, label.y + dy);
+                }
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
     /// The y of the door that a point on a building's front stands over, in map units. A door's cell is only its
     /// threshold, and most buildings are part of the map's picture rather than objects that could be tapped.
     /// </summary>
@@ -232,7 +262,7 @@ public partial class LoadMap
     {
         var x = (int)((Canvas.px / QvMain.zoom) + camera.xCam);
         var y = (int)((Canvas.py / QvMain.zoom) + camera.yCam - Canvas.transTab);
-        if (Welcome.doorUnderArrow(x, y) is var (doorX, doorY))
+        if ((Welcome.doorUnderArrow(x, y) ?? doorUnderLabel(x / hd, y / hd)) is var (doorX, doorY))
         {
             (x, y) = (doorX * hd, doorY * hd);
         }

@@ -66,6 +66,10 @@ public class Base : MyObject
         this.y = yCur = y;
     }
 
+    /// <summary>Says a text at once, in place of whatever the shown bubble says.</summary>
+    public void say(int time, string text, int style) => chat = ChatPopup.say(chat, time, text, style, x, y - bubbleLift);
+
+    /// <summary>Says a text once the bubbles before it have had their time.</summary>
     public void addChat(int time, string text, int npc)
     {
         listChat.addDroppingOldest(new ChatPopup(time, text, npc));

@@ -16,6 +16,28 @@ public sealed class TalkJourneys : IDisposable
 
     public void Dispose() => town.Dispose();
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_long_line_said_at_either_end_of_a_park_is_read_whole(bool atTheRightEnd)
+    {
+        const string Line = "Hôm nay trời đẹp quá, ai muốn đi câu cá ở đầm sen với mình không nào?";
+        var lan = town.NewPlayer().GoInto("Công viên", LoadMap.T_PARK);
+        var (x, y) = lan.Inside(() =>
+        {
+            var row = GameMidlet.quvelo.y;
+            var columns = Enumerable.Range(0, LoadMap.wMap).Select(column => column * LoadMap.CellSize + 12)
+                .Where(column => LoadMap.isTrans(column, row));
+            return (atTheRightEnd ? columns.Max() : columns.Min(), row);
+        });
+
+        lan.WalkTo(x, y).Say(Line).Sees("Hôm nay").Wait(0.5);
+
+        var lines = lan.LinesOf(Line);
+        Assert.NotEmpty(lines);
+        Assert.All(lines, line => Assert.True(lan.IsWhollyOnScreen(line), $"{line} is cut"));
+    }
+
     [Fact]
     public void The_last_answer_is_dragged_into_view_and_its_riddle_pays_once_a_day()
     {

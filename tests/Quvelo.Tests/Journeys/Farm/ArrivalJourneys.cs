@@ -90,6 +90,16 @@ public sealed class ArrivalJourneys : IDisposable
         lan.Choose("Thoát").SeesOverview();
     }
 
+    [Fact]
+    public void A_click_on_the_arrow_over_the_way_out_leads_off_the_farm()
+    {
+        lan.GoesHome();
+        var (x, y) = lan.NearestCell(LoadMap.T_FARMWAY);
+
+        // The arrow floats over the path in front of the way out, half a cell above its foot.
+        lan.TapMap(x, y - LoadMap.CellSize / 2 - 4).Arrives(LoadMap.T_FARMWAY);
+    }
+
     [Theory]
     [InlineData(3)]
     [InlineData(-1)]

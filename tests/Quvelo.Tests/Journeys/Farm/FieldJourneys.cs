@@ -2,6 +2,7 @@ using Quvelo.Client.Farm.Fields;
 using Quvelo.Client.Farm.Screen;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Farm.State;
+using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using static Quvelo.Tests.Journeys.Farm.Farmer;
@@ -54,7 +55,9 @@ public sealed class FieldJourneys : IDisposable
         lan.GoesHome().WhoseFarm(farm => farm.Plots[2].Plant =
             new Plant(Tomato) { Age = 80, MinutesSinceWatering = 50, HasWorms = true, HasWeeds = true });
 
-        lan.Wait(.2).TapCell(2).Wait(.4).Screenshot("farm-watering").FinishesWork();
+        lan.Wait(.2).TapCell(2).Wait(.4).Screenshot("farm-watering");
+        AssertChangesRiseClearOfTheLevel();
+        lan.FinishesWork();
         Assert.Equal([100, PestKiller, WeedKiller], ItemsUsed);
         Assert.True(lan.OnServer(farm => farm.Plots[2].Plant is { IsDry: false, HasWorms: false, HasWeeds: false }));
         lan.TapCell(2).Wait(.3).Screenshot("farm-care").Picks(2).FinishesWork();
@@ -114,5 +117,26 @@ public sealed class FieldJourneys : IDisposable
         lan.GoesHome().TapCell(1).Sees("Kho đã đầy").Tap("xu").Sees("Kho đã chứa được").Tap("OK").TapCell(1);
 
         lan.UntilInside(() => FarmScr.cellAt(1)!.statusTree == Growth.Dead).AgreesWithServer();
+    }
+
+    /// <summary>What the work changed rises over the cell, one change after the other and clear of its level.</summary>
+    private void AssertChangesRiseClearOfTheLevel()
+    {
+        var framesWithBoth = 0;
+        for (var tick = 0; tick < 40; tick++)
+        {
+            var (level, amounts) = (lan.Wait(0.05).Find("lv1"), lan.Amounts);
+            if (level is not { } box || amounts.Count == 0)
+            {
+                continue;
+            }
+
+            framesWithBoth++;
+            Assert.All(amounts, amount => Assert.True(amount.Intersect(box).IsEmpty));
+            Assert.All(amounts.Index(), one => Assert.All(amounts.Skip(one.Index + 1),
+                other => Assert.True(one.Item.Intersect(other).IsEmpty)));
+        }
+
+        Assert.True(framesWithBoth > 0);
     }
 }

@@ -66,6 +66,7 @@ public sealed class FishingJourneys : IDisposable
         var arrows = AwaitBite(lan);
         minh.Sees("Cắn câu").Screenshot($"fishing-onlooker-{ground}");
         lan.Screenshot($"fishing-ground-{ground}");
+        Assert.False(lan.CharacterHidesWritingOn(Player.AreaBoard));
         foreach (var (i, arrow) in arrows.Index())
         {
             _ = i % 2 == 0 ? lan.Hit(Arrows[arrow - 1].Key) : lan.Type(Arrows[arrow - 1].Digit);

@@ -29,6 +29,7 @@ public sealed class BauCuaJourneys : IDisposable
 
         var dice = lan.Receives(Cmd_Message.GAME_RESULT).Payload[2..];
         lan.Wait(1).Screenshot("bau-cua-rolling").Sees("Tiếp tục").Wait(0.7).Screenshot("bau-cua-result");
+        Assert.All(lan.Amounts, amount => Assert.True(lan.IsWhollyOnScreen(amount), $"{amount} is cut"));
 
         int Gain(int face, int units) => 100 * units * (dice.Contains((byte)face) ? dice.Count((byte)face) : -1);
         Assert.Equal(chips + Gain(1, 1) + Gain(4, 5), lan.Chips());

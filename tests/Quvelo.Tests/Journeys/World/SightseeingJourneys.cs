@@ -28,6 +28,7 @@ public sealed class SightseeingJourneys
         {
             lan.Inside(() => Canvas.loadMap.load(index));
             lan.Wait(2).Screenshot($"map-{index}-{(hour == Noon ? "day" : "night")}");
+            Assert.False(lan.CharacterHidesWritingOn(Player.AreaBoard), $"The player hides the area of map {index}.");
 
             var (columns, rows, isOutdoors) = lan.Inside(() => (LoadMap.wMap, LoadMap.Hmap, LoadMap.imgBG is not null));
             Assert.Equal(new FileInfo(Path.Combine(Folders.ClientAssets, "map", $"{index}")).Length, columns * rows);

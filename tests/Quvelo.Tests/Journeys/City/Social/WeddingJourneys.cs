@@ -5,6 +5,7 @@ using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
 using Quvelo.LocalServer.Parks;
 using Quvelo.LocalServer.Parks.Presence;
+using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using static Quvelo.Tests.Journeys.City.CitySteps;
@@ -15,6 +16,8 @@ public sealed class WeddingJourneys
 {
     private const string Officiant = "chu hon";
     private const int BridalTop = 2475, GroomsTop = 2477;
+    private const string Vows =
+        "Vượt qua bao khó khăn thử thách bằng tình yêu vĩnh cửu, sau cùng cả hai đã đạt đến bến bờ hạnh phúc.";
 
     [Fact]
     public void The_couple_is_dressed_walks_to_the_altar_and_is_married_before_a_seated_guest()
@@ -32,6 +35,10 @@ public sealed class WeddingJourneys
         Assert.Contains(GroomsTop, hoa.SeesOn(minh.Id));
         hoa.Wait(14).Screenshot("wedding-aisle").Sees("Vượt qua bao khó khăn").Wait(3);
         Assert.True(hoa.Screenshot("wedding-vows").Shows("Vượt qua bao khó khăn"));
+        var vows = hoa.LinesOf(Vows);
+        var icons = new[] { "hd/iconMenu/action0", "hd/iconMenu/feel0" }.Select(hoa.FindPicture).OfType<Box>().ToList();
+        Assert.Equal(2, icons.Count);
+        Assert.All(vows, line => Assert.True(hoa.IsWhollyOnScreen(line) && icons.All(icon => line.Intersect(icon).IsEmpty)));
         hoa.Sees("Chú rể có thể hôn");
         Assert.All([lan, minh, hoa], player => Assert.Equal((600, 192), player.PositionOf("Lan")));
         minh.Sends(Cmd_Message.ACTION);

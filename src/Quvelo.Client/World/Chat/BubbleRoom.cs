@@ -1,0 +1,39 @@
+namespace Quvelo.Client.World.Chat;
+
+/// <summary>
+/// Where a speech bubble can be read whole: inside the canvas and above the command bar, clear of the icons along
+/// the top and of the lucky dial's wheel.
+/// </summary>
+public static class BubbleRoom
+{
+    /// <summary>The least gap between a bubble and the edge of the canvas.</summary>
+    public const int Margin = 4;
+
+    /// <summary>
+    /// Moves a box, given in the graphics' own units, as little as it takes into the free part of the canvas; but
+    /// only while the speaker under its middle is on the canvas, or bubbles would stand at the edge for people out of
+    /// sight.
+    /// </summary>
+    public static (int Left, int Top) Place(MyGraphics g, int left, int top, int width, int height)
+    {
+        var wanted = g.toCanvas(new Box(left, top, width, height));
+        if (!isOnCanvas(wanted.X + wanted.Width / 2, wanted.Y + wanted.Height))
+        {
+            return (left, top);
+        }
+
+        var placed = Place(wanted);
+        return g.fromCanvas(placed.X, placed.Y);
+    }
+
+    /// <summary>Whether a point of the canvas is on it.</summary>
+    public static bool isOnCanvas(float x, float y) => x >= 0 && x < Canvas.w && y >= 0 && y < Canvas.hCan;
+
+    /// <summary>The same on the canvas itself.</summary>
+    public static Box Place(Box box)
+    {
+        var right = DialLuckyScr.me is { } dial && Canvas.currentMyScreen == dial ? dial.wheelLeft : Canvas.w;
+        var free = new Box(Margin, Margin, right - 2 * Margin, Canvas.hCan - MyScreen.hTab - 2 * Margin);
+        return Canvas.paint.keepClearOfIcons(MyGraphics.fit(box, free));
+    }
+}
