@@ -47,7 +47,7 @@ public sealed class SignInTests
         town.OpenAccount("Minh");
         using var guesser = new RawClient(town);
         using var elsewhere = new RawClient(town);
-        string Answer(RawClient client, string name, string password = LocalTown.Password)
+        static string Answer(RawClient client, string name, string password = LocalTown.Password)
         {
             var answer = client.Send(LogIn(name, password)).Next()!;
             return answer.command == LOGIN_FAIL ? answer.reader().readUTF() : $"{answer.command}";
@@ -70,7 +70,7 @@ public sealed class SignInTests
     {
         using var town = LocalTown.Start(options => options with { IssuedAccountsPerConnection = 2 });
         using var greedy = new RawClient(town);
-        sbyte Issue(RawClient client) => client.Send(new Message(LOGIN_NEW_GAME)).Next()!.command;
+        static sbyte Issue(RawClient client) => client.Send(new Message(LOGIN_NEW_GAME)).Next()!.command;
 
         sbyte[] answers = [Issue(greedy), Issue(greedy), Issue(greedy)];
 

@@ -125,10 +125,7 @@ public sealed partial class RaceScr : MyScreen, IChatable
     /// <summary>A balance from the server, which holds the money of a result that has not been shown yet.</summary>
     public static void onBalance()
     {
-        if (me != null)
-        {
-            me.unpaid = 0;
-        }
+        me?.unpaid = 0;
     }
 
     public PetRace? findPet(int id)

@@ -2,7 +2,6 @@ using Quvelo.Client.Farm.Fields;
 using Quvelo.Client.Farm.Screen;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Farm.State;
-using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using static Quvelo.Tests.Journeys.Farm.Farmer;
