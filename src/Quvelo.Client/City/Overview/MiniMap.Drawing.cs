@@ -23,6 +23,9 @@ public partial class MiniMap
     /// <summary>The anchor of a cloud is both its picture and its speed.</summary>
     private readonly QvPosition[] listClound = new QvPosition[CloudCount];
 
+    /// <summary>Where each place's name stands: its middle and its top, on the map.</summary>
+    private (int Centre, int Top)[] names = [];
+
     public override void paint(MyGraphics g) => paintGuided(g);
 
     public override void paintMain(MyGraphics g)
@@ -35,6 +38,7 @@ public partial class MiniMap
             paintPin(g, i);
         }
 
+        layoutNames();
         for (var i = 0; i < listPos.size(); i++)
         {
             paintName(g, i);
@@ -88,7 +92,7 @@ public partial class MiniMap
 
     private void paintName(MyGraphics g, int i)
     {
-        var (centre, top) = namePosition(i);
+        var (centre, top) = names[i];
         Canvas.borderFont.drawString(g, listPos[i].text, centre, top, FontX.CENTER);
     }
 
@@ -110,7 +114,7 @@ public partial class MiniMap
         var top = highest;
         for (var other = 0; other < i; other++)
         {
-            var (otherCentre, otherTop) = namePosition(other);
+            var (otherCentre, otherTop) = names[other];
             if (Math.Abs(otherCentre - centre) < margin + halfNameWidth(other) && Math.Abs(otherTop - top) < NameLine)
             {
                 top = otherTop + NameLine;
@@ -118,6 +122,20 @@ public partial class MiniMap
         }
 
         return (centre, top);
+    }
+
+    /// <summary>Places the names in order, since where one stands may depend on those before it.</summary>
+    private void layoutNames()
+    {
+        if (names.Length != listPos.size())
+        {
+            names = new (int, int)[listPos.size()];
+        }
+
+        for (var i = 0; i < names.Length; i++)
+        {
+            names[i] = namePosition(i);
+        }
     }
 
     private int halfNameWidth(int i) => (Canvas.borderFont.getWidth(listPos[i].text) / 2) + 4;

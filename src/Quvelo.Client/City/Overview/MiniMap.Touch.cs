@@ -52,7 +52,7 @@ public partial class MiniMap
     /// <summary>A name may be wider than its place's box, or have been pushed out of it at the view's edge.</summary>
     private bool isNameTouched(int i)
     {
-        var (centre, top) = namePosition(i);
+        var (centre, top) = names[i];
         var width = Canvas.borderFont.getWidth(listPos[i].text);
         return Canvas.isPoint(x + centre - cmx - (width / 2), y + top - cmy, width, Canvas.borderFont.getHeight());
     }
@@ -64,6 +64,7 @@ public partial class MiniMap
         timePointY = -1;
         across.BeginDrag();
         down.BeginDrag();
+        layoutNames();
         isNamePressed = !selectFirst(i => isTouched(listPos[i])) && selectFirst(isNameTouched);
     }
 

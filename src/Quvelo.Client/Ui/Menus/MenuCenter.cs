@@ -7,8 +7,10 @@ public sealed class MenuCenter() : ColumnMenu(samplesEveryTick: true)
     private const int RowHeight = 70;
     private const int ListTop = 10;
 
-    /// <summary>A short menu keeps the room of this many rows, where the street stands under its rows.</summary>
+    /// <summary>A short menu keeps the room of this many rows, and a box this tall, where a street stands under them.</summary>
     private const int FewestRows = 5;
+
+    private const int ShortestHeight = 400;
 
     public static MenuCenter? me;
 
@@ -20,7 +22,7 @@ public sealed class MenuCenter() : ColumnMenu(samplesEveryTick: true)
     /// </summary>
     private int listHeight;
 
-    private int Height => listHeight + 2 * ListTop;
+    private int Height => Math.Max(ShortestHeight, listHeight + 2 * ListTop);
 
     public static MenuCenter gI() => me ??= new MenuCenter();
 

@@ -21,6 +21,9 @@ public sealed class CustomTab : Face
 
     public static CustomTab? me;
 
+    /// <summary>Where the text scrolls out of sight, it fades into the panel rather than being cut.</summary>
+    private static readonly Image fadeTop = Image.load("effect/panelFadeTop"), fadeBottom = Image.load("effect/panelFadeBottom");
+
     private readonly KineticList scroll = new();
     private readonly TouchButton closeButton = new();
     private readonly MyHashTable<int, Image> listImg;
@@ -139,10 +142,25 @@ public sealed class CustomTab : Face
             g, x, y, h, w, focusTab: 0, wSub: 0, wTab, PaintPopup.hTab, numTab: 1, maxTab: 1, count: null,
             colorTab: null, title, countCloseAll: -1, countText: 0, isMenu: false, isFull, subName: null, cmx: 0,
             imgIcon: null);
-        g.setClip(x + 10, y + PaintPopup.hTab + 10, w - 20, textBottom - PaintPopup.hTab - 10);
+        var (textTop, textEnd) = (y + PaintPopup.hTab + 10, y + textBottom);
+        g.setClip(x + 10, textTop, w - 20, textEnd - textTop);
         g.translate(x + xChange, y + TextTop - scroll.Offset);
         paintContent(g, w - 2 * xChange);
         Canvas.resetTransNotZoom(g);
+        // Only an edge that has more beyond it fades, so that the first and the last line show whole at the ends.
+        g.setClip(x + 10, textTop, w - 20, textEnd - textTop);
+        if (scroll.Offset > 0)
+        {
+            g.drawImageScale(fadeTop, x + 10, textTop, w - 20, fadeTop.h);
+        }
+
+        if (scroll.Offset < scroll.Axis.Limit)
+        {
+            g.drawImageScale(fadeBottom, x + 10, textEnd - fadeBottom.h, w - 20, fadeBottom.h);
+        }
+
+        Canvas.resetTransNotZoom(g);
+
         base.paint(g);
         var closePictures = isFull ? ListScr.imgCloseTabFull : ListScr.imgCloseTab;
         g.drawImage(closePictures[closeButton.Frame], closeX, closeY, MyGraphics.CENTER);
