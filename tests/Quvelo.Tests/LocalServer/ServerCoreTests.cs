@@ -66,6 +66,31 @@ public sealed class ServerCoreTests : IDisposable
     }
 
     [Fact]
+    public void Messages_sent_in_bursts_arrive_whole_and_in_order()
+    {
+        const int Bursts = 20, PerBurst = 500;
+        client.LogIn("lan");
+
+        for (var burst = 0; burst < Bursts; burst++)
+        {
+            var first = burst * PerBurst;
+            town.Server.Run(game =>
+            {
+                for (var n = first; n < first + PerBurst; n++)
+                {
+                    game.Players.Find(lan)!.Send(new Message(SERVER_INFO).putInt(n).putBytes(new byte[n % 700]));
+                }
+            });
+        }
+
+        for (var n = 0; n < Bursts * PerBurst; n++)
+        {
+            var message = client.Await(SERVER_INFO);
+            Assert.Equal((n, n % 700), (message.readInt(), message.available()));
+        }
+    }
+
+    [Fact]
     public void A_refused_request_leaves_neither_writes_nor_messages()
     {
         var before = town.Server.Run(game =>
