@@ -26,6 +26,10 @@ public sealed class Rooms
             Add(room);
         }
 
+        var onSomeMap = places.IsOnMap;
+        places.IsOnMap = (place, position) => Find(place.Room) is null
+            ? onSomeMap(place, position)
+            : position is { X: >= 0, Y: >= 0 } && FloorOf(place.Room).Contains(Floor.CellAt(position));
         game.Router.On(Places.Handlers, Cmd_Message.QUVELO_JOIN_PARK, Join);
         game.Router.On(AreaHandler.Park, Cmd_Message.PARK_BOARD_LIST, ListAreas);
     }

@@ -1,7 +1,10 @@
 using System.Text;
 using Quvelo.LocalServer.Accounts;
 using Quvelo.LocalServer.Characters;
+using Quvelo.LocalServer.Core;
 using Quvelo.LocalServer.Dialogues;
+using Quvelo.LocalServer.Parks;
+using Quvelo.LocalServer.Parks.Presence;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
@@ -108,6 +111,49 @@ public sealed class ServerCoreTests : IDisposable
         Assert.Equal("Bạn không đủ lượng.", client.LogIn("lan").Told(new Message(UnusedCommand)));
         Assert.Equal(before, town.Server.Run(game => game.Wallets.Of(lan)));
         Assert.Null(town.Server.Run(game => game.Belongings.Find(lan, PartPlace.Basket, 150)));
+    }
+
+    [Fact]
+    public void A_refused_request_takes_back_where_it_put_the_player()
+    {
+        town.OpenAccount("Minh");
+        using var minh = new RawClient(town).LogIn("minh");
+        foreach (var visitor in new[] { client.LogIn("lan"), minh })
+        {
+            visitor.Send(new Message(GET_HANDLER).putByte(AreaHandler.Park));
+            visitor.Send(new Message(QUVELO_JOIN_PARK).putByte(0).putByte(0)).Await(QUVELO_JOIN_PARK);
+        }
+
+        town.Server.Run(game => game.Router.OnGlobal(UnusedCommand, (player, _) =>
+        {
+            game.Get<Rooms>().Join(player, 1);
+            Require.That(false, "Không được.");
+        }));
+
+        Assert.Equal("Không được.", client.Told(new Message(UnusedCommand)));
+        var (room, area, isThere) = town.Server.Run(game =>
+        {
+            var place = game.Get<Places>().Of(game.Players.Find(lan)!)!.Place;
+            return (place.Room, place.Area, place.Find(lan) is not null);
+        });
+        Assert.Equal((0, 0, true), (room, area, isThere));
+        Assert.DoesNotContain(minh.Drain(town.Server)!, message => message.command == PLAYER_LEAVE_PARK);
+    }
+
+    [Fact]
+    public void Changes_of_memory_are_undone_latest_first_when_their_action_fails()
+    {
+        var undone = new List<int>();
+        town.Server.Run(game => game.OnRollBack(() => undone.Add(1)));
+
+        Assert.Throws<InvalidOperationException>(() => town.Server.Run(game =>
+        {
+            game.OnRollBack(() => undone.Add(2));
+            game.OnRollBack(() => undone.Add(3));
+            throw new InvalidOperationException();
+        }));
+
+        Assert.Equal([3, 2], undone);
     }
 
     [Theory]

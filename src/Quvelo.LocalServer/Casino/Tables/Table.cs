@@ -108,6 +108,7 @@ public sealed partial class Table
 
     private void Seat(Gambler newcomer)
     {
+        RememberSeating();
         newcomer.Seat = Array.IndexOf(seats, null);
         seats[newcomer.Seat] = newcomer;
         Owner ??= newcomer;
@@ -118,6 +119,7 @@ public sealed partial class Table
 
     private void Vacate(Gambler leaver)
     {
+        RememberSeating();
         seats[leaver.Seat] = null;
         LastWinner = null;
         if (Owner == leaver)
@@ -126,6 +128,17 @@ public sealed partial class Table
         }
 
         Broadcast(new Message(Cmd_Message.SOMEONE_LEAVEBOARD).putInt(leaver.Id).putInt(Owner?.Id ?? Gambler.Nobody));
+    }
+
+    /// <summary>Has the seats, the owner and the last winner as they are now, should the action fail.</summary>
+    private void RememberSeating()
+    {
+        var (before, owner, lastWinner) = (seats.ToArray(), Owner, LastWinner);
+        House.Game.OnRollBack(() =>
+        {
+            before.CopyTo(seats);
+            (Owner, LastWinner) = (owner, lastWinner);
+        });
     }
 
     private void ShowTo(Gambler viewer)
