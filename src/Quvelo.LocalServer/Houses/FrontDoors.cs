@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Houses;
 /// <summary>Who gets into which house, who is in it, and being shown out again.</summary>
 public sealed class FrontDoors
 {
+    private static Texts Text => Texts.Load("houses-texts.json");
+
     private const int OwnHouse = 0;
     private const int SetPassword = 0;
     private const int LongestPassword = 40;
@@ -42,7 +44,7 @@ public sealed class FrontDoors
     /// <summary>The house that the player is in.</summary>
     public Home HomeAround(Player player)
     {
-        var (owner, type) = AddressOf(player) ?? throw new RefusalException("Bạn không ở trong nhà.");
+        var (owner, type) = AddressOf(player) ?? throw new RefusalException(Text["homeAround"]);
         return register.HomeOf(owner, type);
     }
 
@@ -50,7 +52,7 @@ public sealed class FrontDoors
     public Home OwnHomeAround(Player player)
     {
         var home = HomeAround(player);
-        Require.That(home.Owner == player.Id, "Đây không phải nhà của bạn.");
+        Require.That(home.Owner == player.Id, Text["ownHomeAround"]);
         return home;
     }
 
@@ -66,13 +68,13 @@ public sealed class FrontDoors
         places.Leave(player);
         var place = occupied.FirstOrDefault(house => house.Value == (owner, type)).Key ?? Open(home);
         places.Enter(player, place, () => places.PutPlayerList(Describe(home), place));
-        place.Occupants.FirstOrDefault(host => host.Player is null)?.Say($"Mời {player.Name} vào chơi!");
+        place.Occupants.FirstOrDefault(host => host.Player is null)?.Say(Text["enter", player.Name]);
     }
 
     /// <summary>The lock for a password; none for an empty one.</summary>
     internal string? LockFor(string password)
     {
-        Require.That(password.Length <= LongestPassword, "Mật khẩu dài quá.");
+        Require.That(password.Length <= LongestPassword, Text["lockFor"]);
         return password.Length == 0 ? null : game.Accounts.Hash(password);
     }
 
@@ -137,7 +139,7 @@ public sealed class FrontDoors
 
         if (!game.Get<Invitations>().TakePass(player.Id, owner))
         {
-            Require.That(game.Get<Friendships>().Are(player.Id, owner), "Chỉ bạn bè và khách mời mới vào được.");
+            Require.That(game.Get<Friendships>().Are(player.Id, owner), Text["knock"]);
             if (household.DoorLock is not null && password is null)
             {
                 player.Send(new Message(Cmd_Message.SET_PASS_MY_HOUSE).putInt(owner));
@@ -165,7 +167,7 @@ public sealed class FrontDoors
 
         var doorLock = LockFor(password);
         register.Save(register.HouseholdOf(player.Id) with { DoorLock = doorLock });
-        player.Tell(doorLock is null ? "Đã bỏ mật khẩu nhà." : "Đã đặt mật khẩu nhà.");
+        player.Tell(doorLock is null ? Text["takePassword2"] : Text["takePassword3"]);
     }
 
     private void Kick(Player player, myReader request)
@@ -173,7 +175,7 @@ public sealed class FrontDoors
         var id = request.readInt();
         OwnHomeAround(player);
         var visitor = places.Of(player)!.Place.Find(id)?.Player;
-        Require.That(visitor is not null && visitor != player, "Người này không ở trong nhà bạn.");
+        Require.That(visitor is not null && visitor != player, Text["kick"]);
         places.Leave(visitor);
         visitor.Send(new Message(Cmd_Message.KICK_OUT_HOME));
     }

@@ -5,6 +5,8 @@ namespace Quvelo.LocalServer.Parks;
 /// <summary>The rooms of the city and their areas: joining one, the area board, and being sent somewhere.</summary>
 public sealed class Rooms
 {
+    private static Texts Text => Texts.Load("parks-texts.json");
+
     public const int AnyArea = -1;
 
     private const int Refused = -1;
@@ -57,7 +59,7 @@ public sealed class Rooms
         }
         else
         {
-            Refuse(player, kind, "Khu vực này đã đầy, bạn chọn khu khác nhé.");
+            Refuse(player, kind, Text["join"]);
         }
 
         bool HasRoom(Place place) => place.PlayerCount < entry.Room.Capacity || places.Of(player)?.Place == place;

@@ -16,8 +16,8 @@ public sealed partial class PhomReferee
     private void PayForEat(Gambler feeder)
     {
         Pay(feeder, mover, (long)Table.Stake * EatStakes);
-        AnnounceGain(feeder, "Bị ăn");
-        AnnounceGain(mover, "Ăn!");
+        AnnounceGain(feeder, Text["payForEat"]);
+        AnnounceGain(mover, Text["payForEat2"]);
     }
 
     private void SettleOnPoints()
@@ -31,7 +31,7 @@ public sealed partial class PhomReferee
         }
 
         Table.Broadcast(Result(player => IsBurnt(player) ? ScoreBurnt : Points(player)));
-        Players.ForEach(player => AnnounceGain(player, player == winner ? "Thắng" : IsBurnt(player) ? "Cháy" : "Thua"));
+        Players.ForEach(player => AnnounceGain(player, player == winner ? Text["settleOnPoints"] : IsBurnt(player) ? Text["settleOnPoints2"] : Text["lost"]));
         Finish(winner);
     }
 
@@ -47,7 +47,7 @@ public sealed partial class PhomReferee
         Table.Broadcast(culprit is null
             ? Result(player => player == mover ? 0 : Points(player))
             : PutUnusedAmounts(Table.NewMessage(Cmd_Message.DEN_BAI).putInt(mover.Id)));
-        Players.ForEach(player => AnnounceGain(player, player == mover ? "Ù" : player == culprit ? "Đền ù" : "Thua"));
+        Players.ForEach(player => AnnounceGain(player, player == mover ? Text["settleCompleteHand"] : player == culprit ? Text["settleCompleteHand2"] : Text["lost"]));
         Finish(mover);
     }
 

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Casino.Tables;
 /// <summary>Runs one game at a table, from the deal to the payout, and plays for the residents.</summary>
 public abstract class Referee(Table table)
 {
+    protected static Texts Text => Texts.Load("casino-texts.json");
+
     /// <summary>A client moves by itself when its time is up; the referee steps in only this much later.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(4);
 
@@ -57,7 +59,7 @@ public abstract class Referee(Table table)
         foreach (var player in Players.Where(player => player != leaver).ToList())
         {
             Pay(leaver, player, (long)stakesEach * table.Stake);
-            AnnounceGain(player, "Nhận tiền phạt");
+            AnnounceGain(player, Text["forfeit"]);
         }
 
         table.House.Cashier.Notify(leaver, TakeGain(leaver));

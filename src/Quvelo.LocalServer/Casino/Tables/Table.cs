@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Casino.Tables;
 /// <summary>One table: its seats, its owner and stake, and the game that runs on it.</summary>
 public sealed partial class Table
 {
+    private static Texts Text => Texts.Load("casino-texts.json");
+
     private readonly Gambler?[] seats;
     private readonly CasinoData.TablePlan plan;
     private readonly int houseStake;
