@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 using Quvelo.LocalServer.Parks;
 using Quvelo.Sdl.Storage;
 using Quvelo.Tests.Driver;
@@ -45,7 +46,9 @@ internal static class ParkTraffic
         try
         {
             visitors.ForEach(visitor => visitor.Join(Room));
-            visitors.ForEach(visitor => visitor.Listen());
+            using var listening = new CancellationTokenSource();
+            var listener = new Thread(() => Listen(visitors, listening.Token)) { Name = "Park visitors" };
+            listener.Start();
             var audience = visitors.Select(visitor => visitors.Count(other => other.Area == visitor.Area) - 1)
                 .ToArray();
             var floor = town.Server.Run(game => game.Get<Rooms>().FloorOf(Room));
@@ -59,6 +62,8 @@ internal static class ParkTraffic
             var heard = visitors.Sum(visitor => visitor.Heard) - heardBefore;
             var backlog = load.Drain(LongestDrain);
             visitors.ForEach(visitor => visitor.Time(isOn: false));
+            listening.Cancel();
+            listener.Join();
 
             var latencies = visitors.SelectMany(visitor => visitor.TakeLatencies()).Order().ToList();
             var rate = heard / elapsed.TotalSeconds;
@@ -74,6 +79,26 @@ internal static class ParkTraffic
         finally
         {
             visitors.ForEach(visitor => visitor.Dispose());
+        }
+    }
+
+    /// <summary>Reads for all the visitors on one thread, so that they take as little of the machine as they can.</summary>
+    private static void Listen(List<ParkVisitor> visitors, CancellationToken stop)
+    {
+        var bySocket = visitors.ToDictionary(visitor => visitor.Socket);
+        var ready = new List<Socket>(visitors.Count);
+        while (!stop.IsCancellationRequested)
+        {
+            ready.Clear();
+            ready.AddRange(bySocket.Keys);
+            Socket.Select(ready, null, null, microSeconds: 10_000);
+            foreach (var socket in ready)
+            {
+                if (!bySocket[socket].Receive())
+                {
+                    throw new IOException("The server sent a visitor home.");
+                }
+            }
         }
     }
 

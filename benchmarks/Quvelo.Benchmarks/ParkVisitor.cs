@@ -21,7 +21,8 @@ internal sealed class ParkVisitor : IDisposable
     private readonly Lock gate = new();
     private KeyStream writeMask = new([0]);
     private KeyStream readMask = new([0]);
-    private Thread? listener;
+    private readonly byte[] buffer = new byte[2 * (WireFrame.HeaderLength + WireFrame.MaxPayloadLength)];
+    private int end;
     private long heard;
     private bool isTiming;
 
@@ -29,7 +30,7 @@ internal sealed class ParkVisitor : IDisposable
     {
         socket.NoDelay = true;
         socket.Connect(IPAddress.Loopback, port);
-        // Unbuffered, so that nothing after the join reply is read ahead of the listener.
+        // Unbuffered, so that nothing after the join reply is read ahead of Receive.
         stream = new NetworkStream(socket);
         SendNow(KeyExchange.Request(), mask: null);
         var key = KeyExchange.ReadKey(Await(KeyExchange.Command, mask: null))!;
@@ -54,12 +55,8 @@ internal sealed class ParkVisitor : IDisposable
         Area = reply.readByte();
     }
 
-    /// <summary>Starts reading on a thread of its own.</summary>
-    public void Listen()
-    {
-        listener = new Thread(ReadAll) { Name = "Park visitor", IsBackground = true };
-        listener.Start();
-    }
+    /// <summary>The connection, for waiting on several visitors at once.</summary>
+    public Socket Socket => socket;
 
     /// <summary>Starts or stops keeping the times of the lines that arrive, and forgets those kept so far.</summary>
     public void Time(bool isOn)
@@ -93,7 +90,6 @@ internal sealed class ParkVisitor : IDisposable
     public void Dispose()
     {
         socket.Dispose();
-        listener?.Join();
     }
 
     private void Send(Message request) => socket.Send(WireFrame.Encode(request, writeMask));
@@ -117,34 +113,25 @@ internal sealed class ParkVisitor : IDisposable
         throw new EndOfStreamException($"The server hung up before it sent {command}.");
     }
 
-    // Frames are cut out of one buffer in place, so that counting allocates nothing and costs the server no time.
-    private void ReadAll()
+    /// <summary>Takes in what has arrived, once the socket has something; false when the server has hung up.</summary>
+    /// <remarks>Frames are cut out of one buffer in place, so that counting allocates nothing.</remarks>
+    public bool Receive()
     {
-        var buffer = new byte[2 * (WireFrame.HeaderLength + WireFrame.MaxPayloadLength)];
-        var end = 0;
-        try
+        var read = socket.Receive(buffer.AsSpan(end));
+        readMask.Apply(buffer.AsSpan(end, read));
+        end += read;
+        var start = 0;
+        while (end - start >= WireFrame.HeaderLength
+            && WireFrame.HeaderLength + BinaryPrimitives.ReadUInt16BigEndian(buffer.AsSpan(start + 1)) is var length
+            && end - start >= length)
         {
-            while (socket.Receive(buffer.AsSpan(end)) is var read and > 0)
-            {
-                readMask.Apply(buffer.AsSpan(end, read));
-                end += read;
-                var start = 0;
-                while (end - start >= WireFrame.HeaderLength
-                    && WireFrame.HeaderLength + BinaryPrimitives.ReadUInt16BigEndian(buffer.AsSpan(start + 1)) is
-                        var length && end - start >= length)
-                {
-                    Hear((sbyte)buffer[start], buffer.AsSpan(start + WireFrame.HeaderLength, length - WireFrame.HeaderLength));
-                    start += length;
-                }
+            Hear((sbyte)buffer[start], buffer.AsSpan(start + WireFrame.HeaderLength, length - WireFrame.HeaderLength));
+            start += length;
+        }
 
-                buffer.AsSpan(start, end - start).CopyTo(buffer);
-                end -= start;
-            }
-        }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException)
-        {
-            // The visitor was sent home.
-        }
+        buffer.AsSpan(start, end - start).CopyTo(buffer);
+        end -= start;
+        return read > 0;
     }
 
     // Residents walk and talk too; only the visitors' own traffic is counted.
