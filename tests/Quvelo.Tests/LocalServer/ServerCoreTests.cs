@@ -81,7 +81,7 @@ public sealed class ServerCoreTests : IDisposable
             {
                 for (var n = first; n < first + PerBurst; n++)
                 {
-                    game.Players.Find(lan)!.Send(new Message(SERVER_INFO).putInt(n).putBytes(new byte[n % 700]));
+                    game.Players.Find(lan)!.Send(new Message(SERVER_INFO).putInt(n).putBytes(new byte[n % 1400]));
                 }
             });
         }
@@ -89,7 +89,7 @@ public sealed class ServerCoreTests : IDisposable
         for (var n = 0; n < Bursts * PerBurst; n++)
         {
             var message = client.Await(SERVER_INFO);
-            Assert.Equal((n, n % 700), (message.readInt(), message.available()));
+            Assert.Equal((n, n % 1400), (message.readInt(), message.available()));
         }
     }
 
