@@ -11,31 +11,31 @@ public sealed class Goldsmith(Game game)
     private const int Store = 1, Workbench = 2;
 
     /// <summary>The words by which the client's automatic upgrade knows to try again.</summary>
-    private static string Failure => Text["failure"];
+    private static string Failure => Text["upgradeFailed"];
 
     private readonly Shops shops = game.Get<Shops>();
 
     public void ShowJewellery(Player player) => shops.ShowCounter(
-        player, Id, Store, Text["showJewellery"],
+        player, Id, Store, Text["jewellery"],
         [.. ShoppingRules.Default.Jewellery.Select(piece => shops.OfferOf(piece.Part, Cost.InXu(piece.Xu)))]);
 
     public void ShowUpgrades(Player player) =>
-        shops.ShowCounter(player, Id, Workbench, Text["showUpgrades"], [.. ShoppingRules.Default.Upgrades.Select(OfferOf)]);
+        shops.ShowCounter(player, Id, Workbench, Text["upgrades"], [.. ShoppingRules.Default.Upgrades.Select(OfferOf)]);
 
     private string NameOf(int partId) => game.Get<PartCatalogue>().Find(partId)!.Name;
 
     // Whatever comes of a try is told in SET_MONEY_ERROR, since no other message ends the automatic upgrade.
     private Offer OfferOf(ShoppingRules.Upgrade upgrade) => new(
         upgrade.To,
-        Text["offerOf", NameOf(upgrade.From), NameOf(upgrade.To)]
-            + Text["offerOf2", Cost.InXu(upgrade.Xu), upgrade.Percent],
+        Text["upgradeQuestion", NameOf(upgrade.From), NameOf(upgrade.To)]
+            + Text["upgradeChance", Cost.InXu(upgrade.Xu), upgrade.Percent],
         player => player.Send(new Message(Cmd_Message.SET_MONEY_ERROR).putUTF(Try(player, upgrade))));
 
     private string Try(Player player, ShoppingRules.Upgrade upgrade)
     {
         if (game.Belongings.Find(player.Id, PartPlace.Basket, upgrade.From) is not { } piece)
         {
-            return Text["try", NameOf(upgrade.From)];
+            return Text["upgradeNeedsPiece", NameOf(upgrade.From)];
         }
 
         if (!game.Wallets.TrySpend(player.Id, Currency.Xu, upgrade.Xu))
@@ -46,11 +46,11 @@ public sealed class Goldsmith(Game game)
         player.SendMoney();
         if (game.Random.Next(100) >= upgrade.Percent)
         {
-            return Text["try2", Failure, NameOf(upgrade.From)];
+            return Text["upgradeFailedPieceKept", Failure, NameOf(upgrade.From)];
         }
 
         game.Belongings.Remove(piece);
         game.Belongings.Add(player.Id, upgrade.To, PartPlace.Basket);
-        return Text["try3", NameOf(upgrade.To)];
+        return Text["upgraded", NameOf(upgrade.To)];
     }
 }

@@ -48,7 +48,7 @@ public sealed class Outfits
     /// <summary>Why somebody, called <paramref name="who"/> in the text, cannot be dressed in a new part.</summary>
     public string? ObjectionToNew(Character wearer, PartInfo part, string who) =>
         ObjectionTo(wearer, part, who)
-        ?? (WornOn(wearer.Id, part.Layer) is null || HasRoom(wearer.Id) ? null : Text["objectionToNew", who]);
+        ?? (WornOn(wearer.Id, part.Layer) is null || HasRoom(wearer.Id) ? null : Text["noRoomInBasket", who]);
 
     /// <summary>Dresses a player in a new part, and gives the one whose place it takes.</summary>
     public OwnedPart? WearNew(int owner, PartInfo part)
@@ -76,8 +76,8 @@ public sealed class Outfits
         new Message(Cmd_Message.USING_PART).putInt(player.Id).putShort(partId);
 
     private static string? ObjectionTo(Character wearer, PartInfo part, string who) =>
-        !part.Suits(wearer.Gender) ? Text["objectionTo", Text[part.Gender == Gender.Male ? "men" : "women"]]
-        : wearer.Worn.Contains(part.Id) ? Text["objectionTo2", who]
+        !part.Suits(wearer.Gender) ? Text["onlyFor", Text[part.Gender == Gender.Male ? "men" : "women"]]
+        : wearer.Worn.Contains(part.Id) ? Text["alreadyUsing", who]
         : null;
 
     /// <summary>Somebody whose rented clothes have run out is dressed from the basket, or else in plain ones.</summary>
@@ -157,8 +157,8 @@ public sealed class Outfits
     private void PutOn(Player player, OwnedPart owned)
     {
         var part = catalogue.Find(owned.PartId);
-        Require.That(part is { IsWearable: true }, Text["putOn"]);
-        if (ObjectionTo(player.Character, part, Text["putOn2"]) is { } objection)
+        Require.That(part is { IsWearable: true }, Text["notWearable"]);
+        if (ObjectionTo(player.Character, part, Text["you"]) is { } objection)
         {
             throw new RefusalException(objection);
         }
@@ -181,18 +181,18 @@ public sealed class Outfits
     private void Enlarge(Player player, myReader request)
     {
         var (enlargements, places) = (EnlargementsOf(player.Id) + 1, CapacityOf(player.Id) + sizes.Step);
-        Require.That(places <= sizes.MostPlaces, Text["enlarge"]);
+        Require.That(places <= sizes.MostPlaces, Text["basketAtLargest"]);
         var price = new Cost(Currency.Luong, enlargements * sizes.Luong);
         var reply = new Message(Cmd_Message.UPDATE_CONTAINER);
         if (request.readByte() == AskForPrice)
         {
-            player.Send(reply.putByte(AskForPrice).putUTF(Text["enlarge2", places, price]));
+            player.Send(reply.putByte(AskForPrice).putUTF(Text["enlargeQuestion", places, price]));
             return;
         }
 
         player.Pay(price);
         game.Store.Execute($"INSERT OR REPLACE INTO baskets VALUES ({player.Id}, {enlargements})");
         player.SendMoney();
-        player.Send(reply.putByte(Enlarged).putUTF(Text["enlarge3", places]));
+        player.Send(reply.putByte(Enlarged).putUTF(Text["basketEnlarged", places]));
     }
 }

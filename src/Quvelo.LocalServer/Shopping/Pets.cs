@@ -34,9 +34,9 @@ public sealed class Pets
     {
         var catalogue = game.Get<PartCatalogue>();
         var hasPet = owner.Character.Worn.Any(id => catalogue.Find(id)?.Layer == PartLayer.Pet);
-        Require.That(hasPet, Text["feed"]);
+        Require.That(hasPet, Text["noPetAlong"]);
         var hunger = HungerOf(owner.Id);
-        Require.That(hunger > 0, Text["feed2"]);
+        Require.That(hunger > 0, Text["petIsFull"]);
         var lastFull = Now - (Math.Max(0, hunger - fullness) * SecondsPerPoint);
         game.Store.Execute($"INSERT OR REPLACE INTO pets VALUES ({owner.Id}, {lastFull})");
         game.Get<Places>().Of(owner)?.TellOthers(HungerMessage(owner.Id));

@@ -32,6 +32,6 @@ public sealed class Stalls
 
         var wallet = player.Wallet;
         player.Send(new Message(Cmd_Message.PARK_BUY_ITEM).putShort(item.Id).putInt(wallet.Xu).PutMoney(wallet));
-        player.Tell(isForPet ? Text["buy", item.Name] : Text["buy2", item.Name]);
+        player.Tell(isForPet ? Text["petAteIt", item.Name] : Text["tasty", item.Name]);
     }
 }

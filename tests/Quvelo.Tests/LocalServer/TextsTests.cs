@@ -12,8 +12,8 @@ public sealed class TextsTests
     {
         Assert.Equal(
             "Thuê Áo dài 7 ngày với giá 1.500 xu?",
-            Shopping["offerOf4", "Áo dài", 7, new Cost(Currency.Xu, 1500)]);
-        Assert.Equal("Bạn đã mua .", Shopping["sell", (string?)null]);
+            Shopping["rentQuestion", "Áo dài", 7, new Cost(Currency.Xu, 1500)]);
+        Assert.Equal("Bạn đã mua .", Shopping["bought", (string?)null]);
         Assert.Equal("Giỏ đồ của bạn đã đầy.", Shopping["basketIsFull"]);
     }
 
@@ -21,6 +21,6 @@ public sealed class TextsTests
     public void A_missing_text_or_value_is_an_error_and_not_a_blank()
     {
         Assert.Throws<KeyNotFoundException>(() => Shopping["noSuchText"]);
-        Assert.Throws<FormatException>(() => Shopping["offerOf4", "Áo dài"]);
+        Assert.Throws<FormatException>(() => Shopping["rentQuestion", "Áo dài"]);
     }
 }
