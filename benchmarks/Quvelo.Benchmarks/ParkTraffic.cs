@@ -82,7 +82,7 @@ internal static class ParkTraffic
         }
     }
 
-    /// <summary>Reads for all the visitors on one thread, so that they take as little of the machine as they can.</summary>
+    /// <summary>Reads for all the visitors on one thread, so as to take as little of the machine as can be.</summary>
     private static void Listen(List<ParkVisitor> visitors, CancellationToken stop)
     {
         var bySocket = visitors.ToDictionary(visitor => visitor.Socket);

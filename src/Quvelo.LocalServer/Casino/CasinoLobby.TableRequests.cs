@@ -37,7 +37,7 @@ public sealed partial class CasinoLobby
             }
             else
             {
-                Require.That(!isAwaited, Text["onTable"]);
+                Require.That(!isAwaited, Text["notAtThisTable"]);
             }
         });
 

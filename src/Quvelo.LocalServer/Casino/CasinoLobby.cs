@@ -35,7 +35,7 @@ public sealed partial class CasinoLobby
     private void OnLobby(sbyte command, RequestHandler handle) => game.Router.On(AreaHandler.Casino, command, handle);
 
     private Visit VisitOf(Player player) =>
-        Require.Found(visits.GetValueOrDefault(player.Id), Text["visitOf"]);
+        Require.Found(visits.GetValueOrDefault(player.Id), Text["noGameChosen"]);
 
     private void StandUp(Player player)
     {
@@ -55,7 +55,7 @@ public sealed partial class CasinoLobby
     {
         if (!rooms.TryGetValue((kind.Type, roomId), out var tables))
         {
-            var room = Require.Found(House.Data.Rooms.FirstOrDefault(r => r.Id == roomId), Text["tablesIn"]);
+            var room = Require.Found(House.Data.Rooms.FirstOrDefault(r => r.Id == roomId), Text["noSuchRoom"]);
             tables = [.. House.Data.Tables.Select((plan, i) => new Table(House, kind, room, i + 1, plan))];
             rooms.Add((kind.Type, roomId), tables);
         }
@@ -66,7 +66,7 @@ public sealed partial class CasinoLobby
     private void ChooseGame(Player player, myReader request)
     {
         var type = request.readByte();
-        var kind = Require.Found(GameKind.All.FirstOrDefault(k => k.Type == type), Text["chooseGame"]);
+        var kind = Require.Found(GameKind.All.FirstOrDefault(k => k.Type == type), Text["noSuchGame"]);
         EndVisit(player);
         visits[player.Id] = new Visit(kind) { Room = House.Data.Rooms[0].Id };
         player.Send(new Message(Cmd_Message.SET_GAME_TYPE).putByte(type));
@@ -127,13 +127,13 @@ public sealed partial class CasinoLobby
             .Where(t => !t.HasPassword && !t.IsPlaying && t.HasRoomForPlayer && t.Stake <= balance)
             .OrderByDescending(t => (t.HasPlayers, t.RoomId == visit.Room, t.Owner is not null))
             .FirstOrDefault();
-        SitDown(player, Require.Found(table, Text["joinAny"]));
+        SitDown(player, Require.Found(table, Text["noTableForYourMoney"]));
     }
 
     private void SitDown(Player player, Table table)
     {
-        Require.That(TableOf(player.Id) is null, Text["sitDown"]);
-        Require.That(table.HasRoomForPlayer, Text["sitDown2"]);
+        Require.That(TableOf(player.Id) is null, Text["atAnotherTable"]);
+        Require.That(table.HasRoomForPlayer, Text["tableFull"]);
         Require.That(House.Cashier.BalanceOf(player.Id) >= table.Stake, House.Cashier.NotEnough);
         var visit = VisitOf(player);
         visit.Table = table;
@@ -143,7 +143,7 @@ public sealed partial class CasinoLobby
 
     private void ShowRecord(Player player, myReader request)
     {
-        var character = Require.Found(game.Characters.Find(request.readInt()), Text["showRecord"]);
+        var character = Require.Found(game.Characters.Find(request.readInt()), Text["noSuchPlayer"]);
         var tally = House.Records.Of(character.Id, VisitOf(player).Kind.Type);
         player.Send(new Message(Cmd_Message.REQUEST_DETAIL)
             .putInt(character.Id).putUTF(character.Name).putInt(House.Cashier.BalanceOf(character.Id)).putShort(0)

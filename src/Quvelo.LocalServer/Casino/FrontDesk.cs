@@ -21,7 +21,7 @@ public sealed class FrontDesk
         game.Players.Disconnected += player => lastHall.Remove(player.Id);
         game.Router.On(AreaHandler.Park, Cmd_Message.JOIN_LOTRIX_MINI, (player, _) => ShowOut(player));
         game.Router.OnGlobal(Cmd_Message.CHANS_MONEY_XENG, SellChips);
-        game.Get<Rankings>().Add(new Ranking(Text["frontDesk"], TopListIcon, StandingOf), TopListId);
+        game.Get<Rankings>().Add(new Ranking(Text["champions"], TopListIcon, StandingOf), TopListId);
     }
 
     private void NoteHall(Player visitor, Place place)
@@ -39,17 +39,17 @@ public sealed class FrontDesk
     {
         var xu = request.readInt();
         var chips = (long)xu * house.Data.ChipsPerXu;
-        Require.That(game.Options.UsesChips, Text["sellChips"]);
+        Require.That(game.Options.UsesChips, Text["noChipsNeeded"]);
         Require.That(xu > 0 && player.Wallet.Chips + chips <= int.MaxValue, Refusals.BadAmount);
         game.Wallets.Spend(player.Id, Currency.Xu, xu);
         game.Wallets.Earn(player.Id, Currency.Chips, (int)chips);
         player.SendChips((int)chips);
-        player.Tell(Text["sellChips2", xu, chips, player.Wallet.Chips]);
+        player.Tell(Text["chipsBought", xu, chips, player.Wallet.Chips]);
     }
 
     private Ranking.Standing StandingOf(Character person)
     {
         var wins = house.Records.WinsOf(person.Id);
-        return new(wins, Text["standingOf", wins]);
+        return new(wins, Text["wins", wins]);
     }
 }

@@ -100,7 +100,7 @@ public sealed class Downloads
     private void SendSheet(Player player, myReader request)
     {
         var id = request.readShort();
-        Require.That(wardrobe.Sheets.TryGetValue(id, out var sheet), Text["sendSheet"]);
+        Require.That(wardrobe.Sheets.TryGetValue(id, out var sheet), Text["noSuchData"]);
         var reply = new Message(Cmd_Message.GET_BIG)
             .putShort(id).putShort(VersionOf(sheet.Bytes)).PutFile(sheet.Bytes);
         player.Send(sheet.Follows is { } followed ? reply.putShort(followed) : reply);

@@ -8,5 +8,5 @@ public sealed record OwnedPart(long Id, int PartId, int Wear, int? DaysLeft)
 {
     private static Texts Text => Texts.Load("characters-texts.json");
 
-    public string ExpiryText => DaysLeft is { } days ? Text["expiryText", days] : Text["expiryText2"];
+    public string ExpiryText => DaysLeft is { } days ? Text["daysLeft", days] : Text["forever"];
 }

@@ -122,10 +122,10 @@ public sealed class Keepers
             ON CONFLICT DO UPDATE SET day = {day} WHERE day < {day}
             """) > 0;
         Require.That(
-            isNew, prize.IsDaily ? Text["conclude"] : Text["conclude2"]);
+            isNew, prize.IsDaily ? Text["giftTakenToday"] : Text["giftTaken"]);
         game.Wallets.Earn(player.Id, Currency.Xu, prize.Xu);
         new Boost(prize.Experience).GiveTo(game, player.Id);
         player.SendMoney();
-        player.Tell(Text["conclude3", answer.Says, Cost.InXu(prize.Xu)]);
+        player.Tell(Text["says", answer.Says, Cost.InXu(prize.Xu)]);
     }
 }

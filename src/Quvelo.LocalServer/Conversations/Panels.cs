@@ -36,6 +36,6 @@ public sealed class Panels
     private void Press(Player player, myReader request)
     {
         var press = request.readByte() == Button ? buttons.GetValueOrDefault(player) : null;
-        Require.Found(press, Text["press"])(player);
+        Require.Found(press, Text["outOfDate"])(player);
     }
 }

@@ -116,7 +116,7 @@ public sealed class Dialogue
     }
 
     private void Communicate(Player player, myReader request) =>
-        Require.Found(speakers.GetValueOrDefault(request.readInt()), Text["communicate"])(player);
+        Require.Found(speakers.GetValueOrDefault(request.readInt()), Text["nobodyAnswers"])(player);
 
     private void ChooseRotateCommand(Player player, myReader request)
     {

@@ -30,7 +30,7 @@ public sealed class FarmArea
         game.Add(new Orchard(game, Visits));
         game.Add(new Kitchen(game, Visits));
 
-        game.Get<Rankings>().Add(new Ranking(Text["farmArea"], RankingIcon, StandingOf), RankingBoard);
+        game.Get<Rankings>().Add(new Ranking(Text["farmers"], RankingIcon, StandingOf), RankingBoard);
         game.Router.On(AreaHandler.Farm, Cmd_Message.QUVELO_JOIN_PARK, JoinRoad);
         game.Router.On(AreaHandler.Farm, Cmd_Message.JOIN, JoinFarm);
         Visits.OnOwnFarm(Cmd_Message.INVENTORY, (player, farm, _) => player.Send(FarmMessages.Inventory(farm, rules)));
@@ -43,13 +43,13 @@ public sealed class FarmArea
         var isResident = person.Id >= Townsfolk.FirstId;
         var experience = isResident ? ResidentFarms.ExperienceOf(person) : Visits.ExperienceOf(person.Id);
         var farm = new FarmState { Experience = experience };
-        return new(experience, Text["standingOf", farm.Level, farm.LevelPercent]);
+        return new(experience, Text["farmLevel", farm.Level, farm.LevelPercent]);
     }
 
     /// <summary>Clients report no moves in the farm area, so each player has the road to themselves.</summary>
     private void JoinRoad(Player player, myReader request)
     {
-        Require.That(request.readByte() == FarmRoad, Text["joinRoad"]);
+        Require.That(request.readByte() == FarmRoad, Text["cannotEnterArea"]);
         Visits.Watch(player, player.Id);
 
         // The client finds its own position, and takes the map's items from its catalogue.
@@ -60,7 +60,7 @@ public sealed class FarmArea
     private void JoinFarm(Player player, myReader request)
     {
         var owner = request.readInt();
-        Require.That(owner == player.Id || game.Get<Friendships>().Are(player.Id, owner), Text["joinFarm"]);
+        Require.That(owner == player.Id || game.Get<Friendships>().Are(player.Id, owner), Text["cannotEnterFarm"]);
         Visits.Leave(player);
         Visits.Change(owner, farm =>
         {

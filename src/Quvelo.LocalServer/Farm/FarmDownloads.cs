@@ -39,7 +39,7 @@ public sealed class FarmDownloads
     private void SendSheet(Player player, myReader request)
     {
         int index = request.readShort();
-        var png = Require.Found(sheets.Value.ElementAtOrDefault(index), Text["sendSheet"]);
+        var png = Require.Found(sheets.Value.ElementAtOrDefault(index), Text["noSuchPicture"]);
         player.Send(new Message(Cmd_Message.GET_BIG_FARM)
             .putShort(index).putShort(Downloads.VersionOf(png)).PutFile(png));
     }

@@ -31,9 +31,9 @@ public sealed class FarmShop
         var (id, count, currency) = (request.readShort(), request.readByte(), (Currency)request.readByte());
         var crop = rules.Crops.Find(crop => crop.Id == id);
         var (stock, price) = crop is null ? (farm.Supplies, rules.SupplyOf(id).Price) : (farm.Seeds, crop.Seed);
-        Require.That(count > 0, Text["buyItem"]);
-        Require.That(stock.AmountOf(id) + count <= MostInStock, Text["buyItem2"]);
-        Require.That(farm.Level >= (crop?.Level ?? 1), Text["buyItem3", crop?.Level]);
+        Require.That(count > 0, Text["badCount"]);
+        Require.That(stock.AmountOf(id) + count <= MostInStock, Text["warehouseFull"]);
+        Require.That(farm.Level >= (crop?.Level ?? 1), Text["levelNeeded", crop?.Level]);
         stock.Put(id, count);
         var answer = new Message(Cmd_Message.BUY_ITEM).putShort(id).putByte(count);
         player.Send(Pay(player, price.Times(count), currency, answer));
@@ -43,7 +43,7 @@ public sealed class FarmShop
     {
         var (species, currency) = (rules.SpeciesOf(request.readByte()), (Currency)request.readByte());
         var housed = farm.Animals.OfType<Beast>().Count(animal => rules.SpeciesOf(animal.Species).Home == species.Home);
-        Require.That(housed < farm.RoomIn(species.Home), Text["buyAnimal"]);
+        Require.That(housed < farm.RoomIn(species.Home), Text["noRoomForAnimal"]);
         if (!farm.Animals.Contains(null))
         {
             farm.Animals.Add(null);
@@ -59,7 +59,7 @@ public sealed class FarmShop
     private void Sell(Player player, FarmState farm, myReader request)
     {
         int id = request.readShort();
-        Require.That(farm.Goods.Remove(id, out var amount), Text["sell"]);
+        Require.That(farm.Goods.Remove(id, out var amount), Text["noSuchProduce"]);
         var earned = amount * rules.ValueOf(id);
         game.Wallets.Earn(player.Id, Currency.Xu, earned);
         player.Send(new Message(Cmd_Message.SELL_ITEM).putInt(earned).putInt(player.Wallet.Xu).putShort(id));
@@ -81,8 +81,8 @@ public sealed class FarmShop
             game.Wallets.Earn(player.Id, Currency.Xu, amount);
         }
 
-        var balances = Text["transfer", player.Wallet.Xu, farm.Money];
-        var text = amount > 0 ? Text["transfer2", amount, balances] : balances;
+        var balances = Text["balances", player.Wallet.Xu, farm.Money];
+        var text = amount > 0 ? Text["moved", amount, balances] : balances;
         player.Send(new Message(Cmd_Message.TRANSFER_MONEY).putInt(player.Wallet.Xu).putInt(farm.Money).putUTF(text));
     }
 }

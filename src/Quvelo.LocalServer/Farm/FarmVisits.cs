@@ -49,7 +49,7 @@ public sealed class FarmVisits
     public void OnNamedOwnFarm(sbyte command, Action<Player, FarmState, myReader> handle) =>
         OnOwnFarm(command, (player, farm, request) =>
         {
-            Require.That(request.readInt() == player.Id, Text["onNamedOwnFarm"]);
+            Require.That(request.readInt() == player.Id, Text["notYourFarm"]);
             handle(player, farm, request);
         });
 

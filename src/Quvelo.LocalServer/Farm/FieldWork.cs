@@ -8,7 +8,7 @@ public sealed class FieldWork
 {
     private static Texts Text => Texts.Load("farm-texts.json");
 
-    private static string NoPlant => Text["noPlant"];
+    private static string NoPlant => Text["noPlantHere"];
 
     private readonly FarmVisits visits;
     private readonly FarmRules rules;
@@ -35,8 +35,8 @@ public sealed class FieldWork
         }
         else
         {
-            Require.That(plot.Plant is null or { IsHarvested: true }, Text["sow"]);
-            farm.Seeds.Take(seed, 1, Text["sow2"]);
+            Require.That(plot.Plant is null or { IsHarvested: true }, Text["alreadySown"]);
+            farm.Seeds.Take(seed, 1, Text["noSuchSeed"]);
             plot.Plant = new Plant(seed);
         }
 
@@ -49,7 +49,7 @@ public sealed class FieldWork
         var plot = farm.PlotAt(index);
         var plant = Require.Found(plot.Plant, NoPlant);
         var crop = rules.CropOf(plant.Crop);
-        Require.That(!plant.IsHarvested && plant.Age >= crop.RipeAt, Text["harvest"]);
+        Require.That(!plant.IsHarvested && plant.Age >= crop.RipeAt, Text["notRipe"]);
         if (!FarmUpgrades.HasRoom(player, farm, rules))
         {
             return;
@@ -66,11 +66,11 @@ public sealed class FieldWork
     private void Use(Player player, myReader request)
     {
         var (owner, target, id) = (request.readInt(), request.readByte(), request.readShort());
-        Require.That(visits.IsWatching(player, owner), Text["use"]);
+        Require.That(visits.IsWatching(player, owner), Text["notOnThisFarm"]);
         var supply = id == Supply.Water ? null : rules.SupplyOf(id);
         if (supply is not null)
         {
-            visits.Change(player.Id, own => own.Supplies.Take(id, 1, Text["use2", supply.Name]));
+            visits.Change(player.Id, own => own.Supplies.Take(id, 1, Text["usedUp", supply.Name]));
         }
 
         player.Send(new Message(Cmd_Message.USING_ITEM).putByte(target).putShort(id));
@@ -96,7 +96,7 @@ public sealed class FieldWork
     private Message Give(FarmState farm, int index, Supply supply)
     {
         var animal = farm.AnimalAt(index);
-        Require.That(supply.Suits(rules.SpeciesOf(animal.Species)), Text["give"]);
+        Require.That(supply.Suits(rules.SpeciesOf(animal.Species)), Text["notForThatAnimal"]);
         animal.Take(supply);
         return FarmMessages.Animal(farm, index);
     }

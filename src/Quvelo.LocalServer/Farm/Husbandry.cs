@@ -37,7 +37,7 @@ public sealed class Husbandry
         var animal = farm.AnimalAt(index);
         var species = rules.SpeciesOf(animal.Species);
         player.Send(new Message(Cmd_Message.PRICE_ANIMAL)
-            .putByte(index).putUTF(Text["quote", species.Name, animal.Value(species)]));
+            .putByte(index).putUTF(Text["sellAnimalQuestion", species.Name, animal.Value(species)]));
     }
 
     private void Sell(Player player, FarmState farm, myReader request)

@@ -25,13 +25,13 @@ public sealed class Orchard
         visits.OnOwnFarm(Cmd_Message.FINISH_STARFRUIT, FinishUpgrade);
         visits.OnOwnFarm(Cmd_Message.UPDATE_STARTFRUIT_BYMONEY, HurryUpgrade);
         visits.OnOwnFarm(Cmd_Message.GET_INFO_STARFRUIT, (player, farm, _) => player.Tell(
-            Text["orchard", farm.Tree.Level, farm.Tree.Fruit, farm.Tree.MostFruit]));
+            Text["starFruitTree", farm.Tree.Level, farm.Tree.Fruit, farm.Tree.MostFruit]));
     }
 
     private void Harvest(Player player, FarmState farm, myReader request)
     {
         var tree = farm.Tree;
-        Require.That(tree.Fruit > 0, Text["harvest2"]);
+        Require.That(tree.Fruit > 0, Text["noFruitYet"]);
         if (FarmUpgrades.HasRoom(player, farm, rules))
         {
             player.Send(new Message(Cmd_Message.HARVEST_STARFRUIT).putShort(FruitTree.FruitId).putShort(tree.Fruit));
@@ -43,12 +43,12 @@ public sealed class Orchard
     private void StartUpgrade(Player player, FarmState farm, myReader request)
     {
         var tree = farm.Tree;
-        Require.That(tree.UpgradeEnds is null, Text["startUpgrade"]);
-        Require.That(tree.Level < FruitTree.HighestLevel, Text["startUpgrade2"]);
+        Require.That(tree.UpgradeEnds is null, Text["treeBeingUpgraded"]);
+        Require.That(tree.Level < FruitTree.HighestLevel, Text["treeAtTop"]);
         var (cost, minutes) = (rules.Prices.Tree.Xu * tree.Level, UpgradeMinutesPerLevel * tree.Level);
         if (request.AsksPrice())
         {
-            var offer = Text["startUpgrade3", minutes, cost];
+            var offer = Text["upgradeTreeQuestion", minutes, cost];
             player.Send(FarmMessages.Offer(Cmd_Message.UPDATE_STARFRUIL, offer));
             return;
         }
@@ -74,11 +74,11 @@ public sealed class Orchard
     private void HurryUpgrade(Player player, FarmState farm, myReader request)
     {
         const sbyte command = Cmd_Message.UPDATE_STARTFRUIT_BYMONEY;
-        Require.That(farm.Tree.UpgradeEnds is not null, Text["hurryUpgrade"]);
+        Require.That(farm.Tree.UpgradeEnds is not null, Text["treeNotUpgrading"]);
         var cost = FarmMessages.MinutesUntil(farm.Tree.UpgradeEnds.Value, game.Now);
         if (request.AsksPrice() && cost > 0)
         {
-            player.Send(FarmMessages.Offer(command, Text["hurryUpgrade2", cost]));
+            player.Send(FarmMessages.Offer(command, Text["hurryTreeQuestion", cost]));
             return;
         }
 

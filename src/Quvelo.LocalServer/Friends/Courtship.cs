@@ -27,7 +27,7 @@ public sealed class Courtship
     {
         foreach (var person in (Character[])[suitor, beloved])
         {
-            Require.That(couples.Of(person.Id) is null, Text["requireSingle", person.Name]);
+            Require.That(couples.Of(person.Id) is null, Text["alreadyPaired", person.Name]);
         }
     }
 
@@ -38,13 +38,14 @@ public sealed class Courtship
         RequireSingle(suitor, beloved);
         if (other.Player is { } asked)
         {
-            player.Announce(Text["propose", beloved.Name]);
+            player.Announce(Text["proposed", beloved.Name]);
             game.Dialogue.ShowPopup(
                 asked,
                 suitor.Id,
-                Text["propose2", suitor.Name],
-                new MenuEntry(Text["propose3"], _ => Engage(suitor, beloved)),
-                new MenuEntry(Text["propose4"], _ => game.Players.Find(suitor.Id)?.Tell(Text["propose5", beloved.Name])));
+                Text["proposedToYou", suitor.Name],
+                new MenuEntry(Text["accept"], _ => Engage(suitor, beloved)),
+                new MenuEntry(
+                    Text["refuse"], _ => game.Players.Find(suitor.Id)?.Tell(Text["notAccepted", beloved.Name])));
             return;
         }
 
@@ -63,25 +64,25 @@ public sealed class Courtship
             ? (beloved, suitor)
             : (suitor, beloved);
         couples.Save(new Couple(groom.Id, bride.Id));
-        var news = Text["engage", groom.Name, bride.Name];
+        var news = Text["engaged", groom.Name, bride.Name];
         game.Players.Find(groom.Id)?.Tell(news);
         game.Players.Find(bride.Id)?.Tell(news);
     }
 
-    private Couple CoupleOf(Player player) => Require.Found(couples.Of(player.Id), Text["coupleOf"]);
+    private Couple CoupleOf(Player player) => Require.Found(couples.Of(player.Id), Text["youAreSingle"]);
 
     private void AskToPart(Player player) => game.Dialogue.ShowPopup(
         player,
         Nobody,
-        Text["askToPart", game.FindPerson(CoupleOf(player).PartnerOf(player.Id))?.Name],
+        Text["partQuestion", game.FindPerson(CoupleOf(player).PartnerOf(player.Id))?.Name],
         new MenuEntry(Text["partWays"], Part),
-        MenuEntry.Dismiss(Text["askToPart2"]));
+        MenuEntry.Dismiss(Text["noPart"]));
 
     private void Part(Player player)
     {
         var couple = CoupleOf(player);
         couples.Part(couple);
-        player.Tell(Text["part"]);
-        game.Players.Find(couple.PartnerOf(player.Id))?.Tell(Text["part2", player.Name]);
+        player.Tell(Text["parted"]);
+        game.Players.Find(couple.PartnerOf(player.Id))?.Tell(Text["partedFromYou", player.Name]);
     }
 }

@@ -18,16 +18,16 @@ public sealed class FriendList
         game.Router.OnGlobal(Cmd_Message.REMOVE_FRIEND, (player, request) => Remove(player, request.readInt()));
     }
 
-    public RowCommand Describe => new(Text["describe"], (player, id) =>
+    public RowCommand Describe => new(Text["information"], (player, id) =>
     {
         var (person, friends) = (Find(id), friendships.IdsOf(id).Count);
-        player.Tell(Text["describe2", person.Name, person.Level, WhereIs(person), friends]);
+        player.Tell(Text["card", person.Name, person.Level, WhereIs(person), friends]);
     });
 
-    public RowCommand Befriend => new(Text["befriend"], (player, id) =>
+    public RowCommand Befriend => new(Text["makeFriends"], (player, id) =>
     {
         game.Get<FriendRequests>().Ask(player, id);
-        player.Tell(Text["befriend2", Find(id).Name]);
+        player.Tell(Text["friendRequestSent", Find(id).Name]);
     });
 
     private Character Find(int id) => Require.Found(game.FindPerson(id), Refusals.NotHere);
@@ -41,21 +41,22 @@ public sealed class FriendList
             ? game.Get<Places>().Of(player)?.Place
             : game.Get<Townsfolk>().HomeOf(person.Id);
         return place is not null && game.Get<Rooms>().Find(place.Room) is { } room
-            ? Text["whereIs", room.Name, place.Area]
-            : IsAbout(person) ? Text["whereIs2"] : Text["whereIs3"];
+            ? Text["isIn", room.Name, place.Area]
+            : IsAbout(person) ? Text["online"] : Text["offline"];
     }
 
     private void Show(Player player)
     {
         var rows = friendships.Of(player.Id).OrderByDescending(IsAbout).Select(friend =>
             ListRow.Of(friend, WhereIs(friend)) with { StatusIcon = IsAbout(friend) ? OnlineIcon : OfflineIcon });
-        var remove = new RowCommand(Text["show"], ConfirmRemoval);
-        game.Get<ListDesk>().Show(player, new Listing(Text["show2"], [.. rows], Describe, remove) { IsFriendList = true });
+        var remove = new RowCommand(Text["removeFriend"], ConfirmRemoval);
+        var listing = new Listing(Text["friends"], [.. rows], Describe, remove) { IsFriendList = true };
+        game.Get<ListDesk>().Show(player, listing);
     }
 
     private void ConfirmRemoval(Player player, int id) => game.Dialogue.ShowPopup(
-        player, id, Text["confirmRemoval", Find(id).Name],
-        new MenuEntry(Text["confirmRemoval2"], asker => Remove(asker, id)), MenuEntry.Dismiss(Text["confirmRemoval3"]));
+        player, id, Text["removeQuestion", Find(id).Name],
+        new MenuEntry(Text["remove"], asker => Remove(asker, id)), MenuEntry.Dismiss(Text["keep"]));
 
     private void Remove(Player player, int id)
     {

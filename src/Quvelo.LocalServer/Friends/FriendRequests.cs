@@ -23,19 +23,19 @@ public sealed class FriendRequests
 
     public void Ask(Player player, int id)
     {
-        var asked = Require.Found(id == player.Id ? null : game.FindPerson(id), Text["ask"]);
-        Require.That(!friendships.Are(player.Id, id), Text["ask2", asked.Name]);
+        var asked = Require.Found(id == player.Id ? null : game.FindPerson(id), Text["cannotBefriend"]);
+        Require.That(!friendships.Are(player.Id, id), Text["alreadyFriends", asked.Name]);
         if (game.Get<Townsfolk>().Find(id) is not null)
         {
             AskResident(player, asked);
             return;
         }
 
-        var other = Require.Found(game.Players.Find(id), Text["ask3", asked.Name]);
+        var other = Require.Found(game.Players.Find(id), Text["notOnline", asked.Name]);
         if (requests.Add((player.Id, id)))
         {
             other.Send(new Message(Cmd_Message.QUVELO_REQUEST_ADD_FRIEND)
-                .putInt(player.Id).putUTF(player.Name).putUTF(Text["ask4", player.Name]));
+                .putInt(player.Id).putUTF(player.Name).putUTF(Text["wantsToBeFriends", player.Name]));
         }
     }
 
@@ -67,6 +67,6 @@ public sealed class FriendRequests
 
         game.Players.Find(asker)?.Send(new Message(Cmd_Message.ADD_FRIEND)
             .putInt(asked.Id).putUTF(asked.Name).putBoolean(isAccepted)
-            .putUTF(Text["settle", asked.Name, (isAccepted ? Text["settle2"] : Text["settle3"])]));
+            .putUTF(Text["answeredRequest", asked.Name, (isAccepted ? Text["accepted"] : Text["refused"])]));
     }
 }

@@ -18,7 +18,7 @@ public sealed class InfoCards
 
     private void Show(Player player, myReader request)
     {
-        var person = Require.Found(game.FindPerson(request.readInt()), Text["show3"]);
+        var person = Require.Found(game.FindPerson(request.readInt()), Text["noInformation"]);
         var card = new Message(Cmd_Message.REQUEST_YOUR_INFO)
             .putInt(person.Id).putByte(person.Level).putByte(person.LevelPercent).PutIndexes(person);
         if (game.Get<Couples>().Of(person.Id) is { } couple

@@ -43,7 +43,7 @@ public sealed class Invitations
         else if (other.Player is { } guest)
         {
             Extend(player.Id, guest);
-            player.Announce(Text["handle", guest.Name]);
+            player.Announce(Text["invited", guest.Name]);
         }
         else
         {

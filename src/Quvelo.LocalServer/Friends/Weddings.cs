@@ -47,11 +47,11 @@ public sealed class Weddings
     private void Begin(Player player)
     {
         var hall = game.Get<Places>().Of(player)?.Place;
-        Require.That(hall is { Room: Hall }, Text["begin"]);
+        Require.That(hall is { Room: Hall }, Text["weddingsInHall"]);
         var couple = Require.Found(
-            game.Get<Couples>().Of(player.Id), Text["begin2"]);
-        Require.That(!couple.IsMarried, Text["begin3"]);
-        Require.That(!ceremonies.ContainsKey(hall), Text["begin4"]);
+            game.Get<Couples>().Of(player.Id), Text["notEngaged"]);
+        Require.That(!couple.IsMarried, Text["alreadyMarried"]);
+        Require.That(!ceremonies.ContainsKey(hall), Text["hallBusy"]);
         var partner = couple.PartnerOf(player.Id);
         _ = hall.Find(partner) ?? Fetch(partner, player, hall);
 
@@ -69,7 +69,7 @@ public sealed class Weddings
     private Occupant Fetch(int partner, Player player, Place hall)
     {
         var resident = Require.Found(
-            game.Get<Townsfolk>().Find(partner), Text["fetch", game.FindPerson(partner)?.Name]);
+            game.Get<Townsfolk>().Find(partner), Text["notInHall", game.FindPerson(partner)?.Name]);
         DismissFetched(player);
         return fetchedFor[player] = hall.Add(resident, BridesSpot.X, BridesSpot.Y, Occupant.Right);
     }
@@ -97,7 +97,7 @@ public sealed class Weddings
         Spectacles.ShowerWithPetals(groom.Place);
         foreach (var player in game.Players.Online)
         {
-            player.Announce(Text["close", groom.Character.Name, bride.Character.Name]);
+            player.Announce(Text["congratulations", groom.Character.Name, bride.Character.Name]);
         }
     }
 
@@ -119,7 +119,7 @@ public sealed class Weddings
             ceremonies.Remove(place);
             foreach (var guest in place.Players)
             {
-                guest.Announce(Text["onLeft", player.Name]);
+                guest.Announce(Text["weddingCalledOff", player.Name]);
             }
         }
     }

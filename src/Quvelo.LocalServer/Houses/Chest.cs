@@ -40,7 +40,7 @@ public sealed class Chest
     private Household RequireOpen(Player player)
     {
         var household = HouseholdAt(player);
-        Require.That(!IsLocked(player, household), Text["requireOpen"]);
+        Require.That(!IsLocked(player, household), Text["chestLocked"]);
         return household;
     }
 
@@ -71,7 +71,7 @@ public sealed class Chest
 
         register.Save(household with { ChestLock = doors.LockFor(request.readUTF()) });
         unlocked.Remove(player);
-        player.Tell(Text["takePassword"]);
+        player.Tell(Text["chestPasswordSet"]);
     }
 
     private void Transfer(Player player, myReader request)
@@ -88,7 +88,7 @@ public sealed class Chest
         var objection = to switch
         {
             _ when part is null => Refusals.NotOwned,
-            PartPlace.Chest when game.Belongings.In(player.Id, to).Count >= size => Text["transfer"],
+            PartPlace.Chest when game.Belongings.In(player.Id, to).Count >= size => Text["chestFull"],
             PartPlace.Basket when !game.Get<Outfits>().HasRoom(player.Id) => Outfits.BasketIsFull,
             _ => null,
         };
@@ -103,18 +103,18 @@ public sealed class Chest
     private void Enlarge(Player player, myReader request)
     {
         var household = RequireOpen(player);
-        var next = Require.Found(sizes.ElementAtOrDefault(household.ChestLevel + 1), Text["enlarge"]);
+        var next = Require.Found(sizes.ElementAtOrDefault(household.ChestLevel + 1), Text["chestAtLargest"]);
         var reply = new Message(Cmd_Message.UPGRADE_CHEST);
         var price = Cost.InXu(next.Xu);
         if (request.readByte() == Question)
         {
-            player.Send(reply.putByte(Question).putUTF(Text["enlarge2", next.Size, price]));
+            player.Send(reply.putByte(Question).putUTF(Text["enlargeChestQuestion", next.Size, price]));
             return;
         }
 
         player.Pay(price);
         register.Save(household with { ChestLevel = household.ChestLevel + 1 });
-        player.Send(reply.putByte(Notice).putUTF(Text["enlarge3", next.Size]));
+        player.Send(reply.putByte(Notice).putUTF(Text["chestEnlarged", next.Size]));
         player.SendMoney();
     }
 }

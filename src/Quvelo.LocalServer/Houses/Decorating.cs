@@ -42,7 +42,7 @@ public sealed class Decorating
     {
         var (type, column, row) = (request.readShort(), request.readByte(), request.readByte());
         return Require.Found(
-            home.Furniture.FirstOrDefault(piece => piece.Is(type, column, row)), Text["readPieceOf"]);
+            home.Furniture.FirstOrDefault(piece => piece.Is(type, column, row)), Text["noSuchPiece"]);
     }
 
     private static void ListTiles(Player player, myReader request)
@@ -60,7 +60,7 @@ public sealed class Decorating
         var (column, row, currency) = (request.readByte(), request.readByte(), (Currency)request.readByte());
         var price = Cost.Of(currency, type.Xu ?? 0, type.Luong);
         Require.That(price is not null && home.Offers(type), Refusals.NotForSale);
-        Require.That(home.Furniture.Count < MostPieces, Text["buy"]);
+        Require.That(home.Furniture.Count < MostPieces, Text["houseFull"]);
         var piece = new Piece(type, column, row);
         Require.That(home.HasPlaceFor(piece), NoPlace);
         player.Pay(price);
@@ -89,7 +89,7 @@ public sealed class Decorating
     private void Sell(Player player, myReader request)
     {
         var piece = ReadPieceOf(doors.OwnHomeAround(player), request);
-        Require.That(piece.Type.Id != FlowerStand, Text["sell"]);
+        Require.That(piece.Type.Id != FlowerStand, Text["notForSale"]);
         var (currency, price) = piece.Type.Xu is { } xu ? (Currency.Xu, xu) : (Currency.LockedLuong, piece.Type.Luong);
         game.Wallets.Earn(player.Id, currency, price / 2);
         register.Remove(piece);
@@ -104,16 +104,16 @@ public sealed class Decorating
         var home = doors.OwnHomeAround(player);
         if (home.Repainted(wanted) is not var (tiles, xu))
         {
-            Answer(Verdict.Refused, Text["paint"]);
+            Answer(Verdict.Refused, Text["cannotRepaint"]);
         }
         else if (kind == AskPrice)
         {
-            Answer(Verdict.Question, Text["paint2", Cost.InXu(xu)]);
+            Answer(Verdict.Question, Text["repaintQuestion", Cost.InXu(xu)]);
         }
         else if (game.Wallets.TrySpend(player.Id, Currency.Xu, xu))
         {
             register.SaveTiles(home with { Tiles = tiles });
-            Answer(Verdict.Done, Text["paint3"]);
+            Answer(Verdict.Done, Text["repainted"]);
             player.SendMoney();
         }
         else

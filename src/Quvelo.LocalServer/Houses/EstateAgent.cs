@@ -25,8 +25,8 @@ public sealed class EstateAgent
     {
         var (current, shop) = (register.HouseholdOf(player.Id).Type, game.Get<HouseShop>());
         game.Dialogue.ShowNpcMenu(
-            player, data.Agent.Id, data.Agent.Name, Text["talk", NameOf(current), current],
-            new MenuEntry(Text["talk2"], ListHouses),
+            player, data.Agent.Id, data.Agent.Name, Text["youLiveAt", NameOf(current), current],
+            new MenuEntry(Text["changeHouse"], ListHouses),
             new MenuEntry(HouseShop.GiftsName, shop.ShowGifts),
             new MenuEntry(HouseShop.Name, shop.ShowGoods));
     }
@@ -47,9 +47,9 @@ public sealed class EstateAgent
 
         game.Dialogue.ShowPopup(
             player, data.Agent.Id,
-            Text["choose", model.Name, new Cost(model.Currency, model.Price)],
+            Text["houseQuestion", model.Name, new Cost(model.Currency, model.Price)],
             new MenuEntry("Mua", _ => Buy(player, type)),
-            MenuEntry.Dismiss(Text["choose2"]));
+            MenuEntry.Dismiss(Text["later"]));
     }
 
     private void Buy(Player player, int type)
@@ -63,7 +63,7 @@ public sealed class EstateAgent
 
     private void MoveIn(Player player, int type)
     {
-        Require.That(player.Handler == AreaHandler.House, Text["moveIn"]);
+        Require.That(player.Handler == AreaHandler.House, Text["seeMeInTown"]);
         if (type != Home.Villa)
         {
             register.Save(register.HouseholdOf(player.Id) with { Type = type });

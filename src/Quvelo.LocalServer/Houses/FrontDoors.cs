@@ -44,7 +44,7 @@ public sealed class FrontDoors
     /// <summary>The house that the player is in.</summary>
     public Home HomeAround(Player player)
     {
-        var (owner, type) = AddressOf(player) ?? throw new RefusalException(Text["homeAround"]);
+        var (owner, type) = AddressOf(player) ?? throw new RefusalException(Text["notInAHouse"]);
         return register.HomeOf(owner, type);
     }
 
@@ -52,7 +52,7 @@ public sealed class FrontDoors
     public Home OwnHomeAround(Player player)
     {
         var home = HomeAround(player);
-        Require.That(home.Owner == player.Id, Text["ownHomeAround"]);
+        Require.That(home.Owner == player.Id, Text["notYourHouse"]);
         return home;
     }
 
@@ -68,13 +68,13 @@ public sealed class FrontDoors
         places.Leave(player);
         var place = occupied.FirstOrDefault(house => house.Value == (owner, type)).Key ?? Open(home);
         places.Enter(player, place, () => places.PutPlayerList(Describe(home), place));
-        place.Occupants.FirstOrDefault(host => host.Player is null)?.Say(Text["enter", player.Name]);
+        place.Occupants.FirstOrDefault(host => host.Player is null)?.Say(Text["welcome", player.Name]);
     }
 
     /// <summary>The lock for a password; none for an empty one.</summary>
     internal string? LockFor(string password)
     {
-        Require.That(password.Length <= LongestPassword, Text["lockFor"]);
+        Require.That(password.Length <= LongestPassword, Text["passwordTooLong"]);
         return password.Length == 0 ? null : game.Accounts.Hash(password);
     }
 
@@ -139,7 +139,7 @@ public sealed class FrontDoors
 
         if (!game.Get<Invitations>().TakePass(player.Id, owner))
         {
-            Require.That(game.Get<Friendships>().Are(player.Id, owner), Text["knock"]);
+            Require.That(game.Get<Friendships>().Are(player.Id, owner), Text["friendsOnly"]);
             if (household.DoorLock is not null && password is null)
             {
                 player.Send(new Message(Cmd_Message.SET_PASS_MY_HOUSE).putInt(owner));
@@ -167,7 +167,7 @@ public sealed class FrontDoors
 
         var doorLock = LockFor(password);
         register.Save(register.HouseholdOf(player.Id) with { DoorLock = doorLock });
-        player.Tell(doorLock is null ? Text["takePassword2"] : Text["takePassword3"]);
+        player.Tell(doorLock is null ? Text["housePasswordRemoved"] : Text["housePasswordSet"]);
     }
 
     private void Kick(Player player, myReader request)
@@ -175,7 +175,7 @@ public sealed class FrontDoors
         var id = request.readInt();
         OwnHomeAround(player);
         var visitor = places.Of(player)!.Place.Find(id)?.Player;
-        Require.That(visitor is not null && visitor != player, Text["kick"]);
+        Require.That(visitor is not null && visitor != player, Text["notInYourHouse"]);
         places.Leave(visitor);
         visitor.Send(new Message(Cmd_Message.KICK_OUT_HOME));
     }

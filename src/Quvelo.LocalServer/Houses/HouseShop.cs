@@ -5,8 +5,8 @@ public sealed class HouseShop
 {
     private static Texts Text => Texts.Load("houses-texts.json");
 
-    public static string Name => Text["name"];
-    public static string GiftsName => Text["giftsName"];
+    public static string Name => Text["heartShop"];
+    public static string GiftsName => Text["housewarmingGifts"];
 
     private const int Gifts = 0, Goods = 1;
 
@@ -31,7 +31,7 @@ public sealed class HouseShop
         {
             var part = PartOf(gift, player);
             shop.putShort(id).putShort(part.Id).putShort(gift.Girl).putUTF(part.Name).putUTF(TimeLimitOf(gift))
-                .putUTF(Text["showGifts", part.Name]);
+                .putUTF(Text["giftQuestion", part.Name]);
         }
 
         player.Send(shop);
@@ -40,20 +40,21 @@ public sealed class HouseShop
     public void ShowGoods(Player player)
     {
         var hearts = register.HouseholdOf(player.Id).Hearts;
-        var shop = new Message(Cmd_Message.SHOP_HOUSE).putByte(Goods).putUTF(Text["showGoods", hearts])
+        var shop = new Message(Cmd_Message.SHOP_HOUSE).putByte(Goods).putUTF(Text["hearts", hearts])
             .putShort(data.Goods.Length);
         foreach (var (id, good) in data.Goods.Index())
         {
             // A cell shows the first of the two parts to everybody, so that is the one that suits this player.
             var part = PartOf(good, player);
             shop.putShort(id).putUTF(part.Name).putUTF(TimeLimitOf(good)).putShort(part.Id).putShort(good.Girl)
-                .putInt(good.Hearts).putUTF(Text["showGoods2", good.Hearts, part.Name]);
+                .putInt(good.Hearts).putUTF(Text["exchangeQuestion", good.Hearts, part.Name]);
         }
 
         player.Send(shop);
     }
 
-    private static string TimeLimitOf(HouseData.Good good) => good.Days is { } days ? Text["timeLimitOf", days] : Text["timeLimitOf2"];
+    private static string TimeLimitOf(HouseData.Good good) =>
+        good.Days is { } days ? Text["forDays", days] : Text["forever"];
 
     private PartInfo PartOf(HouseData.Good good, Player player) =>
         game.Get<PartCatalogue>().Find(good.PartFor(player.Character.Gender))!;
@@ -61,15 +62,15 @@ public sealed class HouseShop
     private void Buy(Player player, myReader request)
     {
         var (isGift, id) = (request.readByte() == Gifts, request.readShort());
-        var good = Require.Found((isGift ? data.Housewarming : data.Goods).ElementAtOrDefault(id), Text["buy2"]);
+        var good = Require.Found((isGift ? data.Housewarming : data.Goods).ElementAtOrDefault(id), Text["noSuchGood"]);
         var household = register.HouseholdOf(player.Id);
-        Require.That(!isGift || !household.HasGift, Text["buy3"]);
-        Require.That(household.Hearts >= good.Hearts, Text["buy4"]);
+        Require.That(!isGift || !household.HasGift, Text["giftTaken"]);
+        Require.That(household.Hearts >= good.Hearts, Text["notEnoughHearts"]);
         household = household with { Hearts = household.Hearts - good.Hearts, HasGift = household.HasGift || isGift };
         var part = PartOf(good, player);
         game.Get<Outfits>().Stow(player.Id, part.Id, good.Days);
         register.Save(household);
-        player.Tell(Text["buy5", part.Name] + (isGift ? "" : Text["buy6", household.Hearts]));
+        player.Tell(Text["inYourBasket", part.Name] + (isGift ? "" : Text["heartsLeft", household.Hearts]));
     }
 
     private void ShowFlowers(Player player)
@@ -93,9 +94,9 @@ public sealed class HouseShop
 
         var owner = game.Get<FrontDoors>().HomeAround(player).Owner;
         game.Dialogue.ShowPopup(
-            player, data.Agent.Id, Text["chooseFlower", flower.Name.ToLowerInvariant(), flower.Price],
-            new MenuEntry(Text["chooseFlower2"], _ => Give(player, owner, flower)),
-            MenuEntry.Dismiss(Text["chooseFlower3"]));
+            player, data.Agent.Id, Text["flowerQuestion", flower.Name.ToLowerInvariant(), flower.Price],
+            new MenuEntry(Text["giveFlower"], _ => Give(player, owner, flower)),
+            MenuEntry.Dismiss(Text["notNow"]));
     }
 
     private void Give(Player player, int owner, HouseData.Flower flower)
@@ -104,11 +105,11 @@ public sealed class HouseShop
         var household = register.HouseholdOf(owner);
         register.Save(household with { Hearts = household.Hearts + flower.Hearts });
         player.SendMoney();
-        player.Tell(Text["give", flower.Hearts, household.Hearts + flower.Hearts]);
+        player.Tell(Text["heartsAdded", flower.Hearts, household.Hearts + flower.Hearts]);
         if (owner != player.Id)
         {
             game.Players.Find(owner)?.Announce(
-                Text["give2", player.Name, flower.Name.ToLowerInvariant(), flower.Hearts]);
+                Text["flowerReceived", player.Name, flower.Name.ToLowerInvariant(), flower.Hearts]);
         }
     }
 }

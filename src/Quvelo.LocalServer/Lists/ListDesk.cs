@@ -47,7 +47,7 @@ public sealed class ListDesk
 
         if (pageNumber > 0)
         {
-            menu.Add(new RowCommand(Text["show"], (reader, _) => Show(reader, listing, pageNumber - 1)));
+            menu.Add(new RowCommand(Text["previousPage"], (reader, _) => Show(reader, listing, pageNumber - 1)));
         }
 
         var page = new Page(++lastId, pageNumber, [.. listing.Rows.Skip(pageNumber * length).Take(length)], menu);
@@ -99,7 +99,7 @@ public sealed class ListDesk
         Page?[] pages = [shown.GetValueOrDefault((player, false)), shown.GetValueOrDefault((player, true))];
         var page = Require.Found(Array.Find(pages, page => page?.Id == id && page.Number == number), OutOfDate);
         var command = Require.Found(page.Commands.ElementAtOrDefault(menuId == PlainChoice ? 0 : menuId), OutOfDate);
-        command.Run(player, Require.Found(page.Rows.ElementAtOrDefault(row), Text["choose"]).Id);
+        command.Run(player, Require.Found(page.Rows.ElementAtOrDefault(row), Text["noRowChosen"]).Id);
     }
 
     private sealed record Page(int Id, int Number, IReadOnlyList<ListRow> Rows, IReadOnlyList<RowCommand> Commands);

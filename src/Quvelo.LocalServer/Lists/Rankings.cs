@@ -16,10 +16,11 @@ public sealed class Rankings
     internal Rankings(Game game)
     {
         this.game = game;
-        game.Dialogue.AddService(Text["rankings"], ShowIndex);
-        Add(new Ranking(Text["rankings2"], LevelIcon, one => new(one.Experience, Text["rankings3", one.Level, one.LevelPercent])));
-        Add(new Ranking(Text["rankings4"], StyleIcon, one => new(one.Stylish, Text["rankings5", one.Stylish])));
-        Add(new Ranking(Text["rankings6"], WealthIcon, WealthOf));
+        game.Dialogue.AddService(Text["rankingBoard"], ShowIndex);
+        Add(new Ranking(
+            Text["level"], LevelIcon, one => new(one.Experience, Text["levelOf", one.Level, one.LevelPercent])));
+        Add(new Ranking(Text["stylish"], StyleIcon, one => new(one.Stylish, Text["stylishPoints", one.Stylish])));
+        Add(new Ranking(Text["rich"], WealthIcon, WealthOf));
     }
 
     /// <param name="board">The number by which the client asks at the ranking's own board, if it has one.</param>
@@ -44,7 +45,7 @@ public sealed class Rankings
             .Select(person => (Person: person, Standing: ranking.Measure(person)))
             .Where(entry => entry.Standing.Score > 0)
             .OrderByDescending(entry => entry.Standing.Score)
-            .Select((entry, place) => ListRow.Of(entry.Person, Text["rowsOf", place + 1, entry.Standing.Text]) with
+            .Select((entry, place) => ListRow.Of(entry.Person, Text["place", place + 1, entry.Standing.Text]) with
             {
                 Icon = place < Medals ? FirstMedalIcon + place : entry.Person.Icon,
             }),
@@ -63,15 +64,15 @@ public sealed class Rankings
     {
         var rows = all.Select((ranking, index) => new ListRow(index, ranking.Title, Summary(ranking), ranking.Icon));
         var open = new RowCommand("Xem", (reader, index) => Show(reader, all[index]));
-        game.Get<ListDesk>().Show(player, new Listing(Text["showIndex"], [.. rows], open));
+        game.Get<ListDesk>().Show(player, new Listing(Text["ranking"], [.. rows], open));
 
         string Summary(Ranking ranking)
         {
             var standings = RowsOf(ranking);
             var place = standings.FindIndex(row => row.Id == player.Id);
             return standings.Count == 0 ? NobodyYet
-                : place == 0 ? Text["showIndex2"]
-                : Text["showIndex3", standings[0].Caption, (place < 0 ? Text["showIndex4"] : Text["showIndex5", place + 1])];
+                : place == 0 ? Text["youLead"]
+                : Text["leaderAndYou", standings[0].Caption, place < 0 ? Text["unranked"] : Text["atPlace", place + 1]];
         }
     }
 }

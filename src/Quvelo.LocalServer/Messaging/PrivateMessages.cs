@@ -33,8 +33,8 @@ public sealed class PrivateMessages
     private void Relay(Player player, myReader request)
     {
         var (id, text) = (request.readInt(), request.readUTF());
-        Require.That(text.Length is > 0 and <= LongestLine, Text["relay"]);
-        var partner = Require.Found(id == player.Id ? null : game.FindPerson(id), Text["relay2"]);
+        Require.That(text.Length is > 0 and <= LongestLine, Text["badMessage"]);
+        var partner = Require.Found(id == player.Id ? null : game.FindPerson(id), Text["cannotMessage"]);
         var townsfolk = game.Get<Townsfolk>();
         if (townsfolk.Find(id) is not null)
         {
@@ -43,7 +43,7 @@ public sealed class PrivateMessages
             return;
         }
 
-        Require.Found(game.Players.Find(id), Text["relay3", partner.Name])
+        Require.Found(game.Players.Find(id), Text["offline", partner.Name])
             .Send(Line(player.Id, player.Name, text));
     }
 }

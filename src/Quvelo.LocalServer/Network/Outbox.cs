@@ -75,7 +75,7 @@ internal sealed class Outbox(Socket socket, Action<Exception?> onDone)
         }
     }
 
-    /// <summary>Starts writing what has been added, unless a write is still under way. Only the postman calls this.</summary>
+    /// <summary>Starts writing what has been added, unless a write is under way. Only the postman calls this.</summary>
     public void Flush()
     {
         int length;
@@ -160,7 +160,7 @@ internal sealed class Outbox(Socket socket, Action<Exception?> onDone)
         }
     }
 
-    /// <summary>Whether the postman is to be told; it need not be while a write is under way or it knows already.</summary>
+    /// <summary>Whether to tell the postman; not while a write is under way, nor when it knows already.</summary>
     private bool MakeDue()
     {
         if (isDue || isWriting)

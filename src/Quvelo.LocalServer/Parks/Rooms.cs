@@ -59,7 +59,7 @@ public sealed class Rooms
         }
         else
         {
-            Refuse(player, kind, Text["join"]);
+            Refuse(player, kind, Text["areaFull"]);
         }
 
         bool HasRoom(Place place) => place.PlayerCount < entry.Room.Capacity || places.Of(player)?.Place == place;

@@ -42,12 +42,12 @@ public sealed class TopUpCounter
         var (link, serial, code) = (request.readUTF(), Tidy(request.readUTF()), Tidy(request.readUTF()));
         var isOurs = link == data.Card.Link && serial == data.Card.Serial;
         var worth = isOurs ? data.Card.Codes.GetValueOrDefault(code) : null;
-        Redeem(player, CardMarker + code, Require.Found(worth, Text["redeemCard"]));
+        Redeem(player, CardMarker + code, Require.Found(worth, Text["badCard"]));
     }
 
     private void AnswerSms(Player player, myReader request)
     {
-        Require.That(request.readUTF() == data.Sms.Text, Text["answerSms"]);
+        Require.That(request.readUTF() == data.Sms.Text, Text["badSms"]);
         Redeem(player, SmsMarker + data.Sms.Text, data.Sms.Gift);
         PrivateMessages.Notify(player, data.Sms.Reply);
     }
@@ -55,9 +55,9 @@ public sealed class TopUpCounter
     private void Redeem(Player player, string code, Cost worth)
     {
         var isFirstUse = game.Store.Execute($"INSERT OR IGNORE INTO redeemed_codes VALUES ({player.Id}, {code})") > 0;
-        Require.That(isFirstUse, Text["redeem"]);
+        Require.That(isFirstUse, Text["alreadyRedeemed"]);
         game.Wallets.Earn(player.Id, worth.Currency, worth.Amount);
         player.SendMoney();
-        player.Tell(Text["redeem2", worth]);
+        player.Tell(Text["received", worth]);
     }
 }

@@ -30,10 +30,10 @@ public static class BaLaHand
 
     public static string Name(int[] cards) => Grade(cards) switch
     {
-        ThreeOfAKind => Text["name"],
-        ThreeCourts => Text["name2"],
-        0 => Text["name3"],
-        var points => Text["name4", points],
+        ThreeOfAKind => Text["sap"],
+        ThreeCourts => Text["threeFaces"],
+        0 => Text["zero"],
+        var points => Text["points", points],
     };
 
     private static int Pips(int rank) => rank > King ? rank - King : Math.Min(10, rank + 3);

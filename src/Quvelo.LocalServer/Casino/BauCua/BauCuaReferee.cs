@@ -107,7 +107,7 @@ public sealed class BauCuaReferee(Table table) : Referee(table)
         }
 
         guest.Send(Table.NewMessage(Cmd_Message.TO_XONG).putByte(Refused));
-        guest.Player?.Refuse(Text["takeBet", AffordableUnits(guest)]);
+        guest.Player?.Refuse(Text["mostBetParts", AffordableUnits(guest)]);
     }
 
     private void Accept(Gambler guest, Bet bet)
@@ -175,7 +175,7 @@ public sealed class BauCuaReferee(Table table) : Referee(table)
         }
         else
         {
-            guest.Player?.Refuse(Text["takeMove"]);
+            guest.Player?.Refuse(Text["noSuchSwap"]);
         }
 
         EndTurn();

@@ -59,7 +59,7 @@ public abstract class Referee(Table table)
         foreach (var player in Players.Where(player => player != leaver).ToList())
         {
             Pay(leaver, player, (long)stakesEach * table.Stake);
-            AnnounceGain(player, Text["forfeit"]);
+            AnnounceGain(player, Text["forfeitReceived"]);
         }
 
         table.House.Cashier.Notify(leaver, TakeGain(leaver));

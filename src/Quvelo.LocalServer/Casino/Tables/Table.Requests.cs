@@ -36,14 +36,14 @@ public sealed partial class Table
         RequireOwner(sender);
         // A Phỏm owner stays at "Xin chờ" until the table is shown anew.
         ShowTo(sender);
-        sender.Player?.Refuse(AreGuestsReady ? Text["start"] : Text["start2"]);
+        sender.Player?.Refuse(AreGuestsReady ? Text["someoneCannotPay"] : Text["guestsNotReady"]);
     }
 
     public void Kick(Gambler sender, int id)
     {
         RequireOwner(sender);
-        var guest = Require.Found(Find(id), Text["kick"]);
-        Require.That(guest != sender, Text["kick2"]);
+        var guest = Require.Found(Find(id), Text["notAtTable"]);
+        Require.That(guest != sender, Text["cannotKickYourself"]);
         Broadcast(NewMessage(Cmd_Message.KICK).putInt(id));
         seats[guest.Seat] = null;
         LastWinner = null;
@@ -55,7 +55,7 @@ public sealed partial class Table
     {
         RequireOwner(sender);
         var highest = House.Data.HighestStake;
-        Require.That(stake >= 0 && stake <= highest, Text["setStake", highest]);
+        Require.That(stake >= 0 && stake <= highest, Text["highestStake", highest]);
         Require.That(House.Cashier.BalanceOf(sender) >= stake, House.Cashier.NotEnough);
         Stake = stake;
         ClearReady();
@@ -72,8 +72,8 @@ public sealed partial class Table
     public void SetLimit(Gambler sender, int players)
     {
         RequireOwner(sender);
-        Require.That(players >= FewestPlayers && players <= Kind.Seats, Text["setLimit"]);
-        Require.That(players >= Seated.Count(gambler => !gambler.IsResident), Text["setLimit2"]);
+        Require.That(players >= FewestPlayers && players <= Kind.Seats, Text["badPlayerCount"]);
+        Require.That(players >= Seated.Count(gambler => !gambler.IsResident), Text["tooManySeated"]);
         MaxPlayers = players;
         while (Seated.Count() > MaxPlayers)
         {
@@ -85,7 +85,7 @@ public sealed partial class Table
 
     private void RequireOwner(Gambler sender)
     {
-        Require.That(sender == Owner, Text["requireOwner"]);
+        Require.That(sender == Owner, Text["ownerOnly"]);
         Require.That(!IsPlaying, GameIsRunning);
     }
 

@@ -10,10 +10,10 @@ public sealed record Price(int Xu = 0, int Luong = 0)
     /// <summary>Has a player pay in one of the currencies, and gives the amount; or refuses the request.</summary>
     public int ChargeTo(Player player, Currency currency)
     {
-        var cost = Require.Found(Cost.Of(currency, Xu, Luong), Text["chargeTo"]);
+        var cost = Require.Found(Cost.Of(currency, Xu, Luong), Text["cannotPayThatWay"]);
         player.Pay(cost);
         return cost.Amount;
     }
 
-    public override string ToString() => Text["toString", Xu, Luong];
+    public override string ToString() => Text["xuOrLuong", Xu, Luong];
 }

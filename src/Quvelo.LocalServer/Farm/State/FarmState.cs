@@ -55,9 +55,9 @@ public sealed class FarmState
 
     public bool IsWarehouseFull => Goods.Values.Sum() >= Capacity;
 
-    public Plot PlotAt(int index) => Require.Found(Plots.ElementAtOrDefault(index), Text["plotAt"]);
+    public Plot PlotAt(int index) => Require.Found(Plots.ElementAtOrDefault(index), Text["noSuchCell"]);
 
-    public Beast AnimalAt(int index) => Require.Found(Animals.ElementAtOrDefault(index), Text["animalAt"]);
+    public Beast AnimalAt(int index) => Require.Found(Animals.ElementAtOrDefault(index), Text["noSuchAnimal"]);
 
     public int RoomIn(Habitat home) => home switch
     {
@@ -71,7 +71,7 @@ public sealed class FarmState
 
     public void Spend(int price)
     {
-        Require.That(Money >= price, Text["spend"]);
+        Require.That(Money >= price, Text["farmAccountShort"]);
         Money -= price;
     }
 

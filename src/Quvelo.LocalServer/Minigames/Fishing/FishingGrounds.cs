@@ -43,8 +43,8 @@ public sealed class FishingGrounds
     {
         var isAtTheWater = places.Of(player) is { } fisher && IsSeated(fisher)
             && data.Fish.Any(fish => fish.Room == fisher.Place.Room);
-        return !isAtTheWater ? Text["whyNot"]
-            : RodOf(player) is null ? Text["whyNot2"]
+        return !isAtTheWater ? Text["sitFirst"]
+            : RodOf(player) is null ? Text["noRod"]
             : null;
     }
 

@@ -20,13 +20,17 @@ public sealed class FishingVillage
         this.game = game;
         creels = game.Get<Creels>();
         game.Get<Rankings>().Add(
-            new Ranking(Text["fishingVillage"], RankingIcon, StandingOf) { Command = new RowCommand(Text["fishingVillage2"], ShowCard) }, Board);
+            new Ranking(Text["fishing"], RankingIcon, StandingOf)
+            {
+                Command = new RowCommand(Text["catches"], ShowCard),
+            },
+            Board);
         game.Dialogue.OnTalk(Shop, player => game.Dialogue.ShowMenu(
-            player, new MenuEntry(Text["fishingVillage3"], ShowRods), new MenuEntry(Text["fishingVillage4"], MakeOffer)));
+            player, new MenuEntry(Text["buyRod"], ShowRods), new MenuEntry(Text["sellFish"], MakeOffer)));
         game.Get<Places>().OnChatWord("cauca", ShowRods);
     }
 
-    private void ShowRods(Player player) => game.Get<Shops>().ShowStock(player, RodStock, Text["showRods"]);
+    private void ShowRods(Player player) => game.Get<Shops>().ShowStock(player, RodStock, Text["rods"]);
 
     private PartInfo PartOf(int id) => game.Get<PartCatalogue>().Find(id)!;
 
@@ -37,10 +41,10 @@ public sealed class FishingVillage
         var kept = creels.Of(player.Id).Where(fish => fish.Kept > 0)
             .Select(fish => $"{fish.Kept} {PartOf(fish.Part).Name}");
         var worth = WorthOfCreel(player);
-        Require.That(worth > 0, Text["makeOffer"]);
+        Require.That(worth > 0, Text["basketEmpty"]);
         game.Dialogue.ShowPopup(
-            player, Shop, Text["makeOffer2", string.Join(", ", kept), worth],
-            new MenuEntry(Text["makeOffer3"], Buy), MenuEntry.Dismiss(Text["makeOffer4"]));
+            player, Shop, Text["sellAllQuestion", string.Join(", ", kept), worth],
+            new MenuEntry(Text["sell"], Buy), MenuEntry.Dismiss(Text["later"]));
     }
 
     private void Buy(Player player)
@@ -49,13 +53,13 @@ public sealed class FishingVillage
         creels.Empty(player.Id);
         game.Wallets.Earn(player.Id, Currency.Xu, worth);
         player.SendMoney();
-        player.Tell(Text["buy", worth]);
+        player.Tell(Text["paid", worth]);
     }
 
     private Ranking.Standing StandingOf(Character person)
     {
         var caught = creels.Of(person.Id).Sum(fish => fish.Caught);
-        return new(caught, Text["standingOf", caught]);
+        return new(caught, Text["caught", caught]);
     }
 
     private void ShowCard(Player reader, int id)

@@ -30,8 +30,8 @@ public sealed class Bookmaker
     public int Take(int owner, RaceData.Pet pet, int amount)
     {
         var before = StakeOn(owner, pet);
-        Require.That(amount >= data.LeastBet, Text["take", data.LeastBet]);
-        Require.That(amount <= data.MostOnAPet - before, Text["take2", data.MostOnAPet]);
+        Require.That(amount >= data.LeastBet, Text["leastBet", data.LeastBet]);
+        Require.That(amount <= data.MostOnAPet - before, Text["mostOnAPet", data.MostOnAPet]);
         game.Wallets.Spend(owner, Currency.Xu, amount);
         store.Execute($"INSERT OR REPLACE INTO race_bets VALUES ({owner}, {pet.Id}, {before + amount})");
         return before + amount;

@@ -107,7 +107,7 @@ public sealed class RaceTrack
         {
             if (payout.Received > 0 && game.Players.Find(id) is { } away && !audience.Contains(away))
             {
-                away.Announce(Text["finish", Heat.Winner.Pet.Name, payout.Received]);
+                away.Announce(Text["won", Heat.Winner.Pet.Name, payout.Received]);
                 away.SendMoney();
             }
         }
@@ -150,7 +150,7 @@ public sealed class RaceTrack
         .putInt(payout.Staked).putInt(payout.Winnings).putInt(payout.Tax).putInt(payout.Received);
 
     private Runner RunnerOf(int petId) =>
-        Require.Found(Heat?.Runners.FirstOrDefault(runner => runner.Pet.Id == petId), Text["runnerOf"]);
+        Require.Found(Heat?.Runners.FirstOrDefault(runner => runner.Pet.Id == petId), Text["noSuchRunner"]);
 
     private void Describe(Player player, myReader request)
     {
@@ -163,7 +163,7 @@ public sealed class RaceTrack
     private void TakeBet(Player player, myReader request)
     {
         var (petId, amount) = (request.readByte(), request.readInt());
-        Require.That(phase == Phase.Betting && audience.Contains(player), Text["takeBet"]);
+        Require.That(phase == Phase.Betting && audience.Contains(player), Text["betsClosed"]);
         var total = bookmaker.Take(player.Id, RunnerOf(petId).Pet, amount);
         player.Send(new Message(Cmd_Message.DAT_CUOC).putByte(petId).putInt(total));
         player.SendMoney();
@@ -172,7 +172,7 @@ public sealed class RaceTrack
     private void ListWinners(Player player)
     {
         var winners = bookmaker.LastWinners();
-        Require.That(winners.Count > 0, Text["listWinners"]);
+        Require.That(winners.Count > 0, Text["noRaceYet"]);
         var reply = new Message(Cmd_Message.HISTORY_PET_RACE).putByte(winners.Count);
         foreach (var (pet, time) in winners)
         {

@@ -71,7 +71,7 @@ public sealed class Archipelago
 
     private void TakeFerry(Player player)
     {
-        var here = Require.Found(IslandIn(game.Get<Places>().Of(player)?.Place.Room), Text["takeFerry"]);
+        var here = Require.Found(IslandIn(game.Get<Places>().Of(player)?.Place.Room), Text["noFerry"]);
         SendIsland(player, IslandIn(here.FerryTo)!);
     }
 
