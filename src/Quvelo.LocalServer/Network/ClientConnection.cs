@@ -4,8 +4,8 @@ using System.Security.Cryptography;
 namespace Quvelo.LocalServer.Network;
 
 /// <summary>
-/// One client's socket. A reader thread hands whole frames to the game, and the postman empties a bounded outbox, so
-/// a client that stops reading holds up nobody. Everything but the socket work runs under the game's lock.
+/// One client's socket. A reader thread hands whole frames to the game, and a writer empties a bounded outbox, so a
+/// client that stops reading holds up nobody. Everything but the socket work runs under the game's lock.
 /// </summary>
 internal sealed class ClientConnection
 {
@@ -19,7 +19,7 @@ internal sealed class ClientConnection
     private readonly Game game;
     private readonly Action onClosed;
     private readonly Player player;
-    private readonly Outbox outbox;
+    private readonly Outbox outbox = new();
     private KeyStream? readMask;
     private KeyStream? writeMask;
     private bool isClosed;
@@ -31,7 +31,6 @@ internal sealed class ClientConnection
         this.onClosed = onClosed;
         socket.NoDelay = true;
         player = new Player(game, this);
-        outbox = new Outbox(socket, WrittenAll);
     }
 
     public long Handled { get; private set; }
@@ -41,6 +40,7 @@ internal sealed class ClientConnection
     public void Start()
     {
         new Thread(ReadFrames) { Name = "Server reader", IsBackground = true }.Start();
+        new Thread(WriteFrames) { Name = "Server writer", IsBackground = true }.Start();
     }
 
     public void Enqueue(Message message)
@@ -138,11 +138,15 @@ internal sealed class ClientConnection
         writeMask = new KeyStream(key);
     }
 
-    private void WrittenAll(Exception? failure)
+    private void WriteFrames()
     {
-        if (failure is not null)
+        try
         {
-            game.Log.LogDebug("A client could not be written to: {Reason}", failure.Message);
+            outbox.WriteAll(socket);
+        }
+        catch (Exception e) when (IsSocketError(e))
+        {
+            game.Log.LogDebug("A client could not be written to: {Reason}", e.Message);
         }
 
         HangUp();

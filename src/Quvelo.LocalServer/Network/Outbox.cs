@@ -1,18 +1,21 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 
 namespace Quvelo.LocalServer.Network;
 
 /// <summary>
 /// What waits to be written to one client. Frames are masked and appended to one buffer as they are sent, and the
-/// <see cref="Postman"/> hands the whole buffer to the socket at a time, so that a busy park costs a send call per
-/// burst, not per message, and no thread per client.
+/// writer takes the whole buffer for each send call, so that a busy park costs a call per burst, not per message.
 /// </summary>
-internal sealed class Outbox(Socket socket, Action<Exception?> onDone)
+internal sealed class Outbox
 {
     /// <summary>A buffer that grew past this in a burst is let go once it has been written.</summary>
     private const int KeptCapacity = 64 * 1024;
 
     private const int FirstCapacity = 4 * 1024;
+
+    /// <summary>The least time between two sends to one client.</summary>
+    private static readonly TimeSpan ShortestPause = TimeSpan.FromMilliseconds(1);
 
     private readonly object gate = new();
     private byte[] filling = new byte[FirstCapacity];
@@ -20,9 +23,6 @@ internal sealed class Outbox(Socket socket, Action<Exception?> onDone)
     private int filled;
     private long written;
     private bool isComplete;
-    private bool isDue;
-    private bool isWriting;
-    private int isDone;
 
     /// <summary>How many bytes have been added in all.</summary>
     public long Queued { get; private set; }
@@ -34,7 +34,6 @@ internal sealed class Outbox(Socket socket, Action<Exception?> onDone)
     public void Add(Message message, KeyStream? mask)
     {
         var length = WireFrame.LengthOf(message);
-        bool isNowDue;
         lock (gate)
         {
             if (filled + length > filling.Length)
@@ -45,138 +44,59 @@ internal sealed class Outbox(Socket socket, Action<Exception?> onDone)
             WireFrame.Encode(message, mask, filling.AsSpan(filled));
             filled += length;
             Queued += length;
-            isNowDue = MakeDue();
-        }
-
-        if (isNowDue)
-        {
-            Postman.Shared.Enlist(this);
+            Monitor.Pulse(gate);
         }
     }
 
-    /// <summary>Adds nothing more, and is done once what there is has been written.</summary>
+    /// <summary>Adds nothing more; <see cref="WriteAll"/> returns once what there is has been written.</summary>
     public void Complete()
     {
-        bool isDrained, isNowDue;
         lock (gate)
         {
             isComplete = true;
-            isDrained = filled == 0 && !isWriting;
-            isNowDue = MakeDue();
-        }
-
-        if (isDrained)
-        {
-            Finish(null);
-        }
-        else if (isNowDue)
-        {
-            Postman.Shared.Enlist(this);
+            Monitor.Pulse(gate);
         }
     }
 
-    /// <summary>Starts writing what has been added, unless a write is under way. Only the postman calls this.</summary>
-    public void Flush()
+    /// <summary>Writes until the outbox is complete and empty. Only one thread writes.</summary>
+    public void WriteAll(Socket socket)
     {
-        int length;
-        lock (gate)
+        var lastSend = 0L;
+        while (TakeFilled(lastSend) is var length and > 0)
         {
-            isDue = false;
-            if (isWriting || filled == 0)
+            lastSend = Stopwatch.GetTimestamp();
+            for (var sent = 0; sent < length;)
             {
-                return;
+                sent += socket.Send(writing.AsSpan(sent, length - sent));
             }
 
-            length = filled;
-            (writing, filling, filled, isWriting) = (filling, writing, 0, true);
-        }
-
-        Write(0, length);
-    }
-
-    private static bool IsSocketError(Exception e) => e is IOException or SocketException or ObjectDisposedException;
-
-    // Most sends complete at once; one that must wait for a slow client goes on when the socket is ready.
-    private void Write(int offset, int length)
-    {
-        try
-        {
-            while (offset < length)
+            Interlocked.Add(ref written, length);
+            if (writing.Length > KeptCapacity)
             {
-                var sending = socket.SendAsync(writing.AsMemory(offset, length - offset), SocketFlags.None);
-                if (!sending.IsCompleted)
-                {
-                    sending.AsTask().ContinueWith(
-                        sent =>
-                        {
-                            if (sent.Exception?.InnerException is { } failure)
-                            {
-                                Finish(failure);
-                            }
-                            else
-                            {
-                                Write(offset + sent.Result, length);
-                            }
-                        },
-                        TaskScheduler.Default);
-                    return;
-                }
-
-                offset += sending.GetAwaiter().GetResult();
+                writing = new byte[FirstCapacity];
             }
         }
-        catch (Exception e) when (IsSocketError(e))
-        {
-            Finish(e);
-            return;
-        }
-
-        Written(length);
     }
 
-    private void Written(int length)
+    /// <summary>Waits for bytes, and swaps them into the writer's buffer. 0 once complete and empty.</summary>
+    private int TakeFilled(long lastSend)
     {
-        Interlocked.Add(ref written, length);
-        if (writing.Length > KeptCapacity)
+        // In a busy place a message comes every few hundred microseconds: those of the next moment go out together.
+        if (Stopwatch.GetElapsedTime(lastSend) < ShortestPause)
         {
-            writing = new byte[FirstCapacity];
+            Thread.Sleep(ShortestPause);
         }
 
-        bool isDrained, isNowDue;
         lock (gate)
         {
-            isWriting = false;
-            isDrained = isComplete && filled == 0;
-            isNowDue = filled > 0 && MakeDue();
-        }
+            while (filled == 0 && !isComplete)
+            {
+                Monitor.Wait(gate);
+            }
 
-        if (isDrained)
-        {
-            Finish(null);
-        }
-        else if (isNowDue)
-        {
-            Postman.Shared.Enlist(this);
-        }
-    }
-
-    /// <summary>Whether to tell the postman; not while a write is under way, nor when it knows already.</summary>
-    private bool MakeDue()
-    {
-        if (isDue || isWriting)
-        {
-            return false;
-        }
-
-        isDue = true;
-        return true;
-    }
-
-    private void Finish(Exception? failure)
-    {
-        if (Interlocked.Exchange(ref isDone, 1) == 0)
-        {
-            onDone(failure);
+            var length = filled;
+            (writing, filling, filled) = (filling, writing, 0);
+            return length;
         }
     }
 }
