@@ -16,9 +16,13 @@ internal static class ParkTraffic
     private const int RequestsPerSecond = 200;
     private const int Room = 0;
     private const double LatencyGoal = 10;
-    private const double BacklogGoal = 50;
+    private const double BacklogGoal = 20;
+
+    // The middle of three rounds is judged, so that one stall of a shared machine does not decide.
+    private const int RoundCount = 3;
+
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan Measured = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan RoundLength = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan LongestDrain = TimeSpan.FromSeconds(10);
 
     public static void Measure(Report report)
@@ -56,24 +60,38 @@ internal static class ParkTraffic
 
             var load = new Load(visitors, walks, audience);
             load.Run(WarmUp);
-            visitors.ForEach(visitor => visitor.Time(isOn: true));
             var heardBefore = visitors.Sum(visitor => visitor.Heard);
-            var (asked, elapsed) = load.Run(Measured);
+            var (asked, elapsed, latencies) = (0L, TimeSpan.Zero, new List<double[]>());
+            List<double[]> TakeLatencies() => [.. visitors.Select(visitor => visitor.TakeLatencies().ToArray())];
+            for (var i = 0; i < RoundCount; i++)
+            {
+                if (i > 0)
+                {
+                    latencies.Add([.. TakeLatencies().SelectMany(round => round)]);
+                }
+
+                visitors.ForEach(visitor => visitor.Time(isOn: true));
+                var (roundAsked, roundElapsed) = load.Run(RoundLength);
+                (asked, elapsed) = (asked + roundAsked, elapsed + roundElapsed);
+            }
+
             var heard = visitors.Sum(visitor => visitor.Heard) - heardBefore;
             var backlog = load.Drain(LongestDrain);
+            latencies.Add([.. TakeLatencies().SelectMany(round => round)]);
             visitors.ForEach(visitor => visitor.Time(isOn: false));
             listening.Cancel();
             listener.Join();
+            var rounds = latencies.ConvertAll(round => new Round([.. round.Order()]));
 
-            var latencies = visitors.SelectMany(visitor => visitor.TakeLatencies()).Order().ToList();
             var rate = heard / elapsed.TotalSeconds;
             Report.Heading(
                 $"Park server: {VisitorCount} players at {RequestsPerSecond} requests a second each, {rate:F0} "
-                + $"messages a second delivered of {asked / elapsed.TotalSeconds:F0} asked; a line takes "
-                + $"{Quantile(latencies, 0.5):F2} ms (median), {Quantile(latencies, 0.99):F2} (99 %), "
-                + $"{Quantile(latencies, 0.999):F2} (99.9 %), {latencies[^1]:F2} at most");
+                + $"messages a second delivered of {asked / elapsed.TotalSeconds:F0} asked; a chat line takes, in ms, "
+                + $"in each round of {RoundLength.TotalSeconds:F0} s:");
+            rounds.ForEach(round => Console.WriteLine($"  {round}"));
+            var middle = rounds.OrderBy(round => round.P99).ElementAt(RoundCount / 2);
             report.AtLeast("messages delivered / asked while under load", heard / (double)asked, 0.98);
-            report.AtMost("99th percentile of a chat line's latency, ms", Quantile(latencies, 0.99), LatencyGoal);
+            report.AtMost("99th percentile of a chat line's latency (middle round), ms", middle.P99, LatencyGoal);
             report.AtMost("ms from the last request until every message is delivered", backlog, BacklogGoal);
         }
         finally
@@ -102,8 +120,16 @@ internal static class ParkTraffic
         }
     }
 
-    private static double Quantile(List<double> sorted, double quantile) =>
-        sorted[Math.Min(sorted.Count - 1, (int)(quantile * sorted.Count))];
+    /// <summary>The latencies of the chat lines that arrived in one round, in milliseconds, sorted.</summary>
+    private sealed record Round(List<double> Sorted)
+    {
+        public double P99 => Quantile(0.99);
+
+        public override string ToString() =>
+            $"{Quantile(0.5):F2} (median), {P99:F2} (99 %), {Quantile(0.999):F2} (99.9 %), {Sorted[^1]:F2} at most";
+
+        private double Quantile(double quantile) => Sorted[Math.Min(Sorted.Count - 1, (int)(quantile * Sorted.Count))];
+    }
 
     /// <summary>Where one visitor walks: from free cell to free cell, a cell a step.</summary>
     private sealed class Walk(Floor floor, int seed)
