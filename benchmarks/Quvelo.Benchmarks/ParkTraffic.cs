@@ -67,7 +67,7 @@ internal static class ParkTraffic
             {
                 if (i > 0)
                 {
-                    latencies.Add([.. TakeLatencies().SelectMany(round => round)]);
+                    latencies.Add([.. TakeLatencies().SelectMany(times => times)]);
                 }
 
                 visitors.ForEach(visitor => visitor.Time(isOn: true));
@@ -77,7 +77,7 @@ internal static class ParkTraffic
 
             var heard = visitors.Sum(visitor => visitor.Heard) - heardBefore;
             var backlog = load.Drain(LongestDrain);
-            latencies.Add([.. TakeLatencies().SelectMany(round => round)]);
+            latencies.Add([.. TakeLatencies().SelectMany(times => times)]);
             visitors.ForEach(visitor => visitor.Time(isOn: false));
             listening.Cancel();
             listener.Join();
