@@ -15,6 +15,7 @@ if (args is [StartUp.EmptyWindowArgument])
     ("table", Scenes.MeasureTable),
     ("messages", Receiving.Measure),
     ("start", StartUp.Measure),
+    ("server", ParkTraffic.Measure),
 ];
 
 var report = new Report();

@@ -11,18 +11,35 @@ public static class WireFrame
     /// <summary>The frame of a message, masked when a key stream is given.</summary>
     public static byte[] Encode(Message message, KeyStream? mask)
     {
+        var frame = new byte[LengthOf(message)];
+        Encode(message, mask, frame);
+        return frame;
+    }
+
+    /// <summary>Writes the frame of a message into the start of <paramref name="destination"/>.</summary>
+    /// <returns>The frame's length, <see cref="LengthOf"/>.</returns>
+    public static int Encode(Message message, KeyStream? mask, Span<byte> destination)
+    {
         var payload = message.writer().Written;
-        if (payload.Length > MaxPayloadLength)
+        var frame = destination[..LengthOf(message)];
+        frame[0] = (byte)message.command;
+        BinaryPrimitives.WriteUInt16BigEndian(frame[1..], (ushort)payload.Length);
+        payload.CopyTo(frame[HeaderLength..]);
+        mask?.Apply(frame);
+        return frame.Length;
+    }
+
+    /// <summary>How many bytes the frame of a message takes.</summary>
+    /// <exception cref="ArgumentException">The payload does not fit in a frame.</exception>
+    public static int LengthOf(Message message)
+    {
+        var length = message.writer().Written.Length;
+        if (length > MaxPayloadLength)
         {
             throw new ArgumentException(
-                $"Command {message.command} has {payload.Length} bytes, too many for one frame.", nameof(message));
+                $"Command {message.command} has {length} bytes, too many for one frame.", nameof(message));
         }
-        var frame = new byte[HeaderLength + payload.Length];
-        frame[0] = (byte)message.command;
-        BinaryPrimitives.WriteUInt16BigEndian(frame.AsSpan(1), (ushort)payload.Length);
-        payload.CopyTo(frame.AsSpan(HeaderLength));
-        mask?.Apply(frame);
-        return frame;
+        return HeaderLength + length;
     }
 
     /// <summary>Waits for one whole frame. Null when the stream ends before it is complete.</summary>

@@ -37,7 +37,7 @@ public sealed partial class CasinoLobby
             }
             else
             {
-                Require.That(!isAwaited, "Bạn không ngồi ở bàn này.");
+                Require.That(!isAwaited, Text["notAtThisTable"]);
             }
         });
 

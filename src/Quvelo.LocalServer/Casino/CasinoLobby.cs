@@ -3,7 +3,9 @@ namespace Quvelo.LocalServer.Casino;
 /// <summary>The rooms and tables of every game, and who sits where.</summary>
 public sealed partial class CasinoLobby
 {
-    private const string NoSuchTable = "Không có bàn này.";
+    private static Texts Text => Texts.Load("casino-texts.json");
+
+    private static string NoSuchTable => Text["noSuchTable"];
     private const int CrowdLevels = 3;
 
     private readonly Game game;
@@ -33,7 +35,7 @@ public sealed partial class CasinoLobby
     private void OnLobby(sbyte command, RequestHandler handle) => game.Router.On(AreaHandler.Casino, command, handle);
 
     private Visit VisitOf(Player player) =>
-        Require.Found(visits.GetValueOrDefault(player.Id), "Bạn chưa chọn trò chơi.");
+        Require.Found(visits.GetValueOrDefault(player.Id), Text["noGameChosen"]);
 
     private void StandUp(Player player)
     {
@@ -53,7 +55,7 @@ public sealed partial class CasinoLobby
     {
         if (!rooms.TryGetValue((kind.Type, roomId), out var tables))
         {
-            var room = Require.Found(House.Data.Rooms.FirstOrDefault(r => r.Id == roomId), "Không có phòng này.");
+            var room = Require.Found(House.Data.Rooms.FirstOrDefault(r => r.Id == roomId), Text["noSuchRoom"]);
             tables = [.. House.Data.Tables.Select((plan, i) => new Table(House, kind, room, i + 1, plan))];
             rooms.Add((kind.Type, roomId), tables);
         }
@@ -64,7 +66,7 @@ public sealed partial class CasinoLobby
     private void ChooseGame(Player player, myReader request)
     {
         var type = request.readByte();
-        var kind = Require.Found(GameKind.All.FirstOrDefault(k => k.Type == type), "Không có trò chơi này.");
+        var kind = Require.Found(GameKind.All.FirstOrDefault(k => k.Type == type), Text["noSuchGame"]);
         EndVisit(player);
         visits[player.Id] = new Visit(kind) { Room = House.Data.Rooms[0].Id };
         player.Send(new Message(Cmd_Message.SET_GAME_TYPE).putByte(type));
@@ -125,13 +127,13 @@ public sealed partial class CasinoLobby
             .Where(t => !t.HasPassword && !t.IsPlaying && t.HasRoomForPlayer && t.Stake <= balance)
             .OrderByDescending(t => (t.HasPlayers, t.RoomId == visit.Room, t.Owner is not null))
             .FirstOrDefault();
-        SitDown(player, Require.Found(table, "Không có bàn nào hợp với số tiền của bạn."));
+        SitDown(player, Require.Found(table, Text["noTableForYourMoney"]));
     }
 
     private void SitDown(Player player, Table table)
     {
-        Require.That(TableOf(player.Id) is null, "Bạn đang ngồi ở một bàn khác.");
-        Require.That(table.HasRoomForPlayer, "Bàn đã đủ người.");
+        Require.That(TableOf(player.Id) is null, Text["atAnotherTable"]);
+        Require.That(table.HasRoomForPlayer, Text["tableFull"]);
         Require.That(House.Cashier.BalanceOf(player.Id) >= table.Stake, House.Cashier.NotEnough);
         var visit = VisitOf(player);
         visit.Table = table;
@@ -141,7 +143,7 @@ public sealed partial class CasinoLobby
 
     private void ShowRecord(Player player, myReader request)
     {
-        var character = Require.Found(game.Characters.Find(request.readInt()), "Không có người chơi này.");
+        var character = Require.Found(game.Characters.Find(request.readInt()), Text["noSuchPlayer"]);
         var tally = House.Records.Of(character.Id, VisitOf(player).Kind.Type);
         player.Send(new Message(Cmd_Message.REQUEST_DETAIL)
             .putInt(character.Id).putUTF(character.Name).putInt(House.Cashier.BalanceOf(character.Id)).putShort(0)

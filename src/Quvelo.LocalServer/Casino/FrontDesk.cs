@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Casino;
 /// <summary>The way into the portal and out of it, the sale of chips, and the list of the best players.</summary>
 public sealed class FrontDesk
 {
+    private static Texts Text => Texts.Load("casino-texts.json");
+
     private const int TopListId = 1;
     private const int TopListIcon = 1213;
 
@@ -19,7 +21,7 @@ public sealed class FrontDesk
         game.Players.Disconnected += player => lastHall.Remove(player.Id);
         game.Router.On(AreaHandler.Park, Cmd_Message.JOIN_LOTRIX_MINI, (player, _) => ShowOut(player));
         game.Router.OnGlobal(Cmd_Message.CHANS_MONEY_XENG, SellChips);
-        game.Get<Rankings>().Add(new Ranking("Cao thủ bài", TopListIcon, StandingOf), TopListId);
+        game.Get<Rankings>().Add(new Ranking(Text["champions"], TopListIcon, StandingOf), TopListId);
     }
 
     private void NoteHall(Player visitor, Place place)
@@ -37,17 +39,17 @@ public sealed class FrontDesk
     {
         var xu = request.readInt();
         var chips = (long)xu * house.Data.ChipsPerXu;
-        Require.That(game.Options.UsesChips, "Ở đây chơi bằng xu, không cần đổi xèng.");
+        Require.That(game.Options.UsesChips, Text["noChipsNeeded"]);
         Require.That(xu > 0 && player.Wallet.Chips + chips <= int.MaxValue, Refusals.BadAmount);
         game.Wallets.Spend(player.Id, Currency.Xu, xu);
         game.Wallets.Earn(player.Id, Currency.Chips, (int)chips);
         player.SendChips((int)chips);
-        player.Tell($"Đã đổi {xu} xu lấy {chips} xèng. Bạn đang có {player.Wallet.Chips} xèng.");
+        player.Tell(Text["chipsBought", xu, chips, player.Wallet.Chips]);
     }
 
     private Ranking.Standing StandingOf(Character person)
     {
         var wins = house.Records.WinsOf(person.Id);
-        return new(wins, $"thắng {wins} ván");
+        return new(wins, Text["wins", wins]);
     }
 }

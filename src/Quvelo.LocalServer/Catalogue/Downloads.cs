@@ -6,6 +6,8 @@ namespace Quvelo.LocalServer.Catalogue;
 /// <summary>Serves what the client keeps between runs, and the pictures and parts that it asks for singly.</summary>
 public sealed class Downloads
 {
+    private static Texts Text => Texts.Load("catalogue-texts.json");
+
     private const int NotSoldForXu = short.MaxValue;
     private const int FurniturePriceUnit = 1000;
 
@@ -98,7 +100,7 @@ public sealed class Downloads
     private void SendSheet(Player player, myReader request)
     {
         var id = request.readShort();
-        Require.That(wardrobe.Sheets.TryGetValue(id, out var sheet), "Không có dữ liệu này.");
+        Require.That(wardrobe.Sheets.TryGetValue(id, out var sheet), Text["noSuchData"]);
         var reply = new Message(Cmd_Message.GET_BIG)
             .putShort(id).putShort(VersionOf(sheet.Bytes)).PutFile(sheet.Bytes);
         player.Send(sheet.Follows is { } followed ? reply.putShort(followed) : reply);

@@ -6,5 +6,7 @@ namespace Quvelo.LocalServer.Characters;
 /// <param name="DaysLeft">Rounded up; null for a part that lasts for ever.</param>
 public sealed record OwnedPart(long Id, int PartId, int Wear, int? DaysLeft)
 {
-    public string ExpiryText => DaysLeft is { } days ? $"Còn {days} ngày" : "Vĩnh viễn";
+    private static Texts Text => Texts.Load("characters-texts.json");
+
+    public string ExpiryText => DaysLeft is { } days ? Text["daysLeft", days] : Text["forever"];
 }

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Conversations;
 /// <summary>Stands the NPCs of keepers.json in their rooms and interiors, and lets them talk.</summary>
 public sealed class Keepers
 {
+    private static Texts Text => Texts.Load("conversations-texts.json");
+
     private const int Interiors = 7;
 
     private readonly Game game;
@@ -120,10 +122,10 @@ public sealed class Keepers
             ON CONFLICT DO UPDATE SET day = {day} WHERE day < {day}
             """) > 0;
         Require.That(
-            isNew, prize.IsDaily ? "Hôm nay bạn nhận quà này rồi, mai quay lại nhé." : "Bạn nhận quà này rồi.");
+            isNew, prize.IsDaily ? Text["giftTakenToday"] : Text["giftTaken"]);
         game.Wallets.Earn(player.Id, Currency.Xu, prize.Xu);
         new Boost(prize.Experience).GiveTo(game, player.Id);
         player.SendMoney();
-        player.Tell($"{answer.Says} Bạn nhận được {Cost.InXu(prize.Xu)}.");
+        player.Tell(Text["says", answer.Says, Cost.InXu(prize.Xu)]);
     }
 }

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Conversations;
 /// <summary>The client's scrolling text panel, and its one button.</summary>
 public sealed class Panels
 {
+    private static Texts Text => Texts.Load("conversations-texts.json");
+
     /// <summary>Begins a line that is drawn in bold.</summary>
     public const char Bold = 'Ę';
 
@@ -34,6 +36,6 @@ public sealed class Panels
     private void Press(Player player, myReader request)
     {
         var press = request.readByte() == Button ? buttons.GetValueOrDefault(player) : null;
-        Require.Found(press, "Bảng này đã cũ.")(player);
+        Require.Found(press, Text["outOfDate"])(player);
     }
 }

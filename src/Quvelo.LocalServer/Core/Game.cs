@@ -3,7 +3,8 @@ namespace Quvelo.LocalServer.Core;
 /// <summary>
 /// The running game, as its areas see it. All logic runs in <em>actions</em>: a request, a tick handler, a scheduled
 /// job. An action holds the one lock and is one transaction. Its messages leave when it commits; when it throws, its
-/// writes and messages are dropped, so check first and change an area's own in-memory state last.
+/// writes and messages are dropped, and the changes of memory that were registered with <see cref="OnRollBack"/>
+/// are undone. Check first all the same, and change what has no undo last.
 /// </summary>
 public sealed class Game : IDisposable
 {
@@ -13,6 +14,7 @@ public sealed class Game : IDisposable
 
     private readonly Dictionary<Type, object> areas = [];
     private readonly Queue<Action> afterCommit = new();
+    private readonly Stack<Action> undoes = new();
     private bool isInAction;
 
     internal Game(ServerOptions options)
@@ -77,6 +79,19 @@ public sealed class Game : IDisposable
 
     /// <summary>Does something once the current action has committed, and not at all if it fails.</summary>
     public void AfterCommit(Action effect) => afterCommit.Enqueue(effect);
+
+    /// <summary>
+    /// Undoes a change of an area's memory, just made, if the current action fails; the latest change is undone
+    /// first. An undo changes memory only: the store has been rolled back already. Outside an action there is
+    /// nothing to undo.
+    /// </summary>
+    public void OnRollBack(Action undo)
+    {
+        if (isInAction)
+        {
+            undoes.Push(undo);
+        }
+    }
 
     public void Dispose()
     {
@@ -169,11 +184,22 @@ public sealed class Game : IDisposable
         {
             action();
             Store.Commit();
+            undoes.Clear();
         }
         catch
         {
-            afterCommit.Clear();
             Store.RollBack();
+
+            // Latest first: a stack's array holds its top first. What an undo would send is dropped with the rest.
+            var changes = undoes.ToArray();
+            undoes.Clear();
+            foreach (var undo in changes)
+            {
+                undo();
+            }
+
+            afterCommit.Clear();
+
             throw;
         }
         finally

@@ -6,14 +6,16 @@ namespace Quvelo.LocalServer.Dialogues;
 /// </summary>
 public sealed class Dialogue
 {
+    private static Texts Text => Texts.Load("dialogues-texts.json");
+
     /// <summary>
     /// The map menu sends COMMUNICATE with an entry's index, and doors send 1 to 4. So the menu has this one entry,
     /// at index 0, and everything else is listed behind it.
     /// </summary>
     private const int ServicesId = 0;
 
-    private const string ServicesCaption = "Tiện ích";
-    private const string NoLongerOffered = "Lựa chọn này không còn nữa.";
+    private static string ServicesCaption => Text["servicesCaption"];
+    private static string NoLongerOffered => Text["noLongerOffered"];
 
     private readonly Dictionary<int, Action<Player>> speakers = [];
     private readonly List<MenuEntry> services = [];
@@ -114,7 +116,7 @@ public sealed class Dialogue
     }
 
     private void Communicate(Player player, myReader request) =>
-        Require.Found(speakers.GetValueOrDefault(request.readInt()), "Không có ai trả lời.")(player);
+        Require.Found(speakers.GetValueOrDefault(request.readInt()), Text["nobodyAnswers"])(player);
 
     private void ChooseRotateCommand(Player player, myReader request)
     {

@@ -6,6 +6,8 @@ namespace Quvelo.LocalServer.Farm;
 /// <summary>The farm area: the road, the way into a farm, and the parts that play what is done there.</summary>
 public sealed class FarmArea
 {
+    private static Texts Text => Texts.Load("farm-texts.json");
+
     private const int FarmRoad = 25;
     private const int RankingBoard = 3, RankingIcon = 1214;
 
@@ -28,7 +30,7 @@ public sealed class FarmArea
         game.Add(new Orchard(game, Visits));
         game.Add(new Kitchen(game, Visits));
 
-        game.Get<Rankings>().Add(new Ranking("Nhà nông", RankingIcon, StandingOf), RankingBoard);
+        game.Get<Rankings>().Add(new Ranking(Text["farmers"], RankingIcon, StandingOf), RankingBoard);
         game.Router.On(AreaHandler.Farm, Cmd_Message.QUVELO_JOIN_PARK, JoinRoad);
         game.Router.On(AreaHandler.Farm, Cmd_Message.JOIN, JoinFarm);
         Visits.OnOwnFarm(Cmd_Message.INVENTORY, (player, farm, _) => player.Send(FarmMessages.Inventory(farm, rules)));
@@ -41,13 +43,13 @@ public sealed class FarmArea
         var isResident = person.Id >= Townsfolk.FirstId;
         var experience = isResident ? ResidentFarms.ExperienceOf(person) : Visits.ExperienceOf(person.Id);
         var farm = new FarmState { Experience = experience };
-        return new(experience, $"nông trại cấp {farm.Level} + {farm.LevelPercent}%");
+        return new(experience, Text["farmLevel", farm.Level, farm.LevelPercent]);
     }
 
     /// <summary>Clients report no moves in the farm area, so each player has the road to themselves.</summary>
     private void JoinRoad(Player player, myReader request)
     {
-        Require.That(request.readByte() == FarmRoad, "Không thể vào khu vực này.");
+        Require.That(request.readByte() == FarmRoad, Text["cannotEnterArea"]);
         Visits.Watch(player, player.Id);
 
         // The client finds its own position, and takes the map's items from its catalogue.
@@ -58,7 +60,7 @@ public sealed class FarmArea
     private void JoinFarm(Player player, myReader request)
     {
         var owner = request.readInt();
-        Require.That(owner == player.Id || game.Get<Friendships>().Are(player.Id, owner), "Không vào được nông trại.");
+        Require.That(owner == player.Id || game.Get<Friendships>().Are(player.Id, owner), Text["cannotEnterFarm"]);
         Visits.Leave(player);
         Visits.Change(owner, farm =>
         {

@@ -5,6 +5,8 @@ namespace Quvelo.LocalServer.Farm;
 /// <summary>Hands out the catalogue, the crops' sheets and the farm icons. A file's version is a hash of it.</summary>
 public sealed class FarmDownloads
 {
+    private static Texts Text => Texts.Load("farm-texts.json");
+
     private readonly Game game;
     private readonly byte[] atlas;
     private readonly byte[] catalogue;
@@ -37,7 +39,7 @@ public sealed class FarmDownloads
     private void SendSheet(Player player, myReader request)
     {
         int index = request.readShort();
-        var png = Require.Found(sheets.Value.ElementAtOrDefault(index), "Không có hình này.");
+        var png = Require.Found(sheets.Value.ElementAtOrDefault(index), Text["noSuchPicture"]);
         player.Send(new Message(Cmd_Message.GET_BIG_FARM)
             .putShort(index).putShort(Downloads.VersionOf(png)).PutFile(png));
     }

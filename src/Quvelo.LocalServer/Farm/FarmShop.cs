@@ -6,6 +6,8 @@ namespace Quvelo.LocalServer.Farm;
 /// <summary>Buying, selling and the money point. The shop deals with the main account.</summary>
 public sealed class FarmShop
 {
+    private static Texts Text => Texts.Load("farm-texts.json");
+
     /// <summary>The inventory counts seeds and supplies in 16 bits.</summary>
     private const int MostInStock = 9999;
 
@@ -29,9 +31,9 @@ public sealed class FarmShop
         var (id, count, currency) = (request.readShort(), request.readByte(), (Currency)request.readByte());
         var crop = rules.Crops.Find(crop => crop.Id == id);
         var (stock, price) = crop is null ? (farm.Supplies, rules.SupplyOf(id).Price) : (farm.Seeds, crop.Seed);
-        Require.That(count > 0, "Số lượng không hợp lệ.");
-        Require.That(stock.AmountOf(id) + count <= MostInStock, "Kho không chứa thêm được nữa.");
-        Require.That(farm.Level >= (crop?.Level ?? 1), $"Nông trại cần đạt cấp {crop?.Level}. Hãy thu hoạch thêm nhé!");
+        Require.That(count > 0, Text["badCount"]);
+        Require.That(stock.AmountOf(id) + count <= MostInStock, Text["warehouseFull"]);
+        Require.That(farm.Level >= (crop?.Level ?? 1), Text["levelNeeded", crop?.Level]);
         stock.Put(id, count);
         var answer = new Message(Cmd_Message.BUY_ITEM).putShort(id).putByte(count);
         player.Send(Pay(player, price.Times(count), currency, answer));
@@ -41,7 +43,7 @@ public sealed class FarmShop
     {
         var (species, currency) = (rules.SpeciesOf(request.readByte()), (Currency)request.readByte());
         var housed = farm.Animals.OfType<Beast>().Count(animal => rules.SpeciesOf(animal.Species).Home == species.Home);
-        Require.That(housed < farm.RoomIn(species.Home), "Không còn chỗ cho vật nuôi này.");
+        Require.That(housed < farm.RoomIn(species.Home), Text["noRoomForAnimal"]);
         if (!farm.Animals.Contains(null))
         {
             farm.Animals.Add(null);
@@ -57,7 +59,7 @@ public sealed class FarmShop
     private void Sell(Player player, FarmState farm, myReader request)
     {
         int id = request.readShort();
-        Require.That(farm.Goods.Remove(id, out var amount), "Bạn không có nông sản này.");
+        Require.That(farm.Goods.Remove(id, out var amount), Text["noSuchProduce"]);
         var earned = amount * rules.ValueOf(id);
         game.Wallets.Earn(player.Id, Currency.Xu, earned);
         player.Send(new Message(Cmd_Message.SELL_ITEM).putInt(earned).putInt(player.Wallet.Xu).putShort(id));
@@ -79,8 +81,8 @@ public sealed class FarmShop
             game.Wallets.Earn(player.Id, Currency.Xu, amount);
         }
 
-        var balances = $"Tài khoản chính: {player.Wallet.Xu} xu.\nTài khoản nông trại: {farm.Money} xu.";
-        var text = amount > 0 ? $"Đã chuyển {amount} xu.\n{balances}" : balances;
+        var balances = Text["balances", player.Wallet.Xu, farm.Money];
+        var text = amount > 0 ? Text["moved", amount, balances] : balances;
         player.Send(new Message(Cmd_Message.TRANSFER_MONEY).putInt(player.Wallet.Xu).putInt(farm.Money).putUTF(text));
     }
 }

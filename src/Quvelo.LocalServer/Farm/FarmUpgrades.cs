@@ -6,6 +6,8 @@ namespace Quvelo.LocalServer.Farm;
 /// <summary>More cells, richer soil, a larger barn, pond or warehouse. Step 0 asks the price, step 1 pays.</summary>
 public sealed class FarmUpgrades
 {
+    private static Texts Text => Texts.Load("farm-texts.json");
+
     private const int MostExtraColumns = 5;
 
     private readonly FarmRules rules;
@@ -18,7 +20,7 @@ public sealed class FarmUpgrades
         visits.OnOwnFarm(Cmd_Message.UPDATE_LAND, EnrichSoil);
         visits.OnOwnFarm(Cmd_Message.UPDATE_STORE, EnlargeWarehouse);
         visits.OnOwnFarm(Cmd_Message.UPDATE_FARM_CATTLE, (player, farm, request) => farm.BarnColumns =
-            Widen(player, request, Cmd_Message.UPDATE_FARM_CATTLE, "chuồng", rules.Prices.Barn, farm.BarnColumns));
+            Widen(player, request, Cmd_Message.UPDATE_FARM_CATTLE, Text["barn"], rules.Prices.Barn, farm.BarnColumns));
         visits.OnOwnFarm(Cmd_Message.UPDATE_FARM_FISH, (player, farm, request) => farm.PondColumns =
             Widen(player, request, Cmd_Message.UPDATE_FARM_FISH, "ao", rules.Prices.Pond, farm.PondColumns));
     }
@@ -29,7 +31,7 @@ public sealed class FarmUpgrades
         if (farm.IsWarehouseFull)
         {
             var price = rules.Prices.Warehouse.Times(farm.WarehouseLevel);
-            player.Send(FarmMessages.Offer(Cmd_Message.UPDATE_STORE, $"Kho đã đầy. Mở rộng kho với giá {price}?"));
+            player.Send(FarmMessages.Offer(Cmd_Message.UPDATE_STORE, Text["enlargeWarehouseQuestion", price]));
         }
 
         return !farm.IsWarehouseFull;
@@ -37,13 +39,13 @@ public sealed class FarmUpgrades
 
     private Price PriceOfNextCell(FarmState farm)
     {
-        Require.That(farm.Plots.Count < FarmState.MostPlots, "Bạn đã mua hết đất.");
+        Require.That(farm.Plots.Count < FarmState.MostPlots, Text["allLandBought"]);
         return rules.Prices.Cell.Times(Math.Max(1, farm.Plots.Count - rules.Start.Cells + 1));
     }
 
     private void QuoteCell(Player player, FarmState farm, myReader request) =>
         player.Send(new Message(Cmd_Message.REQUEST_SLOT)
-            .putUTF($"Mua thêm một ô đất với giá {PriceOfNextCell(farm)}?"));
+            .putUTF(Text["buyCellQuestion", PriceOfNextCell(farm)]));
 
     private void BuyCell(Player player, FarmState farm, myReader request)
     {
@@ -51,18 +53,18 @@ public sealed class FarmUpgrades
         var paid = PriceOfNextCell(farm).ChargeTo(player, currency);
         farm.Plots.Add(new Plot());
         player.Send(new Message(Cmd_Message.OPEN_LAND).putInt(farm.Owner).putInt(paid).putByte((int)currency)
-            .putUTF("Bạn đã có thêm một ô đất.").PutMoney(player.Wallet));
+            .putUTF(Text["cellBought"]).PutMoney(player.Wallet));
     }
 
     /// <summary>The request names no cell: soil is enriched in the order of the cells.</summary>
     private void EnrichSoil(Player player, FarmState farm, myReader request)
     {
         var index = farm.Plots.FindIndex(plot => !plot.IsRich);
-        Require.That(index >= 0, "Mọi ô đất đã được nâng cấp.");
+        Require.That(index >= 0, Text["allSoilEnriched"]);
         var price = rules.Prices.Soil.Times(index + 1);
         if (request.AsksPrice())
         {
-            var offer = $"Nâng cấp ô đất để tăng 50% sản lượng với giá {price}?";
+            var offer = Text["enrichSoilQuestion", price];
             player.Send(FarmMessages.Offer(Cmd_Message.UPDATE_LAND, offer));
             return;
         }
@@ -71,7 +73,7 @@ public sealed class FarmUpgrades
         var paid = price.ChargeTo(player, currency);
         farm.Plots[index].IsRich = true;
         player.Send(FarmMessages.Done(Cmd_Message.UPDATE_LAND).putByte((int)currency).putInt(paid).putByte(index)
-            .putUTF("Ô đất đã được nâng cấp.").putInt(player.Wallet.Luong).putInt(player.Wallet.LockedLuong));
+            .putUTF(Text["soilEnriched"]).putInt(player.Wallet.Luong).putInt(player.Wallet.LockedLuong));
 
         // The answer has no place for the xu.
         player.SendMoney();
@@ -81,11 +83,11 @@ public sealed class FarmUpgrades
     private static int Widen(
         Player player, myReader request, sbyte command, string name, Price firstPrice, int columns)
     {
-        Require.That(columns < MostExtraColumns, $"Không thể mở rộng {name} thêm nữa.");
+        Require.That(columns < MostExtraColumns, Text["cannotWiden", name]);
         var price = firstPrice.Times(columns + 1);
         if (request.AsksPrice())
         {
-            player.Send(FarmMessages.Offer(command, $"Mở rộng {name} với giá {price}?").PutMoney(player.Wallet));
+            player.Send(FarmMessages.Offer(command, Text["widenQuestion", name, price]).PutMoney(player.Wallet));
             return columns;
         }
 
@@ -98,7 +100,7 @@ public sealed class FarmUpgrades
 
     private void EnlargeWarehouse(Player player, FarmState farm, myReader request)
     {
-        Require.That(!request.AsksPrice() && farm.IsWarehouseFull, "Kho vẫn còn chỗ.");
+        Require.That(!request.AsksPrice() && farm.IsWarehouseFull, Text["warehouseHasRoom"]);
         var currency = (Currency)request.readByte();
         var price = rules.Prices.Warehouse.Times(farm.WarehouseLevel);
         var paid = currency == Currency.Xu ? price.Xu : price.ChargeTo(player, currency);
@@ -109,7 +111,7 @@ public sealed class FarmUpgrades
 
         farm.WarehouseLevel++;
         player.Send(FarmMessages.Done(Cmd_Message.UPDATE_STORE).putByte((int)currency).putInt(paid)
-            .putInt(farm.Capacity).putUTF($"Kho đã chứa được {farm.Capacity} nông sản."));
+            .putInt(farm.Capacity).putUTF(Text["warehouseEnlarged", farm.Capacity]));
 
         // The client takes lượng from the free ones, whereas the locked ones go first.
         player.SendMoney();

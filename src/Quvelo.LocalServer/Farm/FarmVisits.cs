@@ -6,6 +6,8 @@ namespace Quvelo.LocalServer.Farm;
 /// <summary>Who is looking at which farm. Every change to a farm goes through here, which tells them of it.</summary>
 public sealed class FarmVisits
 {
+    private static Texts Text => Texts.Load("farm-texts.json");
+
     private static readonly TimeSpan CheckInterval = TimeSpan.FromSeconds(2);
 
     // A client takes no reports while it is on the farm road, and says nothing when it walks through the gate. So
@@ -47,7 +49,7 @@ public sealed class FarmVisits
     public void OnNamedOwnFarm(sbyte command, Action<Player, FarmState, myReader> handle) =>
         OnOwnFarm(command, (player, farm, request) =>
         {
-            Require.That(request.readInt() == player.Id, "Đây không phải nông trại của bạn.");
+            Require.That(request.readInt() == player.Id, Text["notYourFarm"]);
             handle(player, farm, request);
         });
 

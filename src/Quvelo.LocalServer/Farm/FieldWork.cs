@@ -6,7 +6,9 @@ namespace Quvelo.LocalServer.Farm;
 /// <summary>Sowing, harvesting and the use of supplies. A guest tends a friend's farm from their own stock.</summary>
 public sealed class FieldWork
 {
-    private const string NoPlant = "Ô đất này không có cây.";
+    private static Texts Text => Texts.Load("farm-texts.json");
+
+    private static string NoPlant => Text["noPlantHere"];
 
     private readonly FarmVisits visits;
     private readonly FarmRules rules;
@@ -33,8 +35,8 @@ public sealed class FieldWork
         }
         else
         {
-            Require.That(plot.Plant is null or { IsHarvested: true }, "Ô đất này đang có cây.");
-            farm.Seeds.Take(seed, 1, "Bạn không có hạt giống này.");
+            Require.That(plot.Plant is null or { IsHarvested: true }, Text["alreadySown"]);
+            farm.Seeds.Take(seed, 1, Text["noSuchSeed"]);
             plot.Plant = new Plant(seed);
         }
 
@@ -47,7 +49,7 @@ public sealed class FieldWork
         var plot = farm.PlotAt(index);
         var plant = Require.Found(plot.Plant, NoPlant);
         var crop = rules.CropOf(plant.Crop);
-        Require.That(!plant.IsHarvested && plant.Age >= crop.RipeAt, "Cây này chưa thể thu hoạch.");
+        Require.That(!plant.IsHarvested && plant.Age >= crop.RipeAt, Text["notRipe"]);
         if (!FarmUpgrades.HasRoom(player, farm, rules))
         {
             return;
@@ -64,11 +66,11 @@ public sealed class FieldWork
     private void Use(Player player, myReader request)
     {
         var (owner, target, id) = (request.readInt(), request.readByte(), request.readShort());
-        Require.That(visits.IsWatching(player, owner), "Bạn không ở trong nông trại này.");
+        Require.That(visits.IsWatching(player, owner), Text["notOnThisFarm"]);
         var supply = id == Supply.Water ? null : rules.SupplyOf(id);
         if (supply is not null)
         {
-            visits.Change(player.Id, own => own.Supplies.Take(id, 1, $"Đã hết {supply.Name}."));
+            visits.Change(player.Id, own => own.Supplies.Take(id, 1, Text["usedUp", supply.Name]));
         }
 
         player.Send(new Message(Cmd_Message.USING_ITEM).putByte(target).putShort(id));
@@ -94,7 +96,7 @@ public sealed class FieldWork
     private Message Give(FarmState farm, int index, Supply supply)
     {
         var animal = farm.AnimalAt(index);
-        Require.That(supply.Suits(rules.SpeciesOf(animal.Species)), "Vật phẩm này không dùng cho con vật đó.");
+        Require.That(supply.Suits(rules.SpeciesOf(animal.Species)), Text["notForThatAnimal"]);
         animal.Take(supply);
         return FarmMessages.Animal(farm, index);
     }

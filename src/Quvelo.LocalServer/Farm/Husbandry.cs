@@ -6,6 +6,8 @@ namespace Quvelo.LocalServer.Farm;
 /// <summary>Collecting from animals and selling them. A sale is paid into the farm account.</summary>
 public sealed class Husbandry
 {
+    private static Texts Text => Texts.Load("farm-texts.json");
+
     private readonly FarmRules rules;
 
     public Husbandry(FarmVisits visits)
@@ -35,7 +37,7 @@ public sealed class Husbandry
         var animal = farm.AnimalAt(index);
         var species = rules.SpeciesOf(animal.Species);
         player.Send(new Message(Cmd_Message.PRICE_ANIMAL)
-            .putByte(index).putUTF($"Bạn có muốn bán {species.Name} với giá {animal.Value(species)} xu không?"));
+            .putByte(index).putUTF(Text["sellAnimalQuestion", species.Name, animal.Value(species)]));
     }
 
     private void Sell(Player player, FarmState farm, myReader request)

@@ -6,6 +6,8 @@ namespace Quvelo.LocalServer.Farm;
 /// <summary>Cooks one dish at a time. Hurrying it costs a lượng for each minute left.</summary>
 public sealed class Kitchen
 {
+    private static Texts Text => Texts.Load("farm-texts.json");
+
     private readonly Game game;
     private readonly FarmVisits visits;
     private readonly FarmRules rules;
@@ -33,10 +35,10 @@ public sealed class Kitchen
         }
 
         var recipe = rules.RecipeOf(id);
-        Require.That(farm.Dish is null, "Bếp đang bận nấu món khác.");
+        Require.That(farm.Dish is null, Text["kitchenBusy"]);
         foreach (var (ingredient, amount) in recipe.Needs)
         {
-            farm.Goods.Take(ingredient, amount, "Không đủ nguyên liệu.");
+            farm.Goods.Take(ingredient, amount, Text["notEnoughIngredients"]);
         }
 
         farm.Dish = new Dish(id, game.Now.AddMinutes(recipe.Minutes));
@@ -52,7 +54,7 @@ public sealed class Kitchen
         var cost = FarmMessages.MinutesUntil(dish.ReadyAt, game.Now);
         if (request.AsksPrice() && cost > 0)
         {
-            player.Send(FarmMessages.Offer(Cmd_Message.NAU_NHANH, $"Nấu xong ngay với giá {cost} lượng?"));
+            player.Send(FarmMessages.Offer(Cmd_Message.NAU_NHANH, Text["hurryDishQuestion", cost]));
             return;
         }
 
@@ -65,7 +67,7 @@ public sealed class Kitchen
     private void Collect(Player player, FarmState farm, myReader request)
     {
         var dish = DishOf(player, farm);
-        Require.That(dish.ReadyAt <= game.Now + Orchard.Tolerance, "Món ăn chưa chín.");
+        Require.That(dish.ReadyAt <= game.Now + Orchard.Tolerance, Text["dishNotReady"]);
         farm.Goods.Put(rules.RecipeOf(dish.Recipe).Product, 1);
         farm.Dish = null;
         player.Send(new Message(Cmd_Message.HARVEST_COOK));
@@ -74,10 +76,10 @@ public sealed class Kitchen
     private Dish DishOf(Player player, FarmState farm)
     {
         RequireAtHome(player);
-        return Require.Found(farm.Dish, "Bếp chưa nấu món nào.");
+        return Require.Found(farm.Dish, Text["nothingCooking"]);
     }
 
     // The client offers the kitchen on a friend's farm too, but shows the friend's dish in it.
     private void RequireAtHome(Player player) =>
-        Require.That(visits.IsWatching(player, player.Id), "Đây không phải bếp của bạn.");
+        Require.That(visits.IsWatching(player, player.Id), Text["notYourKitchen"]);
 }

@@ -6,6 +6,8 @@ namespace Quvelo.LocalServer.Farm;
 /// <summary>The star-fruit tree. An upgrade is paid from the farm account, and hurrying it in lượng.</summary>
 public sealed class Orchard
 {
+    private static Texts Text => Texts.Load("farm-texts.json");
+
     private const int UpgradeMinutesPerLevel = 3;
 
     /// <summary>A client counts down by its own clock, which may be this much ahead.</summary>
@@ -23,13 +25,13 @@ public sealed class Orchard
         visits.OnOwnFarm(Cmd_Message.FINISH_STARFRUIT, FinishUpgrade);
         visits.OnOwnFarm(Cmd_Message.UPDATE_STARTFRUIT_BYMONEY, HurryUpgrade);
         visits.OnOwnFarm(Cmd_Message.GET_INFO_STARFRUIT, (player, farm, _) => player.Tell(
-            $"Cây khế cấp {farm.Tree.Level} đang có {farm.Tree.Fruit} trái, nhiều nhất {farm.Tree.MostFruit} trái."));
+            Text["starFruitTree", farm.Tree.Level, farm.Tree.Fruit, farm.Tree.MostFruit]));
     }
 
     private void Harvest(Player player, FarmState farm, myReader request)
     {
         var tree = farm.Tree;
-        Require.That(tree.Fruit > 0, "Cây khế chưa có trái.");
+        Require.That(tree.Fruit > 0, Text["noFruitYet"]);
         if (FarmUpgrades.HasRoom(player, farm, rules))
         {
             player.Send(new Message(Cmd_Message.HARVEST_STARFRUIT).putShort(FruitTree.FruitId).putShort(tree.Fruit));
@@ -41,12 +43,12 @@ public sealed class Orchard
     private void StartUpgrade(Player player, FarmState farm, myReader request)
     {
         var tree = farm.Tree;
-        Require.That(tree.UpgradeEnds is null, "Cây khế đang được nâng cấp.");
-        Require.That(tree.Level < FruitTree.HighestLevel, "Cây khế đã đạt cấp cao nhất.");
+        Require.That(tree.UpgradeEnds is null, Text["treeBeingUpgraded"]);
+        Require.That(tree.Level < FruitTree.HighestLevel, Text["treeAtTop"]);
         var (cost, minutes) = (rules.Prices.Tree.Xu * tree.Level, UpgradeMinutesPerLevel * tree.Level);
         if (request.AsksPrice())
         {
-            var offer = $"Nâng cấp cây khế mất {minutes} phút và {cost} xu của tài khoản nông trại. Bạn đồng ý không?";
+            var offer = Text["upgradeTreeQuestion", minutes, cost];
             player.Send(FarmMessages.Offer(Cmd_Message.UPDATE_STARFRUIL, offer));
             return;
         }
@@ -72,11 +74,11 @@ public sealed class Orchard
     private void HurryUpgrade(Player player, FarmState farm, myReader request)
     {
         const sbyte command = Cmd_Message.UPDATE_STARTFRUIT_BYMONEY;
-        Require.That(farm.Tree.UpgradeEnds is not null, "Cây khế không đang nâng cấp.");
+        Require.That(farm.Tree.UpgradeEnds is not null, Text["treeNotUpgrading"]);
         var cost = FarmMessages.MinutesUntil(farm.Tree.UpgradeEnds.Value, game.Now);
         if (request.AsksPrice() && cost > 0)
         {
-            player.Send(FarmMessages.Offer(command, $"Nâng cấp xong ngay với giá {cost} lượng?"));
+            player.Send(FarmMessages.Offer(command, Text["hurryTreeQuestion", cost]));
             return;
         }
 

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Friends;
 /// <summary>How couples form and part. A player answers a proposal; a resident says yes to a friend.</summary>
 public sealed class Courtship
 {
+    private static Texts Text => Texts.Load("friends-texts.json");
+
     private const int Nobody = -1;
 
     private readonly Game game;
@@ -13,9 +15,9 @@ public sealed class Courtship
     {
         this.game = game;
         couples = game.Get<Couples>();
-        game.Dialogue.AddRotateCommand("Cầu hôn", rules.ProposalIcon, RotateMenu.OtherPlayer, Propose);
+        game.Dialogue.AddRotateCommand(Text["courtship"], rules.ProposalIcon, RotateMenu.OtherPlayer, Propose);
         Parting = game.Dialogue.AddRotateCommand(
-            "Chia tay", Character.NoIcon, RotateMenu.Unlisted, (player, _) => AskToPart(player));
+            Text["partWays"], Character.NoIcon, RotateMenu.Unlisted, (player, _) => AskToPart(player));
     }
 
     /// <summary>The button on one's own info card.</summary>
@@ -25,7 +27,7 @@ public sealed class Courtship
     {
         foreach (var person in (Character[])[suitor, beloved])
         {
-            Require.That(couples.Of(person.Id) is null, $"{person.Name} đã có đôi rồi.");
+            Require.That(couples.Of(person.Id) is null, Text["alreadyPaired", person.Name]);
         }
     }
 
@@ -36,13 +38,14 @@ public sealed class Courtship
         RequireSingle(suitor, beloved);
         if (other.Player is { } asked)
         {
-            player.Announce($"Bạn đã ngỏ lời với {beloved.Name}.");
+            player.Announce(Text["proposed", beloved.Name]);
             game.Dialogue.ShowPopup(
                 asked,
                 suitor.Id,
-                $"{suitor.Name} ngỏ lời cầu hôn bạn!",
-                new MenuEntry("Đồng ý", _ => Engage(suitor, beloved)),
-                new MenuEntry("Từ chối", _ => game.Players.Find(suitor.Id)?.Tell($"{beloved.Name} chưa nhận lời.")));
+                Text["proposedToYou", suitor.Name],
+                new MenuEntry(Text["accept"], _ => Engage(suitor, beloved)),
+                new MenuEntry(
+                    Text["refuse"], _ => game.Players.Find(suitor.Id)?.Tell(Text["notAccepted", beloved.Name])));
             return;
         }
 
@@ -61,25 +64,25 @@ public sealed class Courtship
             ? (beloved, suitor)
             : (suitor, beloved);
         couples.Save(new Couple(groom.Id, bride.Id));
-        var news = $"{groom.Name} và {bride.Name} đã đính hôn! Hãy đến gặp chủ hôn ở sảnh cưới trong Khu giải trí.";
+        var news = Text["engaged", groom.Name, bride.Name];
         game.Players.Find(groom.Id)?.Tell(news);
         game.Players.Find(bride.Id)?.Tell(news);
     }
 
-    private Couple CoupleOf(Player player) => Require.Found(couples.Of(player.Id), "Bạn đang độc thân mà.");
+    private Couple CoupleOf(Player player) => Require.Found(couples.Of(player.Id), Text["youAreSingle"]);
 
     private void AskToPart(Player player) => game.Dialogue.ShowPopup(
         player,
         Nobody,
-        $"Bạn thật sự muốn chia tay {game.FindPerson(CoupleOf(player).PartnerOf(player.Id))?.Name}?",
-        new MenuEntry("Chia tay", Part),
-        MenuEntry.Dismiss("Thôi"));
+        Text["partQuestion", game.FindPerson(CoupleOf(player).PartnerOf(player.Id))?.Name],
+        new MenuEntry(Text["partWays"], Part),
+        MenuEntry.Dismiss(Text["noPart"]));
 
     private void Part(Player player)
     {
         var couple = CoupleOf(player);
         couples.Part(couple);
-        player.Tell("Hai bạn đã chia tay.");
-        game.Players.Find(couple.PartnerOf(player.Id))?.Tell($"{player.Name} đã chia tay bạn.");
+        player.Tell(Text["parted"]);
+        game.Players.Find(couple.PartnerOf(player.Id))?.Tell(Text["partedFromYou", player.Name]);
     }
 }

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Friends;
 /// <summary>A request for friendship stands until it is answered or the one asked goes. Residents agree.</summary>
 public sealed class FriendRequests
 {
+    private static Texts Text => Texts.Load("friends-texts.json");
+
     private static readonly TimeSpan TimeToAgree = TimeSpan.FromSeconds(1.5);
 
     private readonly Game game;
@@ -21,19 +23,19 @@ public sealed class FriendRequests
 
     public void Ask(Player player, int id)
     {
-        var asked = Require.Found(id == player.Id ? null : game.FindPerson(id), "Không thể kết bạn với người này.");
-        Require.That(!friendships.Are(player.Id, id), $"Bạn và {asked.Name} đã là bạn bè rồi.");
+        var asked = Require.Found(id == player.Id ? null : game.FindPerson(id), Text["cannotBefriend"]);
+        Require.That(!friendships.Are(player.Id, id), Text["alreadyFriends", asked.Name]);
         if (game.Get<Townsfolk>().Find(id) is not null)
         {
             AskResident(player, asked);
             return;
         }
 
-        var other = Require.Found(game.Players.Find(id), $"{asked.Name} đang không trực tuyến.");
+        var other = Require.Found(game.Players.Find(id), Text["notOnline", asked.Name]);
         if (requests.Add((player.Id, id)))
         {
             other.Send(new Message(Cmd_Message.QUVELO_REQUEST_ADD_FRIEND)
-                .putInt(player.Id).putUTF(player.Name).putUTF($"{player.Name} muốn kết bạn với bạn."));
+                .putInt(player.Id).putUTF(player.Name).putUTF(Text["wantsToBeFriends", player.Name]));
         }
     }
 
@@ -65,6 +67,6 @@ public sealed class FriendRequests
 
         game.Players.Find(asker)?.Send(new Message(Cmd_Message.ADD_FRIEND)
             .putInt(asked.Id).putUTF(asked.Name).putBoolean(isAccepted)
-            .putUTF($"{asked.Name} đã {(isAccepted ? "đồng ý" : "từ chối")} kết bạn với bạn."));
+            .putUTF(Text["answeredRequest", asked.Name, isAccepted ? Text["accepted"] : Text["refused"]]));
     }
 }

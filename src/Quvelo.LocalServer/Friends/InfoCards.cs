@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Friends;
 /// <summary>Answers REQUEST_YOUR_INFO with a character's level, indexes and partner.</summary>
 public sealed class InfoCards
 {
+    private static Texts Text => Texts.Load("friends-texts.json");
+
     private const int None = -1;
 
     private readonly Game game;
@@ -16,7 +18,7 @@ public sealed class InfoCards
 
     private void Show(Player player, myReader request)
     {
-        var person = Require.Found(game.FindPerson(request.readInt()), "Không có thông tin về người này.");
+        var person = Require.Found(game.FindPerson(request.readInt()), Text["noInformation"]);
         var card = new Message(Cmd_Message.REQUEST_YOUR_INFO)
             .putInt(person.Id).putByte(person.Level).putByte(person.LevelPercent).PutIndexes(person);
         if (game.Get<Couples>().Of(person.Id) is { } couple

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Friends;
 /// <summary>Inviting somebody in the same place home. An accepted invitation is a pass for one visit.</summary>
 public sealed class Invitations
 {
+    private static Texts Text => Texts.Load("friends-texts.json");
+
     private const int Invite = 0, Accept = 1;
 
     /// <summary>A resident never leaves its street, and asks the player to its own home instead.</summary>
@@ -41,7 +43,7 @@ public sealed class Invitations
         else if (other.Player is { } guest)
         {
             Extend(player.Id, guest);
-            player.Announce($"Bạn đã mời {guest.Name} đến nhà chơi.");
+            player.Announce(Text["invited", guest.Name]);
         }
         else
         {

@@ -6,6 +6,8 @@ namespace Quvelo.LocalServer.Friends;
 /// </summary>
 public sealed class Weddings
 {
+    private static Texts Text => Texts.Load("friends-texts.json");
+
     public const int ClosingAct = 102;
 
     private const int Hall = 19;
@@ -45,11 +47,11 @@ public sealed class Weddings
     private void Begin(Player player)
     {
         var hall = game.Get<Places>().Of(player)?.Place;
-        Require.That(hall is { Room: Hall }, "Lễ cưới chỉ diễn ra ở sảnh cưới.");
+        Require.That(hall is { Room: Hall }, Text["weddingsInHall"]);
         var couple = Require.Found(
-            game.Get<Couples>().Of(player.Id), "Bạn chưa đính hôn. Hãy chọn người ấy, rồi \"Khác...\" và \"Cầu hôn\".");
-        Require.That(!couple.IsMarried, "Hai bạn đã là vợ chồng rồi.");
-        Require.That(!ceremonies.ContainsKey(hall), "Sảnh đang có lễ cưới, bạn chờ một chút nhé.");
+            game.Get<Couples>().Of(player.Id), Text["notEngaged"]);
+        Require.That(!couple.IsMarried, Text["alreadyMarried"]);
+        Require.That(!ceremonies.ContainsKey(hall), Text["hallBusy"]);
         var partner = couple.PartnerOf(player.Id);
         _ = hall.Find(partner) ?? Fetch(partner, player, hall);
 
@@ -67,7 +69,7 @@ public sealed class Weddings
     private Occupant Fetch(int partner, Player player, Place hall)
     {
         var resident = Require.Found(
-            game.Get<Townsfolk>().Find(partner), $"{game.FindPerson(partner)?.Name} chưa đến sảnh cưới.");
+            game.Get<Townsfolk>().Find(partner), Text["notInHall", game.FindPerson(partner)?.Name]);
         DismissFetched(player);
         return fetchedFor[player] = hall.Add(resident, BridesSpot.X, BridesSpot.Y, Occupant.Right);
     }
@@ -95,7 +97,7 @@ public sealed class Weddings
         Spectacles.ShowerWithPetals(groom.Place);
         foreach (var player in game.Players.Online)
         {
-            player.Announce($"Chúc {groom.Character.Name} và {bride.Character.Name} trăm năm hạnh phúc!");
+            player.Announce(Text["congratulations", groom.Character.Name, bride.Character.Name]);
         }
     }
 
@@ -117,7 +119,7 @@ public sealed class Weddings
             ceremonies.Remove(place);
             foreach (var guest in place.Players)
             {
-                guest.Announce($"{player.Name} đã rời sảnh, lễ cưới không thành.");
+                guest.Announce(Text["weddingCalledOff", player.Name]);
             }
         }
     }

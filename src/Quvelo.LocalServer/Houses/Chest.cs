@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Houses;
 /// <summary>The chest in a player's house, with its lock and its enlargements.</summary>
 public sealed class Chest
 {
+    private static Texts Text => Texts.Load("houses-texts.json");
+
     private const int GivePassword = 0;
     private const int IntoChest = 0;
     private const int Question = 0, Notice = 1;
@@ -38,7 +40,7 @@ public sealed class Chest
     private Household RequireOpen(Player player)
     {
         var household = HouseholdAt(player);
-        Require.That(!IsLocked(player, household), "Rương đang khóa.");
+        Require.That(!IsLocked(player, household), Text["chestLocked"]);
         return household;
     }
 
@@ -81,7 +83,7 @@ public sealed class Chest
 
                 register.Save(household with { ChestLock = answer.NewLock });
                 unlocked.Remove(player);
-                player.Tell("Đã đặt mật khẩu rương.");
+                player.Tell(Text["chestPasswordSet"]);
             });
     }
 
@@ -99,7 +101,7 @@ public sealed class Chest
         var objection = to switch
         {
             _ when part is null => Refusals.NotOwned,
-            PartPlace.Chest when game.Belongings.In(player.Id, to).Count >= size => "Rương đã đầy, hãy nâng cấp rương.",
+            PartPlace.Chest when game.Belongings.In(player.Id, to).Count >= size => Text["chestFull"],
             PartPlace.Basket when !game.Get<Outfits>().HasRoom(player.Id) => Outfits.BasketIsFull,
             _ => null,
         };
@@ -114,18 +116,18 @@ public sealed class Chest
     private void Enlarge(Player player, myReader request)
     {
         var household = RequireOpen(player);
-        var next = Require.Found(sizes.ElementAtOrDefault(household.ChestLevel + 1), "Rương của bạn đã lớn nhất rồi.");
+        var next = Require.Found(sizes.ElementAtOrDefault(household.ChestLevel + 1), Text["chestAtLargest"]);
         var reply = new Message(Cmd_Message.UPGRADE_CHEST);
         var price = Cost.InXu(next.Xu);
         if (request.readByte() == Question)
         {
-            player.Send(reply.putByte(Question).putUTF($"Nâng rương lên {next.Size} ô với giá {price}?"));
+            player.Send(reply.putByte(Question).putUTF(Text["enlargeChestQuestion", next.Size, price]));
             return;
         }
 
         player.Pay(price);
         register.Save(household with { ChestLevel = household.ChestLevel + 1 });
-        player.Send(reply.putByte(Notice).putUTF($"Rương của bạn đã có {next.Size} ô."));
+        player.Send(reply.putByte(Notice).putUTF(Text["chestEnlarged", next.Size]));
         player.SendMoney();
     }
 }

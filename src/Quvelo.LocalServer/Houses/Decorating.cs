@@ -3,12 +3,14 @@ namespace Quvelo.LocalServer.Houses;
 /// <summary>Buying, moving and selling furniture, and painting floors and walls.</summary>
 public sealed class Decorating
 {
+    private static Texts Text => Texts.Load("houses-texts.json");
+
     private const int FlowerStand = 69;
     private const int MostPieces = 200;
     private const int Mirrored = 2;
     private const int NotSold = -1;
     private const int AskPrice = 0;
-    private const string NoPlace = "Bạn không được đặt ở đây.";
+    private static string NoPlace => Text["noPlace"];
 
     private readonly Game game;
     private readonly LandRegister register;
@@ -40,7 +42,7 @@ public sealed class Decorating
     {
         var (type, column, row) = (request.readShort(), request.readByte(), request.readByte());
         return Require.Found(
-            home.Furniture.FirstOrDefault(piece => piece.Is(type, column, row)), "Không có món đồ này trong nhà.");
+            home.Furniture.FirstOrDefault(piece => piece.Is(type, column, row)), Text["noSuchPiece"]);
     }
 
     private static void ListTiles(Player player, myReader request)
@@ -58,7 +60,7 @@ public sealed class Decorating
         var (column, row, currency) = (request.readByte(), request.readByte(), (Currency)request.readByte());
         var price = Cost.Of(currency, type.Xu ?? 0, type.Luong);
         Require.That(price is not null && home.Offers(type), Refusals.NotForSale);
-        Require.That(home.Furniture.Count < MostPieces, "Nhà bạn đã chật đồ rồi.");
+        Require.That(home.Furniture.Count < MostPieces, Text["houseFull"]);
         var piece = new Piece(type, column, row);
         Require.That(home.HasPlaceFor(piece), NoPlace);
         player.Pay(price);
@@ -87,7 +89,7 @@ public sealed class Decorating
     private void Sell(Player player, myReader request)
     {
         var piece = ReadPieceOf(doors.OwnHomeAround(player), request);
-        Require.That(piece.Type.Id != FlowerStand, "Món đồ này không bán được.");
+        Require.That(piece.Type.Id != FlowerStand, Text["notForSale"]);
         var (currency, price) = piece.Type.Xu is { } xu ? (Currency.Xu, xu) : (Currency.LockedLuong, piece.Type.Luong);
         game.Wallets.Earn(player.Id, currency, price / 2);
         register.Remove(piece);
@@ -102,16 +104,16 @@ public sealed class Decorating
         var home = doors.OwnHomeAround(player);
         if (home.Repainted(wanted) is not var (tiles, xu))
         {
-            Answer(Verdict.Refused, "Không thể sửa nhà như vậy.");
+            Answer(Verdict.Refused, Text["cannotRepaint"]);
         }
         else if (kind == AskPrice)
         {
-            Answer(Verdict.Question, $"Lát gạch, sơn tường hết {Cost.InXu(xu)}. Bạn có đồng ý không?");
+            Answer(Verdict.Question, Text["repaintQuestion", Cost.InXu(xu)]);
         }
         else if (game.Wallets.TrySpend(player.Id, Currency.Xu, xu))
         {
             register.SaveTiles(home with { Tiles = tiles });
-            Answer(Verdict.Done, "Nhà bạn đã được sửa xong.");
+            Answer(Verdict.Done, Text["repainted"]);
             player.SendMoney();
         }
         else

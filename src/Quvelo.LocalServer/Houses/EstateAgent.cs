@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Houses;
 /// <summary>The woman on the house street who sells houses, and the door of the villa.</summary>
 public sealed class EstateAgent
 {
+    private static Texts Text => Texts.Load("houses-texts.json");
+
     private readonly Game game;
     private readonly LandRegister register;
     private readonly FrontDoors doors;
@@ -23,15 +25,15 @@ public sealed class EstateAgent
     {
         var (current, shop) = (register.HouseholdOf(player.Id).Type, game.Get<HouseShop>());
         game.Dialogue.ShowNpcMenu(
-            player, data.Agent.Id, data.Agent.Name, $"Cháu đang ở {NameOf(current)}, căn số {current} tính từ đầu phố.",
-            new MenuEntry("Đổi nhà", ListHouses),
+            player, data.Agent.Id, data.Agent.Name, Text["youLiveAt", NameOf(current), current],
+            new MenuEntry(Text["changeHouse"], ListHouses),
             new MenuEntry(HouseShop.GiftsName, shop.ShowGifts),
             new MenuEntry(HouseShop.Name, shop.ShowGoods));
     }
 
     private void ListHouses(Player player) => game.Dialogue.ShowMenu(player, [
         .. Enumerable.Range(Home.Cottage, data.Models.Length).Select(type => new MenuEntry(
-            $"{(register.Owns(player.Id, type) ? "Về" : "Mua")} {NameOf(type)}", _ => Choose(player, type))),
+            Text[register.Owns(player.Id, type) ? "goHome" : "buyHome", NameOf(type)], _ => Choose(player, type))),
     ]);
 
     private void Choose(Player player, int type)
@@ -45,9 +47,9 @@ public sealed class EstateAgent
 
         game.Dialogue.ShowPopup(
             player, data.Agent.Id,
-            $"{model.Name} có giá {new Cost(model.Currency, model.Price)}. Nhà cũ vẫn là của bạn. Bạn có mua không?",
+            Text["houseQuestion", model.Name, new Cost(model.Currency, model.Price)],
             new MenuEntry("Mua", _ => Buy(player, type)),
-            MenuEntry.Dismiss("Để sau"));
+            MenuEntry.Dismiss(Text["later"]));
     }
 
     private void Buy(Player player, int type)
@@ -61,7 +63,7 @@ public sealed class EstateAgent
 
     private void MoveIn(Player player, int type)
     {
-        Require.That(player.Handler == AreaHandler.House, "Hãy gặp cô ở khu nhà ở.");
+        Require.That(player.Handler == AreaHandler.House, Text["seeMeInTown"]);
         if (type != Home.Villa)
         {
             register.Save(register.HouseholdOf(player.Id) with { Type = type });

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Houses;
 /// <summary>Who gets into which house, who is in it, and being shown out again.</summary>
 public sealed class FrontDoors
 {
+    private static Texts Text => Texts.Load("houses-texts.json");
+
     private const int OwnHouse = 0;
     private const int SetPassword = 0;
     private const int LongestPassword = 40;
@@ -42,7 +44,7 @@ public sealed class FrontDoors
     /// <summary>The house that the player is in.</summary>
     public Home HomeAround(Player player)
     {
-        var (owner, type) = AddressOf(player) ?? throw new RefusalException("Bạn không ở trong nhà.");
+        var (owner, type) = AddressOf(player) ?? throw new RefusalException(Text["notInAHouse"]);
         return register.HomeOf(owner, type);
     }
 
@@ -50,7 +52,7 @@ public sealed class FrontDoors
     public Home OwnHomeAround(Player player)
     {
         var home = HomeAround(player);
-        Require.That(home.Owner == player.Id, "Đây không phải nhà của bạn.");
+        Require.That(home.Owner == player.Id, Text["notYourHouse"]);
         return home;
     }
 
@@ -66,12 +68,12 @@ public sealed class FrontDoors
         places.Leave(player);
         var place = occupied.FirstOrDefault(house => house.Value == (owner, type)).Key ?? Open(home);
         places.Enter(player, place, () => places.PutPlayerList(Describe(home), place));
-        place.Occupants.FirstOrDefault(host => host.Player is null)?.Say($"Mời {player.Name} vào chơi!");
+        place.Occupants.FirstOrDefault(host => host.Player is null)?.Say(Text["welcome", player.Name]);
     }
 
     /// <summary>Refuses a password that is too long for a lock.</summary>
     internal static void CheckLockPassword(string password) =>
-        Require.That(password.Length <= LongestPassword, "Mật khẩu dài quá.");
+        Require.That(password.Length <= LongestPassword, Text["passwordTooLong"]);
 
     /// <summary>The lock for a password; none for an empty one. A hash, to be made outside the lock.</summary>
     internal string? LockFor(string password) => password.Length == 0 ? null : game.Accounts.Hash(password);
@@ -137,7 +139,7 @@ public sealed class FrontDoors
 
         if (!game.Get<Invitations>().TakePass(player.Id, owner))
         {
-            Require.That(game.Get<Friendships>().Are(player.Id, owner), "Chỉ bạn bè và khách mời mới vào được.");
+            Require.That(game.Get<Friendships>().Are(player.Id, owner), Text["friendsOnly"]);
             if (household.DoorLock is not null && password is null)
             {
                 player.Send(new Message(Cmd_Message.SET_PASS_MY_HOUSE).putInt(owner));
@@ -179,7 +181,7 @@ public sealed class FrontDoors
         player.OutsideTheLock(() => LockFor(password), doorLock =>
         {
             register.Save(register.HouseholdOf(player.Id) with { DoorLock = doorLock });
-            player.Tell(doorLock is null ? "Đã bỏ mật khẩu nhà." : "Đã đặt mật khẩu nhà.");
+            player.Tell(doorLock is null ? Text["housePasswordRemoved"] : Text["housePasswordSet"]);
         });
     }
 
@@ -188,7 +190,7 @@ public sealed class FrontDoors
         var id = request.readInt();
         OwnHomeAround(player);
         var visitor = places.Of(player)!.Place.Find(id)?.Player;
-        Require.That(visitor is not null && visitor != player, "Người này không ở trong nhà bạn.");
+        Require.That(visitor is not null && visitor != player, Text["notInYourHouse"]);
         places.Leave(visitor);
         visitor.Send(new Message(Cmd_Message.KICK_OUT_HOME));
     }

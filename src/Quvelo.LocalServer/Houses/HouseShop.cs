@@ -3,8 +3,10 @@ namespace Quvelo.LocalServer.Houses;
 /// <summary>Hearts ("Tim"): the flower stand at which a household earns them, and the shop that takes them.</summary>
 public sealed class HouseShop
 {
-    public const string Name = "Cửa hàng Tim";
-    public const string GiftsName = "Quà tân gia";
+    private static Texts Text => Texts.Load("houses-texts.json");
+
+    public static string Name => Text["heartShop"];
+    public static string GiftsName => Text["housewarmingGifts"];
 
     private const int Gifts = 0, Goods = 1;
 
@@ -29,7 +31,7 @@ public sealed class HouseShop
         {
             var part = PartOf(gift, player);
             shop.putShort(id).putShort(part.Id).putShort(gift.Girl).putUTF(part.Name).putUTF(TimeLimitOf(gift))
-                .putUTF($"Mỗi nhà được tặng một món. Nhận {part.Name}?");
+                .putUTF(Text["giftQuestion", part.Name]);
         }
 
         player.Send(shop);
@@ -38,20 +40,21 @@ public sealed class HouseShop
     public void ShowGoods(Player player)
     {
         var hearts = register.HouseholdOf(player.Id).Hearts;
-        var shop = new Message(Cmd_Message.SHOP_HOUSE).putByte(Goods).putUTF($"Có {hearts} Tim")
+        var shop = new Message(Cmd_Message.SHOP_HOUSE).putByte(Goods).putUTF(Text["hearts", hearts])
             .putShort(data.Goods.Length);
         foreach (var (id, good) in data.Goods.Index())
         {
             // A cell shows the first of the two parts to everybody, so that is the one that suits this player.
             var part = PartOf(good, player);
             shop.putShort(id).putUTF(part.Name).putUTF(TimeLimitOf(good)).putShort(part.Id).putShort(good.Girl)
-                .putInt(good.Hearts).putUTF($"Đổi {good.Hearts} Tim lấy {part.Name}?");
+                .putInt(good.Hearts).putUTF(Text["exchangeQuestion", good.Hearts, part.Name]);
         }
 
         player.Send(shop);
     }
 
-    private static string TimeLimitOf(HouseData.Good good) => good.Days is { } days ? $"Dùng {days} ngày" : "Vĩnh viễn";
+    private static string TimeLimitOf(HouseData.Good good) =>
+        good.Days is { } days ? Text["forDays", days] : Text["forever"];
 
     private PartInfo PartOf(HouseData.Good good, Player player) =>
         game.Get<PartCatalogue>().Find(good.PartFor(player.Character.Gender))!;
@@ -59,15 +62,15 @@ public sealed class HouseShop
     private void Buy(Player player, myReader request)
     {
         var (isGift, id) = (request.readByte() == Gifts, request.readShort());
-        var good = Require.Found((isGift ? data.Housewarming : data.Goods).ElementAtOrDefault(id), "Không có món này.");
+        var good = Require.Found((isGift ? data.Housewarming : data.Goods).ElementAtOrDefault(id), Text["noSuchGood"]);
         var household = register.HouseholdOf(player.Id);
-        Require.That(!isGift || !household.HasGift, "Nhà bạn đã nhận quà tân gia rồi.");
-        Require.That(household.Hearts >= good.Hearts, "Bạn không đủ Tim. Hoa tặng ở giàn hoa nhà bạn sẽ cho Tim.");
+        Require.That(!isGift || !household.HasGift, Text["giftTaken"]);
+        Require.That(household.Hearts >= good.Hearts, Text["notEnoughHearts"]);
         household = household with { Hearts = household.Hearts - good.Hearts, HasGift = household.HasGift || isGift };
         var part = PartOf(good, player);
         game.Get<Outfits>().Stow(player.Id, part.Id, good.Days);
         register.Save(household);
-        player.Tell($"{part.Name} đã ở trong giỏ đồ của bạn." + (isGift ? "" : $" Bạn còn {household.Hearts} Tim."));
+        player.Tell(Text["inYourBasket", part.Name] + (isGift ? "" : Text["heartsLeft", household.Hearts]));
     }
 
     private void ShowFlowers(Player player)
@@ -91,9 +94,9 @@ public sealed class HouseShop
 
         var owner = game.Get<FrontDoors>().HomeAround(player).Owner;
         game.Dialogue.ShowPopup(
-            player, data.Agent.Id, $"Tặng chủ nhà {flower.Name.ToLowerInvariant()} với giá {flower.Price}?",
-            new MenuEntry("Tặng", _ => Give(player, owner, flower)),
-            MenuEntry.Dismiss("Để sau"));
+            player, data.Agent.Id, Text["flowerQuestion", flower.Name.ToLowerInvariant(), flower.Price],
+            new MenuEntry(Text["giveFlower"], _ => Give(player, owner, flower)),
+            MenuEntry.Dismiss(Text["notNow"]));
     }
 
     private void Give(Player player, int owner, HouseData.Flower flower)
@@ -102,11 +105,11 @@ public sealed class HouseShop
         var household = register.HouseholdOf(owner);
         register.Save(household with { Hearts = household.Hearts + flower.Hearts });
         player.SendMoney();
-        player.Tell($"Nhà này được thêm {flower.Hearts} Tim, tất cả là {household.Hearts + flower.Hearts} Tim.");
+        player.Tell(Text["heartsAdded", flower.Hearts, household.Hearts + flower.Hearts]);
         if (owner != player.Id)
         {
             game.Players.Find(owner)?.Announce(
-                $"{player.Name} tặng bạn {flower.Name.ToLowerInvariant()}: +{flower.Hearts} Tim.");
+                Text["flowerReceived", player.Name, flower.Name.ToLowerInvariant(), flower.Hearts]);
         }
     }
 }

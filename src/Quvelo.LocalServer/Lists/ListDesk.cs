@@ -6,6 +6,8 @@ namespace Quvelo.LocalServer.Lists;
 /// </summary>
 public sealed class ListDesk
 {
+    private static Texts Text => Texts.Load("lists-texts.json");
+
     private const int PageLength = 10;
 
     /// <summary>As many as are sure to fit in one message.</summary>
@@ -18,7 +20,7 @@ public sealed class ListDesk
 
     private const int TextRows = 0, CharacterRows = 1;
     private const int PlainChoice = -1;
-    private const string OutOfDate = "Danh sách này đã cũ, bạn mở lại nhé.";
+    private static string OutOfDate => Text["outOfDate"];
 
     // The client can return to its friend list without asking, so that one outlives the lists shown after it.
     private readonly Dictionary<(Player Reader, bool IsFriendList), Page> shown = [];
@@ -40,12 +42,12 @@ public sealed class ListDesk
         var menu = listing.Commands.ToList();
         if (!listing.IsFriendList && (pageNumber + 1) * length < listing.Rows.Count)
         {
-            menu.Add(new RowCommand("Trang sau", (reader, _) => Show(reader, listing, pageNumber + 1)));
+            menu.Add(new RowCommand(Text["nextPage"], (reader, _) => Show(reader, listing, pageNumber + 1)));
         }
 
         if (pageNumber > 0)
         {
-            menu.Add(new RowCommand("Trang trước", (reader, _) => Show(reader, listing, pageNumber - 1)));
+            menu.Add(new RowCommand(Text["previousPage"], (reader, _) => Show(reader, listing, pageNumber - 1)));
         }
 
         var page = new Page(++lastId, pageNumber, [.. listing.Rows.Skip(pageNumber * length).Take(length)], menu);
@@ -97,7 +99,7 @@ public sealed class ListDesk
         Page?[] pages = [shown.GetValueOrDefault((player, false)), shown.GetValueOrDefault((player, true))];
         var page = Require.Found(Array.Find(pages, page => page?.Id == id && page.Number == number), OutOfDate);
         var command = Require.Found(page.Commands.ElementAtOrDefault(menuId == PlainChoice ? 0 : menuId), OutOfDate);
-        command.Run(player, Require.Found(page.Rows.ElementAtOrDefault(row), "Bạn chưa chọn dòng nào.").Id);
+        command.Run(player, Require.Found(page.Rows.ElementAtOrDefault(row), Text["noRowChosen"]).Id);
     }
 
     private sealed record Page(int Id, int Number, IReadOnlyList<ListRow> Rows, IReadOnlyList<RowCommand> Commands);

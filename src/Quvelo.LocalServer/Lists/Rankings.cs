@@ -3,10 +3,12 @@ namespace Quvelo.LocalServer.Lists;
 /// <summary>The rankings: each area's own behind its board, and all of them behind the map menu.</summary>
 public sealed class Rankings
 {
+    private static Texts Text => Texts.Load("lists-texts.json");
+
     private const int MostListed = 50;
     private const int FirstMedalIcon = 1200, Medals = 3;
     private const int LevelIcon = 1210, WealthIcon = 1211, StyleIcon = 1212;
-    private const string NobodyYet = "Chưa có ai trên bảng này. Hãy là người đầu tiên!";
+    private static string NobodyYet => Text["nobodyYet"];
 
     private readonly Game game;
     private readonly List<Ranking> all = [];
@@ -14,10 +16,11 @@ public sealed class Rankings
     internal Rankings(Game game)
     {
         this.game = game;
-        game.Dialogue.AddService("Bảng xếp hạng", ShowIndex);
-        Add(new Ranking("Cấp độ", LevelIcon, one => new(one.Experience, $"cấp {one.Level} + {one.LevelPercent}%")));
-        Add(new Ranking("Sành điệu", StyleIcon, one => new(one.Stylish, $"{one.Stylish} điểm sành điệu")));
-        Add(new Ranking("Giàu có", WealthIcon, WealthOf));
+        game.Dialogue.AddService(Text["rankingBoard"], ShowIndex);
+        Add(new Ranking(
+            Text["level"], LevelIcon, one => new(one.Experience, Text["levelOf", one.Level, one.LevelPercent])));
+        Add(new Ranking(Text["stylish"], StyleIcon, one => new(one.Stylish, Text["stylishPoints", one.Stylish])));
+        Add(new Ranking(Text["rich"], WealthIcon, WealthOf));
     }
 
     /// <param name="board">The number by which the client asks at the ranking's own board, if it has one.</param>
@@ -42,7 +45,7 @@ public sealed class Rankings
             .Select(person => (Person: person, Standing: ranking.Measure(person)))
             .Where(entry => entry.Standing.Score > 0)
             .OrderByDescending(entry => entry.Standing.Score)
-            .Select((entry, place) => ListRow.Of(entry.Person, $"Hạng {place + 1}: {entry.Standing.Text}") with
+            .Select((entry, place) => ListRow.Of(entry.Person, Text["place", place + 1, entry.Standing.Text]) with
             {
                 Icon = place < Medals ? FirstMedalIcon + place : entry.Person.Icon,
             }),
@@ -61,15 +64,15 @@ public sealed class Rankings
     {
         var rows = all.Select((ranking, index) => new ListRow(index, ranking.Title, Summary(ranking), ranking.Icon));
         var open = new RowCommand("Xem", (reader, index) => Show(reader, all[index]));
-        game.Get<ListDesk>().Show(player, new Listing("Xếp hạng", [.. rows], open));
+        game.Get<ListDesk>().Show(player, new Listing(Text["ranking"], [.. rows], open));
 
         string Summary(Ranking ranking)
         {
             var standings = RowsOf(ranking);
             var place = standings.FindIndex(row => row.Id == player.Id);
             return standings.Count == 0 ? NobodyYet
-                : place == 0 ? "Bạn đang dẫn đầu!"
-                : $"{standings[0].Caption} đang dẫn đầu. Bạn {(place < 0 ? "chưa có hạng" : $"ở hạng {place + 1}")}.";
+                : place == 0 ? Text["youLead"]
+                : Text["leaderAndYou", standings[0].Caption, place < 0 ? Text["unranked"] : Text["atPlace", place + 1]];
         }
     }
 }

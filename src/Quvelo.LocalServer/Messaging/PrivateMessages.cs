@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Messaging;
 /// <summary>Carries private lines between players. Nothing is stored, and residents write back.</summary>
 public sealed class PrivateMessages
 {
+    private static Texts Text => Texts.Load("messaging-texts.json");
+
     /// <summary>The client offers no way of answering a partner of this name.</summary>
     public const string AdministratorName = "admin";
 
@@ -31,8 +33,8 @@ public sealed class PrivateMessages
     private void Relay(Player player, myReader request)
     {
         var (id, text) = (request.readInt(), request.readUTF());
-        Require.That(text.Length is > 0 and <= LongestLine, "Tin nhắn không hợp lệ.");
-        var partner = Require.Found(id == player.Id ? null : game.FindPerson(id), "Không thể nhắn tin cho người này.");
+        Require.That(text.Length is > 0 and <= LongestLine, Text["badMessage"]);
+        var partner = Require.Found(id == player.Id ? null : game.FindPerson(id), Text["cannotMessage"]);
         var townsfolk = game.Get<Townsfolk>();
         if (townsfolk.Find(id) is not null)
         {
@@ -41,7 +43,7 @@ public sealed class PrivateMessages
             return;
         }
 
-        Require.Found(game.Players.Find(id), $"{partner.Name} đang ngoại tuyến nên không nhận được tin nhắn.")
+        Require.Found(game.Players.Find(id), Text["offline", partner.Name])
             .Send(Line(player.Id, player.Name, text));
     }
 }

@@ -5,7 +5,7 @@ using System.Security.Cryptography;
 namespace Quvelo.LocalServer.Network;
 
 /// <summary>
-/// One client's socket. A reader thread hands whole frames to the game, and a writer empties a bounded queue, so a
+/// One client's socket. A reader thread hands whole frames to the game, and a writer empties a bounded outbox, so a
 /// client that stops reading holds up nobody. Everything but the socket work, and the slow work that a request asks
 /// to have done outside it, runs under the game's lock.
 /// </summary>
@@ -21,10 +21,9 @@ internal sealed class ClientConnection
     private readonly Game game;
     private readonly Action onClosed;
     private readonly Player player;
-    private readonly WaitingQueue<byte[]> outgoing = new();
+    private readonly Outbox outbox = new();
     private KeyStream? readMask;
     private KeyStream? writeMask;
-    private long written;
     private bool isClosed;
 
     /// <summary>Frames whose first byte has come, and frames read whole; only the reader thread counts them.</summary>
@@ -49,7 +48,7 @@ internal sealed class ClientConnection
 
     public long Handled { get; private set; }
 
-    public long Queued { get; private set; }
+    public long Queued => outbox.Queued;
 
     public void Start()
     {
@@ -64,10 +63,8 @@ internal sealed class ClientConnection
             return;
         }
 
-        var frame = WireFrame.Encode(message, writeMask);
-        Queued += frame.Length;
-        outgoing.Add(frame);
-        if (Queued - Interlocked.Read(ref written) > MaxBacklogBytes)
+        outbox.Add(message, writeMask);
+        if (outbox.Backlog > MaxBacklogBytes)
         {
             game.Log.LogWarning("Dropping a client that has stopped reading.");
             Abort();
@@ -89,7 +86,7 @@ internal sealed class ClientConnection
         }
 
         isClosed = true;
-        outgoing.Complete();
+        outbox.Complete();
         _ = Task.Delay(FarewellMilliseconds).ContinueWith(_ => socket.Dispose(), TaskScheduler.Default);
         onClosed();
         game.Players.SignOut(player);
@@ -235,11 +232,7 @@ internal sealed class ClientConnection
     {
         try
         {
-            while (outgoing.Take() is { } frame)
-            {
-                socket.Send(frame);
-                Interlocked.Add(ref written, frame.Length);
-            }
+            outbox.WriteAll(socket);
         }
         catch (Exception e) when (IsSocketError(e))
         {

@@ -27,6 +27,10 @@ public sealed class Floor(string plan)
 
     public bool IsBench((int X, int Y) cell) => MarkOf(cell) == Bench;
 
+    /// <summary>Whether a cell lies on the map at all, open or not.</summary>
+    public bool Contains((int X, int Y) cell) =>
+        cell.X >= 0 && cell.Y >= 0 && cell.Y < rows.Length && cell.X < rows[cell.Y].Length;
+
     /// <summary>Takes a run of cells up with something that the plan does not show.</summary>
     public void Furnish(int column, int row, int cells, bool isBench) =>
         rows[row].AsSpan(column, cells).Fill(isBench ? Bench : Blocked);
@@ -58,8 +62,7 @@ public sealed class Floor(string plan)
         return route;
     }
 
-    private char MarkOf((int X, int Y) cell) =>
-        cell.X >= 0 && rows.ElementAtOrDefault(cell.Y) is { } row && cell.X < row.Length ? row[cell.X] : Blocked;
+    private char MarkOf((int X, int Y) cell) => Contains(cell) ? rows[cell.Y][cell.X] : Blocked;
 
     private (int X, int Y)[] CellsMarked(char mark) =>
         [.. from y in Enumerable.Range(0, rows.Length)

@@ -3,10 +3,12 @@ namespace Quvelo.LocalServer.Parks;
 /// <summary>Answers REQUEST_JOIN_ANY: the doors for which only the server knows where they lead.</summary>
 public sealed class NumberedDoors
 {
+    private static Texts Text => Texts.Load("parks-texts.json");
+
     public const int CasinoHall = 108, SlumCasinoHall = 109;
 
     private const int Slum = 17;
-    private const string Closed = "Cửa này đang đóng.";
+    private static string Closed => Text["closed"];
 
     /// <summary>The one request that both a casino's street door and the portal's door inside it send.</summary>
     private static readonly (int City, int Region, int Door) Casino = (1, 0, 4);

@@ -5,6 +5,8 @@ namespace Quvelo.LocalServer.Parks;
 /// <summary>The rooms of the city and their areas: joining one, the area board, and being sent somewhere.</summary>
 public sealed class Rooms
 {
+    private static Texts Text => Texts.Load("parks-texts.json");
+
     public const int AnyArea = -1;
 
     private const int Refused = -1;
@@ -26,6 +28,10 @@ public sealed class Rooms
             Add(room);
         }
 
+        var onSomeMap = places.IsOnMap;
+        places.IsOnMap = (place, position) => Find(place.Room) is null
+            ? onSomeMap(place, position)
+            : position is { X: >= 0, Y: >= 0 } && FloorOf(place.Room).Contains(Floor.CellAt(position));
         game.Router.On(Places.Handlers, Cmd_Message.QUVELO_JOIN_PARK, Join);
         game.Router.On(AreaHandler.Park, Cmd_Message.PARK_BOARD_LIST, ListAreas);
     }
@@ -53,7 +59,7 @@ public sealed class Rooms
         }
         else
         {
-            Refuse(player, kind, "Khu vực này đã đầy, bạn chọn khu khác nhé.");
+            Refuse(player, kind, Text["areaFull"]);
         }
 
         bool HasRoom(Place place) => place.PlayerCount < entry.Room.Capacity || places.Of(player)?.Place == place;

@@ -3,9 +3,11 @@ namespace Quvelo.LocalServer.Shopping;
 /// <summary>Dressing: what is worn, one part to a layer, and the basket, into which goes whatever comes off.</summary>
 public sealed class Outfits
 {
-    public const string BasketIsFull = "Giỏ đồ của bạn đã đầy.";
+    private static Texts Text => Texts.Load("shopping-texts.json");
 
-    private const string Essential = "Món này chỉ thay được, không bỏ ra được.";
+    public static string BasketIsFull => Text["basketIsFull"];
+
+    private static string Essential => Text["essential"];
 
     /// <summary>How USING_PART and REMOVE_ITEM name the list that a part is taken from.</summary>
     private const int FromWorn = 0;
@@ -46,7 +48,7 @@ public sealed class Outfits
     /// <summary>Why somebody, called <paramref name="who"/> in the text, cannot be dressed in a new part.</summary>
     public string? ObjectionToNew(Character wearer, PartInfo part, string who) =>
         ObjectionTo(wearer, part, who)
-        ?? (WornOn(wearer.Id, part.Layer) is null || HasRoom(wearer.Id) ? null : $"{who} không còn chỗ trong giỏ đồ.");
+        ?? (WornOn(wearer.Id, part.Layer) is null || HasRoom(wearer.Id) ? null : Text["noRoomInBasket", who]);
 
     /// <summary>Dresses a player in a new part, and gives the one whose place it takes.</summary>
     public OwnedPart? WearNew(int owner, PartInfo part)
@@ -74,8 +76,8 @@ public sealed class Outfits
         new Message(Cmd_Message.USING_PART).putInt(player.Id).putShort(partId);
 
     private static string? ObjectionTo(Character wearer, PartInfo part, string who) =>
-        !part.Suits(wearer.Gender) ? $"Món này chỉ dành cho {(part.Gender == Gender.Male ? "nam" : "nữ")}."
-        : wearer.Worn.Contains(part.Id) ? $"{who} đang dùng món này rồi."
+        !part.Suits(wearer.Gender) ? Text["onlyFor", Text[part.Gender == Gender.Male ? "men" : "women"]]
+        : wearer.Worn.Contains(part.Id) ? Text["alreadyUsing", who]
         : null;
 
     /// <summary>Somebody whose rented clothes have run out is dressed from the basket, or else in plain ones.</summary>
@@ -155,8 +157,8 @@ public sealed class Outfits
     private void PutOn(Player player, OwnedPart owned)
     {
         var part = catalogue.Find(owned.PartId);
-        Require.That(part is { IsWearable: true }, "Món này không mặc được.");
-        if (ObjectionTo(player.Character, part, "Bạn") is { } objection)
+        Require.That(part is { IsWearable: true }, Text["notWearable"]);
+        if (ObjectionTo(player.Character, part, Text["you"]) is { } objection)
         {
             throw new RefusalException(objection);
         }
@@ -179,18 +181,18 @@ public sealed class Outfits
     private void Enlarge(Player player, myReader request)
     {
         var (enlargements, places) = (EnlargementsOf(player.Id) + 1, CapacityOf(player.Id) + sizes.Step);
-        Require.That(places <= sizes.MostPlaces, "Giỏ đồ của bạn đã lớn nhất rồi.");
+        Require.That(places <= sizes.MostPlaces, Text["basketAtLargest"]);
         var price = new Cost(Currency.Luong, enlargements * sizes.Luong);
         var reply = new Message(Cmd_Message.UPDATE_CONTAINER);
         if (request.readByte() == AskForPrice)
         {
-            player.Send(reply.putByte(AskForPrice).putUTF($"Nâng giỏ đồ lên {places} chỗ với giá {price}?"));
+            player.Send(reply.putByte(AskForPrice).putUTF(Text["enlargeQuestion", places, price]));
             return;
         }
 
         player.Pay(price);
         game.Store.Execute($"INSERT OR REPLACE INTO baskets VALUES ({player.Id}, {enlargements})");
         player.SendMoney();
-        player.Send(reply.putByte(Enlarged).putUTF($"Giỏ đồ của bạn đã có {places} chỗ."));
+        player.Send(reply.putByte(Enlarged).putUTF(Text["basketEnlarged", places]));
     }
 }

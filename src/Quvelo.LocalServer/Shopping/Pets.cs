@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Shopping;
 /// <summary>How hungry each player's pet is, from 0 to 100. It grows by the hour; one's pets share it.</summary>
 public sealed class Pets
 {
+    private static Texts Text => Texts.Load("shopping-texts.json");
+
     private const int Starving = 100;
     private const int SecondsPerHour = 3600;
 
@@ -32,9 +34,9 @@ public sealed class Pets
     {
         var catalogue = game.Get<PartCatalogue>();
         var hasPet = owner.Character.Worn.Any(id => catalogue.Find(id)?.Layer == PartLayer.Pet);
-        Require.That(hasPet, "Bạn chưa dắt theo thú nuôi nào.");
+        Require.That(hasPet, Text["noPetAlong"]);
         var hunger = HungerOf(owner.Id);
-        Require.That(hunger > 0, "Thú nuôi của bạn đang no căng rồi.");
+        Require.That(hunger > 0, Text["petIsFull"]);
         var lastFull = Now - (Math.Max(0, hunger - fullness) * SecondsPerPoint);
         game.Store.Execute($"INSERT OR REPLACE INTO pets VALUES ({owner.Id}, {lastFull})");
         game.Get<Places>().Of(owner)?.TellOthers(HungerMessage(owner.Id));

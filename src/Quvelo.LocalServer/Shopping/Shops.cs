@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Shopping;
 /// <summary>Opens the client's item grid on some goods, and sells the catalogue's parts for their prices.</summary>
 public sealed class Shops
 {
+    private static Texts Text => Texts.Load("shopping-texts.json");
+
     /// <summary>The shop whose goods are bought for somebody else.</summary>
     public const int GiftShop = 26;
 
@@ -39,7 +41,7 @@ public sealed class Shops
     /// <summary>A plain shop with any parts. The client gives from shop 26 and spins the dial from 100.</summary>
     public static void ShowParts(Player player, int shopId, string name, IReadOnlyList<int> partIds)
     {
-        Require.That(partIds.Count > 0, "Cửa hàng này đang đóng cửa.");
+        Require.That(partIds.Count > 0, Text["shopClosed"]);
         var shop = new Message(Cmd_Message.OPEN_SHOP).putByte(shopId).putUTF(name).putShort(partIds.Count);
         player.Send(partIds.Aggregate(shop, (message, id) => message.putShort(id)));
     }
@@ -57,13 +59,13 @@ public sealed class Shops
     public Offer OfferOf(int partId, Cost price, int? days = null)
     {
         var name = catalogue.Find(partId)!.Name;
-        var question = days is null ? $"Mua {name} với giá {price}?" : $"Thuê {name} {days} ngày với giá {price}?";
+        var question = days is null ? Text["buyQuestion", name, price] : Text["rentQuestion", name, days, price];
         return new Offer(partId, question, player =>
         {
             player.Pay(price);
             game.Get<Outfits>().Stow(player.Id, partId, days);
             player.SendMoney();
-            player.Tell($"{name} đã ở trong giỏ đồ của bạn.");
+            player.Tell(Text["inYourBasket", name]);
         });
     }
 
@@ -72,11 +74,11 @@ public sealed class Shops
         int shop = request.readByte();
         if (shop == GiftShop)
         {
-            ShowParts(player, shop, "Quà tặng", [.. catalogue.All.Where(IsGift).Select(part => part.Id)]);
+            ShowParts(player, shop, Text["gifts"], [.. catalogue.All.Where(IsGift).Select(part => part.Id)]);
         }
         else
         {
-            ShowStock(player, shop, "Cửa hàng");
+            ShowStock(player, shop, Text["shop"]);
         }
     }
 
@@ -85,7 +87,7 @@ public sealed class Shops
         var (npc, shop, index) = (request.readInt(), request.readByte(), request.readShort());
         var isOpen = counters.TryGetValue(player, out var counter) && (counter.Npc, counter.Shop) == (npc, shop);
         var offer = isOpen ? counter.Offers.ElementAtOrDefault(index) : null;
-        Require.Found(offer, "Bạn hãy chọn một món đã.").Take(player);
+        Require.Found(offer, Text["chooseFirst"]).Take(player);
     }
 
     private void Buy(Player player, myReader request)
@@ -113,10 +115,10 @@ public sealed class Shops
         var (buyer, outfits) = (player.Character, game.Get<Outfits>());
         if (buyer.Level < part.Level && part.Layer != PartLayer.Pet)
         {
-            return $"Bạn cần đạt cấp {part.Level} để mua món này.";
+            return Text["levelNeeded", part.Level];
         }
 
-        return part.IsWearable ? outfits.ObjectionToNew(buyer, part, "Bạn")
+        return part.IsWearable ? outfits.ObjectionToNew(buyer, part, Text["youBuying"])
             : outfits.HasRoom(buyer.Id) ? null : Outfits.BasketIsFull;
     }
 
@@ -137,6 +139,6 @@ public sealed class Shops
         var wallet = player.Wallet;
         player.Send(new Message(Cmd_Message.QUVELO_BUY_ITEM)
             .putShort(part.Id).putInt(price.Currency == Currency.Xu ? wallet.Xu : wallet.Luong)
-            .putByte((int)price.Currency).putUTF($"Bạn đã mua {part.Name}.").PutMoney(wallet));
+            .putByte((int)price.Currency).putUTF(Text["bought", part.Name]).PutMoney(wallet));
     }
 }

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Shopping;
 /// <summary>The street stalls, whose ice cream and pet food are eaten on the spot.</summary>
 public sealed class Stalls
 {
+    private static Texts Text => Texts.Load("shopping-texts.json");
+
     private const int XuPerHelping = 10;
 
     private readonly Game game;
@@ -30,6 +32,6 @@ public sealed class Stalls
 
         var wallet = player.Wallet;
         player.Send(new Message(Cmd_Message.PARK_BUY_ITEM).putShort(item.Id).putInt(wallet.Xu).PutMoney(wallet));
-        player.Tell(isForPet ? $"Thú nuôi của bạn đã chén sạch {item.Name}." : $"{item.Name} ngon tuyệt!");
+        player.Tell(isForPet ? Text["petAteIt", item.Name] : Text["tasty", item.Name]);
     }
 }

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.TopUp;
 /// <summary>The top-up counter. It hands out play money for public codes; nothing is ever paid for.</summary>
 public sealed class TopUpCounter
 {
+    private static Texts Text => Texts.Load("top-up-texts.json");
+
     private const string CardMarker = "napthe:";
     private const string SmsMarker = "ServerNap:";
 
@@ -40,12 +42,12 @@ public sealed class TopUpCounter
         var (link, serial, code) = (request.readUTF(), Tidy(request.readUTF()), Tidy(request.readUTF()));
         var isOurs = link == data.Card.Link && serial == data.Card.Serial;
         var worth = isOurs ? data.Card.Codes.GetValueOrDefault(code) : null;
-        Redeem(player, CardMarker + code, Require.Found(worth, "Số seri hoặc mã số thẻ không đúng."));
+        Redeem(player, CardMarker + code, Require.Found(worth, Text["badCard"]));
     }
 
     private void AnswerSms(Player player, myReader request)
     {
-        Require.That(request.readUTF() == data.Sms.Text, "Tin nhắn không đúng cú pháp.");
+        Require.That(request.readUTF() == data.Sms.Text, Text["badSms"]);
         Redeem(player, SmsMarker + data.Sms.Text, data.Sms.Gift);
         PrivateMessages.Notify(player, data.Sms.Reply);
     }
@@ -53,9 +55,9 @@ public sealed class TopUpCounter
     private void Redeem(Player player, string code, Cost worth)
     {
         var isFirstUse = game.Store.Execute($"INSERT OR IGNORE INTO redeemed_codes VALUES ({player.Id}, {code})") > 0;
-        Require.That(isFirstUse, "Bạn đã nhận phần quà này rồi.");
+        Require.That(isFirstUse, Text["alreadyRedeemed"]);
         game.Wallets.Earn(player.Id, worth.Currency, worth.Amount);
         player.SendMoney();
-        player.Tell($"Bạn nhận được {worth}.");
+        player.Tell(Text["received", worth]);
     }
 }

@@ -2,6 +2,7 @@ using Quvelo.LocalServer;
 using Quvelo.LocalServer.Accounts;
 using Quvelo.LocalServer.Casino;
 using Quvelo.LocalServer.Characters;
+using Quvelo.LocalServer.Parks;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
@@ -69,6 +70,33 @@ public sealed class FairPlayTests : IDisposable
         lan.Send(new Message(GET_HANDLER).putByte(AreaHandler.Park));
         lan.Send(new Message(QUVELO_JOIN_PARK).putByte(0).putByte(0));
         Assert.Equal([MENU_OPTION, SERVER_MESSAGE], [Talk(Teacher), Talk(Headman)]);
+    }
+
+    [Fact]
+    public void A_step_off_the_map_is_not_passed_on()
+    {
+        var (lan, minh) = (Connect("Lan"), Connect("Minh"));
+        foreach (var visitor in new[] { lan, minh })
+        {
+            visitor.Send(new Message(GET_HANDLER).putByte(AreaHandler.Park));
+            visitor.Send(new Message(QUVELO_JOIN_PARK).putByte(0).putByte(0)).Await(QUVELO_JOIN_PARK);
+        }
+
+        minh.Drain(town.Server);
+        var (x, y) = Floor.CentreOf(town.Server.Run(game => game.Get<Rooms>().FloorOf(0).FreeCells[0]));
+        foreach (var (toX, toY) in new[] { (-30, y), (x, 30_000), (x, y) })
+        {
+            lan.Send(new Message(MOVE_PARK).putShort(toX).putShort(toY).putByte(0));
+        }
+
+        lan.Drain(town.Server);
+        var seen = minh.Drain(town.Server)!.Where(message => message.command == MOVE_PARK).Select(message =>
+        {
+            var step = message.reader();
+            step.readInt();
+            return ((int)step.readShort(), (int)step.readShort());
+        });
+        Assert.Equal([(x, y)], seen);
     }
 
     [Theory]

@@ -1,7 +1,10 @@
 using System.Text;
 using Quvelo.LocalServer.Accounts;
 using Quvelo.LocalServer.Characters;
+using Quvelo.LocalServer.Core;
 using Quvelo.LocalServer.Dialogues;
+using Quvelo.LocalServer.Parks;
+using Quvelo.LocalServer.Parks.Presence;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
@@ -66,6 +69,31 @@ public sealed class ServerCoreTests : IDisposable
     }
 
     [Fact]
+    public void Messages_sent_in_bursts_arrive_whole_and_in_order()
+    {
+        const int Bursts = 20, PerBurst = 500;
+        client.LogIn("lan");
+
+        for (var burst = 0; burst < Bursts; burst++)
+        {
+            var first = burst * PerBurst;
+            town.Server.Run(game =>
+            {
+                for (var n = first; n < first + PerBurst; n++)
+                {
+                    game.Players.Find(lan)!.Send(new Message(SERVER_INFO).putInt(n).putBytes(new byte[n % 1400]));
+                }
+            });
+        }
+
+        for (var n = 0; n < Bursts * PerBurst; n++)
+        {
+            var message = client.Await(SERVER_INFO);
+            Assert.Equal((n, n % 1400), (message.readInt(), message.available()));
+        }
+    }
+
+    [Fact]
     public void A_refused_request_leaves_neither_writes_nor_messages()
     {
         var before = town.Server.Run(game =>
@@ -83,6 +111,49 @@ public sealed class ServerCoreTests : IDisposable
         Assert.Equal("Bạn không đủ lượng.", client.LogIn("lan").Told(new Message(UnusedCommand)));
         Assert.Equal(before, town.Server.Run(game => game.Wallets.Of(lan)));
         Assert.Null(town.Server.Run(game => game.Belongings.Find(lan, PartPlace.Basket, 150)));
+    }
+
+    [Fact]
+    public void A_refused_request_takes_back_where_it_put_the_player()
+    {
+        town.OpenAccount("Minh");
+        using var minh = new RawClient(town).LogIn("minh");
+        foreach (var visitor in new[] { client.LogIn("lan"), minh })
+        {
+            visitor.Send(new Message(GET_HANDLER).putByte(AreaHandler.Park));
+            visitor.Send(new Message(QUVELO_JOIN_PARK).putByte(0).putByte(0)).Await(QUVELO_JOIN_PARK);
+        }
+
+        town.Server.Run(game => game.Router.OnGlobal(UnusedCommand, (player, _) =>
+        {
+            game.Get<Rooms>().Join(player, 1);
+            Require.That(false, "Không được.");
+        }));
+
+        Assert.Equal("Không được.", client.Told(new Message(UnusedCommand)));
+        var (room, area, isThere) = town.Server.Run(game =>
+        {
+            var place = game.Get<Places>().Of(game.Players.Find(lan)!)!.Place;
+            return (place.Room, place.Area, place.Find(lan) is not null);
+        });
+        Assert.Equal((0, 0, true), (room, area, isThere));
+        Assert.DoesNotContain(minh.Drain(town.Server)!, message => message.command == PLAYER_LEAVE_PARK);
+    }
+
+    [Fact]
+    public void Changes_of_memory_are_undone_latest_first_when_their_action_fails()
+    {
+        var undone = new List<int>();
+        town.Server.Run(game => game.OnRollBack(() => undone.Add(1)));
+
+        Assert.Throws<InvalidOperationException>(() => town.Server.Run(game =>
+        {
+            game.OnRollBack(() => undone.Add(2));
+            game.OnRollBack(() => undone.Add(3));
+            throw new InvalidOperationException();
+        }));
+
+        Assert.Equal([3, 2], undone);
     }
 
     [Theory]

@@ -6,6 +6,8 @@ namespace Quvelo.LocalServer.Casino.BaLa;
 /// </summary>
 public static class BaLaHand
 {
+    private static Texts Text => Texts.Load("casino-texts.json");
+
     private const int Jack = 8;
     private const int King = 10;
     private const int ThreeCourts = 10;
@@ -28,10 +30,10 @@ public static class BaLaHand
 
     public static string Name(int[] cards) => Grade(cards) switch
     {
-        ThreeOfAKind => "Sáp",
-        ThreeCourts => "Ba tây",
-        0 => "Bù",
-        var points => $"{points} nút",
+        ThreeOfAKind => Text["sap"],
+        ThreeCourts => Text["threeFaces"],
+        0 => Text["zero"],
+        var points => Text["points", points],
     };
 
     private static int Pips(int rank) => rank > King ? rank - King : Math.Min(10, rank + 3);

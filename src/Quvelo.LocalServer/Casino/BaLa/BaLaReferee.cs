@@ -36,7 +36,7 @@ public sealed class BaLaReferee(Table table) : Referee(table)
         if (command == Cmd_Message.MOVE_TIENLEN)
         {
             var cards = request.ReadCards(request.readByte());
-            Require.That(cards.Length == HandSize && hands[sender].Holds(cards), "Đây không phải bài của bạn.");
+            Require.That(cards.Length == HandSize && hands[sender].Holds(cards), Text["notYourCards"]);
             Reveal(sender);
         }
     }

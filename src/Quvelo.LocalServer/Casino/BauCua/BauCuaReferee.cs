@@ -107,7 +107,7 @@ public sealed class BauCuaReferee(Table table) : Referee(table)
         }
 
         guest.Send(Table.NewMessage(Cmd_Message.TO_XONG).putByte(Refused));
-        guest.Player?.Refuse($"Bạn chỉ đặt được tối đa {AffordableUnits(guest)} phần.");
+        guest.Player?.Refuse(Text["mostBetParts", AffordableUnits(guest)]);
     }
 
     private void Accept(Gambler guest, Bet bet)
@@ -175,7 +175,7 @@ public sealed class BauCuaReferee(Table table) : Referee(table)
         }
         else
         {
-            guest.Player?.Refuse("Không tả như vậy được.");
+            guest.Player?.Refuse(Text["noSuchSwap"]);
         }
 
         EndTurn();

@@ -7,8 +7,8 @@ public sealed partial class DuelReferee
     private static List<string> Commentary(Duellist.Blow blow) => blow switch
     {
         { IsHit: false } => [],
-        { Damage: 0 } => ["Đỡ được!"],
-        { IsRage: true } => [$"Nộ! -{blow.Damage} HP"],
+        { Damage: 0 } => [Text["blocked"]],
+        { IsRage: true } => [Text["rage", blow.Damage]],
         _ => [$"-{blow.Damage} HP"],
     };
 

@@ -104,7 +104,7 @@ public sealed partial class DuelReferee(Table table) : Referee(table)
         }
 
         PutRight(sender);
-        sender.Player?.Refuse(mayMove ? "Nước đi không hợp lệ." : Refusals.NotYourTurn);
+        sender.Player?.Refuse(mayMove ? Text["badMove"] : Refusals.NotYourTurn);
     }
 
     /// <summary>Shows a client that has gone astray the true board, and ends its wait if it is to move.</summary>

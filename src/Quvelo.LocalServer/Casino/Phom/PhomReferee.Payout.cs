@@ -16,8 +16,8 @@ public sealed partial class PhomReferee
     private void PayForEat(Gambler feeder)
     {
         Pay(feeder, mover, (long)Table.Stake * EatStakes);
-        AnnounceGain(feeder, "Bị ăn");
-        AnnounceGain(mover, "Ăn!");
+        AnnounceGain(feeder, Text["eaten"]);
+        AnnounceGain(mover, Text["ate"]);
     }
 
     private void SettleOnPoints()
@@ -31,7 +31,8 @@ public sealed partial class PhomReferee
         }
 
         Table.Broadcast(Result(player => IsBurnt(player) ? ScoreBurnt : Points(player)));
-        Players.ForEach(player => AnnounceGain(player, player == winner ? "Thắng" : IsBurnt(player) ? "Cháy" : "Thua"));
+        Players.ForEach(player => AnnounceGain(
+            player, player == winner ? Text["won"] : IsBurnt(player) ? Text["burnt"] : Text["lost"]));
         Finish(winner);
     }
 
@@ -47,7 +48,9 @@ public sealed partial class PhomReferee
         Table.Broadcast(culprit is null
             ? Result(player => player == mover ? 0 : Points(player))
             : PutUnusedAmounts(Table.NewMessage(Cmd_Message.DEN_BAI).putInt(mover.Id)));
-        Players.ForEach(player => AnnounceGain(player, player == mover ? "Ù" : player == culprit ? "Đền ù" : "Thua"));
+        Players.ForEach(player => AnnounceGain(
+            player,
+            player == mover ? Text["fullHand"] : player == culprit ? Text["paysForFullHand"] : Text["lost"]));
         Finish(mover);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class PhomReferee(Table table) : Referee(table)
     private const int TurnSeconds = 40;
     private const int HandSize = 9;
     private const int EatRequestSize = 5;
-    private const string AlreadyTaken = "Bạn đã lấy bài rồi.";
+    private static string AlreadyTaken => Text["alreadyTaken"];
 
     private static readonly TimeSpan DealTime = TimeSpan.FromSeconds(3);
 

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Casino.Tables;
 /// <summary>Runs one game at a table, from the deal to the payout, and plays for the residents.</summary>
 public abstract class Referee(Table table)
 {
+    protected static Texts Text => Texts.Load("casino-texts.json");
+
     /// <summary>A client moves by itself when its time is up; the referee steps in only this much later.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(4);
 
@@ -50,18 +52,19 @@ public abstract class Referee(Table table)
     /// <summary>Carries on without a player, whose seat is empty by now. Call <see cref="Forfeit"/> first.</summary>
     protected abstract void OnLeaving(Gambler leaver);
 
-    /// <summary>Drops a leaver from <see cref="Players"/> and has them pay each of those who stay.</summary>
+    /// <summary>Has a leaver pay each of those who stay, and then drops them from <see cref="Players"/>.</summary>
     protected void Forfeit(Gambler leaver, int stakesEach = 1)
     {
-        Players.Remove(leaver);
-        foreach (var player in Players)
+        // The game forgets the leaver only once the store has the payments, so a failed one leaves them in play.
+        foreach (var player in Players.Where(player => player != leaver).ToList())
         {
             Pay(leaver, player, (long)stakesEach * table.Stake);
-            AnnounceGain(player, "Nhận tiền phạt");
+            AnnounceGain(player, Text["forfeitReceived"]);
         }
 
         table.House.Cashier.Notify(leaver, TakeGain(leaver));
         Record(leaver, Outcome.GaveUp);
+        Players.Remove(leaver);
     }
 
     /// <summary>Moves money, as far as the payer has it, and returns how much. No client is told.</summary>

@@ -4,7 +4,7 @@ namespace Quvelo.LocalServer.Casino.Tables;
 public sealed partial class Table
 {
     private const int FewestPlayers = 2;
-    private const string GameIsRunning = "Bàn đang chơi, xin chờ hết ván.";
+    private static string GameIsRunning => Text["gameIsRunning"];
 
     private bool AreGuestsReady =>
         Seated.Count() >= FewestPlayers && Seated.All(gambler => gambler.IsReady || gambler == Owner);
@@ -36,14 +36,14 @@ public sealed partial class Table
         RequireOwner(sender);
         // A Phỏm owner stays at "Xin chờ" until the table is shown anew.
         ShowTo(sender);
-        sender.Player?.Refuse(AreGuestsReady ? "Có người không đủ tiền cược." : "Đối thủ chưa sẵn sàng.");
+        sender.Player?.Refuse(AreGuestsReady ? Text["someoneCannotPay"] : Text["guestsNotReady"]);
     }
 
     public void Kick(Gambler sender, int id)
     {
         RequireOwner(sender);
-        var guest = Require.Found(Find(id), "Người này không còn ở bàn.");
-        Require.That(guest != sender, "Bạn không thể tự đuổi mình.");
+        var guest = Require.Found(Find(id), Text["notAtTable"]);
+        Require.That(guest != sender, Text["cannotKickYourself"]);
         Broadcast(NewMessage(Cmd_Message.KICK).putInt(id));
         seats[guest.Seat] = null;
         LastWinner = null;
@@ -55,7 +55,7 @@ public sealed partial class Table
     {
         RequireOwner(sender);
         var highest = House.Data.HighestStake;
-        Require.That(stake >= 0 && stake <= highest, $"Tiền cược tối đa là {highest}.");
+        Require.That(stake >= 0 && stake <= highest, Text["highestStake", highest]);
         Require.That(House.Cashier.BalanceOf(sender) >= stake, House.Cashier.NotEnough);
         Stake = stake;
         ClearReady();
@@ -72,8 +72,8 @@ public sealed partial class Table
     public void SetLimit(Gambler sender, int players)
     {
         RequireOwner(sender);
-        Require.That(players >= FewestPlayers && players <= Kind.Seats, "Số người không hợp lệ.");
-        Require.That(players >= Seated.Count(gambler => !gambler.IsResident), "Bàn đang có nhiều người hơn thế.");
+        Require.That(players >= FewestPlayers && players <= Kind.Seats, Text["badPlayerCount"]);
+        Require.That(players >= Seated.Count(gambler => !gambler.IsResident), Text["tooManySeated"]);
         MaxPlayers = players;
         while (Seated.Count() > MaxPlayers)
         {
@@ -85,7 +85,7 @@ public sealed partial class Table
 
     private void RequireOwner(Gambler sender)
     {
-        Require.That(sender == Owner, "Chỉ chủ bàn mới làm được việc này.");
+        Require.That(sender == Owner, Text["ownerOnly"]);
         Require.That(!IsPlaying, GameIsRunning);
     }
 

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Casino.Tables;
 /// <summary>One table: its seats, its owner and stake, and the game that runs on it.</summary>
 public sealed partial class Table
 {
+    private static Texts Text => Texts.Load("casino-texts.json");
+
     private readonly Gambler?[] seats;
     private readonly CasinoData.TablePlan plan;
     private readonly int houseStake;
@@ -108,6 +110,7 @@ public sealed partial class Table
 
     private void Seat(Gambler newcomer)
     {
+        RememberSeating();
         newcomer.Seat = Array.IndexOf(seats, null);
         seats[newcomer.Seat] = newcomer;
         Owner ??= newcomer;
@@ -118,6 +121,7 @@ public sealed partial class Table
 
     private void Vacate(Gambler leaver)
     {
+        RememberSeating();
         seats[leaver.Seat] = null;
         LastWinner = null;
         if (Owner == leaver)
@@ -126,6 +130,17 @@ public sealed partial class Table
         }
 
         Broadcast(new Message(Cmd_Message.SOMEONE_LEAVEBOARD).putInt(leaver.Id).putInt(Owner?.Id ?? Gambler.Nobody));
+    }
+
+    /// <summary>Has the seats, the owner and the last winner as they are now, should the action fail.</summary>
+    private void RememberSeating()
+    {
+        var (before, owner, lastWinner) = (seats.ToArray(), Owner, LastWinner);
+        House.Game.OnRollBack(() =>
+        {
+            before.CopyTo(seats);
+            (Owner, LastWinner) = (owner, lastWinner);
+        });
     }
 
     private void ShowTo(Gambler viewer)

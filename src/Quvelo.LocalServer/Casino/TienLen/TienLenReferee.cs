@@ -69,7 +69,8 @@ public sealed class TienLenReferee(Table table) : Referee(table)
     protected override void OnLeaving(Gambler leaver)
     {
         // Whoever is out already gives up the prize, but owes nothing.
-        Forfeit(leaver, finishers.Remove(leaver) ? 0 : 1);
+        Forfeit(leaver, finishers.Contains(leaver) ? 0 : 1);
+        finishers.Remove(leaver);
         if (Holders.Count() <= 1)
         {
             Settle();

@@ -10,7 +10,9 @@ public sealed record FarmRules(
     UpgradePrices Prices,
     StartingFarm Start)
 {
-    private const string NoSuchThing = "Nông trại không có thứ này.";
+    private static Texts Text => Texts.Load("farm-texts.json");
+
+    private static string NoSuchThing => Text["noSuchThing"];
 
     /// <summary>The crops whose pictures are a sheet, in the order of the sheets.</summary>
     public IReadOnlyList<Crop> SheetCrops => Crops.FindAll(crop => crop.Icons is null);

@@ -5,6 +5,8 @@ namespace Quvelo.LocalServer.Farm.State;
 /// <summary>One player's whole farm.</summary>
 public sealed class FarmState
 {
+    private static Texts Text => Texts.Load("farm-texts.json");
+
     public const int MostPlots = 48;
 
     /// <summary>By then everything has ripened, gone hungry and filled up, so more time would change nothing.</summary>
@@ -53,9 +55,9 @@ public sealed class FarmState
 
     public bool IsWarehouseFull => Goods.Values.Sum() >= Capacity;
 
-    public Plot PlotAt(int index) => Require.Found(Plots.ElementAtOrDefault(index), "Không có ô đất này.");
+    public Plot PlotAt(int index) => Require.Found(Plots.ElementAtOrDefault(index), Text["noSuchCell"]);
 
-    public Beast AnimalAt(int index) => Require.Found(Animals.ElementAtOrDefault(index), "Không có vật nuôi này.");
+    public Beast AnimalAt(int index) => Require.Found(Animals.ElementAtOrDefault(index), Text["noSuchAnimal"]);
 
     public int RoomIn(Habitat home) => home switch
     {
@@ -69,7 +71,7 @@ public sealed class FarmState
 
     public void Spend(int price)
     {
-        Require.That(Money >= price, "Tài khoản nông trại không đủ xu.");
+        Require.That(Money >= price, Text["farmAccountShort"]);
         Money -= price;
     }
 

@@ -5,6 +5,8 @@ namespace Quvelo.LocalServer.Minigames.Dial;
 /// <summary>The keeper of the lucky dial, and its spins.</summary>
 public sealed class LuckyDial
 {
+    private static Texts Text => Texts.Load("dial-texts.json");
+
     /// <summary>The client opens the dial for whatever is chosen in the shop of this id.</summary>
     private const int DialShop = 100;
     private const int GiftsInASpin = 3;
@@ -14,7 +16,7 @@ public sealed class LuckyDial
     /// <summary>The booth's width in cells. It stands to the right of the keeper.</summary>
     private const int BoothColumns = 2;
 
-    private const string Name = "Quay số";
+    private static string Name => Text["dial"];
 
     private readonly Game game;
     private readonly DialData data = GameData.Load<DialData>("dial.json");
@@ -24,7 +26,7 @@ public sealed class LuckyDial
         this.game = game;
         var keeper = data.Keeper;
         keeper.TakePost(game, player => game.Dialogue.ShowNpcMenu(
-            player, keeper.Id, keeper.Name, data.Greeting, new MenuEntry("Xem vé quay", ShowTickets)));
+            player, keeper.Id, keeper.Name, data.Greeting, new MenuEntry(Text["showTickets"], ShowTickets)));
         game.Router.OnGlobal(Cmd_Message.DIAL_LUCKY, Spin);
         game.Get<Places>().Moved += CallOut;
     }
@@ -45,7 +47,7 @@ public sealed class LuckyDial
     private void Spin(Player player, myReader request)
     {
         var (partId, strength) = (request.readShort(), Math.Clamp((int)request.readShort(), 0, MostStrength));
-        var ticket = Require.Found(Array.Find(data.Tickets, ticket => ticket.Part == partId), "Không có vé này.");
+        var ticket = Require.Found(Array.Find(data.Tickets, ticket => ticket.Part == partId), Text["noSuchTicket"]);
         game.Get<Outfits>().RequireRoom(player.Id);
         var part = game.Get<PartCatalogue>().Find(partId)!;
         var (currency, price) = part.Xu > 0 ? (Currency.Xu, part.Xu) : (Currency.Luong, part.Luong);

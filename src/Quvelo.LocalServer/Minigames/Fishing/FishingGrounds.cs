@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Minigames.Fishing;
 /// <summary>Casts, bites and catches, told to everybody on the bank.</summary>
 public sealed class FishingGrounds
 {
+    private static Texts Text => Texts.Load("fishing-texts.json");
+
     private const int Missed = -1;
 
     /// <summary>In the order of their answers, from 1.</summary>
@@ -41,8 +43,8 @@ public sealed class FishingGrounds
     {
         var isAtTheWater = places.Of(player) is { } fisher && IsSeated(fisher)
             && data.Fish.Any(fish => fish.Room == fisher.Place.Room);
-        return !isAtTheWater ? "Bạn hãy ngồi vào ghế câu trước đã."
-            : RodOf(player) is null ? "Bạn chưa cầm cần câu. Hãy ghé tiệm cá ở Khu sinh thái nhé."
+        return !isAtTheWater ? Text["sitFirst"]
+            : RodOf(player) is null ? Text["noRod"]
             : null;
     }
 

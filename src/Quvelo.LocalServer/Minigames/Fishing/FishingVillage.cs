@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Minigames.Fishing;
 /// <summary>The fish shop, which sells rods and buys the catch, and the board with the fishers' cards.</summary>
 public sealed class FishingVillage
 {
+    private static Texts Text => Texts.Load("fishing-texts.json");
+
     /// <summary>Whom the client talks to at the board and at the shop.</summary>
     private const int Board = 2, Shop = 4;
     private const int RankingIcon = 1215;
@@ -18,13 +20,17 @@ public sealed class FishingVillage
         this.game = game;
         creels = game.Get<Creels>();
         game.Get<Rankings>().Add(
-            new Ranking("Câu cá", RankingIcon, StandingOf) { Command = new RowCommand("Thành tích", ShowCard) }, Board);
+            new Ranking(Text["fishing"], RankingIcon, StandingOf)
+            {
+                Command = new RowCommand(Text["catches"], ShowCard),
+            },
+            Board);
         game.Dialogue.OnTalk(Shop, player => game.Dialogue.ShowMenu(
-            player, new MenuEntry("Mua cần câu", ShowRods), new MenuEntry("Bán cá", MakeOffer)));
+            player, new MenuEntry(Text["buyRod"], ShowRods), new MenuEntry(Text["sellFish"], MakeOffer)));
         game.Get<Places>().OnChatWord("cauca", ShowRods);
     }
 
-    private void ShowRods(Player player) => game.Get<Shops>().ShowStock(player, RodStock, "Cần câu");
+    private void ShowRods(Player player) => game.Get<Shops>().ShowStock(player, RodStock, Text["rods"]);
 
     private PartInfo PartOf(int id) => game.Get<PartCatalogue>().Find(id)!;
 
@@ -35,10 +41,10 @@ public sealed class FishingVillage
         var kept = creels.Of(player.Id).Where(fish => fish.Kept > 0)
             .Select(fish => $"{fish.Kept} {PartOf(fish.Part).Name}");
         var worth = WorthOfCreel(player);
-        Require.That(worth > 0, "Giỏ cá của bạn đang trống.");
+        Require.That(worth > 0, Text["basketEmpty"]);
         game.Dialogue.ShowPopup(
-            player, Shop, $"Bạn có {string.Join(", ", kept)}. Bán hết lấy {worth} xu nhé?",
-            new MenuEntry("Bán", Buy), MenuEntry.Dismiss("Để sau"));
+            player, Shop, Text["sellAllQuestion", string.Join(", ", kept), worth],
+            new MenuEntry(Text["sell"], Buy), MenuEntry.Dismiss(Text["later"]));
     }
 
     private void Buy(Player player)
@@ -47,13 +53,13 @@ public sealed class FishingVillage
         creels.Empty(player.Id);
         game.Wallets.Earn(player.Id, Currency.Xu, worth);
         player.SendMoney();
-        player.Tell($"Bạn nhận được {worth} xu.");
+        player.Tell(Text["paid", worth]);
     }
 
     private Ranking.Standing StandingOf(Character person)
     {
         var caught = creels.Of(person.Id).Sum(fish => fish.Caught);
-        return new(caught, $"câu được {caught} con");
+        return new(caught, Text["caught", caught]);
     }
 
     private void ShowCard(Player reader, int id)

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Minigames.Race;
 /// <summary>Keeps the bets on the current race, and the winners of the past ones.</summary>
 public sealed class Bookmaker
 {
+    private static Texts Text => Texts.Load("race-texts.json");
+
     private const int ListedWinners = 20;
 
     /// <summary>A pet's talent counts as its record over this many races before the first one here.</summary>
@@ -28,8 +30,8 @@ public sealed class Bookmaker
     public int Take(int owner, RaceData.Pet pet, int amount)
     {
         var before = StakeOn(owner, pet);
-        Require.That(amount >= data.LeastBet, $"Cược ít nhất {data.LeastBet} xu.");
-        Require.That(amount <= data.MostOnAPet - before, $"Mỗi thú chỉ nhận cược tối đa {data.MostOnAPet} xu.");
+        Require.That(amount >= data.LeastBet, Text["leastBet", data.LeastBet]);
+        Require.That(amount <= data.MostOnAPet - before, Text["mostOnAPet", data.MostOnAPet]);
         game.Wallets.Spend(owner, Currency.Xu, amount);
         store.Execute($"INSERT OR REPLACE INTO race_bets VALUES ({owner}, {pet.Id}, {before + amount})");
         return before + amount;

@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Minigames.Race;
 /// <summary>Runs one race after another for as long as anybody is watching.</summary>
 public sealed class RaceTrack
 {
+    private static Texts Text => Texts.Load("race-texts.json");
+
     /// <summary>The client lets the pets go this many ticks after it is told of the start.</summary>
     private const int CountdownTicks = 48;
     private const int BettingStatus = 0, RunningStatus = 1;
@@ -105,7 +107,7 @@ public sealed class RaceTrack
         {
             if (payout.Received > 0 && game.Players.Find(id) is { } away && !audience.Contains(away))
             {
-                away.Announce($"{Heat.Winner.Pet.Name} về nhất, bạn nhận được {payout.Received} xu.");
+                away.Announce(Text["won", Heat.Winner.Pet.Name, payout.Received]);
                 away.SendMoney();
             }
         }
@@ -148,7 +150,7 @@ public sealed class RaceTrack
         .putInt(payout.Staked).putInt(payout.Winnings).putInt(payout.Tax).putInt(payout.Received);
 
     private Runner RunnerOf(int petId) =>
-        Require.Found(Heat?.Runners.FirstOrDefault(runner => runner.Pet.Id == petId), "Không có thú đua này.");
+        Require.Found(Heat?.Runners.FirstOrDefault(runner => runner.Pet.Id == petId), Text["noSuchRunner"]);
 
     private void Describe(Player player, myReader request)
     {
@@ -161,7 +163,7 @@ public sealed class RaceTrack
     private void TakeBet(Player player, myReader request)
     {
         var (petId, amount) = (request.readByte(), request.readInt());
-        Require.That(phase == Phase.Betting && audience.Contains(player), "Đã hết giờ đặt cược.");
+        Require.That(phase == Phase.Betting && audience.Contains(player), Text["betsClosed"]);
         var total = bookmaker.Take(player.Id, RunnerOf(petId).Pet, amount);
         player.Send(new Message(Cmd_Message.DAT_CUOC).putByte(petId).putInt(total));
         player.SendMoney();
@@ -170,7 +172,7 @@ public sealed class RaceTrack
     private void ListWinners(Player player)
     {
         var winners = bookmaker.LastWinners();
-        Require.That(winners.Count > 0, "Chưa có cuộc đua nào kết thúc.");
+        Require.That(winners.Count > 0, Text["noRaceYet"]);
         var reply = new Message(Cmd_Message.HISTORY_PET_RACE).putByte(winners.Count);
         foreach (var (pet, time) in winners)
         {

@@ -3,13 +3,15 @@ namespace Quvelo.LocalServer.Parks.Islands;
 /// <summary>The maps that the client does not have: the chart behind the airport, and the islands on it.</summary>
 public sealed class Archipelago
 {
+    private static Texts Text => Texts.Load("islands-texts.json");
+
     private const int CityId = 2;
 
     /// <summary>A client that comes to a new map by any door looks for this one first, so both ends use it.</summary>
     private const int FerryDoor = 17;
 
     private const int NoPicture = -1;
-    private const string NoSuchPlace = "Không có nơi này.";
+    private static string NoSuchPlace => Text["noSuchPlace"];
 
     private readonly Game game;
     private readonly IslandData data = GameData.Load<IslandData>("islands.json");
@@ -69,7 +71,7 @@ public sealed class Archipelago
 
     private void TakeFerry(Player player)
     {
-        var here = Require.Found(IslandIn(game.Get<Places>().Of(player)?.Place.Room), "Ở đây không có đò.");
+        var here = Require.Found(IslandIn(game.Get<Places>().Of(player)?.Place.Room), Text["noFerry"]);
         SendIsland(player, IslandIn(here.FerryTo)!);
     }
 

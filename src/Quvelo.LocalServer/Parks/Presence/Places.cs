@@ -8,11 +8,13 @@ public sealed class Places
 {
     internal const int NoNewsMark = -1;
 
+    private readonly Game game;
     private readonly Dictionary<Player, Occupant> occupants = [];
     private readonly Dictionary<string, Action<Player>> chatWords = new(StringComparer.OrdinalIgnoreCase);
 
     internal Places(Game game)
     {
+        this.game = game;
         game.Router.On(Handlers, Cmd_Message.MOVE_PARK, Move);
         game.Router.On(Handlers, Cmd_Message.CHAT_PARK, Chat);
         game.Router.On(Handlers, Cmd_Message.QUVELO_FEEL, Feel);
@@ -37,6 +39,12 @@ public sealed class Places
     /// <summary>The hunger byte of a character's pet as the wire has it: 100 less what the client shows.</summary>
     public Func<int, int> PetHungerOf { get; set; } = _ => 0;
 
+    /// <summary>
+    /// Whether a position is on the map of a place. A step anywhere else is not passed on. Fishing seats and doors
+    /// are outside the open floor but are walked to, so only the map's edges are known here.
+    /// </summary>
+    public Func<Place, (int X, int Y), bool> IsOnMap { get; set; } = (_, position) => position is { X: >= 0, Y: >= 0 };
+
     /// <summary>Where the player stands; none on the overview, in a shop or at a table.</summary>
     public Occupant? Of(Player player) => occupants.GetValueOrDefault(player);
 
@@ -53,6 +61,11 @@ public sealed class Places
         Leave(player);
         var newcomer = occupants[player] = new Occupant(player, place) { Position = position };
         place.Add(newcomer, PetHungerOf(player.Id));
+        game.OnRollBack(() =>
+        {
+            occupants.Remove(player);
+            place.Remove(newcomer);
+        });
         player.Send(reply());
         foreach (var occupant in place.Occupants)
         {
@@ -67,6 +80,11 @@ public sealed class Places
         if (occupants.Remove(player, out var occupant))
         {
             occupant.Place.Remove(occupant);
+            game.OnRollBack(() =>
+            {
+                occupants[player] = occupant;
+                occupant.Place.Add(occupant, PetHungerOf(player.Id));
+            });
             Left?.Invoke(player, occupant.Place);
         }
     }
@@ -98,7 +116,7 @@ public sealed class Places
     {
         int x = request.readShort(), y = request.readShort();
         var direction = request.readByte() == Occupant.Right ? Occupant.Right : Occupant.Left;
-        if (Of(player) is { } occupant)
+        if (Of(player) is { } occupant && IsOnMap(occupant.Place, (x, y)))
         {
             occupant.MoveTo(x, y, direction);
             Moved?.Invoke(occupant);

@@ -42,11 +42,14 @@ public sealed class Townsfolk
     public Place? HomeOf(int id) => neighbourhoods.Keys.FirstOrDefault(place => place.Find(id) is not null);
 
     /// <summary>What a resident would answer a player's line with, if it calls for an answer.</summary>
-    public string? AnswerTo(string text, string name)
+    public string? AnswerTo(string text, string name) => AnswerTo(text, () => name);
+
+    /// <summary>Reads the name only for a line that calls for an answer, since for a player it comes from the store.</summary>
+    private string? AnswerTo(string text, Func<string> name)
     {
         var answer = Array.Find(
             data.Answers, answer => answer.To.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase)));
-        return answer is null ? null : game.Random.Pick(answer.With).Replace("{name}", name);
+        return answer is null ? null : game.Random.Pick(answer.With).Replace("{name}", name());
     }
 
     public string SmallTalk() => game.Random.Pick(data.SmallTalk);
@@ -122,7 +125,7 @@ public sealed class Townsfolk
     private void Overhear(Occupant speaker, string text)
     {
         var nearest = neighbourhoods.GetValueOrDefault(speaker.Place)?.MinBy(resident => resident.DistanceTo(speaker));
-        if (nearest is not null && AnswerTo(text, speaker.Character.Name) is { } line)
+        if (nearest is not null && AnswerTo(text, () => speaker.Character.Name) is { } line)
         {
             game.Scheduler.After(TimeToAnswer, () => nearest.Reply(line));
         }

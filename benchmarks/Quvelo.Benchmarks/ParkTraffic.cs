@@ -1,0 +1,208 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using Quvelo.LocalServer.Parks;
+using Quvelo.Sdl.Storage;
+using Quvelo.Tests.Driver;
+
+namespace Quvelo.Benchmarks;
+
+/// <summary>
+/// Fifty players on connections of their own crowd one park, each taking a step or saying a line 200 times a second.
+/// Does the local server deliver all that they ask, and how late is a line?
+/// </summary>
+internal static class ParkTraffic
+{
+    private const int VisitorCount = 50;
+    private const int RequestsPerSecond = 200;
+    private const int Room = 0;
+    private const double LatencyGoal = 10;
+    private const double BacklogGoal = 20;
+
+    // The middle of three rounds is judged, so that one stall of a shared machine does not decide.
+    private const int RoundCount = 3;
+
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan RoundLength = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan LongestDrain = TimeSpan.FromSeconds(10);
+
+    public static void Measure(Report report)
+    {
+        // The server as the desktop runs it: the real clock, its residents, and the log file.
+        var folder = Directory.CreateTempSubdirectory("park-traffic");
+        try
+        {
+            using var log = new FileLog(Path.Combine(folder.FullName, "server.log"), TimeProvider.System);
+            using var town = LocalTown.Start(options =>
+                options with { TimeProvider = TimeProvider.System, Logger = log, ResidentsPerRoom = null });
+            Run(town, report);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static void Run(LocalTown town, Report report)
+    {
+        var names = Enumerable.Range(1, VisitorCount).Select(number => $"khach{number}").ToList();
+        names.ForEach(name => town.OpenAccount(name));
+        var visitors = names.Select(name => new ParkVisitor(town.Server.Port, name)).ToList();
+        try
+        {
+            visitors.ForEach(visitor => visitor.Join(Room));
+            using var listening = new CancellationTokenSource();
+            var listener = new Thread(() => Listen(visitors, listening.Token)) { Name = "Park visitors" };
+            listener.Start();
+            var audience = visitors.Select(visitor => visitors.Count(other => other.Area == visitor.Area) - 1)
+                .ToArray();
+            var floor = town.Server.Run(game => game.Get<Rooms>().FloorOf(Room));
+            var walks = visitors.Select((_, number) => new Walk(floor, number)).ToArray();
+
+            var load = new Load(visitors, walks, audience);
+            load.Run(WarmUp);
+            var heardBefore = visitors.Sum(visitor => visitor.Heard);
+            var (asked, elapsed, latencies) = (0L, TimeSpan.Zero, new List<double[]>());
+            List<double[]> TakeLatencies() => [.. visitors.Select(visitor => visitor.TakeLatencies().ToArray())];
+            for (var i = 0; i < RoundCount; i++)
+            {
+                if (i > 0)
+                {
+                    latencies.Add([.. TakeLatencies().SelectMany(times => times)]);
+                }
+
+                visitors.ForEach(visitor => visitor.Time(isOn: true));
+                var (roundAsked, roundElapsed) = load.Run(RoundLength);
+                (asked, elapsed) = (asked + roundAsked, elapsed + roundElapsed);
+            }
+
+            var heard = visitors.Sum(visitor => visitor.Heard) - heardBefore;
+            var backlog = load.Drain(LongestDrain);
+            latencies.Add([.. TakeLatencies().SelectMany(times => times)]);
+            visitors.ForEach(visitor => visitor.Time(isOn: false));
+            listening.Cancel();
+            listener.Join();
+            var rounds = latencies.ConvertAll(round => new Round([.. round.Order()]));
+
+            var rate = heard / elapsed.TotalSeconds;
+            Report.Heading(
+                $"Park server: {VisitorCount} players at {RequestsPerSecond} requests a second each, {rate:F0} "
+                + $"messages a second delivered of {asked / elapsed.TotalSeconds:F0} asked; a chat line takes, in ms, "
+                + $"in each round of {RoundLength.TotalSeconds:F0} s:");
+            rounds.ForEach(round => Console.WriteLine($"  {round}"));
+            var middle = rounds.OrderBy(round => round.P99).ElementAt(RoundCount / 2);
+            report.AtLeast("messages delivered / asked while under load", heard / (double)asked, 0.98);
+            report.AtMost("99th percentile of a chat line's latency (middle round), ms", middle.P99, LatencyGoal);
+            report.AtMost("ms from the last request until every message is delivered", backlog, BacklogGoal);
+        }
+        finally
+        {
+            visitors.ForEach(visitor => visitor.Dispose());
+        }
+    }
+
+    /// <summary>Reads for all the visitors on one thread, so as to take as little of the machine as can be.</summary>
+    private static void Listen(List<ParkVisitor> visitors, CancellationToken stop)
+    {
+        var bySocket = visitors.ToDictionary(visitor => visitor.Socket);
+        var ready = new List<Socket>(visitors.Count);
+        while (!stop.IsCancellationRequested)
+        {
+            ready.Clear();
+            ready.AddRange(bySocket.Keys);
+            Socket.Select(ready, null, null, microSeconds: 10_000);
+            foreach (var socket in ready)
+            {
+                if (!bySocket[socket].Receive())
+                {
+                    throw new IOException("The server sent a visitor home.");
+                }
+            }
+        }
+    }
+
+    /// <summary>The latencies of the chat lines that arrived in one round, in milliseconds, sorted.</summary>
+    private sealed record Round(List<double> Sorted)
+    {
+        public double P99 => Quantile(0.99);
+
+        public override string ToString() =>
+            $"{Quantile(0.5):F2} (median), {P99:F2} (99 %), {Quantile(0.999):F2} (99.9 %), {Sorted[^1]:F2} at most";
+
+        private double Quantile(double quantile) => Sorted[Math.Min(Sorted.Count - 1, (int)(quantile * Sorted.Count))];
+    }
+
+    /// <summary>Where one visitor walks: from free cell to free cell, a cell a step.</summary>
+    private sealed class Walk(Floor floor, int seed)
+    {
+        private readonly Random random = new(seed);
+        private readonly (int X, int Y)[] cells = floor.FreeCells;
+        private readonly Queue<(int X, int Y)> route = [];
+        private (int X, int Y) cell;
+
+        public (int X, int Y) Next()
+        {
+            while (route.Count == 0)
+            {
+                var from = cell == default ? cells[random.Next(cells.Length)] : cell;
+                floor.Route(from, cells[random.Next(cells.Length)]).ForEach(route.Enqueue);
+            }
+
+            cell = route.Dequeue();
+            return Floor.CentreOf(cell);
+        }
+    }
+
+    /// <summary>Sends the visitors' requests one after another, evenly spread over each second.</summary>
+    private sealed class Load(List<ParkVisitor> visitors, Walk[] walks, int[] audience)
+    {
+        private long sent;
+        private long expected;
+        private long lastRequest;
+
+        /// <summary>Sends for a while; gives how many messages those requests ask to be delivered, and the time.</summary>
+        public (long Asked, TimeSpan Elapsed) Run(TimeSpan length)
+        {
+            var (start, before, total) = (Stopwatch.GetTimestamp(), expected, (long)(length.TotalSeconds * Rate));
+            for (var first = sent; sent - first < total; Thread.Sleep(1))
+            {
+                var due = Math.Min(total, (long)(Stopwatch.GetElapsedTime(start).TotalSeconds * Rate));
+                for (; sent - first < due; sent++)
+                {
+                    Request((int)(sent % visitors.Count), sent / visitors.Count);
+                }
+            }
+
+            lastRequest = Stopwatch.GetTimestamp();
+            return (expected - before, Stopwatch.GetElapsedTime(start, lastRequest));
+        }
+
+        /// <summary>How long after the last request the last message arrived, in milliseconds.</summary>
+        public double Drain(TimeSpan longest)
+        {
+            while (visitors.Sum(visitor => visitor.Heard) < expected
+                && Stopwatch.GetElapsedTime(lastRequest) < longest)
+            {
+                Thread.Yield();
+            }
+
+            return Stopwatch.GetElapsedTime(lastRequest).TotalMilliseconds;
+        }
+
+        private static double Rate => VisitorCount * RequestsPerSecond;
+
+        private void Request(int number, long turn)
+        {
+            if (turn % 2 == 0)
+            {
+                var (x, y) = walks[number].Next();
+                visitors[number].Step(x, y, direction: 0);
+            }
+            else
+            {
+                visitors[number].Say();
+            }
+
+            expected += audience[number];
+        }
+    }
+}
