@@ -53,6 +53,9 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
 
     public int caretPos => text.Length;
 
+    /// <summary>Where in <see cref="paintedText"/> the word that is still being composed begins.</summary>
+    public int composingFrom => paintedText.Length - composition.Length;
+
     /// <summary>How far the text is scrolled to keep its end in view: zero or less.</summary>
     public int offsetX => Math.Min(0, width - Furniture - Canvas.fontChatB.getWidth(paintedText));
 
@@ -109,6 +112,15 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
         if (keyboard.text != text)
         {
             keyboard.text = text;
+        }
+    }
+
+    /// <summary>The keyboard has left the field, and a word that was being composed in it has gone too.</summary>
+    public void settle()
+    {
+        if (composition.Length > 0)
+        {
+            show(text, "");
         }
     }
 
