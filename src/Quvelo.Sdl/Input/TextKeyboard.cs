@@ -109,14 +109,12 @@ internal sealed class TextKeyboard : IKeyboard
                 Text = Text[..StringInfo.ParseCombiningCharacters(Text).LastOrDefault()];
                 return true;
             case Key.Return:
-                // Some input methods pass the key on first, and only then commit the word.
+                // Some input methods pass the key on first, and only then commit the word themselves.
                 Append(Composition);
-                Forget();
-                State = KeyboardState.Done;
+                (State, echo, Composition) = (KeyboardState.Done, Composition, "");
                 return true;
             case Key.Escape:
-                Forget();
-                State = KeyboardState.Cancelled;
+                (State, echo, Composition) = (KeyboardState.Cancelled, Composition, "");
                 return true;
             default:
                 return false;
