@@ -49,6 +49,30 @@ public sealed class TypingTests : IDisposable
     }
 
     [Fact]
+    public void The_word_being_composed_shows_in_the_chat_bar_and_goes_with_the_line_when_Chat_is_clicked()
+    {
+        var lan = FormScreen.Launch(town);
+
+        lan.Commit("Tiếng ").Compose("Vi").Compose("Việ").Sees("Tiếng Việ").Screenshot("chat-bar-composing");
+        lan.Tap("Chat").Compose("").Commit("Việ");
+
+        Assert.Equal(["chat Tiếng Việ"], Heard(lan));
+        Assert.False(lan.Shows("Việ"));
+    }
+
+    [Fact]
+    public void A_click_on_another_field_leaves_the_word_being_composed_in_the_field_it_was_composed_in()
+    {
+        var lan = FormScreen.Launch(town, showsForm: true);
+
+        lan.Tap(400, 220).Compose("m").Compose("mở").Sees("**").Tap(400, 120).Compose("").Commit("mở");
+        lan.Type("an").Hit(Key.Return);
+
+        Assert.Equal("mở", lan.Inside(() => FormScreen.Current.Password.text));
+        Assert.Equal(["user an"], Heard(lan));
+    }
+
+    [Fact]
     public void The_prompt_masks_a_password_and_gives_it_to_its_caller_alone()
     {
         var lan = FormScreen.Launch(town);

@@ -37,7 +37,7 @@ public sealed partial class HDPaint
             // The word that the input method is still composing is underlined, as elsewhere on the desktop.
             var left = textX + font.getWidth(text[..tf.composingFrom]);
             var right = textX + font.getWidth(text);
-            PaintPopup.fill(left, y + (height + font.getHeight()) / 2 - 6, right - left, 2, TextBoxLineColor, g);
+            PaintPopup.fill(left, y + (height + font.getHeight()) / 2 - 2, right - left, 2, TextBoxLineColor, g);
         }
         if (isFocus && tf.isCaretShown)
         {
