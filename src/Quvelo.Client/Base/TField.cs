@@ -138,6 +138,16 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
 
     public void paint(MyGraphics g)
     {
+        if (hasKeyboard)
+        {
+            // An input method that shows the word it composes in a window of its own puts it by the field.
+            Host.Current.Keyboard.PlaceAt(new Box(
+                x * ScaleGUI.guiScale + ScaleGUI.offsetX,
+                y * ScaleGUI.guiScale + ScaleGUI.offsetY,
+                width * ScaleGUI.guiScale,
+                height * ScaleGUI.guiScale));
+        }
+
         g.setClip(0, 0, Canvas.w + 20, Canvas.hCan);
         Canvas.paint.paintTextBox(g, x, y, width, height, this, isFocused(), indexEraser);
     }

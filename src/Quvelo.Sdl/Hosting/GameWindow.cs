@@ -87,6 +87,18 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         var density = SDL_GetWindowPixelDensity(window);
+        if (input.TakeTypingArea() is { } area)
+        {
+            var rect = new SDL_Rect
+            {
+                x = (int)(area.X / density),
+                y = (int)(area.Y / density),
+                w = (int)(area.Width / density),
+                h = (int)(area.Height / density),
+            };
+            SDL_SetTextInputArea(window, &rect, 0);
+        }
+
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {

@@ -60,6 +60,9 @@ public sealed class InputQueue : ITouches
     /// <summary>Whether the window is to make the input method drop the word it composes; asks once.</summary>
     public bool TakeInputMethodReset() => keyboard.TakeReset();
 
+    /// <summary>Where the line being typed is shown, in window pixels, when that has changed since the last time.</summary>
+    public Box? TakeTypingArea() => keyboard.TakeArea();
+
     /// <summary>Gives the game one tick's worth of input.</summary>
     public void Deliver(IGame game)
     {

@@ -18,6 +18,8 @@ internal sealed class TextKeyboard : IKeyboard
     private string echo = "";
 
     private bool isResetDue;
+    private Box area;
+    private bool isAreaDue;
 
     public KeyboardState State { get; private set; }
 
@@ -35,6 +37,22 @@ internal sealed class TextKeyboard : IKeyboard
     {
         Forget();
         State = KeyboardState.Closed;
+    }
+
+    public void PlaceAt(Box area)
+    {
+        if (area != this.area)
+        {
+            (this.area, isAreaDue) = (area, true);
+        }
+    }
+
+    /// <summary>Where the line has moved to since the last time of asking, if it has.</summary>
+    public Box? TakeArea()
+    {
+        var isDue = isAreaDue;
+        isAreaDue = false;
+        return isDue ? area : null;
     }
 
     /// <summary>Whether the input method must be made to drop its word; asks once.</summary>
