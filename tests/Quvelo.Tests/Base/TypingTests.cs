@@ -2,7 +2,9 @@ using Quvelo.Client.Basics;
 using Quvelo.Client.Shell;
 using Quvelo.Platform;
 using Quvelo.Tests.Driver;
+using Quvelo.Tests.Journeys.City.Houses;
 using Quvelo.Tests.Shell;
+using static Quvelo.Protocol.Cmd_Message;
 
 namespace Quvelo.Tests.Basics;
 
@@ -70,6 +72,21 @@ public sealed class TypingTests : IDisposable
 
         Assert.Equal("mở", lan.Inside(() => FormScreen.Current.Password.text));
         Assert.Equal(["user an"], Heard(lan));
+    }
+
+    [Fact]
+    public void The_house_password_prompt_takes_a_Vietnamese_sentence_whole_when_OK_ends_it_mid_word()
+    {
+        var lan = town.NewOwner().Choose().Tap("Đặt mật khẩu");
+
+        lan.Commit("Tiếng ").Commit("Việt ").Commit("đẹp ").Compose("qu").Compose("quá").Sees("******************")
+            .Screenshot("prompt-composing");
+        lan.Tap("OK").Compose("").Commit("quá").Sees("Đã đặt mật khẩu nhà.");
+
+        Assert.Equal(
+            "00 00 1A 54 69 E1 BA BF 6E 67 20 56 69 E1 BB 87 74 20 C4 91 E1 BA B9 70 20 71 75 C3 A1",
+            lan.Sends(SET_PASS_MY_HOUSE).Hex);
+        Assert.Empty(lan.Wire.SentWith(CHAT_PARK));
     }
 
     [Fact]
