@@ -11,9 +11,10 @@ namespace Quvelo.Tests.Sdl;
 public sealed partial class TypedLinesTests
 {
     private readonly InputQueue input = new();
-    private readonly LineGame game = new();
+    private readonly ListeningGame game = new();
+    private readonly List<string> lines = [];
 
-    public TypedLinesTests() => game.Keyboard = input.Keyboard;
+    public TypedLinesTests() => game.OnTyping = () => input.Keyboard.Open("", digitsOnly: false);
 
     [Theory]
     [InlineData("ibus-telex")]
@@ -24,7 +25,7 @@ public sealed partial class TypedLinesTests
     {
         Play(recording);
 
-        Assert.Equal(["sent Tiếng Việt đẹp quá"], game.Lines);
+        Assert.Equal(["sent Tiếng Việt đẹp quá"], lines);
     }
 
     [Theory]
@@ -34,7 +35,7 @@ public sealed partial class TypedLinesTests
     {
         Play(recording);
 
-        Assert.Equal(["cancelled", "sent Xinchào"], game.Lines);
+        Assert.Equal(["cancelled", "sent Xinchào"], lines);
     }
 
     [Fact]
@@ -42,7 +43,7 @@ public sealed partial class TypedLinesTests
     {
         Play("backspace-burst");
 
-        Assert.Equal(["sent Việt"], game.Lines);
+        Assert.Equal(["sent Việt"], lines);
     }
 
     [Fact]
@@ -70,18 +71,28 @@ public sealed partial class TypedLinesTests
             if (Give(line))
             {
                 input.Deliver(game);
-                game.Answer();
+                Answer();
             }
         }
 
         for (var i = 0; i < 3; i++)
         {
             input.Deliver(game);
-            game.Answer();
+            Answer();
         }
 
         Assert.Equal(KeyboardState.Closed, input.Keyboard.State);
         Assert.False(input.TakeInputMethodReset());
+    }
+
+    // The game takes the line when it ends, and closes the keyboard.
+    private void Answer()
+    {
+        if (input.Keyboard.State is KeyboardState.Done or KeyboardState.Cancelled)
+        {
+            lines.Add(input.Keyboard.State == KeyboardState.Done ? "sent " + input.Keyboard.Text : "cancelled");
+            input.Keyboard.Close();
+        }
     }
 
     private bool Give(string line)
@@ -124,55 +135,4 @@ public sealed partial class TypedLinesTests
 
     [GeneratedRegex("""^(?<kind>\w+)( "(?<text>[^"]*)"| (?<key>\S+))?$""")]
     private static partial Regex EventLine();
-
-    /// <summary>Opens the keyboard when typing starts and takes the line when it ends, as the game does.</summary>
-    private sealed class LineGame : IGame
-    {
-        public IKeyboard Keyboard { get; set; } = null!;
-
-        public List<string> Lines { get; } = [];
-
-        public void Answer()
-        {
-            if (Keyboard.State is KeyboardState.Done or KeyboardState.Cancelled)
-            {
-                Lines.Add(Keyboard.State == KeyboardState.Done ? "sent " + Keyboard.Text : "cancelled");
-                Keyboard.Close();
-            }
-        }
-
-        public void TypingStarted() => Keyboard.Open("", digitsOnly: false);
-
-        public void PointerPressed(float x, float y)
-        {
-        }
-
-        public void PointerDragged(float x, float y)
-        {
-        }
-
-        public void PointerReleased(float x, float y)
-        {
-        }
-
-        public void KeyPressed(Key key)
-        {
-        }
-
-        public void KeyReleased(Key key)
-        {
-        }
-
-        public void Start(IHost host) => throw new NotSupportedException();
-
-        public void Frame() => throw new NotSupportedException();
-
-        public void Tick() => throw new NotSupportedException();
-
-        public void Paint() => throw new NotSupportedException();
-
-        public void Pause(bool paused) => throw new NotSupportedException();
-
-        public void Stop() => throw new NotSupportedException();
-    }
 }
