@@ -14,6 +14,9 @@ internal static class DesktopGame
 {
     private static readonly string Assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
+    /// <summary>How long a frame may take to notice that the player wants to stop.</summary>
+    private static readonly TimeSpan GraceOnSignal = TimeSpan.FromSeconds(10);
+
     /// <summary>Plays until the window is closed.</summary>
     public static void Run(LaunchOptions options)
     {
@@ -23,12 +26,14 @@ internal static class DesktopGame
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile("startup.jit");
         using var log = FileLog.StartRun(Path.Combine(data, "quvelo.log"), TimeProvider.System);
-        using var window = new GameWindow("Quvelo", 1200, 540);
-        using var onInterrupt = CloseOn(PosixSignal.SIGINT, window);
-        using var onTerminate = CloseOn(PosixSignal.SIGTERM, window);
+        Task<LocalGameServer?>? server = null;
+        var ending = new Ending(() => server?.GetAwaiter().GetResult()?.Dispose(), log, log);
+        using var window = new GameWindow("Quvelo", 1200, 540, () => ending.Abort("The display has gone."));
+        using var onInterrupt = CloseOn(PosixSignal.SIGINT, window, ending);
+        using var onTerminate = CloseOn(PosixSignal.SIGTERM, window, ending);
 
         // The server is not needed before the splash screen has gone, so it does not hold up the first frame.
-        var server = Task.Run(() => options.UsesLocalServer ? StartLocalServer(options, data, log) : null);
+        server = Task.Run(() => options.UsesLocalServer ? StartLocalServer(options, data, log) : null);
         var host = new GameHost(new Main())
         {
             Settings = options.Settings,
@@ -56,22 +61,16 @@ internal static class DesktopGame
         Loop(window, host, server);
 
         // The server goes first, or it would take the closing client for a player who walks out of a game.
-        try
-        {
-            server.GetAwaiter().GetResult()?.Dispose();
-        }
-        finally
-        {
-            host.Stop();
-        }
+        ending.Finish(host.Stop);
     }
 
-    private static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window) =>
+    private static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window, Ending ending) =>
         PosixSignalRegistration.Create(signal, context =>
         {
             // A second signal, to a program that did not close, takes its usual course.
             context.Cancel = !window.IsClosed;
             window.Close();
+            ending.AbortUnlessDoneIn(GraceOnSignal, $"The game did not end on {signal}.");
         });
 
     private static void Loop(GameWindow window, GameHost host, Task server)

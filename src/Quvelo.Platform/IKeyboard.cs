@@ -16,6 +16,11 @@ public interface IKeyboard
     /// <summary>The pixels at the bottom of the window that the keyboard hides.</summary>
     float CoveredHeight => 0;
 
+    /// <summary>Tells an input method where, in window pixels, the line is shown, so that it shows its own by it.</summary>
+    void PlaceAt(Box area)
+    {
+    }
+
     /// <summary>Starts a new line, also when one is open.</summary>
     void Open(string text, bool digitsOnly);
 

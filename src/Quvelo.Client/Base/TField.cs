@@ -53,6 +53,9 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
 
     public int caretPos => text.Length;
 
+    /// <summary>Where in <see cref="paintedText"/> the word that is still being composed begins.</summary>
+    public int composingFrom => paintedText.Length - composition.Length;
+
     /// <summary>How far the text is scrolled to keep its end in view: zero or less.</summary>
     public int offsetX => Math.Min(0, width - Furniture - Canvas.fontChatB.getWidth(paintedText));
 
@@ -112,6 +115,15 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
         }
     }
 
+    /// <summary>The keyboard has left the field, and a word that was being composed in it has gone too.</summary>
+    public void settle()
+    {
+        if (composition.Length > 0)
+        {
+            show(text, "");
+        }
+    }
+
     /// <summary>The owner calls this in every tick in which the field is shown.</summary>
     public void update()
     {
@@ -126,6 +138,16 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
 
     public void paint(MyGraphics g)
     {
+        if (hasKeyboard)
+        {
+            // An input method that shows the word it composes in a window of its own puts it by the field.
+            Host.Current.Keyboard.PlaceAt(new Box(
+                x * ScaleGUI.guiScale + ScaleGUI.offsetX,
+                y * ScaleGUI.guiScale + ScaleGUI.offsetY,
+                width * ScaleGUI.guiScale,
+                height * ScaleGUI.guiScale));
+        }
+
         g.setClip(0, 0, Canvas.w + 20, Canvas.hCan);
         Canvas.paint.paintTextBox(g, x, y, width, height, this, isFocused(), indexEraser);
     }

@@ -58,6 +58,7 @@ public static class ipKeyboard
     /// <summary>Closes the keyboard and forgets it, along with whatever was typed.</summary>
     public static void dismiss()
     {
+        tk?.owner?.settle();
         Host.Current.Keyboard.Text = "";
         Host.Current.Keyboard.Close();
         tk = null;
@@ -105,6 +106,7 @@ public static class ipKeyboard
 
     private static void open(TField? owner, int type, string text, IKbAction? action)
     {
+        tk?.owner?.settle();
         Host.Current.Keyboard.Open(text, digitsOnly: type is not (TEXT or PASS));
         tk = new TextKeyboard(Host.Current.Keyboard, owner);
         act = action;

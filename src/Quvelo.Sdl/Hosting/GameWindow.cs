@@ -14,14 +14,23 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
 
-    public GameWindow(string title, int width, int height)
+    /// <param name="onDisplayLost">
+    /// Runs when the display has gone, on the thread that found out; the program ends when it returns.
+    /// </param>
+    public GameWindow(string title, int width, int height, Action? onDisplayLost = null)
     {
+        NativeText.UseUtf8();
         // Left alone, the first click on an inactive window would only activate it.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
             throw new HostException("There is no display to open the window on.");
+        }
+
+        if (onDisplayLost != null && SDL_GetCurrentVideoDriver() == "x11")
+        {
+            X11Display.WhenLost(onDisplayLost);
         }
 
         var software = !HasGpu();
@@ -70,7 +79,26 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Moves the window's pending events to the queue.</summary>
     public void Pump(InputQueue input)
     {
+        if (input.TakeInputMethodReset())
+        {
+            // Losing the text input makes the input method drop the word it was composing.
+            SDL_StopTextInput(window);
+            SDL_StartTextInput(window);
+        }
+
         var density = SDL_GetWindowPixelDensity(window);
+        if (input.TakeTypingArea() is { } area)
+        {
+            var rect = new SDL_Rect
+            {
+                x = (int)(area.X / density),
+                y = (int)(area.Y / density),
+                w = (int)(area.Width / density),
+                h = (int)(area.Height / density),
+            };
+            SDL_SetTextInputArea(window, &rect, 0);
+        }
+
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {

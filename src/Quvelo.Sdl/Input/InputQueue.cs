@@ -57,6 +57,12 @@ public sealed class InputQueue : ITouches
 
     public void Compose(string text) => entries.Enqueue(new Entry(Kind.Composition, Text: text));
 
+    /// <summary>Whether the window is to make the input method drop the word it composes; asks once.</summary>
+    public bool TakeInputMethodReset() => keyboard.TakeReset();
+
+    /// <summary>Where the line being typed is shown, in window pixels, when that has changed since the last time.</summary>
+    public Box? TakeTypingArea() => keyboard.TakeArea();
+
     /// <summary>Gives the game one tick's worth of input.</summary>
     public void Deliver(IGame game)
     {
@@ -78,6 +84,7 @@ public sealed class InputQueue : ITouches
         switch (entry.Kind)
         {
             case Kind.Press:
+                keyboard.Click();
                 (isDown, x, y) = (true, entry.X, entry.Y);
                 game.PointerPressed(x, y);
                 return true;
@@ -133,6 +140,11 @@ public sealed class InputQueue : ITouches
 
     private bool Write(Entry entry, IGame game)
     {
+        if (!keyboard.IsNew(entry.Text, entry.Kind == Kind.Composition, entry.Kind == Kind.Paste))
+        {
+            return false;
+        }
+
         if (keyboard.State != KeyboardState.Open && entry.Text.Length > 0)
         {
             game.TypingStarted();

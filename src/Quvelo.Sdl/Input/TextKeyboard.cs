@@ -2,6 +2,11 @@ using System.Globalization;
 
 namespace Quvelo.Sdl.Input;
 
+/// <summary>
+/// The line that the player edits, with the word that an input method is still composing. A word under composition
+/// belongs to the line when the player ends it, with Return or with a click; what an input method sends of that word
+/// afterwards is not typed a second time.
+/// </summary>
 internal sealed class TextKeyboard : IKeyboard
 {
     // Far more than any field takes, and little enough that a pasted book does no harm.
@@ -9,16 +14,80 @@ internal sealed class TextKeyboard : IKeyboard
 
     private bool digitsOnly;
 
+    /// <summary>The word that was composed when the line ended, which the input method may commit still.</summary>
+    private string echo = "";
+
+    private bool isResetDue;
+    private Box area;
+    private bool isAreaDue;
+
     public KeyboardState State { get; private set; }
 
     public string Text { get; set; } = "";
 
     public string Composition { get; private set; } = "";
 
-    public void Open(string text, bool digitsOnly) =>
-        (State, Text, Composition, this.digitsOnly) = (KeyboardState.Open, text, "", digitsOnly);
+    public void Open(string text, bool digitsOnly)
+    {
+        Forget();
+        (State, Text, this.digitsOnly) = (KeyboardState.Open, text, digitsOnly);
+    }
 
-    public void Close() => (State, Composition) = (KeyboardState.Closed, "");
+    public void Close()
+    {
+        Forget();
+        State = KeyboardState.Closed;
+    }
+
+    public void PlaceAt(Box area)
+    {
+        if (area != this.area)
+        {
+            (this.area, isAreaDue) = (area, true);
+        }
+    }
+
+    /// <summary>Where the line has moved to since the last time of asking, if it has.</summary>
+    public Box? TakeArea()
+    {
+        var isDue = isAreaDue;
+        isAreaDue = false;
+        return isDue ? area : null;
+    }
+
+    /// <summary>Whether the input method must be made to drop its word; asks once.</summary>
+    public bool TakeReset()
+    {
+        var isDue = isResetDue;
+        isResetDue = false;
+        return isDue;
+    }
+
+    /// <summary>False when the text was only the input method catching up with a line that has ended.</summary>
+    public bool IsNew(string text, bool isComposition, bool isPasted = false)
+    {
+        if (echo.Length == 0)
+        {
+            return true;
+        }
+
+        if (isPasted)
+        {
+            echo = "";
+            return true;
+        }
+
+        if (isComposition)
+        {
+            // The composition is emptied before the word is committed; a new word means the old one is not coming.
+            echo = text.Length == 0 ? echo : "";
+            return text.Length > 0;
+        }
+
+        var isEcho = text == echo;
+        echo = "";
+        return !isEcho;
+    }
 
     public void Write(string text, bool isComposition)
     {
@@ -30,7 +99,17 @@ internal sealed class TextKeyboard : IKeyboard
         }
 
         Composition = "";
-        Text += accepted[..Math.Clamp(MaxLength - Text.Length, 0, accepted.Length)];
+        Append(accepted);
+    }
+
+    /// <summary>A click ends the composition as it stands, as elsewhere on the desktop.</summary>
+    public void Click()
+    {
+        if (State == KeyboardState.Open && Composition.Length > 0)
+        {
+            Append(Composition);
+            Forget();
+        }
     }
 
     /// <summary>Whether the key was one for the open keyboard.</summary>
@@ -41,20 +120,33 @@ internal sealed class TextKeyboard : IKeyboard
             return false;
         }
 
+        echo = "";
         switch (key)
         {
             case Key.Backspace:
                 Text = Text[..StringInfo.ParseCombiningCharacters(Text).LastOrDefault()];
                 return true;
             case Key.Return:
-                Write(Composition, isComposition: false);
-                State = KeyboardState.Done;
+                // Some input methods pass the key on first, and only then commit the word themselves.
+                Append(Composition);
+                (State, echo, Composition) = (KeyboardState.Done, Composition, "");
                 return true;
             case Key.Escape:
-                (State, Composition) = (KeyboardState.Cancelled, "");
+                (State, echo, Composition) = (KeyboardState.Cancelled, Composition, "");
                 return true;
             default:
                 return false;
+        }
+    }
+
+    private void Append(string text) => Text += text[..Math.Clamp(MaxLength - Text.Length, 0, text.Length)];
+
+    // The input method would otherwise go on with the old word in the next line.
+    private void Forget()
+    {
+        if (Composition.Length > 0)
+        {
+            (echo, Composition, isResetDue) = (Composition, "", true);
         }
     }
 }

@@ -2,7 +2,9 @@ using Quvelo.Client.Basics;
 using Quvelo.Client.Shell;
 using Quvelo.Platform;
 using Quvelo.Tests.Driver;
+using Quvelo.Tests.Journeys.City.Houses;
 using Quvelo.Tests.Shell;
+using static Quvelo.Protocol.Cmd_Message;
 
 namespace Quvelo.Tests.Basics;
 
@@ -46,6 +48,45 @@ public sealed class TypingTests : IDisposable
         lan.Type("thôi").Hit(Key.Escape).StopsSeeing("thôi");
 
         Assert.Equal(["chat xin chào Việt"], Heard(lan));
+    }
+
+    [Fact]
+    public void The_word_being_composed_shows_in_the_chat_bar_and_goes_with_the_line_when_Chat_is_clicked()
+    {
+        var lan = FormScreen.Launch(town);
+
+        lan.Commit("Tiếng ").Compose("Vi").Compose("Việ").Sees("Tiếng Việ").Screenshot("chat-bar-composing");
+        lan.Tap("Chat").Compose("").Commit("Việ");
+
+        Assert.Equal(["chat Tiếng Việ"], Heard(lan));
+        Assert.False(lan.Shows("Việ"));
+    }
+
+    [Fact]
+    public void A_click_on_another_field_leaves_the_word_being_composed_in_the_field_it_was_composed_in()
+    {
+        var lan = FormScreen.Launch(town, showsForm: true);
+
+        lan.Tap(400, 220).Compose("m").Compose("mở").Sees("**").Tap(400, 120).Compose("").Commit("mở");
+        lan.Type("an").Hit(Key.Return);
+
+        Assert.Equal("mở", lan.Inside(() => FormScreen.Current.Password.text));
+        Assert.Equal(["user an"], Heard(lan));
+    }
+
+    [Fact]
+    public void The_house_password_prompt_takes_a_Vietnamese_sentence_whole_when_OK_ends_it_mid_word()
+    {
+        var lan = town.NewOwner().Choose().Tap("Đặt mật khẩu");
+
+        lan.Commit("Tiếng ").Commit("Việt ").Commit("đẹp ").Compose("qu").Compose("quá").Sees("******************")
+            .Screenshot("prompt-composing");
+        lan.Tap("OK").Compose("").Commit("quá").Sees("Đã đặt mật khẩu nhà.");
+
+        Assert.Equal(
+            "00 00 1A 54 69 E1 BA BF 6E 67 20 56 69 E1 BB 87 74 20 C4 91 E1 BA B9 70 20 71 75 C3 A1",
+            lan.Sends(SET_PASS_MY_HOUSE).Hex);
+        Assert.Empty(lan.Wire.SentWith(CHAT_PARK));
     }
 
     [Fact]

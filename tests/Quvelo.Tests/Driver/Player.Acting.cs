@@ -61,6 +61,12 @@ public sealed partial class Player
 
     public Player Paste(string text) => Give(input => input.Paste(text));
 
+    /// <summary>Shows what an input method is composing; an empty text ends the composition.</summary>
+    public Player Compose(string text) => Give(input => input.Compose(text));
+
+    /// <summary>Commits a text at once, as an input method does with the word it has composed.</summary>
+    public Player Commit(string text) => Give(input => input.Type(text));
+
     public Player Hit(Key key) => Give(input => input.KeyDown(key)).Give(input => input.KeyUp(key));
 
     /// <summary>Types the text and hits Return.</summary>

@@ -32,6 +32,13 @@ public sealed partial class HDPaint
         var textX = x + TField.TEXT_GAP_X + tf.offsetX + 6;
         g.setClip(x + 6, y, width - (hasEraser ? 42 : 12), height);
         font.drawString(g, text, textX, y + (height - font.getHeight()) / 2, FontX.LEFT);
+        if (!isEmpty && tf.composingFrom < text.Length)
+        {
+            // The word that the input method is still composing is underlined, as elsewhere on the desktop.
+            var left = textX + font.getWidth(text[..tf.composingFrom]);
+            var right = textX + font.getWidth(text);
+            PaintPopup.fill(left, y + (height + font.getHeight()) / 2 - 2, right - left, 2, TextBoxLineColor, g);
+        }
         if (isFocus && tf.isCaretShown)
         {
             PaintPopup.fill(textX + font.getWidth(tf.paintedText), y + 14, 2, height - 28, TextBoxLineColor, g);

@@ -1,0 +1,138 @@
+using System.Text.RegularExpressions;
+using Quvelo.Platform;
+using Quvelo.Sdl.Input;
+
+namespace Quvelo.Tests.Sdl;
+
+/// <summary>
+/// Plays the events that SDL gave a window for sentences typed through real input methods, recorded in the files
+/// of Typed/, to a keyboard that is opened and closed the way the game does it.
+/// </summary>
+public sealed partial class TypedLinesTests
+{
+    private readonly InputQueue input = new();
+    private readonly ListeningGame game = new();
+    private readonly List<string> lines = [];
+
+    public TypedLinesTests() => game.OnTyping = () => input.Keyboard.Open("", digitsOnly: false);
+
+    [Theory]
+    [InlineData("ibus-telex")]
+    [InlineData("ibus-vni")]
+    [InlineData("fcitx-telex")]
+    [InlineData("fcitx-vni")]
+    public void The_whole_sentence_arrives_with_the_word_still_composed_at_Return(string recording)
+    {
+        Play(recording);
+
+        Assert.Equal(["sent Tiếng Việt đẹp quá"], lines);
+    }
+
+    [Theory]
+    [InlineData("ibus-editing")]
+    [InlineData("fcitx-editing")]
+    public void Escape_drops_the_word_and_a_click_keeps_it_without_either_leaking_into_the_next_line(string recording)
+    {
+        Play(recording);
+
+        Assert.Equal(["cancelled", "sent Xinchào"], lines);
+    }
+
+    [Fact]
+    public void A_burst_of_Backspaces_and_letters_is_applied_in_order()
+    {
+        Play("backspace-burst");
+
+        Assert.Equal(["sent Việt"], lines);
+    }
+
+    [Fact]
+    public void The_word_being_composed_shows_apart_from_the_text_until_it_is_committed()
+    {
+        input.Keyboard.Open("Tiếng ", digitsOnly: false);
+        input.Compose("Vi");
+        input.Compose("Việ");
+        input.Deliver(game);
+
+        Assert.Equal(("Tiếng ", "Việ"), (input.Keyboard.Text, input.Keyboard.Composition));
+
+        input.Compose("");
+        input.Type("Việt ");
+        input.Deliver(game);
+
+        Assert.Equal(("Tiếng Việt ", ""), (input.Keyboard.Text, input.Keyboard.Composition));
+    }
+
+    // One tick an event, with the game answering in between, as on a slow machine.
+    private void Play(string recording)
+    {
+        foreach (var line in File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Sdl", "Typed", recording + ".txt")))
+        {
+            if (Give(line))
+            {
+                input.Deliver(game);
+                Answer();
+            }
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            input.Deliver(game);
+            Answer();
+        }
+
+        Assert.Equal(KeyboardState.Closed, input.Keyboard.State);
+        Assert.False(input.TakeInputMethodReset());
+    }
+
+    // The game takes the line when it ends, and closes the keyboard.
+    private void Answer()
+    {
+        if (input.Keyboard.State is KeyboardState.Done or KeyboardState.Cancelled)
+        {
+            lines.Add(input.Keyboard.State == KeyboardState.Done ? "sent " + input.Keyboard.Text : "cancelled");
+            input.Keyboard.Close();
+        }
+    }
+
+    private bool Give(string line)
+    {
+        var match = EventLine().Match(line);
+        var (kind, argument) = (match.Groups["kind"].Value, match.Groups["text"].Value);
+        switch (kind)
+        {
+            case "compose":
+                input.Compose(argument);
+                break;
+            case "text":
+                input.Type(argument);
+                break;
+            case "down":
+                input.KeyDown(KeyNamed(match.Groups["key"].Value));
+                break;
+            case "up":
+                input.KeyUp(KeyNamed(match.Groups["key"].Value));
+                break;
+            case "press":
+                input.Press(10, 10);
+                break;
+            case "release":
+                input.Release(10, 10);
+                break;
+            case "reset":
+                // The window has made the input method drop its word here, as the keyboard asked it to.
+                Assert.True(input.TakeInputMethodReset());
+                return false;
+            default:
+                return false;
+        }
+
+        return true;
+    }
+
+    // Keys that type have no key of their own: they arrive as text.
+    private static Key KeyNamed(string name) => Enum.TryParse<Key>(name, out var key) && key < Key.Space ? key : Key.None;
+
+    [GeneratedRegex("""^(?<kind>\w+)( "(?<text>[^"]*)"| (?<key>\S+))?$""")]
+    private static partial Regex EventLine();
+}
