@@ -56,7 +56,9 @@ public sealed class DuelJourneys
         Assert.Contains(0, lan.Health());
         Assert.Equal(total, lan.SeatMoney().Sum());
         lan.AgreesWithServerOnMoney();
-        lan.Tap(Continue).TapCentre("Sẵn sàng").Attack().Receives(Cmd_Message.MOVE_CARO);
+        // The amounts that have not risen yet belong to the fight, not to the waiting table.
+        Assert.Empty(lan.Tap(Continue).Wait(2).Amounts);
+        lan.TapCentre("Sẵn sàng").Attack().Receives(Cmd_Message.MOVE_CARO);
         Assert.Empty(lan.Wire.ReceivedWith(Cmd_Message.DATA_DIAMOND));
     }
 
