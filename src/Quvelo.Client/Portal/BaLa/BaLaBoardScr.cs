@@ -72,7 +72,7 @@ public sealed partial class BaLaBoardScr : BoardScr
     {
         if (isOccupied(fromSeat) && isOccupied(toSeat) && fromSeat != toSeat)
         {
-            payouts.Add(amount, quveloInfos[fromSeat], quveloInfos[toSeat], 0, ResultTicks);
+            payouts.Add(amount, amountSpot(quveloInfos[fromSeat]), amountSpot(quveloInfos[toSeat]), 0, ResultTicks);
         }
     }
 
@@ -93,7 +93,7 @@ public sealed partial class BaLaBoardScr : BoardScr
             showFlyText(player.IDDB, amounts[seat]);
             if (amounts[seat] < 0 && winner != null && winner != player)
             {
-                payouts.Add(-amounts[seat], player, winner, CoinHeadStart, ResultTicks);
+                payouts.Add(-amounts[seat], amountSpot(player), amountSpot(winner), CoinHeadStart, ResultTicks);
             }
         }
     }

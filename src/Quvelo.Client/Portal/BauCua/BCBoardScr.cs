@@ -104,7 +104,7 @@ public sealed partial class BCBoardScr : BoardScr
     {
         if (amount != 0 && isOccupied(payer) && isOccupied(payee) && payer != payee)
         {
-            payouts.Add(amount, quveloInfos[payer], quveloInfos[payee], PayoutHeadStart, 0);
+            payouts.Add(amount, amountSpot(quveloInfos[payer]), amountSpot(quveloInfos[payee]), PayoutHeadStart, 0);
         }
     }
 

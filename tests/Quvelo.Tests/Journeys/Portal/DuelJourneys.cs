@@ -72,7 +72,8 @@ public sealed class DuelJourneys
         lan.Wait(0.2).Screenshot("duel-sparks").Wait(1.8).Screenshot("duel-hit");
 
         lan.GoBack().Tap("Có").Sees("Đến bàn");
-        minh.Sees("Đối thủ thoát. Bạn thắng").Screenshot("duel-forfeit").Tap("OK").Sees("Bắt đầu");
+        Assert.Empty(minh.Sees("Đối thủ thoát. Bạn thắng").Wait(0.5).TextsUnderAmounts());
+        minh.Screenshot("duel-forfeit").Tap("OK").Sees("Bắt đầu");
 
         Assert.Equal((chips - 100, chips + 100), (lan.Chips(), minh.Chips()));
         Assert.All([lan, minh], player => Assert.True(player.Inside(
