@@ -53,6 +53,15 @@ public sealed partial class Player
             && call.Picture!.Name.Length == 0 && !call.Visible.Intersect(calls[writing].Visible).IsEmpty);
     }
 
+    /// <summary>The other texts that an amount is drawn over, such as a bubble or the figures of a bar.</summary>
+    public IReadOnlyList<string> TextsUnderAmounts()
+    {
+        var amounts = Amounts;
+        return [.. frame.Where(call => call.Kind == DrawKind.Text && !amounts.Contains(call.Bounds)
+                && call.Text!.Trim().Length > 0 && amounts.Any(amount => !amount.Intersect(call.Bounds).IsEmpty))
+            .Select(call => call.Text!)];
+    }
+
     /// <summary>Whether a box lies on the screen from edge to edge.</summary>
     public bool IsWhollyOnScreen(Box box) =>
         box is { X: >= 0, Y: >= 0 } && box.X + box.Width <= size.Width && box.Y + box.Height <= size.Height;

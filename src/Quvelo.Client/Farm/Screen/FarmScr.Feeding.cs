@@ -53,7 +53,10 @@ public partial class FarmScr
         trough = feed.ID;
     }
 
-    /// <summary>Throws a handful of feed in front of the player.</summary>
+    /// <summary>
+    /// Throws a handful of feed in front of the player; poultry feed falls by the bird it was chosen for, in the yard
+    /// that the bird keeps to, wherever the player stands.
+    /// </summary>
     private static void doUsingVatPhamAnimal(FarmItem feed, MyVector<Point> grains)
     {
         var count = Math.Min(GrainsPerThrow, countInStore(feed));
@@ -64,25 +67,25 @@ public partial class FarmScr
 
         for (var i = 0; i < count; i++)
         {
-            var grain = throwGrain(feed);
+            var grain = throwGrain(feed, grains == listFood[YardGrains] && LoadMap.focusObj is Chicken bird ? bird : player);
             grains.addElement(grain);
             LoadMap.dynamicLists.addElement(grain);
         }
     }
 
-    private static Point throwGrain(FarmItem feed)
+    private static Point throwGrain(FarmItem feed, Base thrower)
     {
-        var below = LoadMap.getposMap(player.x, player.y + CellSize - 1);
+        var below = LoadMap.getposMap(thrower.x, thrower.y + CellSize - 1);
         var isOverPond = feed.type == FarmItem.T_FISH && LoadMap.map.ElementAtOrDefault(below) == PondTile;
-        var forwards = player.direct == Base.RIGHT ? 1 : -1;
-        var grain = new Point(player.x, player.y - 40)
+        var forwards = thrower.direct == Base.RIGHT ? 1 : -1;
+        var grain = new Point(thrower.x, thrower.y - 40)
         {
             w = 2,
             h = 2,
             itemID = feed.ID,
             g = -4 - CRes.rnd(3),
             v = forwards * (CRes.rnd(3) + (isOverPond ? 0 : 2)),
-            limitY = isOverPond ? 50 + CRes.rnd(50) : player.y + 5 * CRes.rnd(4) - 20,
+            limitY = isOverPond ? 50 + CRes.rnd(50) : thrower.y + 5 * CRes.rnd(4) - 20,
         };
         grain.layer = new PoLayer(grain);
         return grain;

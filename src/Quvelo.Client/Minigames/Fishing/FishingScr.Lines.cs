@@ -5,6 +5,9 @@ public sealed partial class FishingScr
 {
     private const int BitingStatus = 2, CaughtStatus = 3;
 
+    /// <summary>How far above the head an announcement starts: over the name, clear of it even in its first hop.</summary>
+    private const int AboveName = 34;
+
     public static Fish? getFish(int id)
     {
         foreach (var line in MapScr.listFish)
@@ -133,8 +136,9 @@ public sealed partial class FishingScr
         Canvas.endDlg();
     }
 
+    /// <summary>Lets a text rise from above the fisher's name, which it would otherwise cover.</summary>
     private static void announce(string text, Quvelo fisher) =>
-        Canvas.addFlyTextSmall(text, fisher.x, fisher.y - 60, -1, 1, -1);
+        Canvas.addFlyTextSmall(text, fisher.x, fisher.y - (fisher.height - fisher.ySat) - AboveName, -1, 1, -1);
 
     private static Fish replaceLine(Quvelo fisher)
     {

@@ -7,24 +7,10 @@ public sealed partial class BaLaBoardScr
 
     private readonly NumberText secondsLeft = new();
 
-    public override void paint(MyGraphics g)
+    protected override void paintShownGame(MyGraphics g)
     {
-        paintMain(g);
-        payouts.Paint(g);
-        base.paint(g);
-    }
-
-    public override void paintMain(MyGraphics g)
-    {
-        base.paintMain(g);
-        paintNamePlayers(g);
-        if (isGameShown)
-        {
-            paintCards(g);
-            paintTimeCountDown(g);
-        }
-
-        paintChat(g);
+        paintCards(g);
+        paintTimeCountDown(g);
     }
 
     /// <summary>No money is written under a side seat here, and another seat follows close below.</summary>

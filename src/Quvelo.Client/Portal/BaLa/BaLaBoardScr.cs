@@ -1,7 +1,7 @@
 namespace Quvelo.Client.Portal.BaLa;
 
 /// <summary>The Ba lá ("three cards") table: up to five players show three cards, and the best hand wins.</summary>
-public sealed partial class BaLaBoardScr : BoardScr
+public sealed partial class BaLaBoardScr : PayoutBoardScr
 {
     public const int Seats = 5;
     public const int HandSize = 3;
@@ -18,7 +18,6 @@ public sealed partial class BaLaBoardScr : BoardScr
 
     private Command cmdLatBai = null!;
     private Command cmdNext = null!;
-    private readonly Payouts payouts = new();
 
     /// <summary>The cards that each seat has revealed; none until it does.</summary>
     private readonly int[]?[] allCards = new int[]?[Seats];
@@ -72,7 +71,7 @@ public sealed partial class BaLaBoardScr : BoardScr
     {
         if (isOccupied(fromSeat) && isOccupied(toSeat) && fromSeat != toSeat)
         {
-            payouts.Add(amount, quveloInfos[fromSeat], quveloInfos[toSeat], 0, ResultTicks);
+            pay(amount, quveloInfos[fromSeat], quveloInfos[toSeat], 0, ResultTicks);
         }
     }
 
@@ -93,7 +92,7 @@ public sealed partial class BaLaBoardScr : BoardScr
             showFlyText(player.IDDB, amounts[seat]);
             if (amounts[seat] < 0 && winner != null && winner != player)
             {
-                payouts.Add(-amounts[seat], player, winner, CoinHeadStart, ResultTicks);
+                pay(-amounts[seat], player, winner, CoinHeadStart, ResultTicks);
             }
         }
     }
@@ -128,7 +127,6 @@ public sealed partial class BaLaBoardScr : BoardScr
     {
         myCards = [];
         Array.Clear(allCards);
-        payouts.Clear();
         base.resetCard();
     }
 
@@ -144,7 +142,6 @@ public sealed partial class BaLaBoardScr : BoardScr
             updateReady();
         }
 
-        payouts.Step();
     }
 
     protected override void makeCommands()

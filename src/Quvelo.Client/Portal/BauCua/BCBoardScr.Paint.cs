@@ -35,31 +35,17 @@ public sealed partial class BCBoardScr
     /// <summary>Between the dice and the name of the player at the bottom.</summary>
     private static int ybg => Canvas.hh - hH - 19 * hd;
 
-    public override void paint(MyGraphics g)
+    protected override void paintShownGame(MyGraphics g)
     {
-        paintMain(g);
-        payouts.Paint(g);
-        base.paint(g);
-    }
-
-    public override void paintMain(MyGraphics g)
-    {
-        base.paintMain(g);
-        paintNamePlayers(g);
-        if (isGameShown)
+        paintTiles(g);
+        paintPurses(g);
+        paintClock(g);
+        paintPointer(g);
+        paintStakes(g);
+        foreach (var die in xn)
         {
-            paintTiles(g);
-            paintPurses(g);
-            paintClock(g);
-            paintPointer(g);
-            paintStakes(g);
-            foreach (var die in xn)
-            {
-                die.paint(g);
-            }
+            die.paint(g);
         }
-
-        paintChat(g);
     }
 
     /// <summary>Above a side seat stands the money of the next one.</summary>

@@ -6,7 +6,7 @@ namespace Quvelo.Client.Portal.BauCua;
 /// The Bầu cua ("gourd and crab") table: the guests bet on six faces against the owner, who is the banker, and three
 /// dice decide.
 /// </summary>
-public sealed partial class BCBoardScr : BoardScr
+public sealed partial class BCBoardScr : PayoutBoardScr
 {
     public const int Seats = 5;
     public const int Faces = 6;
@@ -21,7 +21,6 @@ public sealed partial class BCBoardScr : BoardScr
 
     private readonly Command cmdSkip = new(T.finish, ActionDone);
     private readonly PimgBC[] bc = newTiles();
-    private readonly Payouts payouts = new();
 
     /// <summary>The dice, once they have been thrown.</summary>
     private Xingau[] xn = [];
@@ -104,7 +103,7 @@ public sealed partial class BCBoardScr : BoardScr
     {
         if (amount != 0 && isOccupied(payer) && isOccupied(payee) && payer != payee)
         {
-            payouts.Add(amount, quveloInfos[payer], quveloInfos[payee], PayoutHeadStart, 0);
+            pay(amount, quveloInfos[payer], quveloInfos[payee], PayoutHeadStart, 0);
         }
     }
 
@@ -169,7 +168,6 @@ public sealed partial class BCBoardScr : BoardScr
             die.update();
         }
 
-        payouts.Step();
     }
 
     private static PimgBC[] newTiles() => [.. Enumerable.Range(0, Faces).Select(face => new PimgBC(face))];
@@ -192,7 +190,6 @@ public sealed partial class BCBoardScr : BoardScr
     private void resetGame()
     {
         (xn, result) = ([], []);
-        payouts.Clear();
         vtmoneySV.Clear();
         Array.ForEach(bc, tile => tile.moneyPut = 0);
         announcedMove = null;

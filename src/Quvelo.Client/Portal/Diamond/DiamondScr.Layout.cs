@@ -62,9 +62,13 @@ public sealed partial class DiamondScr
         }
     }
 
-    /// <summary>A fighter's gains rise over its head on the stage, clear of the bars and of the board.</summary>
-    protected override (int X, int Y) amountSpot(Quvelo player) =>
-        isStartGame && fighters.Contains(player) ? (homeOf(player), player.y - 80 * hd) : base.amountSpot(player);
+    /// <summary>
+    /// A fighter's gains rise beside its head, on the side of the stage's middle: clear of the bars and of the board
+    /// below, and of the bubble above, in which the server may say why.
+    /// </summary>
+    protected override (int X, int Y) amountSpot(Quvelo player) => isStartGame && fighters.Contains(player)
+        ? (homeOf(player) + (isMe(player.IDDB) ? 35 : -35) * hd, player.y - 30 * hd)
+        : base.amountSpot(player);
 
     private int homeOf(Quvelo player) => isMe(player.IDDB) ? xPlayer1 - hhFill / 2 : xPlayer2 + hhFill / 2;
 

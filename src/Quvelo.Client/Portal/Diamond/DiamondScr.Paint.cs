@@ -34,16 +34,15 @@ public sealed partial class DiamondScr
     public override void paintMain(MyGraphics g)
     {
         base.paintMain(g);
-        paintNamePlayers(g);
-        if (isStartGame)
-        {
-            paintGame(g);
-            paintPlayer(g);
-            paintClock(g);
-            paintFireWork(g);
-        }
+        paintSeatsAndGame(g, isStartGame);
+    }
 
-        paintChat(g);
+    protected override void paintShownGame(MyGraphics g)
+    {
+        paintGame(g);
+        paintPlayer(g);
+        paintClock(g);
+        paintFireWork(g);
     }
 
     protected override void paintBoard(MyGraphics g)

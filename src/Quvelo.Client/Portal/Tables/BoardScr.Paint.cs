@@ -70,6 +70,23 @@ public abstract partial class BoardScr
         }
     }
 
+    /// <summary>Draws the seats, then what the game shows while it is shown, then the seats' bubbles over both.</summary>
+    protected void paintSeatsAndGame(MyGraphics g, bool isShown)
+    {
+        paintNamePlayers(g);
+        if (isShown)
+        {
+            paintShownGame(g);
+        }
+
+        paintChat(g);
+    }
+
+    /// <summary>What the game shows between the seats and their bubbles.</summary>
+    protected virtual void paintShownGame(MyGraphics g)
+    {
+    }
+
     public void paintChat(MyGraphics g)
     {
         foreach (var player in quveloInfos)

@@ -155,6 +155,8 @@ public abstract partial class BoardScr : LxScreen, IChatable
     /// <summary>Forgets the game on the screen.</summary>
     public virtual void resetCard()
     {
+        // Its amounts were placed for the game's view, and over the waiting table they would stand at empty seats.
+        Canvas.flyTexts.removeAllElements();
         isStartGame = false;
         disableReady = false;
         isGameEnd = false;

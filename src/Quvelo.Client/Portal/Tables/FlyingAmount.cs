@@ -2,14 +2,13 @@ namespace Quvelo.Client.Portal.Tables;
 
 /// <summary>An amount on its way from its payer to its receiver.</summary>
 /// <param name="wait">Ticks before it sets off; it is not shown until then.</param>
-public sealed class FlyingAmount(int amount, Quvelo from, Quvelo to, int headStart, int wait)
+public sealed class FlyingAmount((int X, int Y) from, (int X, int Y) to, int amount, int headStart, int wait)
 {
     private readonly string text = amount >= 0 ? $"+{amount}" : $"{amount}";
 
-    // It sets off below the payer, where no bubble stands.
+    // It sets off over the table, clear of the seats' names, purses and bubbles.
     private readonly HomingFlight flight = new(
-        (from.x, from.y), (to.x, to.y), speed: 2 + CRes.rnd(4), turnRate: 8 + CRes.rnd(5), headStart,
-        setsOffDownwards: true);
+        from, to, speed: 2 + CRes.rnd(4), turnRate: 8 + CRes.rnd(5), headStart, setsOffTowards: (Canvas.hw, Canvas.hh));
 
     private int wait = wait;
 

@@ -10,13 +10,14 @@ public sealed class HomingFlight
     private int heading;
     private int speed;
 
-    /// <param name="setsOffDownwards">Turns away from what stands above the start, instead of to a random side.</param>
+    /// <param name="setsOffTowards">The side to set off to is the one towards this point, instead of a random one.</param>
     public HomingFlight(
-        (int X, int Y) from, (int X, int Y) target, int speed, int turnRate, int headStart, bool setsOffDownwards = false)
+        (int X, int Y) from, (int X, int Y) target, int speed, int turnRate, int headStart,
+        (int X, int Y)? setsOffTowards = null)
     {
         (X, Y) = from;
         (this.target, this.speed) = (target, speed);
-        var side = !setsOffDownwards ? CRes.rnd(-1, 1) : CRes.sin(CRes.fixangle(Bearing() + 90)) <= 0 ? 1 : -1;
+        var side = setsOffTowards is not { } towards ? CRes.rnd(-1, 1) : sideTowards(towards);
         turnPerTick = turnRate * side;
         heading = CRes.fixangle(Bearing() + side * 90);
         Advance(headStart);
@@ -51,6 +52,14 @@ public sealed class HomingFlight
     }
 
     private int Bearing() => CRes.angle(target.X - X, Y - target.Y);
+
+    /// <summary>The side of the bearing, 1 to the left and -1 to the right, on which a point lies.</summary>
+    private int sideTowards((int X, int Y) point)
+    {
+        var left = CRes.fixangle(Bearing() + 90);
+        var along = CRes.cos(left) * (point.X - X) - CRes.sin(left) * (point.Y - Y);
+        return along >= 0 ? 1 : -1;
+    }
 
     private void Advance(int distance)
     {

@@ -8,9 +8,12 @@ public sealed class Payouts
 
     private readonly List<FlyingAmount> amounts = [];
 
-    /// <summary>Sends an amount on its way once those before it have set off and the wait is over.</summary>
-    public void Add(int amount, Quvelo from, Quvelo to, int headStart, int wait) =>
-        amounts.Add(new FlyingAmount(amount, from, to, headStart, wait + Spacing * amounts.Count));
+    /// <summary>
+    /// Sends an amount on its way, between the places where the two seats' gains rise, once those before it have set
+    /// off and the wait is over.
+    /// </summary>
+    public void Add(int amount, (int X, int Y) from, (int X, int Y) to, int headStart, int wait) =>
+        amounts.Add(new FlyingAmount(from, to, amount, headStart, wait + Spacing * amounts.Count));
 
     public void Step() => amounts.RemoveAll(static amount => !amount.Step());
 

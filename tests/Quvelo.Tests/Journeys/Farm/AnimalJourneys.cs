@@ -29,9 +29,12 @@ public sealed class AnimalJourneys : IDisposable
         lan.Focuses(12).Screenshot("farm-shop-cow").Tap("Mua").Tap("xu");
         lan.Tap("Vật Phẩm").Focuses(3).Screenshot("farm-shop-supplies").ClosesPopup().EntersGate();
 
-        lan.TapAnimal(0).Wait(.3).Screenshot("farm-animal-menu").Picks(0).Screenshot("farm-grains");
+        lan.TapAnimal(0).Wait(.3).Screenshot("farm-animal-menu").Picks(0).Wait(1).Screenshot("farm-grains");
         Assert.Equal(0, Meals);
-        lan.Until(() => Meals == 1, MealTime).Uses(LoadMap.T_PIG_TROUGH).Picks(0).Screenshot("farm-trough");
+        var hasStrayed = false;
+        lan.Until(() => (hasStrayed |= !lan.Inside(() => IsInTheYard(FarmScr.animalLists[0]))) | Meals == 1, MealTime);
+        Assert.False(hasStrayed);
+        lan.Uses(LoadMap.T_PIG_TROUGH).Picks(0).Screenshot("farm-trough");
         lan.Until(() => Meals == 2, MealTime).Wait(.5);
         Assert.DoesNotContain(lan.OnServer(farm => farm.Animals), animal => animal!.IsHungry);
 
@@ -121,4 +124,8 @@ public sealed class AnimalJourneys : IDisposable
         lan.Auto("Vật nuôi", "Bán", "Cừu", "Có").AgreesWithServer();
         Assert.Null(lan.OnServer(farm => farm.Animals[2]));
     }
+
+    /// <summary>Off the fields and the path, which lie to the left of the yard and below it.</summary>
+    private static bool IsInTheYard(Animal hen) =>
+        LoadMap.getTypeMap(hen.x, hen.y) != LoadMap.T_PLANT && hen.y < 6 * LoadMap.CellSize && hen.x > 22 * LoadMap.CellSize;
 }

@@ -65,6 +65,7 @@ public sealed class FishingJourneys : IDisposable
 
         var arrows = AwaitBite(lan);
         minh.Sees("Cắn câu").Screenshot($"fishing-onlooker-{ground}");
+        Assert.True(minh.Find("Cắn câu")!.Value.Intersect(minh.Find("Lan")!.Value).IsEmpty, "The bite hides the name.");
         lan.Screenshot($"fishing-ground-{ground}");
         Assert.False(lan.CharacterHidesWritingOn(Player.AreaBoard));
         foreach (var (i, arrow) in arrows.Index())

@@ -20,6 +20,7 @@ public sealed class BaLaJourneys : IDisposable
         lan.Wait(3).Screenshot("ba-la-waiting").TapCentre("Sẵn sàng").Sees("Lật bài").Screenshot("ba-la-deal");
         Assert.Equal(["J♠", "Q♦", "K♥"], lan.Cards().Select(card => card.Name));
         lan.TapCentre("Lật bài").Sees("Tiếp tục").Sees("+100").Wait(0.7).Screenshot("ba-la-result");
+        Assert.Empty(lan.TextsUnderAmounts());
 
         Assert.Equal("01 01 03 20 26 2B", lan.Sends(Cmd_Message.MOVE_TIENLEN).Hex);
         Assert.Equal(15, lan.Cards().Count(card => card.X is > 0 and < 1140));

@@ -57,7 +57,9 @@ public sealed class DuelJourneys
         Assert.Contains(0, lan.Health());
         Assert.Equal(total, lan.SeatMoney().Sum());
         lan.AgreesWithServerOnMoney();
-        lan.Tap(Continue).TapCentre("Sẵn sàng").Attack().Receives(Cmd_Message.MOVE_CARO);
+        // The amounts that have not risen yet belong to the fight, not to the waiting table.
+        Assert.Empty(lan.Tap(Continue).Wait(2).Amounts);
+        lan.TapCentre("Sẵn sàng").Attack().Receives(Cmd_Message.MOVE_CARO);
         Assert.Empty(lan.Wire.ReceivedWith(Cmd_Message.DATA_DIAMOND));
     }
 
@@ -71,7 +73,8 @@ public sealed class DuelJourneys
         lan.Wait(0.2).Screenshot("duel-sparks").Wait(1.8).Screenshot("duel-hit");
 
         lan.GoBack().Tap("Có").Sees("Đến bàn");
-        minh.Sees("Đối thủ thoát. Bạn thắng").Screenshot("duel-forfeit").Tap("OK").Sees("Bắt đầu");
+        Assert.Empty(minh.Sees("Đối thủ thoát. Bạn thắng").Wait(0.5).TextsUnderAmounts());
+        minh.Screenshot("duel-forfeit").Tap("OK").Sees("Bắt đầu");
 
         Assert.Equal((chips - 100, chips + 100), (lan.Chips(), minh.Chips()));
         Assert.All([lan, minh], player => Assert.True(player.Inside(
