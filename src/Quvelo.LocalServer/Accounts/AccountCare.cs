@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Accounts;
 /// <summary>Changing a password, asking after a forgotten one, and making an issued account one's own.</summary>
 public sealed class AccountCare
 {
+    private static Texts Text => Texts.Load("accounts-texts.json");
+
     private const int ForgottenPasswordService = 4;
     private const int OfferStep = 0;
     private const int RegisteredStep = 2;
@@ -28,7 +30,7 @@ public sealed class AccountCare
     // The login form takes only letters and digits, so anything else could never be typed there.
     private static void CheckTypable(string text, string what) => Require.That(
         text.Length is >= ShortestText and <= LongestText && text.All(char.IsAsciiLetterOrDigit),
-        $"{what} phải có từ {ShortestText} đến {LongestText} chữ cái không dấu hoặc chữ số.");
+        Text["notTypable", what, ShortestText, LongestText]);
 
     private void AnswerService(Player player, myReader request)
     {
@@ -39,7 +41,7 @@ public sealed class AccountCare
         }
         else if (player.Stage != SessionStage.Guest)
         {
-            player.Tell(Require.Found(rules.Services.GetValueOrDefault(service), "Không có dịch vụ này."));
+            player.Tell(Require.Found(rules.Services.GetValueOrDefault(service), Text["noSuchService"]));
         }
     }
 
@@ -47,17 +49,17 @@ public sealed class AccountCare
     private void ChangePassword(Player player, myReader request)
     {
         var (current, next) = (request.readUTF(), request.readUTF());
-        CheckTypable(next, "Mật khẩu");
+        CheckTypable(next, Text["password"]);
         var stored = game.Accounts.Get(player.Id).PasswordHash;
         player.OutsideTheLock(
             () => PasswordHash.Matches(stored, current) ? game.Accounts.Hash(next) : null,
             hash =>
             {
                 var account = game.Accounts.Get(player.Id);
-                Require.That(hash is not null && account.PasswordHash == stored, "Mật khẩu hiện tại không đúng.");
+                Require.That(hash is not null && account.PasswordHash == stored, Text["currentPasswordWrong"]);
                 game.Accounts.Save(account with { PasswordHash = hash! });
                 player.Send(new Message(Cmd_Message.CHANGE_PASS).putUTF(next));
-                player.Tell("Đã đổi mật khẩu.");
+                player.Tell(Text["passwordChanged"]);
             });
     }
 
@@ -88,13 +90,13 @@ public sealed class AccountCare
     private Account CheckRegistration(Player player, string name, string password)
     {
         var account = game.Accounts.Get(player.Id);
-        Require.That(account.IsIssued, "Tài khoản này đã được đăng ký.");
-        CheckTypable(name, "Tên");
+        Require.That(account.IsIssued, Text["alreadyRegistered"]);
+        CheckTypable(name, Text["name"]);
         Require.That(
             (game.Accounts.Find(name)?.Id ?? account.Id) == account.Id
                 && !name.Equals(PrivateMessages.AdministratorName, StringComparison.OrdinalIgnoreCase),
-            "Tên này đã có người dùng.");
-        CheckTypable(password, "Mật khẩu");
+            Text["nameTaken"]);
+        CheckTypable(password, Text["password"]);
         return account;
     }
 }

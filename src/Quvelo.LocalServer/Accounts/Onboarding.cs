@@ -3,6 +3,8 @@ namespace Quvelo.LocalServer.Accounts;
 /// <summary>What a new account does before it plays: the personal-data form, if asked for, and its character.</summary>
 public sealed class Onboarding
 {
+    private static Texts Text => Texts.Load("accounts-texts.json");
+
     private const int AskStep = 0;
     private const int AcceptedStep = 1;
     private const int EarliestBirthYear = 1900;
@@ -52,12 +54,12 @@ public sealed class Onboarding
     {
         var name = request.readUTF();
         var (day, month, year) = (request.readByte(), request.readByte(), request.readShort());
-        Require.That(name.Trim().Length > 0, "Bạn chưa nhập họ và tên");
+        Require.That(name.Trim().Length > 0, Text["noFullName"]);
         Require.That(
             year >= EarliestBirthYear && year <= game.Now.Year
             && month is >= 1 and <= 12
             && day >= 1 && day <= DateTime.DaysInMonth(year, month),
-            "Ngày sinh không hợp lệ.");
+            Text["badBirthDate"]);
         game.Accounts.Save(game.Accounts.Get(player.Id) with { HasGivenPersonalData = true });
         player.Send(new Message(Cmd_Message.CREATE_CHAR_INFO).putByte(AcceptedStep));
         Advance(player);

@@ -9,15 +9,13 @@ namespace Quvelo.LocalServer.Accounts;
 /// </summary>
 public sealed class SignIn
 {
+    private static Texts Text => Texts.Load("accounts-texts.json");
+
     private const int IssuedPasswordLength = 16;
     private const int NoBlogNews = -1;
 
     /// <summary>Longer names are counted by their start: no account has one, and each would take memory.</summary>
     private const int LongestCountedName = 64;
-
-    private const string WrongNameOrPassword = "Tên tài khoản hoặc mật khẩu không đúng.";
-    private const string TooManyFailures = "Bạn đã nhập sai quá nhiều lần. Xin thử lại sau ít phút.";
-    private const string EnoughIssued = "Bạn đã nhận đủ tài khoản mới. Hãy đăng nhập bằng tài khoản đã có.";
 
     private readonly Game game;
     private readonly RecentFailures<string> failuresByName;
@@ -63,7 +61,7 @@ public sealed class SignIn
         var issued = issuedTo.GetOrCreateValue(player);
         if (issued.Value >= game.Options.IssuedAccountsPerConnection)
         {
-            player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(EnoughIssued));
+            player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(Text["enoughIssued"]));
             return;
         }
 
@@ -95,7 +93,7 @@ public sealed class SignIn
         var counted = name.Length > LongestCountedName ? name[..LongestCountedName] : name;
         if (failuresByName.AreTooMany(counted) || failuresByConnection.AreTooMany(player))
         {
-            player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(TooManyFailures));
+            player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(Text["tooManyFailures"]));
             return;
         }
 
@@ -109,7 +107,7 @@ public sealed class SignIn
                 {
                     failuresByName.Add(counted);
                     failuresByConnection.Add(player);
-                    player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(WrongNameOrPassword));
+                    player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(Text["wrongNameOrPassword"]));
                     return;
                 }
 
@@ -135,7 +133,7 @@ public sealed class SignIn
         {
             game.Players.SignOut(earlier);
             earlier.Send(new Message(Cmd_Message.SET_MONEY_ERROR)
-                .putUTF("Tài khoản của bạn vừa đăng nhập ở nơi khác.").putBoolean(true));
+                .putUTF(Text["signedInElsewhere"]).putBoolean(true));
         }
     }
 

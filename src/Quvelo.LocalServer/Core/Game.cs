@@ -10,7 +10,7 @@ public sealed class Game : IDisposable
 {
     public static readonly TimeSpan TickLength = TimeSpan.FromMilliseconds(50);
 
-    private const string SomethingWentWrong = "Có lỗi xảy ra, xin thử lại.";
+    private static Texts Text => Texts.Load("core-texts.json");
 
     private readonly Dictionary<Type, object> areas = [];
     private readonly Queue<Action> afterCommit = new();
@@ -173,7 +173,7 @@ public sealed class Game : IDisposable
         catch (Exception e)
         {
             Log.LogError(e, "Request {Command} failed under handler {Handler}.", command, player.Handler);
-            RunLogged(() => player.Refuse(SomethingWentWrong));
+            RunLogged(() => player.Refuse(Text["somethingWentWrong"]));
         }
     }
 

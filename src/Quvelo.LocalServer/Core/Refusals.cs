@@ -3,19 +3,28 @@ namespace Quvelo.LocalServer.Core;
 /// <summary>The reasons for a refusal that several areas give.</summary>
 public static class Refusals
 {
-    public const string BadAmount = "Số tiền không hợp lệ.";
-    public const string InvitationLapsed = "Lời mời này không còn nữa.";
-    public const string NoSuchArea = "Không có khu vực này.";
-    public const string NotForSale = "Món này không bán.";
-    public const string NotHere = "Người này không còn ở đây.";
-    public const string NotOwned = "Bạn không có món này.";
-    public const string NotYourTurn = "Chưa đến lượt bạn.";
-    public const string WrongPassword = "Sai mật khẩu.";
+    private static Texts Text => Texts.Load("core-texts.json");
+
+    public static string BadAmount => Text["badAmount"];
+
+    public static string InvitationLapsed => Text["invitationLapsed"];
+
+    public static string NoSuchArea => Text["noSuchArea"];
+
+    public static string NotForSale => Text["notForSale"];
+
+    public static string NotHere => Text["notHere"];
+
+    public static string NotOwned => Text["notOwned"];
+
+    public static string NotYourTurn => Text["notYourTurn"];
+
+    public static string WrongPassword => Text["wrongPassword"];
 
     public static string NotEnough(Currency currency) => currency switch
     {
-        Currency.Xu => "Bạn không đủ xu.",
-        Currency.Chips => "Bạn không đủ xèng.",
-        _ => "Bạn không đủ lượng.",
+        Currency.Xu => Text["notEnoughXu"],
+        Currency.Chips => Text["notEnoughChips"],
+        _ => Text["notEnoughLuong"],
     };
 }

@@ -6,7 +6,7 @@ namespace Quvelo.LocalServer.Core;
 /// </summary>
 public sealed class Router
 {
-    private const string NotOffered = "Chức năng này chưa có ở đây.";
+    private static Texts Text => Texts.Load("core-texts.json");
 
     /// <summary>The global commands that the client needs before it can create a character.</summary>
     private static readonly HashSet<sbyte> Downloads =
@@ -62,7 +62,7 @@ public sealed class Router
         }
         else if (player.Stage != SessionStage.Guest && !NeedNoAnswer.Contains(command))
         {
-            player.Refuse(NotOffered);
+            player.Refuse(Text["notOffered"]);
         }
     }
 }

@@ -22,7 +22,7 @@ public sealed class FarmUpgrades
         visits.OnOwnFarm(Cmd_Message.UPDATE_FARM_CATTLE, (player, farm, request) => farm.BarnColumns =
             Widen(player, request, Cmd_Message.UPDATE_FARM_CATTLE, Text["barn"], rules.Prices.Barn, farm.BarnColumns));
         visits.OnOwnFarm(Cmd_Message.UPDATE_FARM_FISH, (player, farm, request) => farm.PondColumns =
-            Widen(player, request, Cmd_Message.UPDATE_FARM_FISH, "ao", rules.Prices.Pond, farm.PondColumns));
+            Widen(player, request, Cmd_Message.UPDATE_FARM_FISH, Text["pond"], rules.Prices.Pond, farm.PondColumns));
     }
 
     /// <summary>Whether the warehouse takes more. If not, offers its upgrade, which no client asks for.</summary>

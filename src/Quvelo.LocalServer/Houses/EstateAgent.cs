@@ -48,7 +48,7 @@ public sealed class EstateAgent
         game.Dialogue.ShowPopup(
             player, data.Agent.Id,
             Text["houseQuestion", model.Name, new Cost(model.Currency, model.Price)],
-            new MenuEntry("Mua", _ => Buy(player, type)),
+            new MenuEntry(Text["buy"], _ => Buy(player, type)),
             MenuEntry.Dismiss(Text["later"]));
     }
 

@@ -78,7 +78,7 @@ public sealed class HouseShop
         var menu = new Message(Cmd_Message.FLOWER_LOVE).putByte(data.Flowers.Length + 1);
         foreach (var flower in data.Flowers)
         {
-            menu.putShort(flower.Icon).putUTF($"{flower.Name}: {flower.Price}, {flower.Hearts} Tim");
+            menu.putShort(flower.Icon).putUTF(Text["flowerOffer", flower.Name, flower.Price, flower.Hearts]);
         }
 
         player.Send(menu.putShort(data.ShopIcon).putUTF(Name));

@@ -63,7 +63,7 @@ public sealed class Rankings
     private void ShowIndex(Player player)
     {
         var rows = all.Select((ranking, index) => new ListRow(index, ranking.Title, Summary(ranking), ranking.Icon));
-        var open = new RowCommand("Xem", (reader, index) => Show(reader, all[index]));
+        var open = new RowCommand(Text["open"], (reader, index) => Show(reader, all[index]));
         game.Get<ListDesk>().Show(player, new Listing(Text["ranking"], [.. rows], open));
 
         string Summary(Ranking ranking)

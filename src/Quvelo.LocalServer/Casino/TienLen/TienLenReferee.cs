@@ -12,7 +12,6 @@ public sealed class TienLenReferee(Table table) : Referee(table)
     private const int InstantWinStakes = 2;
     private const int WinnerExperience = 10;
     private const int OtherExperience = 2;
-    private const string MustLead = "Bàn đang trống, bạn phải đánh trước.";
 
     /// <summary>An id that no seat has. Nobody's id finds an empty seat, whose pass shows as a departure.</summary>
     private const int Unseated = 0;
@@ -100,7 +99,7 @@ public sealed class TienLenReferee(Table table) : Referee(table)
     {
         if (pile is null)
         {
-            sender.Send(Table.NewMessage(Cmd_Message.MOVE_ERROR).putUTF(MustLead));
+            sender.Send(Table.NewMessage(Cmd_Message.MOVE_ERROR).putUTF(Text["mustLead"]));
             return;
         }
 
@@ -109,10 +108,10 @@ public sealed class TienLenReferee(Table table) : Referee(table)
 
     private string? FaultOf(Gambler player, Play? play) => play switch
     {
-        null => "Bài không hợp lệ.",
-        _ when !hands[player].Holds(play.Cards) => "Bạn không có những lá bài này.",
-        _ when mustOpenWithThreeOfSpades && play.Cards[0] != ThreeOfSpades => "Ván đầu phải đánh 3 bích.",
-        _ when pile is { } top && !play.Beats(top.Play) => "Bài này không chặn được.",
+        null => Text["notAPlay"],
+        _ when !hands[player].Holds(play.Cards) => Text["cardsNotHeld"],
+        _ when mustOpenWithThreeOfSpades && play.Cards[0] != ThreeOfSpades => Text["openWithThreeOfSpades"],
+        _ when pile is { } top && !play.Beats(top.Play) => Text["doesNotBeat"],
         _ => null,
     };
 
@@ -203,8 +202,8 @@ public sealed class TienLenReferee(Table table) : Referee(table)
     {
         var halves = chopped.BombPower > 0 ? 2 * chopped.BombPower : chopped.Width;
         Pay(victim, chopper, (long)Table.Stake * halves / 2);
-        AnnounceGain(victim, "Bị chặt");
-        AnnounceGain(chopper, "Chặt!");
+        AnnounceGain(victim, Text["chopped"]);
+        AnnounceGain(chopper, Text["chops"]);
     }
 
     private void ClaimInstantWin(Gambler claimant)
@@ -219,7 +218,7 @@ public sealed class TienLenReferee(Table table) : Referee(table)
             Pay(loser, claimant, (long)Table.Stake * InstantWinStakes);
         }
 
-        Players.ForEach(player => AnnounceGain(player, player == claimant ? "Thắng" : "Thua"));
+        Players.ForEach(player => AnnounceGain(player, player == claimant ? Text["won"] : Text["lost"]));
         Table.Broadcast(Table.NewMessage(Cmd_Message.FORCE_FINISH).putInt(claimant.Id).PutCards(hands[claimant]));
         Table.Broadcast(Table.NewMessage(Cmd_Message.STOP_GAME));
         Finish(claimant);

@@ -50,13 +50,14 @@ public sealed class HomesteadJourneys : IDisposable
     }
 
     [Theory]
-    [InlineData(LoadMap.T_UPDATE_CATTLE, "xu", 1, 0)]
-    [InlineData(LoadMap.T_UPDATE_FISH, "lượng", 0, 1)]
-    public void Widening_adds_a_column_and_leaves_the_player_in_place(int sign, string currency, int barn, int pond)
+    [InlineData(LoadMap.T_UPDATE_CATTLE, "chuồng", "xu", 1, 0)]
+    [InlineData(LoadMap.T_UPDATE_FISH, "ao", "lượng", 0, 1)]
+    public void Widening_adds_a_column_and_leaves_the_player_in_place(
+        int sign, string what, string currency, int barn, int pond)
     {
         lan.WhoseFarm(farm => farm.Animals.AddRange([new Beast(Cow), new Beast(Carp)]));
         var width = lan.GoesHome().Inside(() => LoadMap.wMap);
-        var stood = lan.UseCell(sign).Sees("Mở rộng").Position;
+        var stood = lan.UseCell(sign).Sees("Mở rộng " + what).Position;
 
         lan.Tap(currency).UntilInside(() => LoadMap.wMap == width + 1).Arrives().Screenshot("farm-wider-" + sign);
 
