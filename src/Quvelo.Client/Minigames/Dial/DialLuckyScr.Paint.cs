@@ -18,8 +18,20 @@ public sealed partial class DialLuckyScr
 
     private static (int X, int Y) posCenter => (Canvas.w, Canvas.hh);
 
-    /// <summary>Where the wheel begins, counting the buckets on its rim.</summary>
-    public int wheelLeft => Math.Min(posCenter.X - imgDisc.w, posCenter.X - radius - imgCau.w / 2);
+    /// <summary>Where the wheel begins, counting the buckets on its rim and the tags of the prizes it shows.</summary>
+    public int wheelLeft
+    {
+        get
+        {
+            var left = Math.Min(posCenter.X - imgDisc.w, posCenter.X - radius - imgCau.w / 2);
+            for (var i = 0; i < listGift.size() && isDue(i); i++)
+            {
+                left = Math.Min(left, tagRightOf(placeOfGift(i)) - imgTag.w);
+            }
+
+            return left;
+        }
+    }
 
     public override void paint(MyGraphics g)
     {
@@ -61,6 +73,9 @@ public sealed partial class DialLuckyScr
     private static (int X, int Y) placeOfGift(int gift) =>
         pointAt(FirstGiftAngle + Wheel.BucketDegrees * Math.Min(gift, ShownGifts - 1), radius);
 
+    /// <summary>A tag's pointed end lies under the ring of its bucket.</summary>
+    private static int tagRightOf((int X, int Y) bucket) => bucket.X - imgCau.w / 2 + 4 * hd;
+
     private static void paintOnRim(MyGraphics g, Image? picture, int angle)
     {
         if (angle is >= FirstVisibleAngle and <= LastVisibleAngle)
@@ -90,8 +105,7 @@ public sealed partial class DialLuckyScr
             return;
         }
 
-        // The tag's pointed end lies under the ring.
-        var tagRight = at.X - imgCau.w / 2 + 4 * hd;
+        var tagRight = tagRightOf(at);
         g.drawImage(imgTag, tagRight, at.Y, MyGraphics.RIGHT | MyGraphics.VCENTER);
         Canvas.borderFont.drawString(g, gift.label, tagRight - imgTag.w / 2 - 4 * hd, at.Y - hBorder / 2, FontX.CENTER);
     }
