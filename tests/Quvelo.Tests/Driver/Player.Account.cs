@@ -1,6 +1,7 @@
 using Quvelo.Client.Account.Login;
 using Quvelo.Client.City.Overview;
 using Quvelo.Client.Shell;
+using Quvelo.Platform;
 
 namespace Quvelo.Tests.Driver;
 
@@ -17,6 +18,25 @@ public sealed partial class Player
 
     public Player ReachesOverview() =>
         UntilInside(() => Canvas.currentMyScreen is MiniMap && Canvas.load == Canvas.LoadNone);
+
+    private const int LongestAccountText = 20;
+
+    /// <summary>Where the login form's fields lie, in a window of the usual size.</summary>
+    public static Box NameField => new(565, 149, 230, 56);
+
+    public static Box PasswordField => new(565, 235, 230, 56);
+
+    /// <summary>Types another account into the login form, from the chooser, and keeps it with its password.</summary>
+    public Player ChangesAccount(string name, string password, int id = 0)
+    {
+        (Name, Id) = (name, id);
+        return Tap("Đổi tài khoản").Tap(NameField).Erase().Type(name).Tap(PasswordField).Erase().Type(password)
+            .Tap("Chọn");
+    }
+
+    /// <summary>Empties the field being typed into, which may hold what an earlier account left there.</summary>
+    private Player Erase() =>
+        Enumerable.Range(0, LongestAccountText).Aggregate(this, (player, _) => player.Hit(Key.Backspace));
 
     /// <summary>Stores an account in the login record, as if it had been typed in an earlier run.</summary>
     public Player Remember(string name, string password, int id = 0)
