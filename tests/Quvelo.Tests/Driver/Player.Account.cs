@@ -12,7 +12,7 @@ public sealed partial class Player
     public int Id { get; private set; }
 
     /// <summary>Continues with the remembered account, from the splash or login screen to the city overview.</summary>
-    public Player SignIn() => Tap(Inside(() => Client.Basics.T.continueGame)).ChooseServer().ReachesOverview();
+    public Player SignIn() => Tap("Chơi tiêp").ChooseServer().ReachesOverview();
 
     public Player ChooseServer() => Tap(Inside(() => GameMidlet.nameSV[0][0][1]));
 

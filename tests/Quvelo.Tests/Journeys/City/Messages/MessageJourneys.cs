@@ -30,7 +30,7 @@ public sealed class MessageJourneys : IDisposable
         lan.ClosesScreen().Sees("Đang ở").ClosesScreen().Arrives();
 
         lan.OpenMenu("Bản đồ").SeesOverview().UntilInside(() => !Client.Shell.Canvas.isBannerShown);
-        lan.Choose(lan.Inside(() => Client.Basics.T.chooseAnotherCity));
+        lan.Choose("Chọn thành phố");
         lan.ChooseServer().ReachesOverview().Visit(Park).OpensInbox().Sees("Chưa có tin nhắn nào.");
         lan.ClosesScreen().OpenMenu("Bạn bè").Sees("Đang ở");
         Assert.Equal(2, lan.Wire.SentWith(Cmd_Message.REQUEST_FRIENDLIST).Count);
