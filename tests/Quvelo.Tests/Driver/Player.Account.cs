@@ -14,7 +14,10 @@ public sealed partial class Player
     /// <summary>Continues with the remembered account, from the splash or login screen to the city overview.</summary>
     public Player SignIn() => Tap("Chơi tiêp").ChooseServer().ReachesOverview();
 
-    public Player ChooseServer() => Tap(Inside(() => GameMidlet.nameSV[0][0][1]));
+    /// <summary>The name under which the game lists the server of its settings, and greets the player with.</summary>
+    public const string ServerName = "Game socket";
+
+    public Player ChooseServer() => Tap(ServerName);
 
     public Player ReachesOverview() =>
         UntilInside(() => Canvas.currentMyScreen is MiniMap && Canvas.load == Canvas.LoadNone);
