@@ -73,9 +73,13 @@ public sealed class ConnectionJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer();
-        lan.Inside(() => { Client.Shell.Canvas.load = Client.Shell.Canvas.LoadWaiting; });
+        // The houses' street stays behind the curtain until the server names the player's own house.
+        lan.Wire.Withhold = request => request.Command == GET_TYPE_HOUSE;
+        lan.ChooseOnOverview("Khu nhà ở").Sends(GET_TYPE_HOUSE);
+        lan.UntilInside(() => Client.Shell.Canvas.load == Client.Shell.Canvas.LoadWaiting).Screenshot("curtain-held");
 
         lan.Wire.Cut();
+        lan.Wire.Withhold = _ => false;
 
         lan.SignIn();
     }

@@ -224,9 +224,9 @@ public sealed class SignInJourneys
         Assert.Equal(keepsCaches, player.Records.Texts.ContainsKey("quveloTileMap"));
     }
 
-    private static Box NameField => new(565, 149, 230, 56);
+    private static Box NameField => Player.NameField;
 
-    private static Box PasswordField => new(565, 235, 230, 56);
+    private static Box PasswordField => Player.PasswordField;
 
     private static Player OpenMenu(Player player) =>
         player.Sees("Đổi tài khoản").Wait(1).TapPicture(Player.MenuIcon);

@@ -118,9 +118,9 @@ public sealed class ArrivalJourneys : IDisposable
         var minh = town.OpenAccount("Minh");
         lan.WhoseFarm(farm => farm.Seeds.Put(Tomato, 9)).GoesHome();
 
-        lan.Remember("Minh", LocalTown.Password, minh);
-        lan.Inside(() => Client.City.Streets.MapScr.gI().doExitGame());
-        lan.Tap("Có").SignIn();
+        // Leaving the list of cities leads back to the login screen.
+        lan.Choose("Thoát").SeesOverview().Choose("Chọn thành phố").TapPicture("hd/iconMenu/closenot0");
+        lan.ChangesAccount("Minh", LocalTown.Password, minh).SignIn();
 
         Assert.Contains(INVENTORY, RequestsOfGoingHome());
         lan.Sees("Minh").AgreesWithServer();

@@ -156,7 +156,9 @@ public sealed class FishingJourneys : IDisposable
         town.Server.Run(game => game.Get<Creels>().Add(minh, Perch));
         var lan = town.NewPlayer("Lan").Visit(Village);
 
-        lan.Inside(() => Canvas.startWaitDlg());
+        // The board of the best fishers is asked for, and its answer held back.
+        lan.Wire.Withhold = request => request.Command == Cmd_Message.COMMUNICATE;
+        lan.UseCell(LoadMap.T_TOP_FARM).Sees("Xin chờ", within: 1).Wire.Withhold = _ => false;
         lan.Wire.Push(Cmd_Message.INFO_FISH, writer => writer.writeInt(minh).write(WireMessage.FromHex(Card)));
         lan.UntilInside(() => Canvas.currentDialog == null && Canvas.currentMyScreen is MapScr);
 

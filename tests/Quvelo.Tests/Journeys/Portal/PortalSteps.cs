@@ -24,7 +24,7 @@ public static class PortalSteps
     /// <summary>Opens the portal's menu without the walk to its door, once the server's name has faded.</summary>
     public static Player EnterPortal(this Player player)
     {
-        player.StopsSeeing(player.Inside(() => GameMidlet.nameSV[0][0][1]));
+        player.StopsSeeing(Player.ServerName);
         player.Wire.Push(Cmd_Message.JOIN_LOTRIX_MINI);
         return player.Sees("Danh sách trò chơi");
     }

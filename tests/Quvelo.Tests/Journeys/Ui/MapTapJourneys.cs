@@ -2,6 +2,10 @@ using Quvelo.Client.City.Social;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Client.World.Objects;
+using Quvelo.LocalServer.Characters;
+using Game = Quvelo.LocalServer.Core.Game;
+using Quvelo.LocalServer.Parks.Events;
+using Quvelo.LocalServer.Parks.Presence;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 
@@ -34,12 +38,16 @@ public sealed class MapTapJourneys : IDisposable
     {
         var (x, y) = lan.Position;
         lan.Wire.Withhold = message => message.Command == Cmd_Message.DROP_PART;
-        lan.Inside(() => LoadMap.playerLists.addElement(
-            new Drop_Part(0, 150, 77) { x = x + 10, y = y, state = Drop_Part.STATE_STAND }));
+        var drop = town.Server.Run(game =>
+        {
+            var place = PlaceOf(game);
+            game.Get<LuckyMoney>().DropAt(place, x + 10, y, xu: 5);
+            return place.Drops[^1].Id;
+        });
 
-        lan.TapMap(x + 10, y - 5);
+        lan.Wait(1).TapMap(x + 10, y - 5);
 
-        Assert.Equal("00 00 00 00 4D", lan.Sends(Cmd_Message.DROP_PART).Hex);
+        Assert.Equal($"00 00 00 00 {drop:X2}", lan.Sends(Cmd_Message.DROP_PART).Hex);
         Assert.False(lan.Inside(() => ((Base)LoadMap.focusObj!).ableShow));
     }
 
@@ -47,19 +55,22 @@ public sealed class MapTapJourneys : IDisposable
     public void A_tap_on_a_crowd_offers_six_of_it_in_a_ring()
     {
         var (x, y) = lan.Position;
-        lan.Inside(() =>
+        town.Server.Run(game =>
         {
+            var place = PlaceOf(game);
             for (var i = 0; i < 7; i++)
             {
-                LoadMap.playerLists.addElement(new Client.Quvelo { IDDB = 5000 + i, name = "Bé", x = x, y = y });
+                place.Add(new Character { Id = 5000 + i, Name = "Bé", Worn = [0] }, x, y);
             }
         });
 
-        lan.TapMap(x, y - 10).UntilInside(() => MainMenu.popFocus != null);
+        lan.Wait(1).TapMap(x, y - 10).UntilInside(() => MainMenu.popFocus != null);
 
         // Those in the ring are taken off the map meanwhile.
         Assert.Equal(6, lan.Inside(() => Enumerable.Range(5000, 7).Count(id => LoadMap.getQuvelo(id)!.ableShow)));
     }
+
+    private Place PlaceOf(Game game) => game.Get<Places>().Of(game.Players.Find(lan.Id)!)!.Place;
 
     private static bool IsOpenGround(int x, int y) =>
         Enumerable.Range(0, 9)

@@ -4,10 +4,12 @@ using Quvelo.Client.World.Data;
 using Quvelo.Client.World.Maps;
 using Quvelo.Client.World.Objects;
 using Quvelo.Client.World.Parts;
+using Quvelo.LocalServer.Parks.Presence;
 using Quvelo.Sdl.Drawing;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 using Character = Quvelo.Client.Quvelo;
+using Resident = Quvelo.LocalServer.Characters.Character;
 
 namespace Quvelo.Tests.Journeys.World;
 
@@ -145,16 +147,14 @@ public sealed class CharacterJourneys
             return read();
         })];
 
-    private static void PlaceStranger(Player player, params int[] parts) => player.Inside(() =>
+    /// <summary>Lets a stranger who wears the parts come into the player's area, above and left of her.</summary>
+    private static void PlaceStranger(Player player, params int[] parts)
     {
-        var stranger = new Character { IDDB = Stranger };
-        stranger.setName("Khách");
-        stranger.setPos(GameMidlet.quvelo.x - 50, GameMidlet.quvelo.y - 48);
-        Array.ForEach(parts, id => stranger.addSeri(new SeriPart(id)));
-        stranger.orderSeriesPath();
-        stranger.setPet();
-        LoadMap.playerLists.addElement(stranger);
-    });
+        var (x, y) = player.Position;
+        player.Town.Server.Run(game => game.Get<Places>().Of(game.Players.Find(player.Id)!)!.Place
+            .Add(new Resident { Id = Stranger, Name = "Khách", Worn = parts }, x - 50, y - 48));
+        player.Wait(0.2);
+    }
 
     /// <summary>Runs and draws nothing but characters, and counts the bytes that they allocate.</summary>
     private sealed class Crowd : MyScreen

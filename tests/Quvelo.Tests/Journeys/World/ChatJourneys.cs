@@ -1,4 +1,3 @@
-using Quvelo.Client.World.Chat;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -19,7 +18,7 @@ public sealed class ChatJourneys
         lan.Type("Xin chào").Sees("Chat").Screenshot("chat-bar").Hit(Platform.Key.Return);
 
         Assert.Equal("00 09 58 69 6E 20 63 68 C3 A0 6F", lan.Sends(CHAT_PARK).Hex);
-        Assert.False(lan.Inside(() => ChatTextField.isShow));
+        Assert.False(lan.Shows("Chat"));
         lan.Sees("Xin chào");
         minh.Sees("Xin chào").Say("Đi câu cá ở hồ sen không bạn ơi?").Wait(1).Screenshot("chat-bubbles");
         minh.StopsSeeing("Xin chào", within: 4);

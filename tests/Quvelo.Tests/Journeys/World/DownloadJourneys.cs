@@ -178,7 +178,7 @@ public sealed class DownloadJourneys
         town.Launch().Remember("Lan", LocalTown.Password, town.OpenAccount("Lan"));
 
     private static Player BeginSignIn(Player player) =>
-        player.Tap(player.Inside(() => Client.Basics.T.continueGame)).ChooseServer();
+        player.Tap("Chơi tiêp").ChooseServer();
 
     private static Player Relaunch(Player player)
     {

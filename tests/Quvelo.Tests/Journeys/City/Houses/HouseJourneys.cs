@@ -1,5 +1,4 @@
 using Quvelo.Client.Shell;
-using Quvelo.Client.World.Chat;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
 using Quvelo.LocalServer.Houses;
@@ -47,7 +46,7 @@ public sealed class HouseJourneys
         var lan = town.NewOwner().Choose().Screenshot("house-menu").Tap("Đặt mật khẩu");
 
         lan.Type("abc1").Sees("****").Screenshot("house-password");
-        Assert.False(lan.Shows("abc") || lan.Inside(() => ChatTextField.isShow));
+        Assert.False(lan.Shows("abc") || lan.Shows("Chat"));
         lan.Hit(Key.Return).Sees("Đã đặt mật khẩu nhà.");
 
         Assert.Equal("00 00 04 61 62 63 31", lan.Sends(SET_PASS_MY_HOUSE).Hex);

@@ -1,3 +1,4 @@
+using Quvelo.LocalServer.Parks.Presence;
 using Quvelo.LocalServer.Parks.Residents;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
@@ -29,7 +30,7 @@ public sealed class MessageJourneys : IDisposable
         lan.ClosesScreen().Sees("Đang ở").ClosesScreen().Arrives();
 
         lan.OpenMenu("Bản đồ").SeesOverview().UntilInside(() => !Client.Shell.Canvas.isBannerShown);
-        lan.Choose(lan.Inside(() => Client.Basics.T.chooseAnotherCity));
+        lan.Choose("Chọn thành phố");
         lan.ChooseServer().ReachesOverview().Visit(Park).OpensInbox().Sees("Chưa có tin nhắn nào.");
         lan.ClosesScreen().OpenMenu("Bạn bè").Sees("Đang ở");
         Assert.Equal(2, lan.Wire.SentWith(Cmd_Message.REQUEST_FRIENDLIST).Count);
@@ -58,11 +59,14 @@ public sealed class MessageJourneys : IDisposable
         lan.Sees("Có ai ở đây không").OpensMessages().Sees("Minh:").Enter("Có mình nè").Sees("Lan:");
 
         minh.Sees("Có mình nè");
-        lan.Screenshot("public-log").Inside(() =>
+        // A hundred lines at once, said through the server, so that no resident's chatter comes in between.
+        lan.Screenshot("public-log");
+        town.Server.Run(game =>
         {
+            var speaker = game.Get<Places>().Of(game.Players.Find(minh.Id)!)!;
             for (var line = 0; line < 100; line++)
             {
-                Client.City.Messages.MessageScr.gI().addText("Tí", $"dòng {line}.");
+                speaker.Say($"dòng {line}.");
             }
         });
         lan.Sees("dòng 99.");

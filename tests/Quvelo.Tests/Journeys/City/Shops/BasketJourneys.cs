@@ -1,4 +1,3 @@
-using Quvelo.Client.City.Social;
 using Quvelo.LocalServer.Characters;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
@@ -58,7 +57,8 @@ public sealed class BasketJourneys : IDisposable
         lan.OpenBasket().Tap("Đang mặc").TapGridCell(0).Tap("Bỏ");
         Assert.False(lan.Shows("Cất đồ") || lan.Shows("Bỏ món đồ này"));
 
-        lan.CloseGrid().Inside(() => { MainMenu.isWearing = false; });
+        // Contents that come unasked, before the menu has ever opened the basket, open the other view.
+        lan.CloseGrid().Restart().SignIn().Visit(Square);
         lan.Wire.Request(Cmd_Message.CONTAINER, "00 00 00 00");
         lan.Sees("Giỏ đồ").Tap("Đang mặc").Sees("Độ bền: 100%").Tap("Bỏ");
         Assert.False(lan.Shows("Bỏ món đồ này"));

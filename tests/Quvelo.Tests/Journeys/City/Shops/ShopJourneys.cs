@@ -153,7 +153,8 @@ public sealed class ShopJourneys : IDisposable
     public void An_answer_with_nothing_to_show_ends_the_wait(int command, string payload)
     {
         var lan = town.NewPlayer().Visit(Square);
-        lan.Inside(Canvas.startWaitDlg);
+        lan.Wire.Withhold = request => request.Command == Cmd_Message.COMMUNICATE;
+        lan.TapCharacter("Chị Lộc").Sees("Xin chờ", within: 0.5);
 
         lan.Wire.Push(command, payload);
 

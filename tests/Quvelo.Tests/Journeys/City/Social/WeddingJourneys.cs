@@ -67,7 +67,11 @@ public sealed class WeddingJourneys
         leaver.OpenMenu("Bản đồ").Visit(Square);
 
         Assert.InRange(leaver.WalkTo(300, 110).Position.X, 280, 320);
-        stayer.UntilInside(() => !MapScr.isWedding, within: 45).Inside(Canvas.endDlg);
+        if (stayer.UntilInside(() => !MapScr.isWedding, within: 45).Shows("Người này không còn ở đây."))
+        {
+            stayer.Tap("OK");
+        }
+
         CanWalk(stayer);
         stayer.Until(() => stayer.PositionOf(leaver.Name) is null).OpenMenu("Thông tin").Sees("Đính hôn");
     }

@@ -1,4 +1,3 @@
-using Quvelo.Client.Basics;
 using Quvelo.Client.City.Overview;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
@@ -31,7 +30,7 @@ public sealed class TourJourneys
         tourist.Reads("còn rất nhiều khu khác", "Cám ơn bạn").Photographs();
 
         Assert.Equal((false, false), (tourist.HasGuide, tourist.Player.Inside(() => Canvas.isInitChar)));
-        tourist.Player.Visit(tourist.Player.Inside(() => T.nameRegion[Regions.Entertainment]));
+        tourist.Player.Visit(tourist.Caption("Khu giải trí", "Center Zone"));
         Assert.False(tourist.HasGuide);
     }
 
@@ -61,7 +60,7 @@ public sealed class TourJourneys
         // Where the unseen guide's "Đóng" would be.
         player.Tap(80, 510).Wait(3);
         Assert.False(player.Shows("muốn dừng hướng dẫn"));
-        player.OpenMenu(player.Inside(() => T.map));
+        player.OpenMenu("Bản đồ");
         tourist.Sees("Nông Trại là nơi");
 
         town.RestartServer();
@@ -110,10 +109,10 @@ public sealed class TourJourneys
             .IsReminded("tham quan tòa thị chính").FollowsArrow().Reads("Hãy gặp thị trưởng");
         Assert.False(tourist.HasGuide);
 
-        tourist.Player.UseCell(LoadMap.T_CITY).Tap(tourist.Player.Inside(() => T.yes));
+        tourist.Player.UseCell(LoadMap.T_CITY).Tap(tourist.Caption("Có", "Yes"));
         tourist.Reads("Đây là trường đua thú", "Hãy tham quan trường đua").FollowsArrow().Player.Wait(3);
         tourist.Photographs();
-        tourist.Player.Choose(tourist.Player.Inside(() => T.exit)).Tap(tourist.Player.Inside(() => T.yes));
+        tourist.Player.Choose(tourist.Caption("Thoát", "Exit")).Tap(tourist.Caption("Có", "Yes"));
         tourist.Leaves();
     }
 

@@ -1,5 +1,4 @@
 using Quvelo.Client.City.Overview;
-using Quvelo.Client.Basics;
 using Quvelo.Client.City.Tutorial;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
@@ -10,7 +9,7 @@ using Quvelo.Tests.Driver;
 namespace Quvelo.Tests.Journeys.City.Tutorial;
 
 /// <summary>A newcomer who does what the guide says, and finds the way by her arrows alone.</summary>
-internal sealed class Tourist(Player player, string? album = null)
+internal sealed class Tourist(Player player, string? album = null, Language language = Language.Vietnamese)
 {
     private const string WayOut = "Bạn có thể ra khỏi nơi này";
 
@@ -24,16 +23,21 @@ internal sealed class Tourist(Player player, string? album = null)
         .Where(item => item is SubObject { type: SubObject.TutorialMarker })
         .Select(item => (item.x, item.y)).ToArray());
 
+    /// <summary>A caption of the game in the language that the tourist plays in.</summary>
+    public string Caption(string vietnamese, string english) => language == Language.English ? english : vietnamese;
+
     /// <summary>Makes an account and a character; with an album, every page read is also photographed.</summary>
     public static Tourist SignsUp(LocalTown town, Language language = Language.Vietnamese, string? album = null)
     {
         var newcomer = town.Launch(new GameSettings { Language = language });
-        return new Tourist(newcomer.Tap(newcomer.Inside(() => T.newGame)), album).MakesCharacter();
+        var tourist = new Tourist(newcomer, album, language);
+        newcomer.Tap(tourist.Caption("Chơi mới", "New game"));
+        return tourist.MakesCharacter();
     }
 
     public Tourist MakesCharacter()
     {
-        player.ChooseServer().Tap(player.Inside(() => T.success)).ReachesOverview();
+        player.ChooseServer().Tap(Caption("Xong", "Done")).ReachesOverview();
         return this;
     }
 
@@ -43,7 +47,7 @@ internal sealed class Tourist(Player player, string? album = null)
         foreach (var page in pages)
         {
             Sees(page);
-            player.Tap(player.Inside(() => T.next));
+            player.Tap(Caption("Tiếp", "Next"));
         }
 
         return this;
