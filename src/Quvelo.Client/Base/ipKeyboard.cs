@@ -68,7 +68,8 @@ public static class ipKeyboard
     /// <summary>Places typing that began with the keyboard closed: a field on show, or the chat bar.</summary>
     public static void startTyping()
     {
-        if (TField.nextToType() is { } field)
+        // The chat bar's field stays on show for a tick or two after the bar has closed: typing then starts a new line.
+        if (TField.nextToType() is { } field && (ChatTextField.isShow || field != ChatTextField.gI().tfChat))
         {
             field.setFocusWithKb(true);
         }

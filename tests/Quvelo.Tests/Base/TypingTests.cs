@@ -51,6 +51,16 @@ public sealed class TypingTests : IDisposable
     }
 
     [Fact]
+    public void A_line_typed_straight_after_Return_arrives_whole()
+    {
+        var lan = FormScreen.Launch(town);
+
+        lan.Enter("dòng một").Enter("dòng hai").Type("dòng ba").Hit(Key.Escape).Enter("dòng bốn");
+
+        Assert.Equal(["chat dòng một", "chat dòng hai", "chat dòng bốn"], Heard(lan));
+    }
+
+    [Fact]
     public void The_word_being_composed_shows_in_the_chat_bar_and_goes_with_the_line_when_Chat_is_clicked()
     {
         var lan = FormScreen.Launch(town);
