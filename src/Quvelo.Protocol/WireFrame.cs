@@ -11,18 +11,33 @@ public static class WireFrame
     /// <summary>The frame of a message, masked when a key stream is given.</summary>
     public static byte[] Encode(Message message, KeyStream? mask)
     {
+        var frame = Array.Empty<byte>();
+        Encode(message, mask, ref frame);
+        return frame;
+    }
+
+    /// <summary>
+    /// Writes the frame of a message at the start of the array, which is replaced by a larger one when it is too
+    /// short, and returns the frame's length.
+    /// </summary>
+    public static int Encode(Message message, KeyStream? mask, ref byte[] frame)
+    {
         var payload = message.writer().Written;
         if (payload.Length > MaxPayloadLength)
         {
             throw new ArgumentException(
                 $"Command {message.command} has {payload.Length} bytes, too many for one frame.", nameof(message));
         }
-        var frame = new byte[HeaderLength + payload.Length];
+        var length = HeaderLength + payload.Length;
+        if (frame.Length < length)
+        {
+            frame = new byte[frame.Length == 0 ? length : Math.Max(length, 2 * frame.Length)];
+        }
         frame[0] = (byte)message.command;
         BinaryPrimitives.WriteUInt16BigEndian(frame.AsSpan(1), (ushort)payload.Length);
         payload.CopyTo(frame.AsSpan(HeaderLength));
-        mask?.Apply(frame);
-        return frame;
+        mask?.Apply(frame.AsSpan(0, length));
+        return length;
     }
 
     /// <summary>Waits for one whole frame. Null when the stream ends before it is complete.</summary>
@@ -35,6 +50,26 @@ public static class WireFrame
         }
         var payload = new byte[BinaryPrimitives.ReadUInt16BigEndian(header[1..])];
         return Fill(stream, payload, mask) ? new Message(header[0], payload) : null;
+    }
+
+    /// <summary>
+    /// Waits for one whole frame and reads it into a message of the pool. Null when the stream ends before it is
+    /// complete.
+    /// </summary>
+    public static Message? Read(Stream stream, KeyStream? mask, ReceivedMessages pool)
+    {
+        Span<byte> header = stackalloc byte[HeaderLength];
+        if (!Fill(stream, header, mask))
+        {
+            return null;
+        }
+        var message = pool.Take((sbyte)header[0], BinaryPrimitives.ReadUInt16BigEndian(header[1..]));
+        if (Fill(stream, ReceivedMessages.Payload(message), mask))
+        {
+            return message;
+        }
+        pool.Recycle(message);
+        return null;
     }
 
     private static bool Fill(Stream stream, Span<byte> bytes, KeyStream? mask)
