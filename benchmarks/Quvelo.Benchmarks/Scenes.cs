@@ -58,7 +58,7 @@ internal static class Scenes
         return new Scene(watcher, () => town.Server.Run(_ => crowd.Tick()));
     }
 
-    private static void Fill(FarmState farm)
+    public static void Fill(FarmState farm)
     {
         const int CropKinds = 8;
         int[] herd = [Farmer.Cow, Farmer.Pig, Farmer.Sheep, Farmer.Puppy];

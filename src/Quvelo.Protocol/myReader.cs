@@ -53,7 +53,8 @@ public class myReader(byte[] data)
             throw new EndOfStreamException($"A text cannot be {count} bytes long.");
         }
         var present = Math.Min(count, available());
-        return Encoding.UTF8.GetString(take(present)) + new string('\0', count - present);
+        var text = RecentTexts.Decode(take(present));
+        return present == count ? text : text + new string('\0', count - present);
     }
 
     public string readStringUTF() => readUTF();

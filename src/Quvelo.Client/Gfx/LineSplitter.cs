@@ -11,6 +11,11 @@ public sealed class LineSplitter
 
     private const int NarrowSignWidth = 3 * QvMain.hd;
 
+    private const int RecentSplits = 64;
+
+    /// <summary>The lines of texts split lately; callers only read them.</summary>
+    private readonly (string Text, int Width, string[]? Lines)[] recent = new (string, int, string[]?)[RecentSplits];
+
     /// <summary>The width of each character.</summary>
     private readonly Dictionary<char, int> wChar = [];
     private readonly int otherWidth;
@@ -40,9 +45,17 @@ public sealed class LineSplitter
             return [text];
         }
 
-        // Every line of chat comes through here, and counting first spares a list for each.
+        // Every line of chat comes through here, and the same lines come again and again.
+        ref var known = ref recent[(uint)HashCode.Combine(string.GetHashCode(text), width) % RecentSplits];
+        if (known.Lines is not null && known.Width == width && known.Text == text)
+        {
+            return known.Lines;
+        }
+
+        // Counting first spares a list for each.
         var lines = new string[Wrap(text, width, null)];
         Wrap(text, width, lines);
+        known = (text, width, lines);
         return lines;
     }
 

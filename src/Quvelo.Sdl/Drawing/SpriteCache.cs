@@ -5,14 +5,18 @@ using SkiaSharp;
 namespace Quvelo.Sdl.Drawing;
 
 /// <summary>
-/// The textures of what has been drawn lately. One goes when its picture is disposed, when it has not been drawn for
-/// ten seconds, or sooner when the cache is over its budget.
+/// The textures of what has been drawn lately. One goes when its picture is disposed; when the cache holds more than
+/// it keeps, when it has not been drawn for ten seconds; and sooner when the cache is over its budget. So a screen
+/// whose pictures and texts come round again, such as a clock or a herd that turns, makes no new ones.
 /// </summary>
 internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) : IDisposable
 {
     private const int SweepInterval = 60;
     private const int IdleFrames = 600;
     private const long PixelBudget = 12_000_000;
+
+    // Up to this many pixels, what has not been drawn for a while stays for when it is drawn again.
+    private const long KeptPixels = 2_000_000;
 
     private readonly Dictionary<RegionKey, Sprite> regions = [];
     private readonly Dictionary<TextKey, Sprite> texts = new(new TextComparer());
@@ -61,7 +65,7 @@ internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) 
         }
         else if (frame % SweepInterval == 0)
         {
-            Sweep(frame - IdleFrames);
+            Sweep(pixels > KeptPixels ? frame - IdleFrames : long.MinValue);
         }
 
         frame++;

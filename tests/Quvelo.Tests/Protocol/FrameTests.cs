@@ -145,3 +145,24 @@ public class ReceivedMessagesTests
         Assert.True(frame.Length >= 103);
     }
 }
+
+public class RecentTextsTests
+{
+    [Fact]
+    public void A_text_that_comes_again_is_shared_and_every_text_reads_as_written()
+    {
+        string[] texts = [.. Enumerable.Range(0, 2000).Select(i => $"Khách {i}"), "", new string('ư', 200)];
+        var writer = new myWriter();
+        foreach (var text in texts.Concat(texts).Append("Xin chào").Append("Xin chào"))
+        {
+            writer.writeUTF(text);
+        }
+
+        var reader = new myReader(writer.getData()!);
+        var (first, again) = (texts.Select(_ => reader.readUTF()).ToArray(), texts.Select(_ => reader.readUTF()).ToArray());
+
+        Assert.Equal(texts, first);
+        Assert.Equal(texts, again);
+        Assert.Same(reader.readUTF(), reader.readUTF());
+    }
+}

@@ -111,7 +111,7 @@ public partial class MapScr
         var isNpc = idFrom >= Base.FirstNpcId;
         if (speaker.chat is null)
         {
-            speaker.chat = new ChatPopup(BubbleTime, text, isNpc ? ChatPopup.NpcStyle : 0);
+            speaker.chat = ChatPopup.Take(BubbleTime, text, isNpc ? ChatPopup.NpcStyle : 0);
             speaker.chat.setPos(speaker.x, speaker.y - speaker.bubbleLift);
         }
         else

@@ -81,7 +81,7 @@ public partial class FarmScr : MyScreen
             return;
         }
 
-        var text = after > before ? $"+{after - before}" : $"{after - before}";
+        var text = SignedAmount.Text(after - before);
         if (field is not null)
         {
             Canvas.addFlyTextSmall(text, field.x, field.yCell * CellSize - CellSize / 2, -1, 0, -1);
