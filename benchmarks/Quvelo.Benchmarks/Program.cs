@@ -14,6 +14,8 @@ if (args is [StartUp.EmptyWindowArgument])
     ("farm", Scenes.MeasureFarm),
     ("table", Scenes.MeasureTable),
     ("messages", Receiving.Measure),
+    ("drawing", ReferenceScene.Measure),
+    ("idle", Idling.Measure),
     ("start", StartUp.Measure),
 ];
 
