@@ -7,26 +7,32 @@ namespace Quvelo.Benchmarks;
 /// <summary>Does going from map to map leave anything behind?</summary>
 internal static class MapChanges
 {
-    private const int PaintsPerMap = 40;
+    private const int PaintsPerMap = 10;
+    private const int Settled = 100;
+    private const int Many = 1000;
 
-    // Long enough for the renderer to let go of what is no longer drawn.
-    private const int PaintsToSettle = 700;
+    // Long enough for the renderer to let go of what is no longer drawn: a minute and a little more.
+    private const int PaintsToSettle = 3700;
     private const double Megabyte = 1 << 20;
 
-    // Ten rooms, so that the 20th change and the 200th end on the same map.
+    // Ten rooms, so that the 100th change and the 1000th end on the same map.
     private static readonly int[] Rooms = [9, 23, 13, 17, 11, 0, 1, 2, 3, 4];
 
     public static void Measure(Report report)
     {
         using var town = LocalTown.Start();
         var player = town.NewPlayer().Visit("Công viên");
-        var early = AfterChanges(player, 20);
-        var late = AfterChanges(player, 180);
 
-        Report.Heading($"Map changes: after 20 {early}; after 200 {late}");
-        report.AtMost("managed memory after 200 / after 20", late.Managed / early.Managed, 1.1);
-        report.AtMost("process memory after 200 / after 20", late.Process / early.Process, 1.1);
-        report.AtMost("textures after 200 / after 20", (double)late.Textures / early.Textures, 1.1);
+        // Only the game's memory counts, not what the test's wire and logs keep of its traffic.
+        player.Wire.Transcript.IsRecording = false;
+        // By the 100th change every map has been seen ten times, and what memory holds has settled.
+        var early = AfterChanges(player, Settled);
+        var late = AfterChanges(player, Many - Settled);
+
+        Report.Heading($"Map changes: after {Settled} {early}; after {Many} {late}");
+        report.AtMost($"managed memory after {Many} / after {Settled}", late.Managed / early.Managed, 1.1);
+        report.AtMost($"process memory after {Many} / after {Settled}", late.Process / early.Process, 1.1);
+        report.AtMost($"textures after {Many} / after {Settled}", (double)late.Textures / early.Textures, 1.1);
         report.AtMost("megabytes of the process, local server included", late.Process, 250);
     }
 
@@ -41,6 +47,8 @@ internal static class MapChanges
         }
 
         Watch(player, PaintsToSettle);
+        player.Log.Forget();
+        player.Town.ServerLog.Forget();
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -54,9 +62,14 @@ internal static class MapChanges
 
     private static void Watch(Player player, int paints)
     {
+        // Three paints a tick, as in the window.
         for (var i = 0; i < paints; i++)
         {
-            player.Town.Tick();
+            if (i % 3 == 0)
+            {
+                player.Town.Tick();
+            }
+
             player.Paint();
         }
     }

@@ -5,9 +5,9 @@ using SkiaSharp;
 namespace Quvelo.Sdl.Drawing;
 
 /// <summary>
-/// The textures of what has been drawn lately. One goes when its picture is disposed; when the cache holds more than
-/// it keeps, when it has not been drawn for ten seconds; and sooner when the cache is over its budget. So a screen
-/// whose pictures and texts come round again, such as a clock or a herd that turns, makes no new ones.
+/// The textures of what has been drawn lately. One goes when its picture is disposed, when it has not been drawn for
+/// a minute (for ten seconds once the cache holds more than it keeps), or sooner when the cache is over its budget.
+/// So a screen whose pictures and texts come round again, such as a clock or a herd that turns, makes no new ones.
 /// </summary>
 internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) : IDisposable
 {
@@ -15,7 +15,9 @@ internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) 
     private const int IdleFrames = 600;
     private const long PixelBudget = 12_000_000;
 
-    // Up to this many pixels, what has not been drawn for a while stays for when it is drawn again.
+    private const int LongIdleFrames = 3600;
+
+    // Up to this many pixels, what has not been drawn for a while stays longer, for when it is drawn again.
     private const long KeptPixels = 2_000_000;
 
     private readonly Dictionary<RegionKey, Sprite> regions = [];
@@ -65,7 +67,7 @@ internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) 
         }
         else if (frame % SweepInterval == 0)
         {
-            Sweep(pixels > KeptPixels ? frame - IdleFrames : long.MinValue);
+            Sweep(frame - (pixels > KeptPixels ? IdleFrames : LongIdleFrames));
         }
 
         frame++;
