@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Quvelo.Client.Network.Requests;
 using Quvelo.Tests.Driver;
 
@@ -8,14 +9,16 @@ namespace Quvelo.Benchmarks;
 internal static class MapChanges
 {
     private const int PaintsPerMap = 10;
-    private const int Settled = 100;
+    private const int Settled = 500;
     private const int Many = 1000;
 
     // Long enough for the renderer to let go of what is no longer drawn: a minute and a little more.
     private const int PaintsToSettle = 3700;
+    private const int Readings = 5;
+    private const int PaintsBetweenReadings = 60;
     private const double Megabyte = 1 << 20;
 
-    // Ten rooms, so that the 100th change and the 1000th end on the same map.
+    // Ten rooms, so that the 500th change and the 1000th end on the same map.
     private static readonly int[] Rooms = [9, 23, 13, 17, 11, 0, 1, 2, 3, 4];
 
     public static void Measure(Report report)
@@ -25,7 +28,7 @@ internal static class MapChanges
 
         // Only the game's memory counts, not what the test's wire and logs keep of its traffic.
         player.Wire.Transcript.IsRecording = false;
-        // By the 100th change every map has been seen ten times, and what memory holds has settled.
+        // By the 500th change every map has been seen fifty times, and what memory holds has settled.
         var early = AfterChanges(player, Settled);
         var late = AfterChanges(player, Many - Settled);
 
@@ -50,15 +53,35 @@ internal static class MapChanges
         player.Log.Forget();
         player.Town.ServerLog.Forget();
 
+        // What a tick has just made and is about to drop comes and goes, so the level is the least of a few seconds.
+        var readings = Enumerable.Range(0, Readings).Select(_ =>
+        {
+            Watch(player, PaintsBetweenReadings);
+            return Measure(player);
+        }).ToArray();
+        return new Usage(readings.Min(usage => usage.Managed), readings.Min(usage => usage.Process), readings[^1].Textures);
+    }
+
+    private static Usage Measure(Player player)
+    {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux())
+        {
+            // The C library keeps what has been freed for later, and would count it as the process's.
+            _ = malloc_trim(0);
+        }
+
         using var process = Process.GetCurrentProcess();
         return new Usage(
             GC.GetTotalMemory(forceFullCollection: false) / Megabyte,
             process.WorkingSet64 / Megabyte,
             player.Surface.Renderer.TextureCount);
     }
+
+    [DllImport("libc")]
+    private static extern int malloc_trim(nuint pad);
 
     private static void Watch(Player player, int paints)
     {
