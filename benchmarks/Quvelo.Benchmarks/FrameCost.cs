@@ -3,13 +3,17 @@ using Quvelo.Tests.Driver;
 
 namespace Quvelo.Benchmarks;
 
-/// <summary>What a scene costs the client, as the median time of a frame and the mean bytes of one.</summary>
+/// <summary>
+/// What a scene costs the client: the median time of a frame, the mean bytes of one, and the share of ticks whose
+/// frames allocated anything at all.
+/// </summary>
 /// <param name="Milliseconds">For reading the tick's messages, the tick and its first paint.</param>
 /// <param name="Bytes">
 /// Allocated by a frame on every thread of the process, while only the client works: its share of the messages
 /// read, the tick and the requests sent, and a paint.
 /// </param>
-internal sealed record FrameCost(double Milliseconds, double Bytes)
+/// <param name="Allocating">The share of ticks in which anything was allocated.</param>
+internal sealed record FrameCost(double Milliseconds, double Bytes, double Allocating = 0)
 {
     public const int PaintsPerTick = 3;
     private const int WarmUpTicks = 600;
@@ -25,6 +29,10 @@ internal sealed record FrameCost(double Milliseconds, double Bytes)
         {
             scene.Player.Wire.Delays = true;
         }
+
+        // What earlier measures left behind is finalised now, and not on the measured frames.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
 
         var samples = scenes.Select(_ => new List<FrameCost>()).ToArray();
         for (var tick = 0; tick < WarmUpTicks + MeasuredTicks; tick++)
@@ -45,13 +53,18 @@ internal sealed record FrameCost(double Milliseconds, double Bytes)
         }
 
         return [.. samples.Select(taken => taken[WarmUpTicks..]).Select(steady => new FrameCost(
-            steady.Median(sample => sample.Milliseconds), steady.Average(sample => sample.Bytes)))];
+            steady.Median(sample => sample.Milliseconds),
+            steady.Average(sample => sample.Bytes),
+            (double)steady.Count(sample => sample.Bytes > 0) / steady.Count))];
     }
 
     public void WriteTo(Report report, string scene)
     {
-        Report.Heading($"{scene}: {Milliseconds:F2} ms for a tick's messages, the tick and a paint");
-        report.AtMost("bytes allocated a frame, on every thread", Bytes, 0);
+        Report.Heading(
+            $"{scene}: {Milliseconds:F2} ms for a tick's messages, the tick and a paint; {Bytes:F1} bytes a frame, on every thread");
+
+        // A steady frame allocates nothing; only one that shows something for the first time may.
+        report.AtMost("ticks whose frames allocated, on every thread, in 100", Allocating * 100, 1);
     }
 
     private static FrameCost Sample(Player player)

@@ -77,7 +77,7 @@ public class ChatPopup
     /// <summary>Keeps a bubble that nothing shows or holds any more for <see cref="Take"/>.</summary>
     public static void Recycle(ChatPopup bubble)
     {
-        const int MostSpare = 64;
+        const int MostSpare = 256;
         if (spare.Count < MostSpare)
         {
             spare.Push(bubble);
