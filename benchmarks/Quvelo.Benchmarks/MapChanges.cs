@@ -75,7 +75,8 @@ internal static class MapChanges
 
         using var process = Process.GetCurrentProcess();
         return new Usage(
-            GC.GetTotalMemory(forceFullCollection: false) / Megabyte,
+            // What survived the full collection: the objects alive, whatever the heap's gaps.
+            GC.GetGCMemoryInfo(GCKind.FullBlocking).PromotedBytes / Megabyte,
             process.WorkingSet64 / Megabyte,
             player.Surface.Renderer.TextureCount);
     }

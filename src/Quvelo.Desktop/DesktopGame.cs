@@ -23,7 +23,6 @@ internal static class DesktopGame
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile("startup.jit");
         using var log = new FileLog(Path.Combine(data, "quvelo.log"), TimeProvider.System);
-        _ = PackagedResources.PrepareAsync();
         using var window = new GameWindow("Quvelo", 1200, 540);
         using var onInterrupt = CloseOn(PosixSignal.SIGINT, window);
         using var onTerminate = CloseOn(PosixSignal.SIGTERM, window);
