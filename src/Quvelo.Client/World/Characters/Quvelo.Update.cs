@@ -174,7 +174,7 @@ public partial class Quvelo
         {
             indexChat = (indexChat + 1) % textChat.Length;
             countChat = -1;
-            chat = new ChatPopup(100, textChat[indexChat], IDDB >= FirstNpcId ? ChatPopup.NpcStyle : 0);
+            chat = ChatPopup.Take(100, textChat[indexChat], IDDB >= FirstNpcId ? ChatPopup.NpcStyle : 0);
             chat.setPos(x, y - bubbleLift);
         }
     }
