@@ -40,11 +40,6 @@ public sealed class LineSplitter
 
     public string[] Split(string text, int width)
     {
-        if (text.Length <= ShortText)
-        {
-            return [text];
-        }
-
         // Every line of chat comes through here, and the same lines come again and again.
         ref var known = ref recent[(uint)HashCode.Combine(string.GetHashCode(text), width) % RecentSplits];
         if (known.Lines is not null && known.Width == width && known.Text == text)
@@ -52,9 +47,18 @@ public sealed class LineSplitter
             return known.Lines;
         }
 
-        // Counting first spares a list for each.
-        var lines = new string[Wrap(text, width, null)];
-        Wrap(text, width, lines);
+        string[] lines;
+        if (text.Length <= ShortText)
+        {
+            lines = [text];
+        }
+        else
+        {
+            // Counting first spares a list for each.
+            lines = new string[Wrap(text, width, null)];
+            Wrap(text, width, lines);
+        }
+
         known = (text, width, lines);
         return lines;
     }
