@@ -25,7 +25,9 @@ internal static class Scenes
             var (few, some, many, most) = (costs[0], costs[1], costs[2], costs[3]);
             var (ofFew, ofMany) = ((some.Milliseconds - few.Milliseconds) / 25, (most.Milliseconds - many.Milliseconds) / 100);
             Report.Heading($"One more person: {ofFew * 1000:F1} µs from 25 to 50, {ofMany * 1000:F1} µs from 100 to 200");
-            report.AtMost("one more of 100 to 200 / one more of 25 to 50", ofMany / ofFew, 1);
+            // A cost that grows with the crowd shows as 4 (for each person's work with everyone else) or more;
+            // a steady one as 1, give or take what the machine does meanwhile.
+            report.AtMost("one more of 100 to 200 / one more of 25 to 50", ofMany / ofFew, 1.25);
         }
         finally
         {
