@@ -23,16 +23,27 @@ internal static class RecentTexts
             return Encoding.UTF8.GetString(bytes);
         }
 
+        // Two places for each text, the latest first, so that two texts that keep coming cannot keep pushing each
+        // other out.
         var hash = new HashCode();
         hash.AddBytes(bytes);
-        ref var entry = ref (entries ??= new Entry[Slots])[(uint)hash.ToHashCode() % Slots];
-        if (entry.Bytes is { } known && bytes.SequenceEqual(known))
+        var table = entries ??= new Entry[Slots];
+        var first = (int)((uint)hash.ToHashCode() % (Slots / 2)) * 2;
+        ref var latest = ref table[first];
+        ref var earlier = ref table[first + 1];
+        if (latest.Bytes is { } known && bytes.SequenceEqual(known))
         {
-            return entry.Text;
+            return latest.Text;
+        }
+
+        if (earlier.Bytes is { } older && bytes.SequenceEqual(older))
+        {
+            (latest, earlier) = (earlier, latest);
+            return latest.Text;
         }
 
         var text = Encoding.UTF8.GetString(bytes);
-        entry = new Entry(bytes.ToArray(), text);
+        (earlier, latest) = (latest, new Entry(bytes.ToArray(), text));
         return text;
     }
 

@@ -11,7 +11,7 @@ public sealed class LineSplitter
 
     private const int NarrowSignWidth = 3 * QvMain.hd;
 
-    private const int RecentSplits = 64;
+    private const int RecentSplits = 128;
 
     /// <summary>The lines of texts split lately; callers only read them.</summary>
     private readonly (string Text, int Width, string[]? Lines)[] recent = new (string, int, string[]?)[RecentSplits];
@@ -40,11 +40,20 @@ public sealed class LineSplitter
 
     public string[] Split(string text, int width)
     {
-        // Every line of chat comes through here, and the same lines come again and again.
-        ref var known = ref recent[(uint)HashCode.Combine(string.GetHashCode(text), width) % RecentSplits];
+        // Every line of chat comes through here, and the same lines come again and again. Each has two places, the
+        // latest first, so that two lines that keep coming cannot keep pushing each other out.
+        var first = (int)((uint)HashCode.Combine(string.GetHashCode(text), width) % (RecentSplits / 2)) * 2;
+        ref var known = ref recent[first];
+        ref var earlier = ref recent[first + 1];
         if (known.Lines is not null && known.Width == width && known.Text == text)
         {
             return known.Lines;
+        }
+
+        if (earlier.Lines is not null && earlier.Width == width && earlier.Text == text)
+        {
+            (known, earlier) = (earlier, known);
+            return known.Lines!;
         }
 
         string[] lines;
@@ -59,7 +68,7 @@ public sealed class LineSplitter
             Wrap(text, width, lines);
         }
 
-        known = (text, width, lines);
+        (earlier, known) = (known, (text, width, lines));
         return lines;
     }
 
