@@ -10,7 +10,7 @@ namespace Quvelo.Benchmarks;
 internal sealed class Crowd
 {
     private const int FirstId = 500_000;
-    private const int TicksPerStep = 4;
+    private const int TicksPerStep = 5;
     private const int TicksPerLine = 200;
     private const int CellsInSight = 10;
 

@@ -3,70 +3,97 @@ using Quvelo.Tests.Driver;
 
 namespace Quvelo.Benchmarks;
 
-/// <summary>What a scene costs the game's thread, as medians of times and means of bytes.</summary>
-/// <param name="Game">Milliseconds for the received messages, a tick and a paint.</param>
-/// <param name="Replay">Milliseconds for that paint's draw calls alone.</param>
-/// <param name="Calls">How many draw calls a paint makes.</param>
-/// <param name="Bytes">Allocated by a frame: a paint, and its share of the ticks and messages.</param>
-internal sealed record FrameCost(double Game, double Replay, int Calls, double Bytes)
+/// <summary>
+/// What a scene costs the client: the median time of a frame, the mean bytes of one, and the share of ticks whose
+/// frames allocated anything at all.
+/// </summary>
+/// <param name="Milliseconds">For reading the tick's messages, the tick and its first paint.</param>
+/// <param name="Bytes">
+/// Allocated by a frame on every thread of the process, while only the client works: its share of the messages
+/// read, the tick and the requests sent, and a paint.
+/// </param>
+/// <param name="Allocating">The share of ticks in which anything was allocated.</param>
+internal sealed record FrameCost(double Milliseconds, double Bytes, double Allocating = 0)
 {
-    private const int PaintsPerTick = 3;
+    public const int PaintsPerTick = 3;
     private const int WarmUpTicks = 600;
     private const int MeasuredTicks = 600;
 
-    /// <summary>Game and replay take turns, frame by frame, so that whatever else the machine does hits both.</summary>
-    public static FrameCost Measure(Player player, Action? eachTick = null)
+    /// <summary>
+    /// The scenes take turns, tick by tick, so that whatever else the machine does hits them all alike. Each tick the
+    /// server runs first; what it says waits on the wire until the client's part of the frame is measured.
+    /// </summary>
+    public static FrameCost[] Measure(params Scene[] scenes)
     {
-        var samples = new List<FrameCost>();
-        for (var tick = 0; tick < WarmUpTicks + MeasuredTicks; tick++)
+        foreach (var scene in scenes)
         {
-            eachTick?.Invoke();
-            player.Town.TickServer();
-            player.Wire.Clear();
-            samples.Add(Sample(player));
+            scene.Player.Wire.Delays = true;
         }
 
-        player.Town.Tick();
-        var steady = samples[WarmUpTicks..];
-        return new FrameCost(
-            steady.Median(sample => sample.Game),
-            steady.Median(sample => sample.Replay),
-            steady[^1].Calls,
-            steady.Average(sample => sample.Bytes));
+        // What earlier measures left behind is finalised now, and not on the measured frames.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        var samples = scenes.Select(_ => new List<FrameCost>()).ToArray();
+        for (var tick = 0; tick < WarmUpTicks + MeasuredTicks; tick++)
+        {
+            foreach (var (scene, taken) in scenes.Zip(samples))
+            {
+                scene.EachTick?.Invoke();
+                scene.Player.Town.TickServer();
+                scene.Player.Wire.Clear();
+                taken.Add(Sample(scene.Player));
+            }
+        }
+
+        foreach (var scene in scenes)
+        {
+            scene.Player.Wire.Delays = false;
+            scene.Player.Town.Tick();
+        }
+
+        return [.. samples.Select(taken => taken[WarmUpTicks..]).Select(steady => new FrameCost(
+            steady.Median(sample => sample.Milliseconds),
+            steady.Average(sample => sample.Bytes),
+            (double)steady.Count(sample => sample.Bytes > 0) / steady.Count))];
     }
 
     public void WriteTo(Report report, string scene)
     {
-        Report.Heading($"{scene}: {Calls} draw calls, {Game:F2} ms a tick and paint, {Replay:F2} ms replayed");
-        report.AtMost("tick and paint / bare draw calls", Game / Replay, 2);
-        report.AtMost("bytes allocated a frame", Bytes, 100);
+        Report.Heading(
+            $"{scene}: {Milliseconds:F2} ms for a tick's messages, the tick and a paint; {Bytes:F1} bytes a frame, on every thread");
+
+        // A steady frame allocates nothing; only one that shows something for the first time may.
+        report.AtMost("ticks whose frames allocated, on every thread, in 100", Allocating * 100, 1);
     }
 
     private static FrameCost Sample(Player player)
     {
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var start = Stopwatch.GetTimestamp();
+        player.Wire.Deliver();
+        while (!player.Wire.IsDigested)
+        {
+            Thread.SpinWait(20);
+        }
+
         player.Host.Tick();
         player.Paint();
-        var game = Stopwatch.GetElapsedTime(start);
+        var time = Stopwatch.GetElapsedTime(start);
         for (var paint = 1; paint < PaintsPerTick; paint++)
         {
             player.Paint();
         }
 
-        var bytes = (double)(GC.GetAllocatedBytesForCurrentThread() - allocated) / PaintsPerTick;
-
-        player.RecordFrame();
-        var (calls, renderer) = (player.Frame, player.Surface.Renderer);
-        start = Stopwatch.GetTimestamp();
-        renderer.BeginFrame();
-        for (var i = 0; i < calls.Count; i++)
+        while (player.HasUnsent)
         {
-            calls[i].Replay(renderer);
+            Thread.SpinWait(20);
         }
 
-        renderer.EndFrame();
-        var replay = Stopwatch.GetElapsedTime(start);
-        return new FrameCost(game.TotalMilliseconds, replay.TotalMilliseconds, calls.Count, bytes);
+        var bytes = (double)(GC.GetTotalAllocatedBytes(precise: true) - allocated) / PaintsPerTick;
+        return new FrameCost(time.TotalMilliseconds, bytes);
     }
 }
+
+/// <summary>A player on a busy screen, and what happens there before each tick of the server.</summary>
+internal sealed record Scene(Player Player, Action? EachTick = null);

@@ -14,6 +14,10 @@ if (args is [StartUp.EmptyWindowArgument])
     ("farm", Scenes.MeasureFarm),
     ("table", Scenes.MeasureTable),
     ("messages", Receiving.Measure),
+
+    // The local server's deliveries to many clients at once are measured here.
+    ("drawing", ReferenceScene.Measure),
+    ("idle", Idling.Measure),
     ("start", StartUp.Measure),
     ("server", ParkTraffic.Measure),
 ];

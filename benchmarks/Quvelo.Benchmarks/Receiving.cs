@@ -8,53 +8,113 @@ using Quvelo.Tests.Driver;
 
 namespace Quvelo.Benchmarks;
 
-/// <summary>How fast steps come from a real socket, through the dispatcher, to a character in a park.</summary>
+/// <summary>
+/// How fast what a crowded park says comes from a real socket, through the dispatcher, to the people on the map:
+/// the messages of a recorded park of 100, tick by tick, with the game ticking and painting in between.
+/// </summary>
 internal static class Receiving
 {
-    private const int CrowdedParkRate = 500;
-    private const int Count = 500_000;
+    private const int Crowd = 100;
+    private const int RecordedTicks = 400;
+    private const int Rounds = 5;
 
     public static void Measure(Report report)
     {
         using var town = LocalTown.Start();
-        var player = town.NewPlayer().Visit("Công viên");
-        var walker = town.NewPlayer().Visit("Công viên");
+        var scene = Scenes.Crowded(town, Crowd);
+        var watcher = scene.Player;
+        var ticks = new List<byte[]>();
+        watcher.Wire.Clear();
+        for (var tick = 0; tick < RecordedTicks; tick++)
+        {
+            scene.EachTick!();
+            town.Tick();
+            ticks.Add([.. watcher.Wire.Received.SelectMany(Frame)]);
+            watcher.Wire.Clear();
+        }
+
+        var counts = ticks.Select(CountOf).ToArray();
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        var flood = Flood(walker.Id);
-
-        player.Wire.Bypass = new SocketNetwork();
-        player.Inside(() =>
+        watcher.Wire.Bypass = new SocketNetwork();
+        watcher.Inside(() =>
         {
             Session_ME.gI().close();
             Session_ME.gI().setHandler(new CountingHandler());
             Session_ME.gI().connect("127.0.0.1", port);
         });
         using var socket = listener.AcceptSocket();
-        var start = Stopwatch.GetTimestamp();
-        var sending = Task.Run(() => socket.Send(flood));
-        player.Inside(() =>
-        {
-            while (CountingHandler.Handled < Count)
-            {
-                Session_ME.update();
-            }
-        });
-        var rate = Count / Stopwatch.GetElapsedTime(start).TotalSeconds;
-        sending.Wait();
+        var draining = Task.Run(() => Drain(socket));
 
-        Report.Heading($"Receiving: {rate:F0} messages a second");
-        report.AtLeast($"rate / the {CrowdedParkRate} a second of a crowded park", rate / CrowdedParkRate, 100);
+        // A key of one zero byte, which leaves the frames as they are.
+        socket.Send([0xE5, 0, 2, 1, 0]);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var (update, handled) = (watcher.Bind(Session_ME.update), watcher.Bind(() => CountingHandler.Handled));
+        var (count, receiving, allocated, allocating) = (0, TimeSpan.Zero, 0L, 0);
+        for (var round = 0; round < Rounds; round++)
+        {
+            foreach (var (bytes, inTick) in ticks.Zip(counts))
+            {
+                var before = GC.GetTotalAllocatedBytes(precise: true);
+                var start = Stopwatch.GetTimestamp();
+                socket.Send(bytes);
+                while (handled() < count + inTick)
+                {
+                    update();
+                }
+
+                receiving += Stopwatch.GetElapsedTime(start);
+                count = handled();
+                watcher.Host.Tick();
+                watcher.Paint();
+                var spent = round == 0 ? 0 : GC.GetTotalAllocatedBytes(precise: true) - before;
+                (allocated, allocating) = (allocated + spent, allocating + (spent > 0 ? 1 : 0));
+            }
+        }
+
+        watcher.Inside(() => Session_ME.gI().close());
+        draining.Wait();
+        var (rate, parkRate) = (count / receiving.TotalSeconds, counts.Sum() * 20.0 / RecordedTicks);
+        var perMessage = (double)allocated / (count * (Rounds - 1) / Rounds);
+        Report.Heading(
+            $"Receiving a park of {Crowd}: {rate:F0} messages a second, while it says {parkRate:F0} a second; {perMessage:F1} bytes a message, with its tick and paint, on every thread");
+
+        // From the socket to the people on the map, a tick's messages take a small part of the tick.
+        report.AtLeast("rate / the rate of the park", rate / parkRate, 20);
+        var measured = ticks.Count * (Rounds - 1);
+        report.AtMost("ticks whose messages, tick and paint allocated, in 100", 100.0 * allocating / measured, 1);
     }
 
-    /// <summary>A key of one zero byte, which leaves the frames as they are, and then the steps.</summary>
-    private static byte[] Flood(int id)
+    private static IEnumerable<byte> Frame(WireMessage message) =>
+        [(byte)message.Command, (byte)(message.Payload.Length >> 8), (byte)message.Payload.Length, .. message.Payload];
+
+    private static int CountOf(byte[] frames)
     {
-        var step =
-            new Message(Cmd_Message.MOVE_PARK).putInt(id).putShort(300).putShort(120).putByte(0).writer().Written;
-        byte[] frame = [(byte)Cmd_Message.MOVE_PARK, 0, (byte)step.Length, .. step];
-        return [0xE5, 0, 2, 1, 0, .. Enumerable.Repeat(frame, Count).SelectMany(bytes => bytes)];
+        var count = 0;
+        for (var at = 0; at < frames.Length; at += 3 + (frames[at + 1] << 8 | frames[at + 2]))
+        {
+            count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>Reads and forgets what the client sends, so that its writes never wait.</summary>
+    private static void Drain(Socket socket)
+    {
+        var buffer = new byte[4096];
+        try
+        {
+            while (socket.Receive(buffer) > 0)
+            {
+            }
+        }
+        catch (SocketException)
+        {
+            // The client has gone.
+        }
     }
 
     private sealed class CountingHandler : IMessageHandler
@@ -67,9 +127,9 @@ internal static class Receiving
             Handled++;
         }
 
-        public void onConnectionFail() => throw new IOException("The flood did not connect.");
+        public void onConnectionFail() => throw new IOException("The replay did not connect.");
 
-        public void onDisconnected() => throw new IOException("The flood broke off.");
+        public void onDisconnected() => throw new IOException("The replay broke off.");
 
         public void onConnectOK()
         {

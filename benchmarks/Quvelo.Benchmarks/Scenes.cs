@@ -8,22 +8,38 @@ namespace Quvelo.Benchmarks;
 /// <summary>The game's busiest screens.</summary>
 internal static class Scenes
 {
+    private static readonly int[] ParkSizes = [25, 50, 100, 200];
+
     public static void MeasurePark(Report report)
     {
-        var (few, some, many) = (ParkOf(25), ParkOf(50), ParkOf(100));
-        few.WriteTo(report, "A park of 25");
-        some.WriteTo(report, "A park of 50");
-        many.WriteTo(report, "A park of 100");
+        var towns = ParkSizes.Select(_ => LocalTown.Start()).ToArray();
+        try
+        {
+            var costs = FrameCost.Measure([.. towns.Zip(ParkSizes, Crowded)]);
+            foreach (var (size, cost) in ParkSizes.Zip(costs))
+            {
+                cost.WriteTo(report, $"A park of {size}");
+            }
 
-        var (perPersonOfFew, perPersonOfMany) = (few.Game / 25, many.Game / 100);
-        report.AtMost("cost of one of 100 / cost of one of 25", perPersonOfMany / perPersonOfFew, 1);
+            // What one more person costs, in a crowded park and in a small one.
+            var (few, some, many, most) = (costs[0], costs[1], costs[2], costs[3]);
+            var (ofFew, ofMany) = ((some.Milliseconds - few.Milliseconds) / 25, (most.Milliseconds - many.Milliseconds) / 100);
+            Report.Heading($"One more person: {ofFew * 1000:F1} µs from 25 to 50, {ofMany * 1000:F1} µs from 100 to 200");
+            // A cost that grows with the crowd shows as 4 (for each person's work with everyone else) or more;
+            // a steady one as 1, give or take what the machine does meanwhile.
+            report.AtMost("one more of 100 to 200 / one more of 25 to 50", ofMany / ofFew, 1.25);
+        }
+        finally
+        {
+            Array.ForEach(towns, town => town.Dispose());
+        }
     }
 
     public static void MeasureFarm(Report report)
     {
         using var town = Farmer.QuietTown();
         var farmer = town.NewPlayer().WhoseFarm(Fill).GoesHome();
-        FrameCost.Measure(farmer.Screenshot("benchmark-farm")).WriteTo(report, "A full farm");
+        FrameCost.Measure(new Scene(farmer.Screenshot("benchmark-farm")))[0].WriteTo(report, "A full farm");
     }
 
     public static void MeasureTable(Report report)
@@ -31,20 +47,20 @@ internal static class Scenes
         using var town = LocalTown.Start(seed: 2);
         var (owner, guest) = town.SitDownTogether(MenuEntry.TienLen, withResidents: true);
         owner.Holds(13).Screenshot("benchmark-table");
-        FrameCost.Measure(owner, guest.Host.Tick).WriteTo(report, "A card table");
+        FrameCost.Measure(new Scene(owner, guest.Host.Tick))[0].WriteTo(report, "A card table");
     }
 
-    private static FrameCost ParkOf(int size)
+    /// <summary>A player in a park, with so many people walking and talking around.</summary>
+    public static Scene Crowded(LocalTown town, int size)
     {
-        using var town = LocalTown.Start();
         var watcher = town.NewPlayer().Visit("Công viên").Wait(5);
         var crowd = town.Server.Run(game => new Crowd(game, watcher.Id, watcher.Position.X, size));
-        var cost = FrameCost.Measure(watcher, () => town.Server.Run(_ => crowd.Tick()));
+        town.Wait(2);
         watcher.Screenshot($"benchmark-park-{size}");
-        return cost;
+        return new Scene(watcher, () => town.Server.Run(_ => crowd.Tick()));
     }
 
-    private static void Fill(FarmState farm)
+    public static void Fill(FarmState farm)
     {
         const int CropKinds = 8;
         int[] herd = [Farmer.Cow, Farmer.Pig, Farmer.Sheep, Farmer.Puppy];

@@ -23,10 +23,9 @@ internal static class StartUp
 
     public static void Measure(Report report)
     {
-        // The game starts as a returning player's does, with the data folder of the start before.
-        using var player = new TempFolder();
-        double? first = null;
-        var runs = new List<(double Empty, double Game)>();
+        // A returning player starts with the data folder of the start before; a new one with none.
+        using var returning = new TempFolder();
+        var runs = new List<(double Empty, double New, double Returning)>();
         while (runs.Count < Runs)
         {
             using var bare = new TempFolder();
@@ -36,14 +35,17 @@ internal static class StartUp
                 return;
             }
 
-            var game = TimeOf(player, "Quvelo.Desktop", "--data", ".") ?? double.PositiveInfinity;
-            first ??= game;
-            runs.Add((empty, game));
+            using var fresh = new TempFolder();
+            var newStart = TimeOf(fresh, "Quvelo.Desktop", "--data", ".") ?? double.PositiveInfinity;
+            var returningStart = TimeOf(returning, "Quvelo.Desktop", "--data", ".") ?? double.PositiveInfinity;
+            runs.Add((empty, newStart, returningStart));
         }
 
-        var (window, median) = (runs.Median(run => run.Empty), runs.Median(run => run.Game));
-        Report.Heading($"Start-up: the first frame after {median:F0} ms (the very first start {first:F0} ms), an empty window's after {window:F0} ms");
-        report.AtMost("the game's first frame / an empty window's", median / window, 3);
+        var (window, first, again) =
+            (runs.Median(run => run.Empty), runs.Median(run => run.New), runs.Median(run => run.Returning));
+        Report.Heading($"Start-up: the first frame after {first:F0} ms for a new player, {again:F0} ms for a returning one; an empty window's after {window:F0} ms");
+        report.AtMost("a new player's first frame / an empty window's", first / window, 3);
+        report.AtMost("a returning player's first frame / an empty window's", again / window, 3);
     }
 
     /// <summary>Milliseconds until the program's log tells of its first frame; null when it ends without one.</summary>

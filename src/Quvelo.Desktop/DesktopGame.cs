@@ -32,8 +32,6 @@ internal static class DesktopGame
         using var onInterrupt = CloseOn(PosixSignal.SIGINT, window, ending);
         using var onTerminate = CloseOn(PosixSignal.SIGTERM, window, ending);
 
-        // The server is not needed before the splash screen has gone, so it does not hold up the first frame.
-        server = Task.Run(() => options.UsesLocalServer ? StartLocalServer(options, data, log) : null);
         var host = new GameHost(new Main())
         {
             Settings = options.Settings,
@@ -50,14 +48,19 @@ internal static class DesktopGame
             OnQuit = window.Close,
         };
 
+        host.Start();
+        Paint(window, host);
+        log.LogInformation("The first frame is shown.");
+
+        // The server is not needed before the splash screen has gone, so it starts only once the first frame is up.
+        server = Task.Run(() => options.UsesLocalServer ? StartLocalServer(options, data, log) : null);
+
+        // The desktop shows the icon only once the window is up, so it need not hold up the first frame.
         using (var icon = host.Resources.LoadPicture("icon"))
         {
             window.SetIcon(icon);
         }
 
-        host.Start();
-        Paint(window, host);
-        log.LogInformation("The first frame is shown.");
         Loop(window, host, server);
 
         // The server goes first, or it would take the closing client for a player who walks out of a game.

@@ -16,6 +16,21 @@ public static class WireFrame
         return frame;
     }
 
+    /// <summary>
+    /// Writes the frame of a message at the start of the array, which is replaced by a larger one when it is too
+    /// short, and returns the frame's length.
+    /// </summary>
+    public static int Encode(Message message, KeyStream? mask, ref byte[] frame)
+    {
+        var length = LengthOf(message);
+        if (frame.Length < length)
+        {
+            frame = new byte[frame.Length == 0 ? length : Math.Max(length, 2 * frame.Length)];
+        }
+
+        return Encode(message, mask, frame);
+    }
+
     /// <summary>Writes the frame of a message into the start of <paramref name="destination"/>.</summary>
     /// <returns>The frame's length, <see cref="LengthOf"/>.</returns>
     public static int Encode(Message message, KeyStream? mask, Span<byte> destination)
@@ -39,6 +54,7 @@ public static class WireFrame
             throw new ArgumentException(
                 $"Command {message.command} has {length} bytes, too many for one frame.", nameof(message));
         }
+
         return HeaderLength + length;
     }
 
@@ -52,6 +68,26 @@ public static class WireFrame
         }
         var payload = new byte[BinaryPrimitives.ReadUInt16BigEndian(header[1..])];
         return Fill(stream, payload, mask) ? new Message(header[0], payload) : null;
+    }
+
+    /// <summary>
+    /// Waits for one whole frame and reads it into a message of the pool. Null when the stream ends before it is
+    /// complete.
+    /// </summary>
+    public static Message? Read(Stream stream, KeyStream? mask, ReceivedMessages pool)
+    {
+        Span<byte> header = stackalloc byte[HeaderLength];
+        if (!Fill(stream, header, mask))
+        {
+            return null;
+        }
+        var message = pool.Take((sbyte)header[0], BinaryPrimitives.ReadUInt16BigEndian(header[1..]));
+        if (Fill(stream, ReceivedMessages.Payload(message), mask))
+        {
+            return message;
+        }
+        pool.Recycle(message);
+        return null;
     }
 
     private static bool Fill(Stream stream, Span<byte> bytes, KeyStream? mask)

@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Text;
 
 namespace Quvelo.Protocol;
 
@@ -11,18 +10,27 @@ namespace Quvelo.Protocol;
 public class myReader(byte[] data)
 {
     private byte[]? buffer = data;
+    private int length = data.Length;
     private int posRead;
 
     private byte[] Data => buffer ?? throw new ObjectDisposedException(nameof(myReader));
 
+    /// <summary>How many bytes of <see cref="Data"/> belong to the payload.</summary>
+    private int Length => buffer is null ? throw new ObjectDisposedException(nameof(myReader)) : length;
+
+    /// <summary>The whole payload, read or not.</summary>
+    internal Span<byte> Payload => Data.AsSpan(0, Length);
+
+    internal bool IsOpen => buffer is not null;
+
     /// <summary>The number of bytes left.</summary>
-    public int available() => Data.Length - posRead;
+    public int available() => Length - posRead;
 
     public sbyte readByte() => (sbyte)readUnsignedByte();
 
     public sbyte readSByte() => readByte();
 
-    public int readUnsignedByte() => posRead < Data.Length ? Data[posRead++] : 0;
+    public int readUnsignedByte() => posRead < Length ? Data[posRead++] : 0;
 
     /// <summary>True for 1 to 127 only.</summary>
     public bool readBoolean() => readByte() > 0;
@@ -44,7 +52,8 @@ public class myReader(byte[] data)
             throw new EndOfStreamException($"A text cannot be {count} bytes long.");
         }
         var present = Math.Min(count, available());
-        return Encoding.UTF8.GetString(take(present)) + new string('\0', count - present);
+        var text = RecentTexts.Decode(take(present));
+        return present == count ? text : text + new string('\0', count - present);
     }
 
     public string readStringUTF() => readUTF();
@@ -76,11 +85,17 @@ public class myReader(byte[] data)
 
     public void Close() => buffer = null;
 
+    /// <summary>Starts over on the first <paramref name="count"/> bytes of another payload.</summary>
+    internal void Reset(byte[] data, int count)
+    {
+        (buffer, length, posRead) = (data, count, 0);
+    }
+
     private ReadOnlySpan<byte> take(int count)
     {
         if (count > available())
         {
-            posRead = Data.Length;
+            posRead = length;
             throw new EndOfStreamException();
         }
         posRead += count;

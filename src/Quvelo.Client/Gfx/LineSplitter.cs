@@ -11,6 +11,11 @@ public sealed class LineSplitter
 
     private const int NarrowSignWidth = 3 * QvMain.hd;
 
+    private const int RecentSplits = 128;
+
+    /// <summary>The lines of texts split lately; callers only read them.</summary>
+    private readonly (string Text, int Width, string[]? Lines)[] recent = new (string, int, string[]?)[RecentSplits];
+
     /// <summary>The width of each character.</summary>
     private readonly Dictionary<char, int> wChar = [];
     private readonly int otherWidth;
@@ -35,14 +40,35 @@ public sealed class LineSplitter
 
     public string[] Split(string text, int width)
     {
-        if (text.Length <= ShortText)
+        // Every line of chat comes through here, and the same lines come again and again. Each has two places, the
+        // latest first, so that two lines that keep coming cannot keep pushing each other out.
+        var first = (int)((uint)HashCode.Combine(string.GetHashCode(text), width) % (RecentSplits / 2)) * 2;
+        ref var known = ref recent[first];
+        ref var earlier = ref recent[first + 1];
+        if (known.Lines is not null && known.Width == width && known.Text == text)
         {
-            return [text];
+            return known.Lines;
         }
 
-        // Every line of chat comes through here, and counting first spares a list for each.
-        var lines = new string[Wrap(text, width, null)];
-        Wrap(text, width, lines);
+        if (earlier.Lines is not null && earlier.Width == width && earlier.Text == text)
+        {
+            (known, earlier) = (earlier, known);
+            return known.Lines!;
+        }
+
+        string[] lines;
+        if (text.Length <= ShortText)
+        {
+            lines = [text];
+        }
+        else
+        {
+            // Counting first spares a list for each.
+            lines = new string[Wrap(text, width, null)];
+            Wrap(text, width, lines);
+        }
+
+        (earlier, known) = (known, (text, width, lines));
         return lines;
     }
 

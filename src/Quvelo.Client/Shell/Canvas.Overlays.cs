@@ -25,13 +25,13 @@ public static partial class Canvas
     /// <summary>A number that rises from a map position, with a farm picture or an icon (-1 for none).</summary>
     public static void addFlyText(
         int value, int x, int y, int dir, int delay, int imgIDFarm = -1, int imgIDQuvelo = -1) =>
-        flyTexts.addElement(new FlyTextInfo(x, y, value, dir, null, delay, imgIDFarm, imgIDQuvelo));
+        flyTexts.addElement(FlyTextInfo.Number(x, y, value, dir, null, delay, imgIDFarm, imgIDQuvelo));
 
     public static void addFlyText(int value, int x, int y, int dir, Image? img, int delay) =>
-        flyTexts.addElement(new FlyTextInfo(x, y, value, dir, img, delay, -1, -1));
+        flyTexts.addElement(FlyTextInfo.Number(x, y, value, dir, img, delay, -1, -1));
 
     public static void addFlyTextSmall(string text, int x, int y, int dir, int type, int delay) =>
-        flyTexts.addElement(new FlyTextInfo(x, y, text, dir, type, delay));
+        flyTexts.addElement(FlyTextInfo.Small(x, y, text, dir, type, delay));
 
     /// <summary>Shows a text on a banner at the top for five seconds.</summary>
     public static void setPopupTime(string text)

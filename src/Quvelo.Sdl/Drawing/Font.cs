@@ -45,6 +45,9 @@ internal sealed class Font : IFont, IDisposable
 
     public float LineHeight => style.Size * LineFactor;
 
+    /// <summary>Reads the typefaces now, if they have not been read yet.</summary>
+    public static void LoadFaces() => _ = Typefaces.Count;
+
     public float Measure(ReadOnlySpan<char> text)
     {
         if (!widths.TryGetValue(text, out var width))

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -5,7 +6,9 @@ using static SDL.SDL3;
 namespace Quvelo.Sdl.Drawing;
 
 /// <summary>
-/// Draws through an SDL renderer, which may be a GPU's or the software one, in a window or in memory.
+/// Draws through an SDL renderer, which may be a GPU's or the software one, in a window or in memory. A frame's
+/// drawing is written down as it is asked for and done when the frame ends: a frame that is the same as the one on
+/// the screen is not drawn again, and one whose first picture covers the whole output needs no clearing.
 /// </summary>
 public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 {
@@ -21,6 +24,9 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     private Box viewport;
     private Box visible;
     private Box appliedClip;
+    private List<Operation> frameOps = [];
+    private List<Operation> shownOps = [];
+    private bool isShownStale = true;
 
     internal SdlRenderer(SDL_Renderer* renderer)
     {
@@ -36,21 +42,41 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 
     public int TextureCount => sprites.Count;
 
+    /// <summary>How many frames have ended without drawing, as the screen showed them already.</summary>
+    public long UnchangedFrames { get; private set; }
+
     public void BeginFrame()
     {
+        var (width, height) = (Width, Height);
         MeasureOutput();
+        isShownStale |= (width, height) != (Width, Height);
         transform = Transform.Identity;
-        viewport = visible = appliedClip = new Box(0, 0, Width, Height);
-        SDL_SetRenderClipRect(renderer, null);
-        SetColor(Backdrop);
-        SDL_RenderClear(renderer);
+        viewport = visible = new Box(0, 0, Width, Height);
+        frameOps.Clear();
     }
 
     public void EndFrame()
     {
-        SDL_RenderPresent(renderer);
+        if (!isShownStale && CollectionsMarshal.AsSpan(frameOps).SequenceEqual(CollectionsMarshal.AsSpan(shownOps)))
+        {
+            UnchangedFrames++;
+        }
+        else
+        {
+            Draw(frameOps, clear: isShownStale || !CoversOutput(frameOps));
+            SDL_RenderPresent(renderer);
+            (shownOps, frameOps, isShownStale) = (frameOps, shownOps, false);
+        }
+
+        // What the frame asked for counts as drawn, whether or not it had to be drawn again.
         sprites.EndFrame();
     }
+
+    /// <summary>
+    /// Forgets what the screen shows, so that the next frame is drawn whole on a cleared output: after the window
+    /// was covered, for one.
+    /// </summary>
+    public void Invalidate() => isShownStale = true;
 
     public void SetViewport(Box pixels) => viewport = visible = Transform.Identity.Snap(pixels);
 
@@ -70,9 +96,7 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         pixels = pixels with { Width = Math.Max(pixels.Width, 1), Height = Math.Max(pixels.Height, 1) };
         if (Shows(pixels))
         {
-            var rect = ToRect(pixels.Intersect(visible));
-            SetColor(rgb);
-            SDL_RenderFillRect(renderer, &rect);
+            frameOps.Add(new Operation(OperationKind.Fill, visible, pixels.Intersect(visible), rgb));
         }
     }
 
@@ -84,11 +108,11 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
             return;
         }
 
-        SetColor(rgb);
         var (dx, dy) = Math.Abs(y2 - y1) > Math.Abs(x2 - x1) ? (1, 0) : (0, 1);
         for (var i = 0; i < Math.Max(MathF.Round(transform.Scale), 1); i++)
         {
-            SDL_RenderLine(renderer, x1 + i * dx, y1 + i * dy, x2 + i * dx, y2 + i * dy);
+            var line = new Box(x1 + i * dx, y1 + i * dy, x2 - x1, y2 - y1);
+            frameOps.Add(new Operation(OperationKind.Line, visible, line, rgb));
         }
     }
 
@@ -147,32 +171,79 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         (Width, Height) = (width, height);
     }
 
-    /// <summary>
-    /// Whether any of the pixels lie inside the clip; if so, SDL's clip is brought up to date for them.
-    /// </summary>
-    private bool Shows(Box pixels)
-    {
-        if (pixels.Intersect(visible).IsEmpty)
-        {
-            return false;
-        }
-
-        if (visible != appliedClip)
-        {
-            var (x, y, width, height) = appliedClip = visible;
-            var rect = new SDL_Rect { x = (int)x, y = (int)y, w = (int)width, h = (int)height };
-            SDL_SetRenderClipRect(renderer, &rect);
-        }
-
-        return true;
-    }
+    /// <summary>Whether any of the pixels lie inside the clip.</summary>
+    private bool Shows(Box pixels) => !pixels.Intersect(visible).IsEmpty;
 
     private void SetColor(int rgb) =>
         SDL_SetRenderDrawColor(renderer, (byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, byte.MaxValue);
 
     private void Copy(Sprite sprite, Box pixels)
     {
-        var rect = ToRect(pixels);
-        SDL_RenderTexture(renderer, sprite.Texture, null, &rect);
+        if (sprite.Texture is not null)
+        {
+            frameOps.Add(new Operation(OperationKind.Copy, visible, pixels, 0, sprite));
+        }
     }
+
+    /// <summary>Whether the first thing drawn is opaque and fills the whole output by itself.</summary>
+    private bool CoversOutput(List<Operation> ops)
+    {
+        var whole = new Box(0, 0, Width, Height);
+        return ops is [var first, ..]
+            && first.Clip.Intersect(whole) == whole
+            && first.Area.Intersect(whole) == whole
+            && first.Kind switch
+            {
+                OperationKind.Fill => true,
+                OperationKind.Copy => first.Sprite!.IsOpaque,
+                _ => false,
+            };
+    }
+
+    private void Draw(List<Operation> ops, bool clear)
+    {
+        SDL_SetRenderClipRect(renderer, null);
+        appliedClip = new Box(0, 0, Width, Height);
+        if (clear)
+        {
+            SetColor(Backdrop);
+            SDL_RenderClear(renderer);
+        }
+
+        foreach (ref readonly var op in CollectionsMarshal.AsSpan(ops))
+        {
+            if (op.Clip != appliedClip)
+            {
+                var (x, y, width, height) = appliedClip = op.Clip;
+                var clip = new SDL_Rect { x = (int)x, y = (int)y, w = (int)width, h = (int)height };
+                SDL_SetRenderClipRect(renderer, &clip);
+            }
+
+            var rect = ToRect(op.Area);
+            switch (op.Kind)
+            {
+                case OperationKind.Fill:
+                    SetColor(op.Color);
+                    SDL_RenderFillRect(renderer, &rect);
+                    break;
+                case OperationKind.Line:
+                    SetColor(op.Color);
+                    SDL_RenderLine(renderer, rect.x, rect.y, rect.x + rect.w, rect.y + rect.h);
+                    break;
+                case OperationKind.Copy:
+                    SDL_RenderTexture(renderer, op.Sprite!.Texture, null, &rect);
+                    break;
+            }
+        }
+    }
+
+    private enum OperationKind
+    {
+        Fill,
+        Line,
+        Copy,
+    }
+
+    /// <summary>One thing to draw, in window pixels: a line runs from the area's corner by its size.</summary>
+    private readonly record struct Operation(OperationKind Kind, Box Clip, Box Area, int Color, Sprite? Sprite = null);
 }

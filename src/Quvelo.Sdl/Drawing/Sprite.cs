@@ -24,7 +24,8 @@ internal sealed unsafe class Sprite : IDisposable
         }
 
         var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), Width * Height);
-        if (!pixels.ContainsAnyInRange(0u, FullAlpha - 1))
+        IsOpaque = !pixels.ContainsAnyInRange(0u, FullAlpha - 1);
+        if (IsOpaque)
         {
             Upload(bitmap, SDL_BlendMode.SDL_BLENDMODE_NONE);
         }
@@ -50,6 +51,9 @@ internal sealed unsafe class Sprite : IDisposable
     public SDL_Texture* Texture { get; }
 
     public int Width { get; }
+
+    /// <summary>Every pixel is opaque, so the sprite hides whatever is under it.</summary>
+    public bool IsOpaque { get; }
 
     public int Height { get; }
 

@@ -6,13 +6,19 @@ namespace Quvelo.Sdl.Drawing;
 
 /// <summary>
 /// The textures of what has been drawn lately. One goes when its picture is disposed, when it has not been drawn for
-/// ten seconds, or sooner when the cache is over its budget.
+/// a minute (for ten seconds once the cache holds more than it keeps), or sooner when the cache is over its budget.
+/// So a screen whose pictures and texts come round again, such as a clock or a herd that turns, makes no new ones.
 /// </summary>
 internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) : IDisposable
 {
     private const int SweepInterval = 60;
     private const int IdleFrames = 600;
     private const long PixelBudget = 12_000_000;
+
+    private const int LongIdleFrames = 3600;
+
+    // Up to this many pixels, what has not been drawn for a while stays longer, for when it is drawn again.
+    private const long KeptPixels = 2_000_000;
 
     private readonly Dictionary<RegionKey, Sprite> regions = [];
     private readonly Dictionary<TextKey, Sprite> texts = new(new TextComparer());
@@ -61,7 +67,7 @@ internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) 
         }
         else if (frame % SweepInterval == 0)
         {
-            Sweep(frame - IdleFrames);
+            Sweep(frame - (pixels > KeptPixels ? IdleFrames : LongIdleFrames));
         }
 
         frame++;

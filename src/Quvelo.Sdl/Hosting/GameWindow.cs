@@ -107,6 +107,12 @@ public sealed unsafe class GameWindow : IDisposable
                 Close();
             }
 
+            // The desktop may have lost what the window showed, and a frame like it would not be drawn again.
+            if (e.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
+            {
+                Renderer.Invalidate();
+            }
+
             SdlEvents.Translate(e, density, input);
         }
     }

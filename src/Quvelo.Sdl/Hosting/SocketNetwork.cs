@@ -11,7 +11,14 @@ public sealed class SocketNetwork : INetwork
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
-            socket.ConnectAsync(host, port, cancel).AsTask().GetAwaiter().GetResult();
+            // A plain blocking connect, given up by closing the socket: once a socket has done anything
+            // asynchronously, every read that has to wait for data costs memory.
+            using (cancel.Register(socket.Dispose))
+            {
+                socket.Connect(host, port);
+            }
+
+            cancel.ThrowIfCancellationRequested();
             return new NetworkStream(socket, ownsSocket: true);
         }
         catch

@@ -11,6 +11,12 @@ public sealed class PackagedResources(string folder, ILogger log) : IResources
         .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
         .ToDictionary(file => Normalise(Path.ChangeExtension(Path.GetRelativePath(folder, file), null)));
 
+    /// <summary>
+    /// Loads the typefaces, and with them the picture library, on a spare core, so that a start can do it while the
+    /// window opens; whoever needs them first waits for the rest.
+    /// </summary>
+    public static Task PrepareAsync() => Task.Run(Font.LoadFaces);
+
     public bool Exists(string path) => files.ContainsKey(Normalise(path));
 
     public byte[]? LoadBytes(string path) => Load(path, (_, file) => File.ReadAllBytes(file));

@@ -43,6 +43,21 @@ internal sealed class ClientEnd : Stream
 
     public void Give(byte[] bytes) => Signal(() => inbox.Enqueue(bytes));
 
+    /// <summary>Gives all the pieces at once, without allocating.</summary>
+    public void Give(List<byte[]> pieces)
+    {
+        lock (gate)
+        {
+            foreach (var piece in pieces)
+            {
+                inbox.Enqueue(piece);
+            }
+
+            readerWaits = pieces.Count == 0 && readerWaits;
+            Monitor.PulseAll(gate);
+        }
+    }
+
     public void End() => Signal(() => ended = true);
 
     public byte[] TakeWritten()

@@ -53,6 +53,10 @@ public sealed partial class Player
     /// <summary>Runs code in the client, to set up what no input can reach.</summary>
     public void Inside(Action act) => Running.Context.Bind(act)();
 
+    /// <summary>A lambda bound to the client once, to be run many times without the cost of binding it.</summary>
+    public TDelegate Bind<TDelegate>(TDelegate lambda)
+        where TDelegate : Delegate => Running.Context.Bind(lambda);
+
     /// <summary>Closes the game and starts it again on the same records.</summary>
     public Player Restart()
     {
@@ -68,6 +72,9 @@ public sealed partial class Player
         run?.Surface.Dispose();
         run = null;
     }
+
+    /// <summary>A request of the client's is still on its way to the wire.</summary>
+    public bool HasUnsent => run?.HasUnsent() == true;
 
     /// <summary>Paints a frame for real, on <see cref="Surface"/>.</summary>
     public void Paint()

@@ -20,6 +20,7 @@ internal sealed class TappedConnection : IDisposable
     private readonly FrameCodec fromServer = new();
     private readonly FrameCodec toClient = new();
     private readonly byte[] buffer = new byte[1 << 16];
+    private readonly List<byte[]> delayed = [];
     private readonly int localPort;
     private long sent;
     private long received;
@@ -83,8 +84,21 @@ internal sealed class TappedConnection : IDisposable
         var bytes = toClient.Encode(message);
         foreach (var piece in bytes.Chunk(Math.Min(wire.BytesPerRead, bytes.Length)))
         {
-            Client.Give(piece);
+            if (wire.Delays)
+            {
+                delayed.Add(piece);
+            }
+            else
+            {
+                Client.Give(piece);
+            }
         }
+    }
+
+    public void Deliver()
+    {
+        Client.Give(delayed);
+        delayed.Clear();
     }
 
     public void Dispose()

@@ -27,6 +27,9 @@ public sealed class TestLog : ILogger
         return errors;
     }
 
+    /// <summary>Lets go of the lines so far, for a measure of memory that is not to count them.</summary>
+    public void Forget() => lines.Clear();
+
     public bool IsEnabled(LogLevel logLevel) => true;
 
     public IDisposable? BeginScope<TState>(TState state)

@@ -33,6 +33,12 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
 
     public int BytesPerRead { get; set; } = int.MaxValue;
 
+    /// <summary>
+    /// When set, what the server says waits on the wire until <see cref="Deliver"/>, so that the client's reading
+    /// can be watched apart from the server's and the wire's work.
+    /// </summary>
+    public bool Delays { get; set; }
+
     /// <summary>When set, new connections go straight to this network, and the wire sees nothing of them.</summary>
     public INetwork? Bypass { get; set; }
 
@@ -83,6 +89,30 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
     public void Request(int command, string hex = "") => Request(new WireMessage(command, WireMessage.FromHex(hex)));
 
     public void Request(int command, Action<myWriter> write) => Request(Compose(command, write));
+
+    /// <summary>Hands the client all that waits for it, allocating nothing.</summary>
+    public void Deliver()
+    {
+        lock (connections)
+        {
+            if (connections is [.., var last])
+            {
+                last.Deliver();
+            }
+        }
+    }
+
+    /// <summary>The client has read every whole frame that it was given.</summary>
+    public bool IsDigested
+    {
+        get
+        {
+            lock (connections)
+            {
+                return connections is not [.., var last] || last.Client.IsDigested;
+            }
+        }
+    }
 
     /// <summary>Breaks the connection, for both ends.</summary>
     public void Cut()

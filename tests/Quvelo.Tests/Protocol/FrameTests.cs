@@ -47,3 +47,122 @@ public class FrameTests
         Assert.Throws<ArgumentException>(() => WireFrame.Encode(new Message(1).putBytes(new byte[0x10000]), null));
     }
 }
+
+public class ReceivedMessagesTests
+{
+    [Fact]
+    public void Messages_are_used_again_and_a_steady_stream_costs_no_memory()
+    {
+        // A small payload, one that outgrows the first array, and the small one again.
+        byte[][] payloads = [[1, 2, 3], [.. Enumerable.Range(0, 300).Select(i => (byte)i)], [7]];
+        var frames = payloads.SelectMany(p => WireFrame.Encode(new Message(-6).putBytes(p), null)).ToArray();
+        var (pool, stream) = (new ReceivedMessages(), new MemoryStream(frames));
+        var kept = new HashSet<Message>();
+        var (mismatches, allocated) = (0, 0L);
+
+        for (var round = 0; round < 3; round++)
+        {
+            stream.Position = 0;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var payload in payloads)
+            {
+                var message = WireFrame.Read(stream, null, pool)!;
+                foreach (var value in payload)
+                {
+                    mismatches += message.reader().readUnsignedByte() == value ? 0 : 1;
+                }
+
+                mismatches += message.reader().available();
+                if (round == 0)
+                {
+                    kept.Add(message);
+                }
+
+                pool.Recycle(message);
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal((0, 0L), (mismatches, allocated));
+        Assert.Single(kept);
+    }
+
+    [Fact]
+    public void A_payload_too_large_to_keep_reads_whole_and_leaves_the_kept_array_as_it_was()
+    {
+        var pool = new ReceivedMessages();
+        var small = pool.Take(1, 10);
+        pool.Recycle(small);
+        byte[] large = [.. Enumerable.Range(0, 20_000).Select(i => (byte)(i * 7))];
+
+        var message = WireFrame.Read(new MemoryStream(WireFrame.Encode(new Message(2).putBytes(large), null)), null, pool)!;
+
+        Assert.Same(small, message);
+        Assert.Equal(large, message.reader().readRest());
+        pool.Recycle(message);
+        Assert.Equal(10, pool.Take(3, 10).reader().available());
+    }
+
+    [Fact]
+    public void A_message_handed_back_fails_to_read_until_the_oldest_one_is_filled_again()
+    {
+        var pool = new ReceivedMessages();
+        var (first, second) = (pool.Take(1, 2), pool.Take(2, 2));
+        pool.Recycle(first);
+        pool.Recycle(second);
+        pool.Recycle(second);
+
+        Assert.Throws<ObjectDisposedException>(() => first.reader().readByte());
+        Assert.Throws<ObjectDisposedException>(() => second.reader().available());
+        Assert.Same(first, pool.Take(3, 1));
+        Assert.Same(second, pool.Take(3, 1));
+        Assert.NotSame(second, pool.Take(3, 1));
+
+        // A message made by hand is never taken in.
+        var own = new Message(4, [9]);
+        pool.Recycle(own);
+        Assert.Equal(9, own.reader().readByte());
+    }
+
+    [Fact]
+    public void Frames_written_into_one_array_match_those_made_afresh()
+    {
+        byte[] key = [0x10, 0x30, 0x70];
+        var (mask, fresh) = (new KeyStream(key), new KeyStream(key));
+        Message[] messages = [new Message(-1).putByte(9), new Message(-12), new Message(5).putUTF("Xin chào")];
+        var frame = new byte[64];
+        var array = frame;
+
+        foreach (var message in messages)
+        {
+            var length = WireFrame.Encode(message, mask, ref frame);
+            Assert.Equal(Convert.ToHexString(WireFrame.Encode(message, fresh)), Convert.ToHexString(frame, 0, length));
+        }
+
+        Assert.Same(array, frame);
+        WireFrame.Encode(new Message(6).putBytes(new byte[100]), null, ref frame);
+        Assert.True(frame.Length >= 103);
+    }
+}
+
+public class RecentTextsTests
+{
+    [Fact]
+    public void A_text_that_comes_again_is_shared_and_every_text_reads_as_written()
+    {
+        string[] texts = [.. Enumerable.Range(0, 2000).Select(i => $"Khách {i}"), "", new string('ư', 200)];
+        var writer = new myWriter();
+        foreach (var text in texts.Concat(texts).Append("Xin chào").Append("Xin chào"))
+        {
+            writer.writeUTF(text);
+        }
+
+        var reader = new myReader(writer.getData()!);
+        var (first, again) = (texts.Select(_ => reader.readUTF()).ToArray(), texts.Select(_ => reader.readUTF()).ToArray());
+
+        Assert.Equal(texts, first);
+        Assert.Equal(texts, again);
+        Assert.Same(reader.readUTF(), reader.readUTF());
+    }
+}

@@ -82,19 +82,59 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void Textures_go_when_their_picture_is_disposed_or_no_longer_drawn()
+    public void Textures_go_when_their_picture_is_disposed_and_idle_ones_when_the_cache_holds_more_than_it_keeps()
     {
         var (kept, dropped) = (resources.DecodePicture(RedBesideBlue())!, resources.DecodePicture(RedBesideBlue())!);
         var whole = new Box(0, 0, 16, 8);
         Draw(renderer => renderer.DrawPicture(dropped, whole, whole, mirrored: false));
         dropped.Dispose();
+        Draw(renderer => renderer.DrawPicture(kept, whole, whole, mirrored: true));
+        DrawFor(700, renderer => renderer.DrawPicture(kept, whole, whole, mirrored: false));
+        var whileSmall = screen.Renderer.TextureCount;
 
-        for (var frame = 0; frame < 700; frame++)
+        // Two million pixels and more: now what has not been drawn for ten seconds goes.
+        Draw(renderer => renderer.DrawPicture(kept, whole, new Box(0, 0, 1500, 1400), mirrored: false));
+        DrawFor(700, renderer => renderer.DrawPicture(kept, whole, whole, mirrored: false));
+
+        Assert.Equal((2, 1), (whileSmall, screen.Renderer.TextureCount));
+    }
+
+    [Fact]
+    public void A_frame_like_the_one_shown_is_not_drawn_again_and_any_change_is()
+    {
+        var renderer = screen.Renderer;
+        var unchanged = renderer.UnchangedFrames;
+        Frame(Red);
+        Frame(Red);
+        var afterSame = (renderer.UnchangedFrames - unchanged, screen.PixelAt(5, 5));
+        Frame(Blue);
+        var afterChange = (renderer.UnchangedFrames - unchanged, screen.PixelAt(5, 5));
+        renderer.Invalidate();
+        Frame(Blue);
+
+        Assert.Equal(((1L, Red), (1L, Blue), 1L), (afterSame, afterChange, renderer.UnchangedFrames - unchanged));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_an_opaque_first_picture_over_the_whole_output_spares_the_clearing(bool translucent)
+    {
+        const int Backdrop = 0x2B1B18;
+        Frame(White);
+        screen.Renderer.BeginFrame();
+        if (translucent)
         {
-            Draw(renderer => renderer.DrawPicture(kept, whole, whole, mirrored: frame == 0));
+            using var clear = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Bgra8888, SKAlphaType.Premul));
+            clear.Erase(SKColors.Transparent);
+            var glass = resources.DecodePicture(clear.Encode(SKEncodedImageFormat.Png, 100).ToArray())!;
+            screen.Renderer.DrawPicture(glass, new Box(0, 0, 1, 1), new Box(0, 0, 200, 60), mirrored: false);
         }
 
-        Assert.Equal(1, screen.Renderer.TextureCount);
+        screen.Renderer.FillRect(new Box(0, 0, 10, 10), Red);
+        screen.Renderer.EndFrame();
+
+        Assert.Equal((Red, Backdrop), (screen.PixelAt(5, 5), screen.PixelAt(50, 30)));
     }
 
     [Fact]
@@ -119,6 +159,22 @@ public sealed class RendererTests : IDisposable
     }
 
     private int[] Row(int y, params int[] xs) => [.. xs.Select(x => screen.PixelAt(x, y))];
+
+    private void Frame(int rgb)
+    {
+        screen.Renderer.BeginFrame();
+        screen.Renderer.FillRect(new Box(0, 0, 200, 60), White);
+        screen.Renderer.FillRect(new Box(0, 0, 10, 10), rgb);
+        screen.Renderer.EndFrame();
+    }
+
+    private void DrawFor(int frames, Action<SdlRenderer> draw)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Draw(draw);
+        }
+    }
 
     private void Draw(Action<SdlRenderer> draw)
     {

@@ -25,6 +25,8 @@ public sealed partial class MessageScr : MyScreen
     public MyScreen? lastScr;
 
     /// <summary>The public log, oldest first.</summary>
+    private static readonly Dictionary<string, string> speakerLabels = new(StringComparer.Ordinal);
+
     private readonly MyVector<PublicLine> listTextTab_1 = new();
 
     /// <summary>The inbox: conversations and friend requests, in the order in which they began.</summary>
@@ -102,8 +104,25 @@ public sealed partial class MessageScr : MyScreen
     /// <summary>Adds a line to the public log.</summary>
     public void addText(string name, string text)
     {
-        listTextTab_1.addDroppingOldest(new PublicLine(name + ":", text), PublicLogLength);
+        listTextTab_1.addDroppingOldest(new PublicLine(speakerLabel(name), text), PublicLogLength);
         setLimit();
+    }
+
+    /// <summary>The name as the log heads a line with it, made once for everyone who keeps talking.</summary>
+    private static string speakerLabel(string name)
+    {
+        const int MostLabels = 256;
+        if (!speakerLabels.TryGetValue(name, out var label))
+        {
+            if (speakerLabels.Count >= MostLabels)
+            {
+                speakerLabels.Clear();
+            }
+
+            speakerLabels[name] = label = name + ":";
+        }
+
+        return label;
     }
 
     public ElementPlayer? getPlayer(int id) => listPlayer.toArray().FirstOrDefault(row => row.IDPlayer == id);

@@ -12,6 +12,9 @@ public partial class FarmScr
     public static readonly MyVector<QvPosition> listNest = new();
     public static readonly MyVector<QvPosition> listBucket = new();
 
+    /// <summary>The first of each herd, by species: the one that the rest follow.</summary>
+    private static readonly Dictionary<int, int> herdLeaders = [];
+
     private static int numStatusAnimal;
 
     // The ticks since the last animal sound, and those between two sounds.
@@ -20,13 +23,26 @@ public partial class FarmScr
 
     private static Animal randomAnimal => animalLists[CRes.rnd(animalLists.size())];
 
-    public static Animal? getAnimalByIndex(int index) =>
-        Array.Find(animalLists.toArray(), animal => animal.IDDB == index);
+    public static Animal? getAnimalByIndex(int index)
+    {
+        // Asked for every word about an animal.
+        foreach (var animal in animalLists)
+        {
+            if (animal.IDDB == index)
+            {
+                return animal;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Makes the first of each flock its leader, and brings the growth periods up to date.</summary>
     public static void setAnimal()
     {
-        var leaders = new Dictionary<int, int>();
+        // Every word about an animal comes through here, so the table is made once.
+        var leaders = herdLeaders;
+        leaders.Clear();
         foreach (var animal in animalLists)
         {
             if (animal is AnimalDan member)

@@ -86,7 +86,7 @@ public partial class FarmScr : MyScreen
             return false;
         }
 
-        var text = after > before ? $"+{after - before}" : $"{after - before}";
+        var text = SignedAmount.Text(after - before);
         if (field is not null)
         {
             Canvas.addFlyTextSmall(text, field.x, field.yCell * CellSize - AbovePanel, -1, 0, delay);

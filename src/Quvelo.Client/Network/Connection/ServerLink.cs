@@ -16,6 +16,7 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
 
     private readonly ConcurrentQueue<(LinkEvent Kind, Message? Message)> recieveMsg = new();
     private readonly CancellationTokenSource closing = new();
+    private readonly ReceivedMessages received = new();
     private volatile bool isOpening = true;
     private volatile bool hasReachedServer;
     private KeyStream? writeMask;
@@ -29,6 +30,9 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
     public void Open(string host, int port) => Start("Connect", () => Connect(host, port));
 
     public bool TryTake(out (LinkEvent Kind, Message? Message) next) => recieveMsg.TryDequeue(out next);
+
+    /// <summary>Takes back a message once it has been handled; it must not be read after that.</summary>
+    public void Recycle(Message message) => received.Recycle(message);
 
     /// <summary>The traffic in both directions since this was last asked.</summary>
     public int TakeByteCount() => Interlocked.Exchange(ref byteCount, 0);
@@ -63,9 +67,10 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
         closing.Token.Register(dataStream.Dispose);
         var timeConnected = time.GetTimestamp();
         hasReachedServer = true;
-        doSendMessage(dataStream, KeyExchange.Request(), mask: null);
+        var frame = Array.Empty<byte>();
+        doSendMessage(dataStream, KeyExchange.Request(), mask: null, ref frame);
         EndAttempt();
-        Start("Sender", () => Send(dataStream));
+        Start("Sender", () => Send(dataStream, frame));
         Start("Collector", () => Collect(dataStream, timeConnected));
     }
 
@@ -75,23 +80,24 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
         isOpening = false;
     }
 
-    private void Send(Stream dataStream)
+    /// <summary>Writes each request in turn, every frame into the same array.</summary>
+    private void Send(Stream dataStream, byte[] frame)
     {
         while (requests.Take() is { } request)
         {
-            doSendMessage(dataStream, request, writeMask);
+            doSendMessage(dataStream, request, writeMask, ref frame);
         }
     }
 
     // A request that cannot be written is lost. If the socket is to blame, the collector reports the end.
-    private void doSendMessage(Stream dataStream, Message request, KeyStream? mask)
+    private void doSendMessage(Stream dataStream, Message request, KeyStream? mask, ref byte[] frame)
     {
         try
         {
-            var frame = WireFrame.Encode(request, mask);
-            dataStream.Write(frame);
+            var length = WireFrame.Encode(request, mask, ref frame);
+            dataStream.Write(frame, 0, length);
             dataStream.Flush();
-            Count(frame.Length - WireFrame.HeaderLength);
+            Count(length - WireFrame.HeaderLength);
         }
         catch (Exception e) when (IsNetworkError(e) || e is ArgumentException)
         {
@@ -117,19 +123,22 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
     private void ReadFrames(Stream dataStream)
     {
         KeyStream? readMask = null;
-        while (WireFrame.Read(dataStream, readMask) is { } message)
+        while (WireFrame.Read(dataStream, readMask, received) is { } message)
         {
             Count(message.reader().available());
             if (message.command != KeyExchange.Command)
             {
                 recieveMsg.Enqueue((LinkEvent.Received, message));
+                continue;
             }
-            else if (readMask == null && KeyExchange.ReadKey(message.reader()) is { } key)
+
+            if (readMask == null && KeyExchange.ReadKey(message.reader()) is { } key)
             {
                 readMask = new KeyStream(key);
                 writeMask = new KeyStream(key);
                 requests.Open();
             }
+            received.Recycle(message);
         }
     }
 

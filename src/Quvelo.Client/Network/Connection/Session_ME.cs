@@ -35,7 +35,10 @@ public sealed class Session_ME : ISession
 
     public static Session_ME gI() => instance;
 
-    /// <summary>Delivers every waiting message and event, oldest first. Called once a frame.</summary>
+    /// <summary>
+    /// Delivers every waiting message and event, oldest first. Called once a frame. A message is used again once its
+    /// handler has returned, so a handler keeps what it read, never the message or its reader.
+    /// </summary>
     public static void update()
     {
         if (link?.TakeByteCount() is { } traffic and > 0)
@@ -45,9 +48,13 @@ public sealed class Session_ME : ISession
         }
 
         // A handler may close the connection or open another, so look at the link afresh each time.
-        while (link != null && link.TryTake(out var next))
+        while (link is { } source && source.TryTake(out var next))
         {
             deliver(next.Kind, next.Message);
+            if (next.Message is { } handled)
+            {
+                source.Recycle(handled);
+            }
         }
     }
 

@@ -30,6 +30,9 @@ public class ChatPopup
 
     private static readonly int[] fills = [0xFFFFFF, 0xFFDEA7];
 
+    // Bubbles that have gone, for the next ones: a crowd that talks all day makes no new ones.
+    private static readonly Stack<ChatPopup> spare = new();
+
     public string[] chats = [];
 
     /// <summary>The size of the fully grown box, in pixels.</summary>
@@ -66,7 +69,7 @@ public class ChatPopup
     {
         if (bubble == null)
         {
-            bubble = new ChatPopup(time, text, style);
+            bubble = Take(time, text, style);
             bubble.setPos(x, y);
         }
         else
@@ -75,6 +78,30 @@ public class ChatPopup
         }
 
         return bubble;
+    }
+
+
+    /// <summary>A bubble as new, made of one that has gone if there is one.</summary>
+    public static ChatPopup Take(int time, string chat, int NPC)
+    {
+        if (!spare.TryPop(out var bubble))
+        {
+            return new ChatPopup(time, chat, NPC);
+        }
+
+        (bubble.iNPC, bubble.countDown, bubble.xc, bubble.yc, bubble.tail) = (NPC, 0, 0, 0, default);
+        bubble.prepareData(time, chat);
+        return bubble;
+    }
+
+    /// <summary>Keeps a bubble that nothing shows or holds any more for <see cref="Take"/>.</summary>
+    public static void Recycle(ChatPopup bubble)
+    {
+        const int MostSpare = 256;
+        if (spare.Count < MostSpare)
+        {
+            spare.Push(bubble);
+        }
     }
 
     private static bool isAtRunningTable =>

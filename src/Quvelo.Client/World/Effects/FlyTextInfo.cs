@@ -9,39 +9,39 @@ public class FlyTextInfo
     /// <summary>The least gap between a text and the edge of the canvas.</summary>
     private const int Margin = 4;
 
-    public readonly string text;
+    // Texts that have flown, for the next ones: a farm that keeps counting makes no new ones.
+    private static readonly Stack<FlyTextInfo> spare = new();
+
+    public string text = "";
     public int x;
     public int y;
 
     /// <summary>The drift in units a tick; -1 rises.</summary>
-    private readonly int dir;
-    private readonly bool isSmall;
+    private int dir;
+    private bool isSmall;
 
     /// <summary>The font of a small text: 0 is red, anything else bordered.</summary>
-    private readonly int normal = -1;
+    private int normal = -1;
 
     // A number may carry a picture, a farm image or an icon.
-    private readonly Image? img;
-    private readonly int imgID = -1;
-    private readonly int imgID_2 = -1;
+    private Image? img;
+    private int imgID = -1;
+    private int imgID_2 = -1;
 
     private int state;
     private int delay;
 
-    public FlyTextInfo(int x, int y, int value, int dir, Image? img, int delay, int imgID, int imgID_2)
+    private FlyTextInfo()
     {
-        (this.x, this.y, this.dir, this.delay) = (x, y, dir, delay);
-        (this.img, this.imgID, this.imgID_2) = (img, imgID, imgID_2);
-        text = $"{value:+0;-0;''}";
     }
 
-    public FlyTextInfo(int x, int y, string text, int dir, int type, int delay)
-    {
-        (this.x, this.y, this.dir, this.delay) = (x, y, dir, delay);
-        this.text = text;
-        isSmall = true;
-        normal = type;
-    }
+    /// <summary>A number, shown with its sign.</summary>
+    public static FlyTextInfo Number(int x, int y, int value, int dir, Image? img, int delay, int imgID, int imgID_2) =>
+        Take(x, y, SignedAmount.Text(value), dir, delay, (false, -1, img, imgID, imgID_2));
+
+    /// <summary>A small text in red (type 0) or bordered.</summary>
+    public static FlyTextInfo Small(int x, int y, string text, int dir, int type, int delay) =>
+        Take(x, y, text, dir, delay, (true, type, null, -1, -1));
 
     public void update()
     {
@@ -54,6 +54,7 @@ public class FlyTextInfo
         if (++state > Lifetime)
         {
             Canvas.flyTexts.removeElement(this);
+            spare.Push(this);
         }
 
         y += state <= HopTicks ? -2 * dir : dir;
@@ -123,5 +124,14 @@ public class FlyTextInfo
         {
             QuveloData.paintImg(g, imgID_2, px, py - 5 * scale, Above);
         }
+    }
+
+    private static FlyTextInfo Take(
+        int x, int y, string text, int dir, int delay, (bool Small, int Font, Image? Img, int Farm, int Icon) look)
+    {
+        var fly = spare.TryPop(out var gone) ? gone : new FlyTextInfo();
+        (fly.x, fly.y, fly.text, fly.dir, fly.delay, fly.state) = (x, y, text, dir, delay, 0);
+        (fly.isSmall, fly.normal, fly.img, fly.imgID, fly.imgID_2) = look;
+        return fly;
     }
 }

@@ -100,6 +100,7 @@ public class Base : MyObject
         chat.setPos(x, y - bubbleLift);
         if (chat.setOut())
         {
+            ChatPopup.Recycle(chat);
             chat = null;
             getChat();
         }
