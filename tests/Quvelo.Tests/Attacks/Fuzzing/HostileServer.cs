@@ -4,6 +4,7 @@ using Quvelo.Client.Account.Servers;
 using Quvelo.Client.Network.Handlers;
 using Quvelo.Client.Portal.Messages;
 using Quvelo.Client.Shell;
+using Quvelo.Client.World.Data;
 using Quvelo.Tests.Driver;
 using Xunit.Sdk;
 
@@ -199,6 +200,10 @@ internal sealed class HostileServer : IDisposable
         }
 
         TurnHonest();
+
+        // The game keeps the adverts of the last list that it was sent for the rest of the run, and the honest town
+        // sends none: one that the attack placed on a way would stop the next walk with its question.
+        lan.Inside(() => { QuveloData.listAd = null; });
         Watch(QuietTicks);
         lan.Log.TakeErrors();
         lan.Log.AllowsErrors = false;

@@ -46,8 +46,8 @@ internal static class Screens
         Screen("floor being painted", lan => AtHome(lan).Repair("lát gạch, sơn tường")),
         Screen("furniture being placed", lan => AtHome(lan).Repair("Mua đồ", "Ghế ngồi", "Ghế sô pha")),
         Screen("chest", lan => AtHome(lan).Choose("Rương đồ")),
-        Screen("portal", lan => lan.EnterPortal()),
-        Screen("room list", lan => lan.EnterPortal().OpenGame(MenuEntry.Phom)),
+        Screen("portal", lan => ThroughTheHall(lan)),
+        Screen("room list", lan => ThroughTheHall(lan).OpenGame(MenuEntry.Phom)),
         .. Enum.GetValues<MenuEntry>().Except([MenuEntry.Chips]).Select(Game),
     ];
 
@@ -56,6 +56,13 @@ internal static class Screens
     private static Scene Game(MenuEntry game) => Screen(
         $"game of {game}",
         lan => lan.EnterPortal().SitAt(game, PortalSteps.RegularsTable).TapCentre("Sẵn sàng").Wait(6));
+
+    /// <summary>
+    /// Into the portal's menu as a player comes: the server lets out of it only whom it has let in, and a menu that it
+    /// has not opened would leave the way-out search with nothing but refusals.
+    /// </summary>
+    private static Player ThroughTheHall(Player lan) => lan.Visit("Khu giải trí").EnterDoor(LoadMap.T_CASINO)
+        .UseCell(LoadMap.T_CT).Sees("Danh sách trò chơi");
 
     private static Player AtHome(Player lan) => lan.OnStreet().GoHome();
 
