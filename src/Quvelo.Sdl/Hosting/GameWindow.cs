@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quvelo.Sdl.Drawing;
 using Quvelo.Sdl.Input;
 using SDL;
@@ -28,9 +29,14 @@ public sealed unsafe class GameWindow : IDisposable
             throw new HostException("There is no display to open the window on.");
         }
 
-        if (onDisplayLost != null && SDL_GetCurrentVideoDriver() == "x11")
+        if (SDL_GetCurrentVideoDriver() == "x11")
         {
-            X11Display.WhenLost(onDisplayLost);
+            if (onDisplayLost != null)
+            {
+                X11Display.WhenLost(onDisplayLost);
+            }
+
+            GuardInputMethod();
         }
 
         var software = !HasGpu();
@@ -122,6 +128,17 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    /// <summary>An input method that ends while the game runs leaves it with plain keys, not a crash.</summary>
+    private static void GuardInputMethod()
+    {
+        if (NativeLibrary.TryLoad("SDL3", typeof(SDL3).Assembly, null, out var sdl) &&
+            NativeLibrary.TryGetExport(sdl, nameof(SDL_Init), out var export) &&
+            !InputMethodGuard.Install(export, nameof(SDL_Init)))
+        {
+            Console.Error.WriteLine("This SDL library is not one whose input method can be guarded.");
+        }
     }
 
     /// <summary>
