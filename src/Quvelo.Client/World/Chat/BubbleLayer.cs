@@ -6,7 +6,12 @@ public static class BubbleLayer
     private static readonly List<ChatPopup> Held = [];
     private static bool isHolding;
 
-    public static void Hold() => isHolding = true;
+    /// <summary>Starts a map frame: bubbles wait for the end, and names and bubbles keep clear of each other.</summary>
+    public static void Hold()
+    {
+        isHolding = true;
+        TakenRoom.Begin();
+    }
 
     /// <summary>Draws a bubble: on release while the layer is holding, and otherwise at once.</summary>
     public static void Paint(MyGraphics g, ChatPopup bubble)
@@ -30,5 +35,6 @@ public static class BubbleLayer
         }
 
         Held.Clear();
+        TakenRoom.End();
     }
 }
