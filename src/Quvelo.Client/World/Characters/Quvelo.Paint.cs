@@ -29,7 +29,7 @@ public partial class Quvelo
         var isNamed = OptionScr.gI().mapFocus[OptionScr.SHOW_NAME] == 0 || LoadMap.focusObj == this;
         if (isNamed && LoadMap.TYPEMAP != LoadMap.T_FARM)
         {
-            paintName(g, x * hd, (y + (action == NAM_NGHI ? LyingNameDrop : 0)) * hd - QvMain.hSmall);
+            BubbleLayer.PaintName(g, this, x * hd, (y + (action == NAM_NGHI ? LyingNameDrop : 0)) * hd - QvMain.hSmall);
         }
 
         kiss?.paint(g);
