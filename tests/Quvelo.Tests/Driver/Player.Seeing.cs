@@ -62,6 +62,38 @@ public sealed partial class Player
             .Select(call => call.Text!)];
     }
 
+    /// <summary>
+    /// The rounded box of the bubble that says a text, tail left out: its corners, fills and outline, which are drawn
+    /// just before its first line.
+    /// </summary>
+    public Box? BubbleOf(string text)
+    {
+        var calls = frame.ToList();
+        var line = calls.FindIndex(call => call.Kind == DrawKind.Text && call.Text!.Trim() is { Length: > 0 } words
+            && text.Contains(words, StringComparison.Ordinal));
+        Box? bubble = null;
+        for (var i = line - 1; i >= 0; i--)
+        {
+            var call = calls[i];
+            if (call.Kind == DrawKind.Picture && call.Picture!.Name.Contains("/main/aryou", StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            if (call.Kind != DrawKind.Rectangle && !(call.Kind == DrawKind.Picture
+                && call.Picture!.Name.Split('/')[^2..] is ["main", "c" or "cB"]))
+            {
+                break;
+            }
+
+            var box = call.Bounds;
+            bubble = bubble is not { } b ? box : new Box(Math.Min(b.X, box.X), Math.Min(b.Y, box.Y),
+                Math.Max(b.Right, box.Right) - Math.Min(b.X, box.X), Math.Max(b.Bottom, box.Bottom) - Math.Min(b.Y, box.Y));
+        }
+
+        return bubble;
+    }
+
     /// <summary>Whether a box lies on the screen from edge to edge.</summary>
     public bool IsWhollyOnScreen(Box box) =>
         box is { X: >= 0, Y: >= 0 } && box.X + box.Width <= size.Width && box.Y + box.Height <= size.Height;

@@ -71,7 +71,9 @@ public partial class MapScr : MyScreen, IChatable
         if (drawsOwnCharacterOnTop)
         {
             own.ableShow = false;
+            TakenRoom.Resume();
             own.paint(g);
+            TakenRoom.End();
         }
 
         Canvas.loadMap.paintEffectCamera(g);

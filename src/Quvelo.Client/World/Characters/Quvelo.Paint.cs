@@ -29,7 +29,7 @@ public partial class Quvelo
         var isNamed = OptionScr.gI().mapFocus[OptionScr.SHOW_NAME] == 0 || LoadMap.focusObj == this;
         if (isNamed && LoadMap.TYPEMAP != LoadMap.T_FARM)
         {
-            paintName(g, x * hd, (y + (action == NAM_NGHI ? LyingNameDrop : 0)) * hd - QvMain.hSmall);
+            BubbleLayer.PaintName(g, this, x * hd, (y + (action == NAM_NGHI ? LyingNameDrop : 0)) * hd - QvMain.hSmall);
         }
 
         kiss?.paint(g);
@@ -68,6 +68,7 @@ public partial class Quvelo
     {
         y -= hd * (height - ySat - vh);
         x += hd * ((uint)direct < duX.Length ? duX[direct] : 0);
+        y = keepNameClear(g, x, y);
         if (idImg != -1)
         {
             QuveloData.paintImg(g, idImg, x - wName / 2, y + Canvas.smallFontRed.getHeight() / 2, MyGraphics.CENTER);
@@ -87,6 +88,26 @@ public partial class Quvelo
 
         var font = IDDB == GameMidlet.quvelo.IDDB ? Canvas.smallFontRed : Canvas.smallFontYellow;
         font.drawString(g, name, x, y, FontX.CENTER);
+    }
+
+    /// <summary>
+    /// Where a name, icons and all, stands on a map: where it would lie on a name or bubble drawn before it, just
+    /// above that one, so that two characters standing together keep both names readable.
+    /// </summary>
+    private int keepNameClear(MyGraphics g, int x, int y)
+    {
+        if (!TakenRoom.isOpen)
+        {
+            return y;
+        }
+
+        var left = x - wName / 2 - (idImg != -1 ? 2 * IconGap * hd : 0);
+        var right = x + wName / 2 + (idImg != -1 ? IconGap * hd : 0)
+            + (idWedding != -1 || blogNews != -1 ? 2 * IconGap * hd : 0);
+        var wanted = g.toCanvas(new Box(left, y, right - left, Canvas.smallFontYellow.getHeight()));
+        var placed = TakenRoom.liftName(wanted);
+        TakenRoom.Take(placed);
+        return placed.Y == wanted.Y ? y : g.fromCanvas(placed.X, placed.Y).Y;
     }
 
     private bool isInView() =>

@@ -1,12 +1,21 @@
 namespace Quvelo.Client.World.Chat;
 
-/// <summary>Holds speech bubbles back while a map is drawn by depth, so that nothing nearer hides them.</summary>
+/// <summary>
+/// Holds names and speech bubbles back while a map is drawn by depth, so that nothing nearer hides them: the names
+/// come first, in depth order, and the bubbles over them.
+/// </summary>
 public static class BubbleLayer
 {
     private static readonly List<ChatPopup> Held = [];
+    private static readonly List<(Quvelo Who, int X, int Y)> HeldNames = [];
     private static bool isHolding;
 
-    public static void Hold() => isHolding = true;
+    /// <summary>Starts a map frame: bubbles wait for the end, and names and bubbles keep clear of each other.</summary>
+    public static void Hold()
+    {
+        isHolding = true;
+        TakenRoom.Begin();
+    }
 
     /// <summary>Draws a bubble: on release while the layer is holding, and otherwise at once.</summary>
     public static void Paint(MyGraphics g, ChatPopup bubble)
@@ -21,14 +30,34 @@ public static class BubbleLayer
         }
     }
 
+    /// <summary>Draws a character's name: on release while the layer is holding, and otherwise at once.</summary>
+    public static void PaintName(MyGraphics g, Quvelo who, int x, int y)
+    {
+        if (isHolding)
+        {
+            HeldNames.Add((who, x, y));
+        }
+        else
+        {
+            who.paintName(g, x, y);
+        }
+    }
+
     public static void Release(MyGraphics g)
     {
         isHolding = false;
+        foreach (var (who, x, y) in HeldNames)
+        {
+            who.paintName(g, x, y);
+        }
+
+        HeldNames.Clear();
         foreach (var bubble in Held)
         {
             bubble.paintAnimal(g);
         }
 
         Held.Clear();
+        TakenRoom.End();
     }
 }

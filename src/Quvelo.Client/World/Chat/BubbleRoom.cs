@@ -12,9 +12,9 @@ public static class BubbleRoom
     /// <summary>
     /// Moves a box, given in the graphics' own units, as little as it takes into the free part of the canvas; but
     /// only while the speaker under its middle is on the canvas, or bubbles would stand at the edge for people out of
-    /// sight.
+    /// sight. A tail that hangs below the box keeps clear of other names and bubbles with it.
     /// </summary>
-    public static (int Left, int Top) Place(MyGraphics g, int left, int top, int width, int height)
+    public static (int Left, int Top) Place(MyGraphics g, int left, int top, int width, int height, int tail = 0)
     {
         var wanted = g.toCanvas(new Box(left, top, width, height));
         if (!isOnCanvas(wanted.X + wanted.Width / 2, wanted.Y + wanted.Height))
@@ -22,18 +22,21 @@ public static class BubbleRoom
             return (left, top);
         }
 
-        var placed = Place(wanted);
+        var placed = Place(wanted, g.toCanvas(new Box(left, top, width, height + tail)).Height - wanted.Height);
         return g.fromCanvas(placed.X, placed.Y);
     }
 
     /// <summary>Whether a point of the canvas is on it.</summary>
     public static bool isOnCanvas(float x, float y) => x >= 0 && x < Canvas.w && y >= 0 && y < Canvas.hCan;
 
-    /// <summary>The same on the canvas itself.</summary>
-    public static Box Place(Box box)
+    /// <summary>The same on the canvas itself, and clear of the names and bubbles that the map drew before it.</summary>
+    public static Box Place(Box box, float tail = 0)
     {
         var right = DialLuckyScr.me is { } dial && Canvas.currentMyScreen == dial ? dial.wheelLeft : Canvas.w;
         var free = new Box(Margin, Margin, right - 2 * Margin, Canvas.hCan - MyScreen.hTab - 2 * Margin);
-        return Canvas.paint.keepClearOfIcons(MyGraphics.fit(box, free));
+        box = Canvas.paint.keepClearOfIcons(MyGraphics.fit(box, free));
+        var withTail = TakenRoom.nudgeBubble(box with { Height = box.Height + tail }, free);
+        TakenRoom.Take(withTail);
+        return withTail with { Height = box.Height };
     }
 }

@@ -214,7 +214,8 @@ public class ChatPopup
 
         // Any smaller, and the outlines of the corners would cross.
         var (width, height) = (Math.Max(w - countDown, 2 * wPop), Math.Max(h - countDown, 2 * wPop));
-        var (left, top) = BubbleRoom.Place(g, px - width / 2, py - height, width, height);
+        var hanging = tail == BubbleTail.Down ? (imgArrow[iNPC]?.h ?? OutlineWidth) - OutlineWidth : 0;
+        var (left, top) = BubbleRoom.Place(g, px - width / 2, py - height, width, height, hanging);
         paintRoundRect(g, left, top, width, height, fills[iNPC], Ink, iNPC);
 
         if (tail == BubbleTail.Down)

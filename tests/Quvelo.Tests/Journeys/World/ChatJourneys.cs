@@ -25,6 +25,36 @@ public sealed class ChatJourneys
     }
 
     [Fact]
+    public void Two_players_on_one_spot_keep_their_names_and_bubbles_apart()
+    {
+        const string LanSays = "Chào cả nhà";
+        const string MinhSays = "Hôm nay trời đẹp quá";
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên");
+        var minh = town.NewPlayer().Visit("Công viên");
+        var (x, y) = lan.Position;
+        lan.WalkTo(x - 48, y);
+        minh.WalkTo(x - 48, y);
+        lan.Until(() => lan.PositionOf(minh.Name) is var (otherX, otherY) && Math.Abs(otherX - lan.Position.X) <= 16
+            && otherY == lan.Position.Y, what: "the other player stands on the same spot");
+
+        lan.Say(LanSays);
+        minh.Say(MinhSays);
+        lan.Sees(LanSays).Sees(MinhSays).Wait(1).Screenshot("chat-one-spot");
+
+        var names = new[] { lan.Find(lan.Name), lan.Find(minh.Name) };
+        Assert.All(names, name => Assert.NotNull(name));
+        Assert.True(names[0]!.Value.Intersect(names[1]!.Value).IsEmpty, $"the names {names[0]} and {names[1]} overlap");
+
+        var bubbles = new[] { lan.BubbleOf(LanSays), lan.BubbleOf(MinhSays) };
+        Assert.All(bubbles, bubble => Assert.True(bubble is { } box && lan.IsWhollyOnScreen(box), $"{bubble} is cut"));
+        Assert.True(bubbles[0]!.Value.Intersect(bubbles[1]!.Value).IsEmpty,
+            $"the bubbles {bubbles[0]} and {bubbles[1]} overlap");
+        Assert.All(bubbles, bubble => Assert.All(names, name => Assert.True(bubble!.Value.Intersect(name!.Value).IsEmpty,
+            $"the bubble {bubble} covers the name {name}")));
+    }
+
+    [Fact]
     public void The_bar_takes_forty_characters_and_sends_no_blank_line()
     {
         using var town = LocalTown.Start();

@@ -1,0 +1,114 @@
+namespace Quvelo.Client.World.Chat;
+
+/// <summary>
+/// The parts of the canvas that names and bubbles have taken while a map's creatures are drawn, so that each next
+/// one can stand clear of those before it instead of on them. It is emptied as each map frame begins and takes
+/// nothing outside one, so tables and panels that draw names and bubbles of their own are left as they are.
+/// </summary>
+public static class TakenRoom
+{
+    /// <summary>A crowd larger than this still draws; its last labels only stop moving out of the way.</summary>
+    private const int MostBoxes = 128;
+
+    /// <summary>How often a label steps away from another before it stays where it is.</summary>
+    private const int MostSteps = 8;
+
+    private static readonly Box[] taken = new Box[MostBoxes];
+    private static int count;
+
+    /// <summary>Whether a map frame is being drawn.</summary>
+    public static bool isOpen { get; private set; }
+
+    /// <summary>Starts a map frame with nothing taken.</summary>
+    public static void Begin()
+    {
+        count = 0;
+        isOpen = true;
+    }
+
+    /// <summary>Lets a character drawn over the whole map after it still keep clear of what the map took.</summary>
+    public static void Resume() => isOpen = true;
+
+    public static void End() => isOpen = false;
+
+    /// <summary>Marks a box of the canvas as taken, while a map frame is open.</summary>
+    public static void Take(Box box)
+    {
+        if (isOpen && count < MostBoxes)
+        {
+            taken[count++] = box;
+        }
+    }
+
+    /// <summary>The first box taken that this one would lie on, if any.</summary>
+    public static bool findCovered(Box box, out Box covered)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (!box.Intersect(taken[i]).IsEmpty)
+            {
+                covered = taken[i];
+                return true;
+            }
+        }
+
+        covered = default;
+        return false;
+    }
+
+    /// <summary>
+    /// A name's box moved up just above every name and bubble that it would land on, as long as it stays below the
+    /// top of the canvas.
+    /// </summary>
+    public static Box liftName(Box box)
+    {
+        for (var step = 0; isOpen && step < MostSteps && findCovered(box, out var covered); step++)
+        {
+            var lifted = box with { Y = covered.Y - box.Height - 1 };
+            if (lifted.Y < 0)
+            {
+                break;
+            }
+
+            box = lifted;
+        }
+
+        return box;
+    }
+
+    /// <summary>
+    /// A bubble's box nudged out from under every name and bubble that it would cover: up above it where the free
+    /// region has room, else to the side of it that has room (both clear of the icons), and left where it is when neither has.
+    /// </summary>
+    public static Box nudgeBubble(Box box, Box free)
+    {
+        const int Gap = 2;
+        for (var step = 0; isOpen && step < MostSteps && findCovered(box, out var covered); step++)
+        {
+            var up = box with { Y = covered.Y - box.Height - Gap };
+            var right = box with { X = covered.Right + Gap };
+            var left = box with { X = covered.X - box.Width - Gap };
+            if (up.Y >= free.Y && isClearOfIcons(up))
+            {
+                box = up;
+            }
+            else if (right.Right <= free.Right && isClearOfIcons(right)
+                && (box.X + box.Width / 2 >= covered.X + covered.Width / 2 || left.X < free.X))
+            {
+                box = right;
+            }
+            else if (left.X >= free.X && isClearOfIcons(left))
+            {
+                box = left;
+            }
+            else
+            {
+                break;
+            }
+        }
+
+        return box;
+    }
+
+    private static bool isClearOfIcons(Box box) => Canvas.paint.keepClearOfIcons(box) == box;
+}
