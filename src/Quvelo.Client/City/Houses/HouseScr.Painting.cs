@@ -31,7 +31,8 @@ public partial class HouseScr
             Canvas.msgdlg.setInfoLR(
                 text,
                 new Command(T.yes, () => sendLayout(ConfirmLayout)),
-                new Command(T.no, () => settle(keep: false)));
+                new Command(T.no, () => settle(keep: false)),
+                paintedCells());
             return;
         }
 
@@ -39,6 +40,19 @@ public partial class HouseScr
         settle(keep: result != LayoutRefused);
         standAtDoor();
         frameView();
+    }
+
+    /// <summary>Where the newly painted cells show on the canvas, which the price question leaves in sight.</summary>
+    private List<Box> paintedCells()
+    {
+        const int cellPixels = LoadMap.CellSize * hd;
+        var cells = temp is null ? [] : Enumerable.Range(0, Math.Min(temp.Length, LoadMap.map.Length))
+            .Where(cell => temp[cell] != LoadMap.map[cell]);
+        return [.. cells.Select(cell => new Box(
+            (cell % LoadMap.wMap * cellPixels - camera.xCam) * zoom,
+            (cell / LoadMap.wMap * cellPixels - camera.yCam) * zoom + Canvas.transTab,
+            cellPixels * zoom,
+            cellPixels * zoom))];
     }
 
     private static void doCreateMap()

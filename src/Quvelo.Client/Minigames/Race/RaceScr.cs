@@ -7,6 +7,9 @@ public sealed partial class RaceScr : MyScreen, IChatable
 
     private const int StartX = 20, FirstLaneY = 80, LaneHeight = 12;
     private const int FirstFollowed = 2;
+
+    /// <summary>Room kept between a pet and the view's side, and beside the followed pet for its stake.</summary>
+    private const int ViewMargin = 40, BetCaptionRoom = 40;
     private const int CountdownTicks = 48, CountdownRows = 4, CountdownIcon = 1065;
 
     /// <summary>How much of the time that a joined race has run is taken to be its countdown.</summary>
@@ -179,6 +182,7 @@ public sealed partial class RaceScr : MyScreen, IChatable
         }
 
         Canvas.loadMap.update();
+        keepLeaderInView();
         countStart = Math.Max(0, countStart - 1);
         if (myChat?.setOut() == true)
         {
@@ -286,6 +290,33 @@ public sealed partial class RaceScr : MyScreen, IChatable
     }
 
     /// <summary>The result may arrive before or after the last pet does; it is shown when both have.</summary>
+    /// <summary>
+    /// The view follows its pet, but moves on ahead of it as far as needed to keep the foremost pet that is still
+    /// running whole in view up to the finish line, as long as the followed pet itself stays in view.
+    /// </summary>
+    private void keepLeaderInView()
+    {
+        if (isBetting || listPet is null || camera.followPlayer is not PetRace followed
+            || QuveloData.getImgIcon(followed.idImg).img is not { } sheet)
+        {
+            return;
+        }
+
+        var runners = listPet.Where(pet => !pet.hasFinished).ToList();
+        if (runners.Count == 0)
+        {
+            return;
+        }
+
+        // The view eases toward its aim and lags behind it while the pets run; the leader's right side is also
+        // held in view at once, as the view would otherwise reach it a few pets' widths too late.
+        var (leader, halfWidth) = (runners.Max(pet => pet.x) * hd, sheet.w / 2);
+        var furthest = Math.Min((followed.x * hd) - halfWidth - (BetCaptionRoom * hd), camera.xLimit);
+        var aim = Math.Min(leader + halfWidth + (ViewMargin * hd) - Canvas.w, furthest);
+        camera.xTo = Math.Max(camera.xTo, aim);
+        camera.xCam = Math.Max(camera.xCam, Math.Min(leader + halfWidth - Canvas.w, furthest));
+    }
+
     private void watchFinish()
     {
         if (!isEnd && listPet != null && Array.TrueForAll(listPet, pet => pet.hasFinished))

@@ -9,6 +9,9 @@ public sealed class MsgDlg : Dialog
     private const int ExitGameIndex = -2;
     private const int PatienceSeconds = 30;
     private const int HiddenTenths = 4;
+
+    /// <summary>Pixels between a box and the band that it leaves visible, or the canvas's edge.</summary>
+    private const int ClearingGap = 10;
     private const int SpinnerSteps = 16;
     private const int PortalBottomMargin = 82;
 
@@ -30,6 +33,9 @@ public sealed class MsgDlg : Dialog
     private string[] info = [];
     private int x, y, w, h, num;
 
+    /// <summary>The band of the canvas that the box must leave visible, if any.</summary>
+    private IReadOnlyList<Box>? keepClearOf;
+
     /// <summary>The second in which the wait began.</summary>
     private long timeEnd;
 
@@ -45,6 +51,17 @@ public sealed class MsgDlg : Dialog
 
     public void setInfoLR(string info, Command? lef, Command? righ) =>
         open(info, Math.Min(Canvas.w - 200, 600), lef, null, righ);
+
+    /// <summary>
+    /// A question about things on the canvas (their boxes, in pixels): its box stands in the middle, at the top or
+    /// at the bottom, wherever it covers the fewest of them.
+    /// </summary>
+    public void setInfoLR(string info, Command? lef, Command? righ, IReadOnlyList<Box> clearOf)
+    {
+        open(info, Math.Min(Canvas.w - 200, 600), lef, null, righ);
+        keepClearOf = clearOf;
+        init();
+    }
 
     public void setInfoLCR(string info, Command? lef, Command? cente, Command? righ) =>
         open(info, Math.Min(Canvas.w - 120, 700), lef, cente, righ);
@@ -83,6 +100,14 @@ public sealed class MsgDlg : Dialog
         h = info.Length * Canvas.tempFont.getHeight() + paddingHeight;
         x = Canvas.hw - w / 2;
         y = lxMainMenu.isLotrix ? Canvas.hCan - PortalBottomMargin - h : Canvas.hCan / 2 - h / 2;
+        if (keepClearOf is { Count: > 0 } things)
+        {
+            // The buttons hang below the box.
+            var extent = h + hCmd;
+            int covered(int top) => things.Count(thing => !thing.Intersect(new Box(x, top, w, extent)).IsEmpty);
+            y = new[] { y, ClearingGap, Canvas.hCan - ClearingGap - extent }.MinBy(covered);
+        }
+
         placeButtons();
     }
 
@@ -154,6 +179,7 @@ public sealed class MsgDlg : Dialog
     {
         Canvas.currentDialog = null;
         isWaiting = false;
+        keepClearOf = null;
         w = width;
         str = text;
         left = lef;

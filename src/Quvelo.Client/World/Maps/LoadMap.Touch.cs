@@ -267,6 +267,8 @@ public partial class LoadMap
             (x, y) = (doorX * hd, doorY * hd);
         }
 
+        // A click at the map's very side walks only as far as the character's body stays on the map.
+        x = Math.Clamp(x, cellPixels / 2, (wMap * cellPixels) - (cellPixels / 2));
         aimAt(x, y);
         if (own.task is not (Quvelo.TASK_NONE or Quvelo.POINTER))
         {

@@ -44,6 +44,9 @@ public class QvCamera
     /// <summary>Sixteenths of a pixel that the easing carries from tick to tick.</summary>
     private int cmdx, cmdy;
 
+    /// <summary>Where the own character stood at the last tick, to tell its walk from a drag of the view.</summary>
+    private int lastOwnX = int.MinValue;
+
     private static int hd => QvMain.hd;
 
     private static int mapWidth => LoadMap.wMap * w;
@@ -133,6 +136,11 @@ public class QvCamera
             return;
         }
 
+        if (isFollow)
+        {
+            keepOwnCharacterInView();
+        }
+
         updateTo();
         if (!isFollow)
         {
@@ -169,6 +177,30 @@ public class QvCamera
         else if (xCam < 0)
         {
             xCam = xTo = 0;
+        }
+    }
+
+    /// <summary>
+    /// Where the view does not follow, a walk of the own character that would take it past the view's side moves
+    /// the view just far enough to keep the character whole; a view that the player dragged away stays put.
+    /// </summary>
+    private void keepOwnCharacterInView()
+    {
+        if (followPlayer is not Quvelo own || own != GameMidlet.quvelo || own.x == lastOwnX)
+        {
+            lastOwnX = followPlayer is Quvelo walker ? walker.x : int.MinValue;
+            return;
+        }
+
+        lastOwnX = own.x;
+        var (left, right) = ((hd * own.x) - w, (hd * own.x) + w);
+        if (right > xTo + (Canvas.w / hdFarm))
+        {
+            xTo = Math.Min(right - (Canvas.w / hdFarm), xLimit);
+        }
+        else if (left < xTo)
+        {
+            xTo = Math.Max(left, 0);
         }
     }
 

@@ -1,5 +1,6 @@
 using Quvelo.Client.Minigames.Race;
 using Quvelo.Client.Shell;
+using Quvelo.Client.World.Data;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Minigames.Race;
 using Quvelo.Protocol;
@@ -97,6 +98,45 @@ public sealed class RaceJourneys : IDisposable
         minh.TapPicture("hd/iconMenu/closenot0").StopsSeeing(first);
         minh.Choose("Thoát").Tap("Có").Arrives(LoadMap.T_CITY).Wait(1).Screenshot("race-left");
         Assert.InRange(minh.Position.X, 660, 780);
+    }
+
+    /// <summary>The focus switch may put the view on the last pet, far behind the leaders.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_pet_is_seen_whole_until_it_reaches_the_finish_line(bool followsTheLast)
+    {
+        var lan = AtTheTrack().Sees("Tiếp", WholeRace);
+        var last = town.Server.Run(game =>
+        {
+            var heat = game.Get<RaceTrack>().Heat!;
+            return heat.Runners.ToList().IndexOf(heat.Runners.MaxBy(runner => heat.CourseOf(runner).Ticks)!);
+        });
+        var taps = followsTheLast ? (last + RaceScr.PetCount - 2) % RaceScr.PetCount : 0;
+        for (var tap = 0; tap < taps; tap++)
+        {
+            lan.Tap("Tiếp");
+        }
+
+        Assert.Equal(followsTheLast ? last : 2,
+            lan.Inside(() => Array.IndexOf(RaceScr.gI().listPet!, QvCamera.gI().followPlayer)));
+        var isShot = false;
+        lan.Until(() =>
+        {
+            var cut = lan.Inside(() => RaceScr.gI().listPet!.Where(pet => !pet.hasFinished)
+                .Where(pet => QuveloData.getImgIcon(pet.idImg).img is { } sheet
+                    && (pet.x * QvMain.hd) - QvCamera.gI().xCam is var middle
+                    && (middle - (sheet.w / 2) < 0 || middle + (sheet.w / 2) > Canvas.w))
+                .Select(pet => $"pet {pet.IDDB} at {pet.x} cam {QvCamera.gI().xCam} to {QvCamera.gI().xTo} followed {QvCamera.gI().followPlayer!.x}")
+                .ToList());
+            Assert.True(cut.Count == 0, $"Out of view: {string.Join(", ", cut)}.");
+            if (!isShot && lan.Inside(() => RaceScr.gI().listPet!.Any(pet => pet.hasFinished)))
+            {
+                (isShot, _) = (true, lan.Screenshot(followsTheLast ? "race-finish-behind" : "race-finish-line"));
+            }
+
+            return lan.Inside(() => RaceScr.gI().listPet!.All(pet => pet.hasFinished));
+        }, WholeRace);
     }
 
     [Fact]

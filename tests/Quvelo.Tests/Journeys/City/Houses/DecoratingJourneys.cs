@@ -100,7 +100,17 @@ public sealed class DecoratingJourneys
         lan.TapCell(9, 8).TapCell(10, 8).TapCell(8, 3).TapCell(12, 11);
         lan.Tap("Chọn").Drag(1100, 400, 100, 400).Wait(1).Drag(1100, 400, 100, 400).Wait(1).Tap(600, 400);
         lan.TapCell(7, 3).TapCell(7, 8).Screenshot("house-painting");
-        lan.Tap("Xong").Sees("270 xu").Screenshot("house-paint-price").Tap("Có").Tap("OK");
+        lan.Tap("Xong").Sees("270 xu").Screenshot("house-paint-price");
+        var question = lan.LinesOf("Lát gạch, sơn tường hết 270 xu. Bạn có đồng ý không?")
+            .Concat([lan.FindButton("Có")!.Value, lan.FindButton("Không")!.Value]).ToList();
+        // The box stands where it hides the fewest painted cells: here the two floor tiles stay in sight.
+        (int, int)[] painted = [(9, 8), (10, 8)];
+        Assert.All(painted, cell =>
+        {
+            var (x, y) = lan.MiddleOf(cell.Item1 * HouseSteps.CellPixels, cell.Item2 * HouseSteps.CellPixels);
+            Assert.DoesNotContain(question, box => box.X <= x && x <= box.Right && box.Y <= y && y <= box.Bottom);
+        });
+        lan.Tap("Có").Tap("OK");
 
         Assert.Equal([0, 1], lan.Wire.SentWith(CREATE_HOME).Select(m => (int)m.Read().readShort()));
         Assert.Equal(49_730, lan.StoredWallet().Xu);

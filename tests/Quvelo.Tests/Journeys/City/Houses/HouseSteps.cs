@@ -11,7 +11,7 @@ public static class HouseSteps
 {
     public const string Agent = "Cô Thổ";
 
-    private const int CellPixels = 48;
+    public const int CellPixels = 48;
 
     public static Player OnStreet(this Player player) => player.Visit("Khu nhà ở");
 
@@ -79,7 +79,7 @@ public static class HouseSteps
         game.Get<LandRegister>().HomeOf(player.Id, Home.Cottage).Furniture
             .Select(piece => $"{piece.Type.Id} {piece.Column} {piece.Row} {piece.Direction}").Order().ToArray());
 
-    private static (float X, float Y) MiddleOf(this Player player, int left, int top) => player.Inside(() => (
+    public static (float X, float Y) MiddleOf(this Player player, int left, int top) => player.Inside(() => (
         (left + CellPixels / 2 - QvCamera.gI().xCam) * QvMain.zoom,
         (top + CellPixels / 2 - QvCamera.gI().yCam) * QvMain.zoom + Canvas.transTab));
 }
