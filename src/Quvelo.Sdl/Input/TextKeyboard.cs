@@ -105,10 +105,21 @@ internal sealed class TextKeyboard : IKeyboard
     /// <summary>A click ends the composition as it stands, as elsewhere on the desktop.</summary>
     public void Click()
     {
-        if (State == KeyboardState.Open && Composition.Length > 0)
+        if (State != KeyboardState.Open)
+        {
+            return;
+        }
+
+        if (Composition.Length > 0)
         {
             Append(Composition);
             Forget();
+        }
+        else
+        {
+            // An input method that shows its word in a box of its own is told to drop it, or it would go on in the
+            // next field.
+            isResetDue = true;
         }
     }
 
