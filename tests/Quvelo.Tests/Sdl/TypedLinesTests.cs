@@ -63,6 +63,18 @@ public sealed partial class TypedLinesTests
         Assert.Equal(("Tiếng Việt ", ""), (input.Keyboard.Text, input.Keyboard.Composition));
     }
 
+    [Fact]
+    public void A_click_makes_an_input_method_that_composes_in_a_box_of_its_own_drop_its_word()
+    {
+        // Such an input method tells the window nothing until it commits, so the keyboard sees no composition.
+        input.Keyboard.Open("Tiếng Việt ", digitsOnly: false);
+        input.Press(10, 10);
+        input.Deliver(game);
+
+        Assert.True(input.TakeInputMethodReset());
+        Assert.Equal("Tiếng Việt ", input.Keyboard.Text);
+    }
+
     // One tick an event, with the game answering in between, as on a slow machine.
     private void Play(string recording)
     {
