@@ -1,6 +1,4 @@
 using Quvelo.Client.Account.Login;
-using Quvelo.Client.City.Overview;
-using Quvelo.Client.Shell;
 using Quvelo.Platform;
 
 namespace Quvelo.Tests.Driver;
@@ -19,8 +17,7 @@ public sealed partial class Player
 
     public Player ChooseServer() => Tap(ServerName);
 
-    public Player ReachesOverview() =>
-        UntilInside(() => Canvas.currentMyScreen is MiniMap && Canvas.load == Canvas.LoadNone);
+    public Player ReachesOverview() => SeesOverview();
 
     private const int LongestAccountText = 20;
 

@@ -1,7 +1,6 @@
-using Quvelo.Client.City.Overview;
-using Quvelo.Client.City.Social;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
+using Quvelo.Sdl.Drawing;
 
 namespace Quvelo.Tests.Driver;
 
@@ -28,30 +27,31 @@ public sealed partial class Player
     /// <summary>Chooses a place on the overview, and waits until the bus has let the character out.</summary>
     public Player Visit(string region) => ChooseOnOverview(region).Arrives();
 
+    /// <summary>Clicks the name of a place on the overview, dragging the chart there first if need be.</summary>
     public Player ChooseOnOverview(string place)
     {
         SeesOverview();
-        return BringIntoViewAndTap(() => Inside(() =>
-        {
-            var overview = MiniMap.gI();
-            var pin = Enumerable.Range(0, overview.listPos.size()).Select(i => overview.listPos[i])
-                .First(candidate => candidate.text == place);
-            var (x, y) = (overview.x + pin.x * overview.wSmall, overview.y + pin.y * overview.wSmall);
-            return (x + 16f - MiniMap.cmx, y - 30f - MiniMap.cmy);
-        }));
+        return BringIntoViewAndTap(() => Frame.LastOrDefault(call => call.Kind == DrawKind.Text && call.Text!.Trim() == place)
+            is { Text: not null } name ? (name.Bounds.X + name.Bounds.Width / 2, name.Bounds.Y + name.Bounds.Height / 2)
+            : throw new InvalidOperationException($"The overview has no place called {place}."));
     }
 
-    public Player SeesOverview() =>
-        UntilInside(() => Canvas.currentMyScreen is MiniMap && Canvas.load == -1, what: "the overview shows");
+    public Player SeesOverview() => Until(() => ShowsOverview, what: "the overview shows");
 
     /// <summary>
-    /// Waits until a map shows, of this kind if one is given, and the character is free to walk on it.
+    /// Waits until a map shows, of this kind if one is given, with no curtain or pop-up over it, and the character
+    /// is free to walk on it.
     /// </summary>
-    public Player Arrives(int? kind = null) => UntilInside(
-        () => LoadMap.TYPEMAP != LoadMap.MAPMAIN && (kind ?? LoadMap.TYPEMAP) == LoadMap.TYPEMAP
-            && Canvas.load == -1 && Canvas.currentDialog is null
-            && !GameMidlet.quvelo.ableShow && GameMidlet.quvelo.action != -1,
-        what: $"the character is on map kind {kind}");
+    public Player Arrives(int? kind = null)
+    {
+        // Whether the character has left the bus and stands ready: its picture is put together from parts and has no
+        // name, and its label is not drawn on every map.
+        var isFree = Bind(() => !GameMidlet.quvelo.ableShow && GameMidlet.quvelo.action != -1);
+        return Until(
+            () => !ShowsCurtain && !ShowsChart && !ShowsPopup && isFree()
+                && (kind is null || MapKind == kind),
+            what: $"the character is on map kind {kind}");
+    }
 
     /// <summary>Clicks a point of the map, dragging the view there first if need be.</summary>
     public Player TapMap(int x, int y) => BringIntoViewAndTap(() => InWindow(x, y));
@@ -91,7 +91,7 @@ public sealed partial class Player
 
     /// <summary>Walks to the exit and takes the bus to the overview.</summary>
     public Player LeaveByBus() =>
-        UntilInside(() => !Bus.isRun, what: "the last bus has gone").UseCell(LoadMap.MAPMAIN).SeesOverview();
+        Until(() => !ShowsPicture(BusPicture), what: "the last bus has gone").UseCell(LoadMap.MAPMAIN).SeesOverview();
 
     public (int X, int Y)? PositionOf(string name) => Inside(() =>
     {
@@ -123,7 +123,7 @@ public sealed partial class Player
         BringIntoViewAndTap(() => PositionOf(name) is var (x, y) ? InWindow(x, y - 15) : default);
 
         // Somebody standing on the character as well makes the tap offer both in a ring, each under its name.
-        if (Inside(() => Canvas.currentMyScreen is MainMenu && LoadMap.isGo))
+        if (ShowsRing)
         {
             TapAtRest(
                 () => Find(name) is { } caption ? caption with { Y = caption.Y + RingFigureBelowName } : null,
