@@ -14,8 +14,9 @@ public sealed partial class Player
     /// <summary>The button at the top right corner of a grid of items, such as the basket or a shop.</summary>
     public const string CloseButton = "hd/iconMenu/closenot0";
 
-    /// <summary>The tab of a grid of items that is shown.</summary>
-    public const string ChosenTab = "hd/iconMenu/tabfocus1";
+    /// <summary>The cells of a grid of items, plain and chosen, and the coin of the purse above them.</summary>
+    private static readonly string[] GridPictures =
+        ["hd/iconMenu/focusCell0", "hd/iconMenu/focusCell1", "hd/myinfo/icon0"];
 
     /// <summary>A row of a menu, a list or a grid's purse: a pop-up frame is open.</summary>
     public const string Plate = "hd/effect/plate";
@@ -35,16 +36,34 @@ public sealed partial class Player
     /// <summary>Whether a chart of places is up, the city's or a server's, and no curtain hangs over it.</summary>
     public bool ShowsOverview => ShowsChart && !ShowsCurtain;
 
+    /// <summary>How many pins of places the overview draws in the window.</summary>
+    public int PinCount => Drawn(DrawKind.Picture).Count(call => OverviewPins.Contains(call.Picture!.Name));
+
+    /// <summary>The place chosen on the overview: the name that stands right above the chosen pin.</summary>
+    public string? ChosenPlace => FindPicture(OverviewPins[0]) is { } pin
+        ? Drawn(DrawKind.Text).Select(call => (call.Bounds, call.Text)).DefaultIfEmpty().MinBy(name => double.Hypot(
+            name.Bounds.X + name.Bounds.Width / 2 - (pin.X + pin.Width / 2), name.Bounds.Bottom - pin.Y)).Text
+        : null;
+
     private bool ShowsChart => OverviewPins.Any(ShowsPicture);
 
     /// <summary>Whether a street or room of the city is up, which its own menu icon stands for.</summary>
     public bool ShowsCityMap => ShowsPicture(ActionMenuIcon);
 
-    /// <summary>Whether a grid of items is open, such as the basket, a shop or an info card.</summary>
-    public bool ShowsGrid => ShowsPicture(ChosenTab);
+    /// <summary>
+    /// Whether a grid of items is open, such as the basket or a shop, by its cells; or an info card, by the purse on
+    /// it.
+    /// </summary>
+    public bool ShowsGrid => GridPictures.Any(ShowsPicture);
 
     /// <summary>Whether a pop-up frame is drawn: a menu, a question or a grid is open.</summary>
     public bool ShowsPopup => ShowsPicture(PopupGlow);
+
+    /// <summary>How many pop-up frames are drawn, one over the other.</summary>
+    public int PopupCount => Drawn(DrawKind.Picture).Count(call => call.Picture!.Name == PopupGlow);
+
+    /// <summary>Whether the hearts of a kiss rise over somebody.</summary>
+    public bool ShowsKiss => ShowsPicture("hd/effect/2");
 
     /// <summary>
     /// Whether the ring is up that offers everybody under a tap, each a figure under its name: the screen is dimmed
@@ -52,8 +71,15 @@ public sealed partial class Player
     /// </summary>
     public bool ShowsRing => ShowsPicture("hd/effect/trans") && !ShowsPicture("hd/temp/backcmd");
 
-    /// <summary>Whether the menu icon of a home shows, and no street's: the player is in a house.</summary>
-    public bool ShowsHome => ShowsPicture(MenuIcon) && ShowsPicture("hd/iconMenu/feel0") && !ShowsChart;
+    /// <summary>
+    /// Whether the player is in a house, whose rooms are drawn from pictures that the server made, without names: the
+    /// icons of somebody who can act show beside the plain menu icon, which a street has in place of its own.
+    /// </summary>
+    public bool ShowsHouse => ShowsPicture(MenuIcon) && ShowsPicture("hd/iconMenu/feel0") && !ShowsChart;
+
+    /// <summary>Whether the curtain has closed and waits for the screen behind it.</summary>
+    public bool ShowsClosedCurtain =>
+        ShowsCurtain && frame.Any(call => IsBand(call) && call.Bounds.Y <= 0 && call.Bounds.Bottom >= size.Height / 2);
 
     private bool IsBand(DrawCall call) => call is { Kind: DrawKind.Rectangle, Color: Black }
         && call.Bounds.Width >= size.Width && call.Bounds.Height is > 0 and var height && height <= size.Height / 2 + 1;

@@ -76,7 +76,7 @@ public sealed class ConnectionJourneys
         // The houses' street stays behind the curtain until the server names the player's own house.
         lan.Wire.Withhold = request => request.Command == GET_TYPE_HOUSE;
         lan.ChooseOnOverview("Khu nhà ở").Sends(GET_TYPE_HOUSE);
-        lan.UntilInside(() => Client.Shell.Canvas.load == Client.Shell.Canvas.LoadWaiting).Screenshot("curtain-held");
+        lan.Until(() => lan.ShowsClosedCurtain, what: "the curtain is held").Screenshot("curtain-held");
 
         lan.Wire.Cut();
         lan.Wire.Withhold = _ => false;
@@ -121,6 +121,7 @@ public sealed class ConnectionJourneys
             $"*{name}\r\n" + string.Concat(Enumerable.Range(1, 4).Select(n => $"{name} {n}:host{name}:{9000 + n}\r\n"));
         player.Wire.WebPage = Group("Bắc") + Group("Nam");
 
+        // Nothing in the game asks for the list yet, so the journey starts the fetch itself.
         player.Inside(() => Net.connectHTTP("https://servers.example/list", ServerListScr.gI()));
         player.Sees("Bắc 1").Screenshot("account-servers").Drag(600, 450, 600, 100).Wait(2).Tap("Nam 4");
 
@@ -134,6 +135,7 @@ public sealed class ConnectionJourneys
         using var town = LocalTown.Start();
         var player = town.Launch().Sees("Chơi mới");
 
+        // Nothing in the game asks for the list yet, so the journey starts the fetch itself.
         player.Inside(() => Net.connectHTTP("https://servers.example/list", ServerListScr.gI()));
 
         player.Sees("Game socket");

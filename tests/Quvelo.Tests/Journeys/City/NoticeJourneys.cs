@@ -1,5 +1,3 @@
-using Quvelo.Client.Shell;
-using Quvelo.Client.Ui.Popups;
 using Quvelo.Client.World.Maps;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
@@ -39,7 +37,7 @@ public class NoticeJourneys
 
         lan.UseCell(LoadMap.T_AD).Sees("vừa về").Tap("OK");
 
-        lan.UntilInside(() => Canvas.currentMyScreen is PopupShop);
+        lan.Until(() => lan.ShowsGrid, what: "the shop opens");
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public class ParkLifeJourneys
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên").Wait(4);
         var (x, y) = lan.Position;
-        var xu = lan.Inside(() => GameMidlet.quvelo.getMoney());
+        var xu = lan.Xu();
         town.Server.Run(game =>
         {
             game.Get<Weather>().Change(Sky.Rain);

@@ -1,4 +1,3 @@
-using Quvelo.Client.City.Streets;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Platform;
@@ -84,7 +83,7 @@ public sealed class TalkJourneys : IDisposable
         lan.Tap("Chọn").Sees("Bạn nhận được 1.000 xu.").Tap("OK").Screenshot("npc-panel-end");
         lan.Tap(lan.Frame.Last(call => call.Picture?.Name.Contains("lose", StringComparison.Ordinal) == true).Visible);
 
-        lan.UntilInside(() => Canvas.currentFace is null && Canvas.currentMyScreen is MapScr);
+        lan.Until(() => lan.ShowsCityMap && !lan.ShowsPopup, what: "the panel closes");
         Assert.Equal("01", Assert.Single(lan.Wire.SentWith(Cmd_Message.CUSTOM_TAB)).Hex);
     }
 

@@ -1,6 +1,5 @@
 using Quvelo.Client.City.Houses;
 using Quvelo.Client.Network.Handlers;
-using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
 using Quvelo.Tests.Driver;
@@ -156,7 +155,7 @@ public sealed class DecoratingJourneys
             _ => lan.Tap("Ghế ngồi").Tap("Ghế mây").DragTo(9, 8).TapHandle(Handle.Close).LeaveCatalogue(),
         };
 
-        Assert.True(lan.Wait(1).Inside(() => LoadMap.playerLists.contains(GameMidlet.quvelo)));
+        Assert.Contains(lan.Name, lan.Wait(1).Texts);
         Assert.Equal(steps, lan.Wire.SentWith(MOVE_PARK).Count);
     }
 

@@ -1,4 +1,3 @@
-using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
 using Quvelo.LocalServer.Houses;
@@ -33,7 +32,7 @@ public sealed class HouseJourneys
             .Screenshot("house-villa");
         lan.UseCell(LoadMap.T_HO_HOUSE).Wait(1).Screenshot("house-bath");
         Assert.Equal(LoadMap.T_HOUSE_4, lan.MapKind);
-        Assert.Equal(Client.World.Objects.Base.TAM, lan.Inside(() => GameMidlet.quvelo.action));
+        Assert.Equal($"{Client.World.Objects.Base.TAM:X2}", lan.Sends(QUVELO_FEEL).Hex);
 
         lan.Choose("Thoát").SeesOverview().NextDay().UseCell(LoadMap.T_HOUSE_4).IsInHouse().WalkOut();
         lan.UseCell(LoadMap.T_HOUSE_2).Sees("Không có bạn trong khu này.").Tap("OK").GoHome(LoadMap.T_HOUSE_3);

@@ -21,7 +21,7 @@ public static class HouseSteps
     public static Player NewOwner(this LocalTown town) => town.NewPlayer().OnStreet().GoHome();
 
     public static Player IsInHouse(this Player player) =>
-        player.UntilInside(() => Canvas.currentMyScreen is HouseScr).Arrives().Wait(.5);
+        player.Until(() => player.ShowsHouse, what: "the house shows").Arrives().Wait(.5);
 
     public static Player WalkOut(this Player player) => player.EnterDoor(LoadMap.T_ROAD_HOUSE);
 
@@ -58,11 +58,12 @@ public static class HouseSteps
     /// <summary>Closes the item strip, and the group menu that comes back in its place.</summary>
     /// <summary>Shuts the strip of furniture with its close button, which leaves no other menu open.</summary>
     public static Player LeaveCatalogue(this Player player) =>
-        player.Wait(.5).TapPicture("hd/iconMenu/closenot0").UntilInside(() => Canvas.menuMain == null, within: 1);
+        player.Wait(.5).TapPicture(Player.CloseButton)
+            .Until(() => !player.ShowsPicture(Player.CloseButton) && !player.ShowsPopup, within: 1, what: "no menu is open");
 
     /// <summary>Clicks one of the four pictures in the menu of the flower stand.</summary>
     public static Player TapFlower(this Player player, int index) =>
-        player.UntilInside(() => Canvas.menuMain != null).Wait(1).Tap(
+        player.SeesPicture(Player.CloseButton).Wait(1).Tap(
             player.Frame.Where(call => call.Picture is not null && !call.Picture.Name.Contains("close", StringComparison.Ordinal))
                 .TakeLast(4).ElementAt(index).Visible);
 

@@ -100,7 +100,8 @@ public sealed class ListJourneys : IDisposable
         Push(key, TextList).Tap("abc");
 
         Assert.Equal("00 00 00 05 02 00 00 FF", lan.Sends(Cmd_Message.CUSTOM_LIST).Hex);
-        Assert.Equal(isKept, lan.ClosesScreen().Inside(() => Client.City.Lists.ListScr.gI().setList(key)));
+        // What the client keeps for the next time is a record that no screen shows.
+        Assert.Equal(isKept, lan.ClosesScreen().Inside(() => Client.City.Lists.ListScr.hList.get(key) is not null));
     }
 
     [Theory]

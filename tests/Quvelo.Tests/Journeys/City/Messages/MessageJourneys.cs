@@ -29,7 +29,7 @@ public sealed class MessageJourneys : IDisposable
         Assert.True(lan.Find("Đi chứ")!.Value.X < 100 && lan.Find("Đi câu cá")!.Value.X > 900);
         lan.ClosesScreen().Sees("Đang ở").ClosesScreen().Arrives();
 
-        lan.OpenMenu("Bản đồ").SeesOverview().UntilInside(() => !Client.Shell.Canvas.isBannerShown);
+        lan.OpenMenu("Bản đồ").SeesOverview().StopsSeeing(Player.ServerName);
         lan.Choose("Chọn thành phố");
         lan.ChooseServer().ReachesOverview().Visit(Park).OpensInbox().Sees("Chưa có tin nhắn nào.");
         lan.ClosesScreen().OpenMenu("Bạn bè").Sees("Đang ở");

@@ -1,4 +1,3 @@
-using Quvelo.Client.City.Streets;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
@@ -115,7 +114,7 @@ public sealed class ShopJourneys : IDisposable
         lan.Screenshot("goldsmith-upgrades").Tap("Nâng cấp tự động").Sees("Xong rồi").Tap("OK").Wait(1);
 
         Assert.Equal(3, lan.Wire.SentWith(Cmd_Message.BOSS_SHOP).Count);
-        Assert.Null(lan.Inside(() => Canvas.currentDialog?.ToString()));
+        Assert.Equal(1, lan.PopupCount);
 
         // An answer of another kind leaves the loop waiting, and a try by hand must not wake it.
         lan.Wire.Rewrite = reply => reply.Command == Cmd_Message.SET_MONEY_ERROR
@@ -158,7 +157,7 @@ public sealed class ShopJourneys : IDisposable
 
         lan.Wire.Push(command, payload);
 
-        lan.UntilInside(() => Canvas.currentDialog is null && Canvas.currentMyScreen is MapScr, within: 1);
+        lan.Until(() => lan.ShowsCityMap && !lan.ShowsPopup, within: 1, what: "the wait ends");
     }
 
     [Fact]

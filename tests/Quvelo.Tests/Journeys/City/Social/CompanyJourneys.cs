@@ -1,11 +1,9 @@
-using Quvelo.Client.City.Houses;
-using Quvelo.Client.City.Social;
 using Quvelo.Client.City.Streets;
-using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
+using Quvelo.Tests.Journeys.City.Houses;
 using static Quvelo.Tests.Journeys.City.CitySteps;
 
 namespace Quvelo.Tests.Journeys.City.Social;
@@ -25,7 +23,7 @@ public sealed class CompanyJourneys : IDisposable
         var (lanId, xu) = (lan.Id, lan.Xu());
 
         lan.TapCharacter("Minh").Sees("Hôn").Wait(0.5).Screenshot("action-bar").TapOnBar("Hôn");
-        Array.ForEach([lan, minh], player => player.UntilInside(() => LoadMap.getQuvelo(lanId)!.kiss is not null));
+        Array.ForEach([lan, minh], player => player.Until(() => player.ShowsKiss, what: "the kiss shows"));
         minh.Wait(0.5).Screenshot("kiss").Wait(2);
 
         lan.DoTo("Minh", "Tặng quà").TapTab(HatTab).Pick("Mũ đầu bếp").Screenshot("gift-shop").Tap("Tặng").Tap("Có");
@@ -106,7 +104,7 @@ public sealed class CompanyJourneys : IDisposable
 
         lan.DoTo("Minh", "Mời đến nhà");
         minh.Sees("Bạn được mời về nhà bởi Lan.").Screenshot("invitation").Wire.Clear();
-        minh.Tap("Có").UntilInside(() => Canvas.currentMyScreen is HouseScr).Wait(2).Screenshot("invited-home");
+        minh.Tap("Có").IsInHouse().Wait(1.5).Screenshot("invited-home");
 
         Assert.Equal("0B", minh.Wire.SentWith(Cmd_Message.GET_HANDLER)[0].Hex);
     }
@@ -122,7 +120,7 @@ public sealed class CompanyJourneys : IDisposable
         minh.Until(() => minh.SeesOn(minh.Id).Contains(conicalHat)).Wait(3);
         lan.DoTo("Minh", "Mời đến nhà");
 
-        minh.Sees("Bạn được mời").Tap("Có").UntilInside(() => Canvas.currentMyScreen is HouseScr);
+        minh.Sees("Bạn được mời").Tap("Có").IsInHouse();
     }
 
     [Fact]
@@ -131,7 +129,7 @@ public sealed class CompanyJourneys : IDisposable
         var (lan, minh) = Meet(town);
         town.NewPlayer().Visit(Square).WalkTo(348, 134).Wire.Request(Cmd_Message.MOVE_PARK, "01 62 00 6E 00");
 
-        lan.Wait(1).TapMap(350, 95).UntilInside(() => Canvas.currentMyScreen is MainMenu).Wait(0.5).Screenshot("ring");
+        lan.Wait(1).TapMap(350, 95).Until(() => lan.ShowsRing, what: "the ring opens").Wait(0.5).Screenshot("ring");
         lan.TapOnBar("Hoa").TapOnBar("Tặng quà").TapTab(1).Drag(700, 200, 500, 200).Wait(1)
             .TapGridCell(1).Sees("Quần làm vườn");
         lan.Sees("Tặng").Screenshot("gift-second-tab").CloseGrid();

@@ -1,4 +1,3 @@
-using Quvelo.Client.City.Houses;
 using Quvelo.Client.City.Streets;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
@@ -8,6 +7,7 @@ using Quvelo.LocalServer.Parks.Presence;
 using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
+using Quvelo.Tests.Journeys.City.Houses;
 using static Quvelo.Tests.Journeys.City.CitySteps;
 
 namespace Quvelo.Tests.Journeys.City.Social;
@@ -98,11 +98,13 @@ public sealed class WeddingJourneys
         minh.Until(() => minh.Position.X is > 50 and < 100);
         if (doesBrideVanish)
         {
+            // A partner who leaves stays on the map until the ceremony is over, so no message makes her vanish.
             minh.Inside(() => LoadMap.removePlayer(LoadMap.getQuvelo(bride)!));
         }
         else
         {
             minh.Sends(Cmd_Message.ACTION, within: 45);
+            // Nothing that a groom can do in the hall keeps him busy; a step of his that never ends stands for it.
             minh.Inside(() => { GameMidlet.quvelo.task = Client.Quvelo.TASK_BUSY; });
         }
 
@@ -129,11 +131,11 @@ public sealed class WeddingJourneys
         lan.Screenshot("info-card-resident").CloseGrid();
 
         ToTheHall(lan).TapCharacter(Officiant).Tap("Có").Sees("Chú rể có thể hôn", within: 45);
-        lan.UntilInside(() => LoadMap.getQuvelo(id)!.kiss is not null, within: 8).Screenshot("wedding-resident");
+        lan.Until(() => lan.ShowsKiss, within: 8, what: "the groom kisses").Screenshot("wedding-resident");
         CanWalk(lan.Sees("trăm năm hạnh phúc").Wait(3));
 
         lan.DoTo(name, "Mời đến nhà").Sees($"Bạn được mời về nhà bởi {name}.").Tap("Có");
-        lan.UntilInside(() => Canvas.currentMyScreen is HouseScr).Wait(2).Screenshot("invited-by-resident");
+        lan.IsInHouse().Wait(1.5).Screenshot("invited-by-resident");
     }
 
     private static Player Propose(Player suitor, string name) =>

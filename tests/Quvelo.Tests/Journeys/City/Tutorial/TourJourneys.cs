@@ -26,12 +26,12 @@ public sealed class TourJourneys
         tourist.Reads("Tiếp theo là khu Sinh Thái", "chọn vào Khu Sinh Thái");
         SeeLakeside(tourist);
         tourist.Reads("Khu vực Công Viên", "vào thử Công Viên");
-        VisitLitRegion(tourist, Regions.Park).Photographs().Player.LeaveByBus();
+        VisitLitRegion(tourist, "Công viên", "VIP Zone").Photographs().Player.LeaveByBus();
         tourist.Reads("còn rất nhiều khu khác", "Cám ơn bạn").Photographs();
 
-        Assert.Equal((false, false), (tourist.HasGuide, tourist.Player.Inside(() => Canvas.isInitChar)));
+        Assert.Equal((false, false), (tourist.HasGuide(), tourist.Player.Inside(() => Canvas.isInitChar)));
         tourist.Player.Visit(tourist.Caption("Khu giải trí", "Center Zone"));
-        Assert.False(tourist.HasGuide);
+        Assert.False(tourist.HasGuide());
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class TourJourneys
         Assert.Equal(stop, player.Position);
 
         player.Tap("Đóng").Tap("Có").WalkTo(200, 84).LeaveByBus();
-        Assert.False(tourist.HasGuide);
+        Assert.False(tourist.HasGuide());
     }
 
     [Fact]
@@ -65,9 +65,9 @@ public sealed class TourJourneys
 
         town.RestartServer();
         player.Sees("Chơi mới");
-        Assert.False(tourist.HasGuide);
+        Assert.False(tourist.HasGuide());
         player.SignIn();
-        Assert.False(tourist.HasGuide);
+        Assert.False(tourist.HasGuide());
 
         town.RestartServer();
         player.Tap("Chơi mới").Tap("Có");
@@ -85,7 +85,7 @@ public sealed class TourJourneys
 
         tourist.Reads("có sẵn vài hạt giống", "mua thử").Player.UseCell(LoadMap.T_CUAHANG);
         tourist.Reads("số lượng muốn mua", "chọn Đóng");
-        Assert.False(tourist.HasGuide);
+        Assert.False(tourist.HasGuide());
         player.ClosesPopup();
 
         Assert.Equal([(220, 25)], tourist.Sees("đã có một số hạt giống").Arrows);
@@ -97,17 +97,16 @@ public sealed class TourJourneys
         using var town = LocalTown.Start();
         var player = Tourist.SignsUp(town).Player.ChooseOnOverview("Sân bay").Sees("Nông Trại là nơi");
 
-        var (selected, places) = player.Inside(() => (MiniMap.gI().selected, MiniMap.gI().listPos.size()));
-        Assert.InRange(places, 1, Regions.Farm);
-        Assert.Equal(0, selected);
+        Assert.InRange(player.PinCount, 1, Regions.Farm);
+        Assert.Equal("Bãi Dừa", player.ChosenPlace);
     }
 
     private static void SeeEntertainment(Tourist tourist)
     {
-        VisitLitRegion(tourist, Regions.Entertainment)
+        VisitLitRegion(tourist, "Khu giải trí", "Center Zone")
             .Reads("đến khu giải trí", "Đây là tòa thị chính", "tham quan tòa thị chính")
             .IsReminded("tham quan tòa thị chính").FollowsArrow().Reads("Hãy gặp thị trưởng");
-        Assert.False(tourist.HasGuide);
+        Assert.False(tourist.HasGuide());
 
         tourist.Player.UseCell(LoadMap.T_CITY).Tap(tourist.Caption("Có", "Yes"));
         tourist.Reads("Đây là trường đua thú", "Hãy tham quan trường đua").FollowsArrow().Player.Wait(3);
@@ -119,7 +118,7 @@ public sealed class TourJourneys
     private static void SeeFarm(Tourist tourist)
     {
         var player = tourist.Player;
-        VisitLitRegion(tourist, Regions.Farm).Reads("có 4 nơi", "Cửa hàng là nơi", "thử mua một ít").FollowsArrow()
+        VisitLitRegion(tourist, "Nông trại", "Farm").Reads("có 4 nơi", "Cửa hàng là nơi", "thử mua một ít").FollowsArrow()
             .Reads("có sẵn vài hạt giống", "Hãy chọn mua thử").IsReminded("Hãy chọn mua thử");
         player.ClosesPopup();
         tourist.Reads("đã có một số hạt giống", "Hãy bước vào").FollowsArrow()
@@ -139,7 +138,7 @@ public sealed class TourJourneys
     private static void SeeShops(Tourist tourist)
     {
         var player = tourist.Player;
-        VisitLitRegion(tourist, Regions.Shopping).Reads("đến khu mua sắm", "vào Shop tham quan").FollowsArrow()
+        VisitLitRegion(tourist, "Khu mua sắm", "Green Park").Reads("đến khu mua sắm", "vào Shop tham quan").FollowsArrow()
             .Reads("cửa hàng quần áo", "gặp người bán hàng").FollowsArrow()
             .Reads("Sử dụng các mũi tên", "Nếu bạn có đủ tiền").IsReminded("Nếu bạn có đủ tiền");
         player.ClosesPopup();
@@ -156,15 +155,16 @@ public sealed class TourJourneys
 
     private static void SeeLakeside(Tourist tourist)
     {
-        VisitLitRegion(tourist, Regions.Lakeside).Reads("đến với khu câu cá", "Có 3 khu", "cá rô", "cá lóc", "cá mập");
+        VisitLitRegion(tourist, "Khu sinh thái", "Ecological").Reads("đến với khu câu cá", "Có 3 khu", "cá rô", "cá lóc", "cá mập");
         Assert.Equal(3, tourist.Arrows.Length);
         tourist.Reads("mua cần câu", "chữ cauca", "chữ banca", "rời nơi này").Leaves();
     }
 
-    private static Tourist VisitLitRegion(Tourist tourist, int region)
+    /// <summary>Goes where the guide has chosen on the overview: the place of this name in either language.</summary>
+    private static Tourist VisitLitRegion(Tourist tourist, string vietnamese, string english)
     {
         var player = tourist.Photographs().Player;
-        Assert.Equal(region, player.Inside(() => MiniMap.gI().selected));
+        Assert.Equal(tourist.Caption(vietnamese, english), player.ChosenPlace);
         player.TapPicture("hd/effect/b_p").Arrives();
         return tourist;
     }

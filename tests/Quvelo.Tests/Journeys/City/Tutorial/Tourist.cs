@@ -1,6 +1,3 @@
-using Quvelo.Client.City.Overview;
-using Quvelo.Client.City.Tutorial;
-using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Client.World.Objects;
 using Quvelo.Platform;
@@ -13,12 +10,33 @@ internal sealed class Tourist(Player player, string? album = null, Language lang
 {
     private const string WayOut = "Bạn có thể ra khỏi nơi này";
 
+    /// <summary>The guide beside her box while she reads, and the small one beside the reminder that blinks after.</summary>
+    private const string Guide = "hd/main/guide", RemindingGuide = "hd/main/guideSmall";
+
+    /// <summary>The reminder goes dark for a few ticks of every blink.</summary>
+    private const int DarkTicks = 3;
+
     private int pictureCount;
 
     public Player Player => player;
 
-    public bool HasGuide => player.Inside(() => Canvas.welcome is not null);
+    /// <summary>Whether the guide shows, reading or reminding, over as many frames as a blink stays dark.</summary>
+    public bool HasGuide()
+    {
+        for (var ticks = 0; !ShowsGuide(); ticks++)
+        {
+            if (ticks > DarkTicks)
+            {
+                return false;
+            }
 
+            player.Town.Tick();
+        }
+
+        return true;
+    }
+
+    /// <summary>Where the arrows stand on the map, of which those out of view are not drawn.</summary>
     public (int X, int Y)[] Arrows => player.Inside(() => LoadMap.treeLists.toArray()
         .Where(item => item is SubObject { type: SubObject.TutorialMarker })
         .Select(item => (item.x, item.y)).ToArray());
@@ -55,13 +73,13 @@ internal sealed class Tourist(Player player, string? album = null, Language lang
 
     public Tourist Sees(string page)
     {
-        player.Sees(page).UntilInside(() => Welcome.isPointing && Canvas.load == Canvas.LoadNone);
+        player.Sees(page).Until(() => player.ShowsPicture(Guide) && !player.ShowsCurtain, what: "the guide reads");
         return Photographs();
     }
 
     public Tourist IsReminded(string page)
     {
-        player.UntilInside(() => Welcome.isReminding).Sees(page);
+        player.SeesPicture(RemindingGuide).Sees(page);
         return Photographs();
     }
 
@@ -87,18 +105,25 @@ internal sealed class Tourist(Player player, string? album = null, Language lang
         return this;
     }
 
+    private bool ShowsGuide() => player.ShowsPicture(Guide) || player.ShowsPicture(RemindingGuide);
+
     public Tourist Photographs()
     {
         if (album is not null)
         {
             // The view has come to rest by then, and a reminder is not in the dark part of its blink.
-            player.Wait(1).UntilInside(() => Canvas.gameTick % 20 == 10);
+            player.Wait(1);
+            for (var ticks = 0; ticks < DarkTicks && !ShowsGuide(); ticks++)
+            {
+                player.Town.Tick();
+            }
+
             player.Screenshot($"{album}-{++pictureCount:00}");
         }
 
         // The guide's box stands over the top of the view, and while the view is down by the farm it hides the pins
         // of the places up there. Their names move down below it.
-        if (player.Inside(() => Canvas.currentMyScreen is MiniMap))
+        if (player.ShowsOverview)
         {
             player.AssertOverviewClear(everyPin: false);
         }
