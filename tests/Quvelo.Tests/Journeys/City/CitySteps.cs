@@ -1,5 +1,3 @@
-using Quvelo.Client.Basics;
-using Quvelo.Client.Shell;
 using Quvelo.Client.Ui.Popups;
 using Quvelo.Client.World.Maps;
 using Quvelo.Sdl.Drawing;
@@ -13,6 +11,9 @@ internal static class CitySteps
     public const string Square = "Khu giải trí", ShoppingQuarter = "Khu mua sắm";
 
     private const int VisibleColumns = 6;
+
+    /// <summary>The ground of a cell of a grid of items, plain or chosen.</summary>
+    private const string GridCell = "hd/iconMenu/focusCell";
 
     /// <summary>Two players who stand a few steps apart.</summary>
     public static (Player Lan, Player Minh) Meet(LocalTown town)
@@ -39,12 +40,14 @@ internal static class CitySteps
     public static Player AssertOverviewClear(this Player player, bool everyPin = true)
     {
         string[] pins = everyPin ? ["hd/effect/sIc", "hd/effect/b_p", "hd/effect/k"] : ["hd/effect/b_p", "hd/effect/k"];
-        var names = player.Inside(() => T.nameRegion);
         var frame = player.Frame;
-        var marks = frame.Index().Where(drawn => pins.Contains(drawn.Item.Picture?.Name) || names.Contains(drawn.Item.Text))
-            .ToList();
-        var lastOfMap = frame.Index().Last(drawn => drawn.Item.Picture?.Name.Contains("clMini", StringComparison.Ordinal) == true
-            || marks.Contains(drawn)).Index;
+
+        // The chart is drawn first, its clouds last of all; every text under them is the name of a place.
+        var clouds = frame.Index().LastOrDefault(drawn => drawn.Item.Picture?.Name.Contains("clMini", StringComparison.Ordinal) == true);
+        var chart = clouds.Item.Picture is null ? frame.Count : clouds.Index;
+        var marks = frame.Take(chart).Index()
+            .Where(drawn => pins.Contains(drawn.Item.Picture?.Name) || drawn.Item.Kind == DrawKind.Text).ToList();
+        var lastOfMap = Math.Max(chart, marks.LastOrDefault().Index);
         var overlays = frame.Skip(lastOfMap + 1).Where(call => call.Kind != DrawKind.Viewport && !call.Visible.IsEmpty);
         foreach (var over in overlays)
         {
@@ -61,8 +64,9 @@ internal static class CitySteps
     /// <summary>Clicks a cell of the item grid by its place in the window.</summary>
     public static Player TapGridCell(this Player player, int column, int row = 0)
     {
-        var (x, y) = player.UntilInside(() => Canvas.currentMyScreen is PopupShop)
-            .Inside(() => (Canvas.cameraList.x, Canvas.cameraList.y));
+        // The cells are clipped to the part of the grid in view, from whose corner the columns count.
+        player.Until(() => FirstCell(player) is not null, what: "the grid shows");
+        var (x, y) = (FirstCell(player)!.Value.Clip!.Value.X, FirstCell(player)!.Value.Clip!.Value.Y);
         return player.Tap(x + ((column + 0.5f) * PopupShop.wCell), y + ((row + 0.5f) * PopupShop.wCell));
     }
 
@@ -77,17 +81,21 @@ internal static class CitySteps
         return player.Sees(name, within: 1);
     }
 
+    private static DrawCall? FirstCell(Player player) => player.Frame
+        .Where(call => call.Picture?.Name.StartsWith(GridCell, StringComparison.Ordinal) == true)
+        .Select(call => (DrawCall?)call).FirstOrDefault();
+
+    /// <summary>Clicks a tab of the item grid, counted from the left among those in view.</summary>
     public static Player TapTab(this Player player, int tab)
     {
-        var (x, y, width) = player.Inside(() => (PopupShop.x, PopupShop.y, PaintPopup.gI().wTab + PaintPopup.TabGap));
-        return player.Tap(x + 24 + ((tab + 0.4f) * width), y + 45);
+        string[] middles = ["hd/iconMenu/tabfocus1", "hd/iconMenu/tabnotfocus1"];
+        var tabs = player.Frame.Where(call => middles.Contains(call.Picture?.Name) && !call.Visible.IsEmpty)
+            .Select(call => call.Visible).OrderBy(box => box.X).ToList();
+        return player.Tap(tabs[tab]);
     }
 
-    public static Player CloseGrid(this Player player)
-    {
-        var (x, y) = player.Inside(() => (PopupShop.x + PopupShop.w, PopupShop.y + PaintPopup.hTab));
-        return player.Tap(x, y).UntilInside(() => Canvas.currentMyScreen is not PopupShop);
-    }
+    public static Player CloseGrid(this Player player) =>
+        player.TapPicture(Player.CloseButton).Until(() => !player.ShowsGrid, what: "the grid closes");
 
     /// <summary>Walks through a door of the street into an interior.</summary>
     public static Player GoInto(this Player player, string region, int door) => player.Visit(region).EnterDoor(door);
