@@ -1,7 +1,5 @@
-using Quvelo.Client.City.Streets;
-using Quvelo.Client.Shell;
-using Quvelo.Client.Ui.Popups;
 using Quvelo.Client.World.Maps;
+using Quvelo.Sdl.Drawing;
 using Quvelo.Client.World.Objects;
 using Quvelo.Tests.Driver;
 
@@ -53,26 +51,32 @@ public sealed class RoundsJourneys : IDisposable
     private static void ClosesWhatOpened(Player player, string what)
     {
         Assert.False(player.Shows(NotOffered) || player.Shows(NoAnswer), $"The server does not know {what}.");
-        if (player.Inside(() => Canvas.currentDialog is not null))
+        // A question is answered "Đóng" where it offers that, and a notice "OK".
+        if (player.ShowsPopup && new[] { "Đóng", "OK" }.FirstOrDefault(player.Texts.Contains) is { } answer)
         {
-            player.Tap(player.Texts.Contains("Đóng") ? "Đóng" : "OK");
+            player.Tap(answer);
         }
-        else if (player.Inside(() => Canvas.menuMain is not null))
-        {
-            player.Tap(20, 520);
-        }
-        else if (player.Inside(() => Canvas.currentMyScreen is PopupShop))
+        else if (player.ShowsGrid)
         {
             player.CloseGrid();
         }
+        else if (player.ShowsPopup && !ShowsClose(player))
+        {
+            // A menu closes at a click beside it.
+            player.Tap(20, 520);
+        }
         else
         {
-            Assert.False(player.Inside(() => Canvas.currentMyScreen is MapScr), $"Nothing comes of {what}.");
-            player.Tap(player.Frame.Last(
-                call => call.Picture?.Name.Contains("close", StringComparison.OrdinalIgnoreCase) == true).Visible);
+            Assert.False(player.ShowsCityMap && !player.ShowsPopup, $"Nothing comes of {what}.");
+            player.Tap(player.Frame.Last(IsClose).Visible);
         }
-        player.UntilInside(() => Canvas.currentMyScreen is MapScr && Canvas.menuMain is null).Arrives();
+        player.Until(() => player.ShowsCityMap, what: "the map is back").Arrives();
     }
+
+    private static bool IsClose(DrawCall call) =>
+        call.Picture?.Name.Contains("close", StringComparison.OrdinalIgnoreCase) == true && !call.Visible.IsEmpty;
+
+    private static bool ShowsClose(Player player) => player.Frame.Any(IsClose);
 
     private void Explore(Player player)
     {
