@@ -42,6 +42,8 @@ public sealed partial class Player
     public Player Remember(string name, string password, int id = 0)
     {
         (Name, Id) = (name, id);
+
+        // Typing an account into the login form signs in with it at once; only an earlier run leaves it unused.
         Inside(() =>
         {
             LoginScr.gI().tfUser.setText(name);

@@ -14,9 +14,11 @@ public sealed partial class Player
     /// <summary>The button at the top right corner of a grid of items, such as the basket or a shop.</summary>
     public const string CloseButton = "hd/iconMenu/closenot0";
 
-    /// <summary>The cells of a grid of items, plain and chosen, and the coin of the purse above them.</summary>
-    private static readonly string[] GridPictures =
-        ["hd/iconMenu/focusCell0", "hd/iconMenu/focusCell1", "hd/myinfo/icon0"];
+    /// <summary>The coin before the xu, and the ingot before the lượng, on a purse or an info card.</summary>
+    public const string XuIcon = "hd/myinfo/icon0", LuongIcon = "hd/myinfo/icon1";
+
+    /// <summary>The cells of a grid of items, plain and chosen.</summary>
+    private static readonly string[] GridCells = ["hd/iconMenu/focusCell0", "hd/iconMenu/focusCell1"];
 
     /// <summary>A row of a menu, a list or a grid's purse: a pop-up frame is open.</summary>
     public const string Plate = "hd/effect/plate";
@@ -54,7 +56,23 @@ public sealed partial class Player
     /// Whether a grid of items is open, such as the basket or a shop, by its cells; or an info card, by the purse on
     /// it.
     /// </summary>
-    public bool ShowsGrid => GridPictures.Any(ShowsPicture);
+    public bool ShowsGrid => GridCells.Any(ShowsPicture) || ShowsPicture(XuIcon);
+
+    /// <summary>
+    /// The amount after an icon on the purse above a shop's grid, which holds the player's own money; null where no
+    /// grid shows it.
+    /// </summary>
+    public int? PurseAmount(string icon)
+    {
+        if (!GridCells.Any(ShowsPicture) || FindPicture(icon) is not { } mark)
+        {
+            return null;
+        }
+
+        var amount = Drawn(DrawKind.Text).FirstOrDefault(call => call.Bounds is var box && box.X >= mark.Right - 1
+            && box.X <= mark.Right + mark.Width && box.Y < mark.Bottom && box.Bottom > mark.Y).Text;
+        return int.TryParse(amount?.Replace(".", "", StringComparison.Ordinal), out var value) ? value : null;
+    }
 
     /// <summary>Whether a pop-up frame is drawn: a menu, a question or a grid is open.</summary>
     public bool ShowsPopup => ShowsPicture(PopupGlow);

@@ -7,7 +7,11 @@ namespace Quvelo.Tests.Driver;
 // Money, belongings and friends, as the client shows them and as the server stores them.
 public sealed partial class Player
 {
-    public int Xu() => Inside(() => GameMidlet.quvelo.getMoney());
+    /// <summary>The player's xu: as the purse over a shop shows it, or where none is open, as the client holds it.</summary>
+    public int Xu() => PurseAmount(XuIcon) ?? Inside(() => GameMidlet.quvelo.getMoney());
+
+    /// <summary>The player's lượng, read as <see cref="Xu"/> is.</summary>
+    public int Luong() => PurseAmount(LuongIcon) ?? Inside(() => GameMidlet.quvelo.money[Client.Quvelo.LUONG]);
 
     public Wallet StoredWallet() => Town.Server.Run(game => game.Wallets.Of(Id));
 
@@ -29,7 +33,7 @@ public sealed partial class Player
     public int AgreedXu()
     {
         var stored = StoredWallet();
-        Assert.Equal((stored.Xu, stored.Luong), (Xu(), Inside(() => GameMidlet.quvelo.money[Client.Quvelo.LUONG])));
+        Assert.Equal((stored.Xu, stored.Luong), (Xu(), Luong()));
         return stored.Xu;
     }
 

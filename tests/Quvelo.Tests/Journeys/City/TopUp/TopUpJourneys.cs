@@ -1,4 +1,3 @@
-using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
@@ -15,14 +14,12 @@ public sealed class TopUpJourneys : IDisposable
 
     public TopUpJourneys() => lan = town.NewPlayer();
 
-    private int Xu => lan.Inside(() => GameMidlet.quvelo.money[0]);
-
     public void Dispose() => town.Dispose();
 
     [Fact]
     public void A_card_pays_once_per_account()
     {
-        var before = Xu;
+        var before = lan.Xu();
         GoToCounter().Screenshot("top-up").Tap("Nạp thẻ").Tap("Xong").Sees("Bạn chưa nhập số seri.").Tap("OK");
 
         Redeem("QUVELO", "XINCHAO").Sees("Bạn nhận được 20.000 xu.").Screenshot("top-up-done").Tap("OK");
@@ -32,21 +29,22 @@ public sealed class TopUpJourneys : IDisposable
         Redeem("quvelo", "xinchao ").Sees("đã nhận phần quà này rồi").Tap("OK");
         Redeem("KHAC", "HOASEN").Sees("không đúng").Tap("OK");
 
-        lan.TapPicture(Close).Tap("Bản thân").Sees("Tên: Lan").Screenshot("top-up-account").TapPicture(Close).Arrives();
-        Assert.Equal(before + 20000, Xu);
+        lan.TapPicture(Close).Tap("Bản thân").Sees("Tên: Lan").Screenshot("top-up-account");
+        Assert.Contains($"{before + 20000}", lan.Texts);
+        lan.TapPicture(Close).Arrives();
     }
 
     [Fact]
     public void The_text_message_pays_once_and_is_answered_in_the_inbox()
     {
-        var before = Xu;
+        var before = lan.Xu();
 
         GoToCounter().Tap("Nhắn tin nhận quà").Sees("Bạn nhận được 5.000 xu.").Tap("OK");
         lan.Tap("Nhắn tin nhận quà").Sees("đã nhận phần quà này rồi").Tap("OK").TapPicture(Close);
 
         lan.OpensInbox().Tap("admin").Wait(.5).Sees("XINCHAO").Screenshot("admin-message");
         Assert.False(lan.Shows("Chat"));
-        Assert.Equal(before + 5000, Xu);
+        Assert.Equal(before + 5000, lan.Xu());
     }
 
     [Fact]
