@@ -7,22 +7,20 @@ namespace Quvelo.Tests.Journeys.City;
 
 public class StreetJourneys
 {
-    private const string BusPicture = "hd/home/839";
-
     [Fact]
     public void The_bus_brings_a_player_to_the_chosen_region()
     {
         using var town = LocalTown.Start(options => options with { ResidentsPerRoom = null });
         var lan = town.NewPlayer().Wait(1).Screenshot("overview").AssertOverviewClear();
 
-        lan.ChooseOnOverview("Khu giải trí").SeesPicture(BusPicture);
-        var approach = lan.FindPicture(BusPicture)!.Value.X;
+        lan.ChooseOnOverview("Khu giải trí").SeesPicture(Player.BusPicture);
+        var approach = lan.FindPicture(Player.BusPicture)!.Value.X;
         Assert.False(lan.Shows("Lan"));
         lan.Arrives(LoadMap.T_CITY).Screenshot("bus-arrival");
 
         Assert.Equal("09 FF FF FF FF FF", lan.Sends(QUVELO_JOIN_PARK).Hex);
-        Assert.True(lan.FindPicture(BusPicture)!.Value.X < approach);
-        lan.Until(() => !lan.ShowsPicture(BusPicture)).Sees("Lan").Sees("Vào").Screenshot("city");
+        Assert.True(lan.FindPicture(Player.BusPicture)!.Value.X < approach);
+        lan.Until(() => !lan.ShowsPicture(Player.BusPicture)).Sees("Lan").Sees("Vào").Screenshot("city");
         Assert.Equal(lan.Wire.SentWith(GET_IMG_ICON).Count, lan.Wire.ReceivedWith(GET_IMG_ICON).Count);
     }
 

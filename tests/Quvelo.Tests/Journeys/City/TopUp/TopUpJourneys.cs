@@ -7,8 +7,6 @@ namespace Quvelo.Tests.Journeys.City.TopUp;
 
 public sealed class TopUpJourneys : IDisposable
 {
-    private const string Close = "hd/iconMenu/closenot0";
-
     private readonly LocalTown town = LocalTown.Start();
     private readonly Player lan;
 
@@ -29,9 +27,9 @@ public sealed class TopUpJourneys : IDisposable
         Redeem("quvelo", "xinchao ").Sees("đã nhận phần quà này rồi").Tap("OK");
         Redeem("KHAC", "HOASEN").Sees("không đúng").Tap("OK");
 
-        lan.TapPicture(Close).Tap("Bản thân").Sees("Tên: Lan").Screenshot("top-up-account");
+        lan.TapPicture(Player.CloseButton).Tap("Bản thân").Sees("Tên: Lan").Screenshot("top-up-account");
         Assert.Contains($"{before + 20000}", lan.Texts);
-        lan.TapPicture(Close).Arrives();
+        lan.TapPicture(Player.CloseButton).Arrives();
     }
 
     [Fact]
@@ -40,7 +38,7 @@ public sealed class TopUpJourneys : IDisposable
         var before = lan.Xu();
 
         GoToCounter().Tap("Nhắn tin nhận quà").Sees("Bạn nhận được 5.000 xu.").Tap("OK");
-        lan.Tap("Nhắn tin nhận quà").Sees("đã nhận phần quà này rồi").Tap("OK").TapPicture(Close);
+        lan.Tap("Nhắn tin nhận quà").Sees("đã nhận phần quà này rồi").Tap("OK").TapPicture(Player.CloseButton);
 
         lan.OpensInbox().Tap("admin").Wait(.5).Sees("XINCHAO").Screenshot("admin-message");
         Assert.False(lan.Shows("Chat"));
@@ -63,7 +61,7 @@ public sealed class TopUpJourneys : IDisposable
     {
         GoToCounter().Wire.Push(Cmd_Message.REQUEST_CHARGE_MONEY_INFO, Option("https://quvelo.example"));
 
-        lan.StopsSeeing("Nạp thẻ").Tap(600, 220).Wait(.5).TapPicture(Close).StopsSeeing("Bản thân").Arrives();
+        lan.StopsSeeing("Nạp thẻ").Tap(600, 220).Wait(.5).TapPicture(Player.CloseButton).StopsSeeing("Bản thân").Arrives();
         Assert.False(lan.Shows("Thẻ cào"));
     }
 
@@ -72,7 +70,7 @@ public sealed class TopUpJourneys : IDisposable
     {
         GoToCounter().Wire.Push(Cmd_Message.OPEN_SHOP, "0C 00 01 41 00 01 00 3A");
 
-        lan.Wait(.5).TapPicture(Close).Sees("Nạp thẻ").Tap("Bản thân").Sees("Tên: Lan");
+        lan.Wait(.5).TapPicture(Player.CloseButton).Sees("Nạp thẻ").Tap("Bản thân").Sees("Tên: Lan");
     }
 
     [Fact]
