@@ -16,6 +16,9 @@ public static class TakenRoom
     private static readonly Box[] taken = new Box[MostBoxes];
     private static int count;
 
+    /// <summary>Counts the map frames, so that what was placed in an earlier one can be told apart.</summary>
+    public static int frame { get; private set; }
+
     /// <summary>Whether a map frame is being drawn.</summary>
     public static bool isOpen { get; private set; }
 
@@ -23,6 +26,7 @@ public static class TakenRoom
     public static void Begin()
     {
         count = 0;
+        frame++;
         isOpen = true;
     }
 
