@@ -35,7 +35,11 @@ public partial class Quvelo
             BubbleLayer.PaintName(g, this, x * hd, (y + (action == NAM_NGHI ? LyingNameDrop : 0)) * hd - QvMain.hSmall);
         }
 
-        kiss?.paint(g);
+        if (kiss != null)
+        {
+            BubbleLayer.PaintKiss(g, this);
+        }
+
         if (timeHit > 0 && task == HIT)
         {
             imgHit.drawFrame(Canvas.gameTick % 6 < 3 ? 1 : 0, x * hd, y * hd - height / 2, 0, MyGraphics.CENTER, g);
@@ -43,6 +47,19 @@ public partial class Quvelo
 
         base.paint(g);
     }
+
+    /// <summary>
+    /// The hearts of a running kiss. They rise from the feet, but over the names of the pair when those are drawn,
+    /// so that no heart passes over a name.
+    /// </summary>
+    public void paintKiss(MyGraphics g)
+    {
+        var names = Math.Min(nameTop(g, this), nameTop(g, focus));
+        kiss?.paint(g, names == int.MaxValue ? null : names - Kiss.HeartHeight / 2 - IconGap);
+    }
+
+    private static int nameTop(MyGraphics g, Quvelo? who) =>
+        who?.drawnName is { } name ? g.fromCanvas(name.X, name.Y).Y : int.MaxValue;
 
     public override void paintIcon(MyGraphics g, int x, int y, bool isName)
     {
