@@ -140,8 +140,7 @@ public partial class Quvelo
         return (x + movedX - wantedX, movedY);
     }
 
-    /// <summary>Where the name was drawn in this map frame, in the canvas's pixels; none when it was not drawn.</summary>
-    public Box? drawnName => nameFrame == TakenRoom.frame && TakenRoom.isOpen ? nameBox : null;
+    public override Box? drawnName => nameFrame == TakenRoom.frame && TakenRoom.isOpen ? nameBox : null;
 
     private bool isInView() =>
         QvCamera.gI().xCam <= (x + HalfWidth) * hd && QvCamera.gI().xCam + Canvas.w >= (x - HalfWidth) * hd;

@@ -45,11 +45,14 @@ public static class TakenRoom
     }
 
     /// <summary>The first box taken that this one would lie on, if any.</summary>
-    public static bool findCovered(Box box, out Box covered)
+    public static bool findCovered(Box box, out Box covered) => findCovered(box, default, out covered);
+
+    /// <summary>The same, leaving out what was taken on a part of the canvas, such as a label's own box.</summary>
+    public static bool findCovered(Box box, Box except, out Box covered)
     {
         for (var i = 0; i < count; i++)
         {
-            if (!box.Intersect(taken[i]).IsEmpty)
+            if (!box.Intersect(taken[i]).IsEmpty && taken[i].Intersect(except).IsEmpty)
             {
                 covered = taken[i];
                 return true;
