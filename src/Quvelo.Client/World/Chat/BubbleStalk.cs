@@ -11,8 +11,11 @@ public static class BubbleStalk
     /// <summary>Half the width of the stalk where it leaves the box, in pixels.</summary>
     private const int HalfWidth = 6;
 
-    /// <summary>The least drop from the box to the speaker that a stalk is drawn for.</summary>
-    private const int LeastDrop = 6;
+    /// <summary>The least drop from the box to the speaker that a stalk is drawn for, and the most.</summary>
+    private const int LeastDrop = 6, MostDrop = 100;
+
+    /// <summary>How many pixels a stalk may lean aside for each pixel that it drops; a flatter one reads as a line.</summary>
+    private const int MostLean = 2;
 
     /// <summary>Every how many pixels along it the stalk is checked against what it could cross.</summary>
     private const int CheckStep = 3;
@@ -29,7 +32,7 @@ public static class BubbleStalk
         var (left, top, width, height) = ((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
         var own = g.toCanvas(new Box(left + 1, top + 1, width - 2, height - 2));
         var bottom = top + height;
-        if (tipY - bottom < LeastDrop)
+        if (tipY - bottom is < LeastDrop or > MostDrop)
         {
             return false;
         }
@@ -46,7 +49,7 @@ public static class BubbleStalk
                 1 => tipX < first ? last : first,
                 _ => tipX < first ? first : last,
             };
-            if (isClear(g, baseX, bottom, tipX, tipY, own))
+            if (Math.Abs(tipX - baseX) <= MostLean * (tipY - bottom) && isClear(g, baseX, bottom, tipX, tipY, own))
             {
                 draw(g, baseX, bottom, tipX, tipY, bottom - ChatPopup.OutlineWidth, ink, fill);
                 return true;
