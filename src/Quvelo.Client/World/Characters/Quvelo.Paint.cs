@@ -137,7 +137,7 @@ public partial class Quvelo
 
         var (movedX, movedY) = g.fromCanvas(placed.X, placed.Y);
         var (wantedX, _) = g.fromCanvas(wanted.X, wanted.Y);
-        return (x + movedX - wantedX, movedY);
+        return (x + movedX - wantedX, placed.Y == wanted.Y ? y : movedY);
     }
 
     public override Box? drawnName => nameFrame == TakenRoom.frame && TakenRoom.isOpen ? nameBox : null;
