@@ -6,7 +6,9 @@ public static class Folders
 
     public static string ServerAssets { get; } = Path.Combine(AppContext.BaseDirectory, "assets", "server");
 
-    public static string Screens { get; } = Path.Combine(FindRepository(), "artifacts", "screens");
+    public static string Repository { get; } = FindRepository();
+
+    public static string Screens { get; } = Path.Combine(Repository, "artifacts", "screens");
 
     private static string FindRepository()
     {

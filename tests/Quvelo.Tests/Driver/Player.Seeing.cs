@@ -64,7 +64,7 @@ public sealed partial class Player
 
     /// <summary>
     /// The rounded box of the bubble that says a text, tail left out: its corners, fills and outline, which are drawn
-    /// just before its first line.
+    /// just before its first line, its four corners first.
     /// </summary>
     public Box? BubbleOf(string text)
     {
@@ -72,13 +72,16 @@ public sealed partial class Player
         var line = calls.FindIndex(call => call.Kind == DrawKind.Text && call.Text!.Trim() is { Length: > 0 } words
             && text.Contains(words, StringComparison.Ordinal));
         Box? bubble = null;
-        for (var i = line - 1; i >= 0; i--)
+        const int Corners = 4;
+        for (var (i, corners) = (line - 1, 0); i >= 0 && corners < Corners; i--)
         {
             var call = calls[i];
             if (call.Kind == DrawKind.Picture && call.Picture!.Name.Contains("/main/aryou", StringComparison.Ordinal))
             {
                 continue;
             }
+
+            corners += call.Kind == DrawKind.Picture ? 1 : 0;
 
             if (call.Kind != DrawKind.Rectangle && !(call.Kind == DrawKind.Picture
                 && call.Picture!.Name.Split('/')[^2..] is ["main", "c" or "cB"]))
@@ -92,6 +95,34 @@ public sealed partial class Player
         }
 
         return bubble;
+    }
+
+    /// <summary>
+    /// What the tail of the bubble that says a text covers: the short tail's picture, or the squares of a long one,
+    /// which are drawn right after its last line. Empty for a bubble without a tail.
+    /// </summary>
+    public IReadOnlyList<Box> TailOf(string text)
+    {
+        bool isLine(DrawCall call) => call.Kind == DrawKind.Text && call.Text!.Trim() is { Length: > 0 } words
+            && text.Contains(words, StringComparison.Ordinal);
+        var calls = frame.ToList();
+        var next = calls.FindIndex(isLine);
+        while (next >= 0 && next < calls.Count && isLine(calls[next]))
+        {
+            next++;
+        }
+
+        if (next < 0 || next >= calls.Count)
+        {
+            return [];
+        }
+
+        if (calls[next] is { Kind: DrawKind.Picture } picture && picture.Picture!.Name.Contains("/main/aryou", StringComparison.Ordinal))
+        {
+            return [picture.Bounds];
+        }
+
+        return [.. calls.Skip(next).TakeWhile(call => call.Kind == DrawKind.Rectangle).Select(call => call.Bounds)];
     }
 
     /// <summary>Whether a box lies on the screen from edge to edge.</summary>

@@ -44,6 +44,9 @@ public sealed class MsgDlg : Dialog
 
     private bool hasButton => left != null || center != null || right != null;
 
+    /// <summary>Where the text and the buttons are centred: the canvas's middle, unless the box stands aside.</summary>
+    private int middle => x + w / 2;
+
     private int paddingHeight => hCmd / 2 + 70;
 
     public void setInfoC(string info, Command? cente) =>
@@ -53,8 +56,8 @@ public sealed class MsgDlg : Dialog
         open(info, Math.Min(Canvas.w - 200, 600), lef, null, righ);
 
     /// <summary>
-    /// A question about things on the canvas (their boxes, in pixels): its box stands in the middle, at the top or
-    /// at the bottom, wherever it covers the fewest of them.
+    /// A question about things on the canvas (their boxes, in pixels): its box stands in the middle, or against an
+    /// edge or a corner, at its width or as narrow as its buttons allow, wherever it covers the fewest of them.
     /// </summary>
     public void setInfoLR(string info, Command? lef, Command? righ, IReadOnlyList<Box> clearOf)
     {
@@ -102,13 +105,42 @@ public sealed class MsgDlg : Dialog
         y = lxMainMenu.isLotrix ? Canvas.hCan - PortalBottomMargin - h : Canvas.hCan / 2 - h / 2;
         if (keepClearOf is { Count: > 0 } things)
         {
-            // The buttons hang below the box.
-            var extent = h + hCmd;
-            int covered(int top) => things.Count(thing => !thing.Intersect(new Box(x, top, w, extent)).IsEmpty);
-            y = new[] { y, ClearingGap, Canvas.hCan - ClearingGap - extent }.MinBy(covered);
+            standClearOf(things);
         }
 
         placeButtons();
+    }
+
+    /// <summary>
+    /// Tries the box in the middle and against each edge and corner, first at its width and then narrower, and keeps
+    /// the first place that covers the fewest of the things; the buttons, which hang below the box, count too.
+    /// </summary>
+    private void standClearOf(IReadOnlyList<Box> things)
+    {
+        // Two buttons stand a spread apart either side of the middle.
+        var narrow = Math.Min(w, 2 * (MyScreen.wTab / 2 + 20) + MyScreen.wTab + 4 * ClearingGap);
+        var best = (covered: int.MaxValue, x, y, w, info, h);
+        foreach (var width in (int[])[w, narrow])
+        {
+            w = width;
+            wrapText();
+            h = info.Length * Canvas.tempFont.getHeight() + paddingHeight;
+            var extent = h + hCmd;
+            foreach (var top in (int[])[Canvas.hCan / 2 - h / 2, ClearingGap, Canvas.hCan - ClearingGap - extent])
+            {
+                foreach (var left in (int[])[Canvas.hw - w / 2, ClearingGap, Canvas.w - ClearingGap - w])
+                {
+                    var box = new Box(left, top, w, extent);
+                    var covered = things.Count(thing => !thing.Intersect(box).IsEmpty);
+                    if (covered < best.covered)
+                    {
+                        best = (covered, left, top, w, info, h);
+                    }
+                }
+            }
+        }
+
+        (_, x, y, w, info, h) = best;
     }
 
     public override void commandTab(int index)
@@ -231,7 +263,7 @@ public sealed class MsgDlg : Dialog
 
     private void placeButton(Command? button, int offset)
     {
-        button?.x = Canvas.hw + offset;
+        button?.x = middle + offset;
         button?.y = y + h - hCmd / 2;
     }
 
@@ -247,7 +279,7 @@ public sealed class MsgDlg : Dialog
     // A question has to be answered with one of its buttons, so there the area is not live.
     private bool isPressedOverLoneButton() =>
         Canvas.isPointerClick && left == null && right == null
-        && Canvas.isPointer(Canvas.hw - hCell, y + h - 25 - hCell, 2 * hCell, hCell);
+        && Canvas.isPointer(middle - hCell, y + h - 25 - hCell, 2 * hCell, hCell);
 
     private void paintInCity(MyGraphics g)
     {
@@ -274,13 +306,13 @@ public sealed class MsgDlg : Dialog
     {
         if (isWaiting)
         {
-            var textLeft = Canvas.hw - Canvas.tempFont.getWidth(info[0]) / 2;
+            var textLeft = middle - Canvas.tempFont.getWidth(info[0]) / 2;
             imgLoad.drawFrame(num / 2, Math.Max(textLeft - 60, x + 40), y + h / 2, 0, MyGraphics.CENTER, g);
         }
 
         for (var i = 0; i < info.Length; i++)
         {
-            font.drawString(g, info[i], Canvas.hw, top + i * Canvas.tempFont.getHeight(), FontX.CENTER);
+            font.drawString(g, info[i], middle, top + i * Canvas.tempFont.getHeight(), FontX.CENTER);
         }
     }
 }

@@ -8,6 +8,9 @@ public class Kiss
     private const int Phases = 6;
     private const int Sway = 10;
 
+    /// <summary>The height of a heart's picture, in pixels.</summary>
+    public const int HeartHeight = 20;
+
     private readonly int xCur;
     private readonly int yCur;
     private readonly int[] x = new int[Hearts];
@@ -43,12 +46,14 @@ public class Kiss
         }
     }
 
-    public void paint(MyGraphics g)
+    /// <summary>Draws the hearts rising from the feet, or from a height on the drawing given in pixels.</summary>
+    public void paint(MyGraphics g, int? from = null)
     {
+        var bottom = from ?? yCur * MyObject.hd;
         for (var i = 0; i < Hearts; i++)
         {
             var px = (xCur + x[i]) * MyObject.hd;
-            var py = (yCur + y[i]) * MyObject.hd;
+            var py = bottom + y[i] * MyObject.hd;
             Quvelo.imgKiss.drawFrame(index[i] / 3, px, py, 0, MyGraphics.CENTER, g);
         }
     }

@@ -10,6 +10,9 @@ public partial class Quvelo
     /// <summary>How much lower the name stands over a character lying down, whose head is near the ground.</summary>
     private const int LyingNameDrop = 20;
 
+    private Box nameBox;
+    private int nameFrame = -1;
+
     /// <summary>High enough for the tail to clear the name.</summary>
     public override int bubbleLift => 57;
 
@@ -32,7 +35,11 @@ public partial class Quvelo
             BubbleLayer.PaintName(g, this, x * hd, (y + (action == NAM_NGHI ? LyingNameDrop : 0)) * hd - QvMain.hSmall);
         }
 
-        kiss?.paint(g);
+        if (kiss != null)
+        {
+            BubbleLayer.PaintKiss(g, this);
+        }
+
         if (timeHit > 0 && task == HIT)
         {
             imgHit.drawFrame(Canvas.gameTick % 6 < 3 ? 1 : 0, x * hd, y * hd - height / 2, 0, MyGraphics.CENTER, g);
@@ -40,6 +47,19 @@ public partial class Quvelo
 
         base.paint(g);
     }
+
+    /// <summary>
+    /// The hearts of a running kiss. They rise from the feet, but over the names of the pair when those are drawn,
+    /// so that no heart passes over a name.
+    /// </summary>
+    public void paintKiss(MyGraphics g)
+    {
+        var names = Math.Min(nameTop(g, this), nameTop(g, focus));
+        kiss?.paint(g, names == int.MaxValue ? null : names - Kiss.HeartHeight / 2 - IconGap);
+    }
+
+    private static int nameTop(MyGraphics g, Quvelo? who) =>
+        who?.drawnName is { } name ? g.fromCanvas(name.X, name.Y).Y : int.MaxValue;
 
     public override void paintIcon(MyGraphics g, int x, int y, bool isName)
     {
@@ -68,7 +88,7 @@ public partial class Quvelo
     {
         y -= hd * (height - ySat - vh);
         x += hd * ((uint)direct < duX.Length ? duX[direct] : 0);
-        y = keepNameClear(g, x, y);
+        (x, y) = keepNameClear(g, x, y);
         if (idImg != -1)
         {
             QuveloData.paintImg(g, idImg, x - wName / 2, y + Canvas.smallFontRed.getHeight() / 2, MyGraphics.CENTER);
@@ -92,23 +112,35 @@ public partial class Quvelo
 
     /// <summary>
     /// Where a name, icons and all, stands on a map: where it would lie on a name or bubble drawn before it, just
-    /// above that one, so that two characters standing together keep both names readable.
+    /// above that one, so that two characters standing together keep both names readable; and, as bubbles do, clear
+    /// of the icons along the top and the right edge.
     /// </summary>
-    private int keepNameClear(MyGraphics g, int x, int y)
+    private (int X, int Y) keepNameClear(MyGraphics g, int x, int y)
     {
         if (!TakenRoom.isOpen)
         {
-            return y;
+            return (x, y);
         }
 
         var left = x - wName / 2 - (idImg != -1 ? 2 * IconGap * hd : 0);
         var right = x + wName / 2 + (idImg != -1 ? IconGap * hd : 0)
             + (idWedding != -1 || blogNews != -1 ? 2 * IconGap * hd : 0);
         var wanted = g.toCanvas(new Box(left, y, right - left, Canvas.smallFontYellow.getHeight()));
-        var placed = TakenRoom.liftName(wanted);
+        var placed = Canvas.paint.keepClearOfIcons(TakenRoom.liftName(wanted));
         TakenRoom.Take(placed);
-        return placed.Y == wanted.Y ? y : g.fromCanvas(placed.X, placed.Y).Y;
+        nameBox = placed;
+        nameFrame = TakenRoom.frame;
+        if (placed == wanted)
+        {
+            return (x, y);
+        }
+
+        var (movedX, movedY) = g.fromCanvas(placed.X, placed.Y);
+        var (wantedX, _) = g.fromCanvas(wanted.X, wanted.Y);
+        return (x + movedX - wantedX, placed.Y == wanted.Y ? y : movedY);
     }
+
+    public override Box? drawnName => nameFrame == TakenRoom.frame && TakenRoom.isOpen ? nameBox : null;
 
     private bool isInView() =>
         QvCamera.gI().xCam <= (x + HalfWidth) * hd && QvCamera.gI().xCam + Canvas.w >= (x - HalfWidth) * hd;

@@ -2,12 +2,13 @@ namespace Quvelo.Client.World.Chat;
 
 /// <summary>
 /// Holds names and speech bubbles back while a map is drawn by depth, so that nothing nearer hides them: the names
-/// come first, in depth order, and the bubbles over them.
+/// come first, in depth order, then the hearts of a kiss, which rise above the names, and the bubbles over them.
 /// </summary>
 public static class BubbleLayer
 {
     private static readonly List<ChatPopup> Held = [];
     private static readonly List<(Quvelo Who, int X, int Y)> HeldNames = [];
+    private static readonly List<Quvelo> HeldKissers = [];
     private static bool isHolding;
 
     /// <summary>Starts a map frame: bubbles wait for the end, and names and bubbles keep clear of each other.</summary>
@@ -43,6 +44,19 @@ public static class BubbleLayer
         }
     }
 
+    /// <summary>Draws the hearts of a kiss: on release while the layer is holding, and otherwise at once.</summary>
+    public static void PaintKiss(MyGraphics g, Quvelo kisser)
+    {
+        if (isHolding)
+        {
+            HeldKissers.Add(kisser);
+        }
+        else
+        {
+            kisser.paintKiss(g);
+        }
+    }
+
     public static void Release(MyGraphics g)
     {
         isHolding = false;
@@ -52,6 +66,12 @@ public static class BubbleLayer
         }
 
         HeldNames.Clear();
+        foreach (var kisser in HeldKissers)
+        {
+            kisser.paintKiss(g);
+        }
+
+        HeldKissers.Clear();
         foreach (var bubble in Held)
         {
             bubble.paintAnimal(g);

@@ -13,7 +13,7 @@ public class ChatPopup
     private const int Padding = 16;
     private const int LeastWidth = 30;
     private const int PaddingAboveAndBelow = 11;
-    private const int OutlineWidth = 2;
+    public const int OutlineWidth = 2;
     private const int TailLength = 9;
 
     /// <summary>The size of a corner picture.</summary>
@@ -41,6 +41,9 @@ public class ChatPopup
     /// <summary>The bottom centre of the box: map units on a map, pixels at a running table.</summary>
     public int xc, yc;
     public int iNPC;
+
+    /// <summary>Who says it, while a map draws it: the tail points at the speaker's name where that was drawn.</summary>
+    public Base? speaker;
 
     /// <summary>The pixels still to grow.</summary>
     public int countDown;
@@ -90,6 +93,7 @@ public class ChatPopup
         }
 
         (bubble.iNPC, bubble.countDown, bubble.xc, bubble.yc, bubble.tail) = (NPC, 0, 0, 0, default);
+        bubble.speaker = null;
         bubble.prepareData(time, chat);
         return bubble;
     }
@@ -218,14 +222,7 @@ public class ChatPopup
         var (left, top) = BubbleRoom.Place(g, px - width / 2, py - height, width, height, hanging);
         paintRoundRect(g, left, top, width, height, fills[iNPC], Ink, iNPC);
 
-        if (tail == BubbleTail.Down)
-        {
-            // The tail stays under the speaker as long as the box is above it, and on the box when it is not.
-            var tailX = iNPC == NpcStyle ? px : px - 3 * QvMain.hd;
-            tailX = Math.Clamp(tailX, left + wPop, left + width - wPop);
-            g.drawImage(imgArrow[iNPC], tailX, top + height - OutlineWidth, MyGraphics.TOP_HCENTER);
-        }
-        else
+        if (tail != BubbleTail.Down)
         {
             var side = tail == BubbleTail.Left ? left : left + width;
             var (x, y) = tail == BubbleTail.Up ? (left + width / 2, top) : (side, top + height / 2);
@@ -239,6 +236,36 @@ public class ChatPopup
         {
             Canvas.fontChatB.drawString(g, chats[i], left + width / 2, firstLine + i * step, FontX.CENTER);
         }
+
+        // Below the box, the tail may come after the words.
+        if (tail == BubbleTail.Down)
+        {
+            paintTailDown(g, px, py, left, top, width, height);
+        }
+    }
+
+    /// <summary>
+    /// The tail hangs under the box while the box stands where it was wanted, over its speaker; a box that had to move
+    /// aside reaches its speaker with a stalk, or has no tail where a stalk would cross another name or bubble.
+    /// </summary>
+    private void paintTailDown(MyGraphics g, int px, int py, int left, int top, int width, int height)
+    {
+        var arrow = imgArrow[iNPC];
+        var tailX = iNPC == NpcStyle ? px : px - 3 * QvMain.hd;
+        if (top + height == py && tailX >= left + wPop && tailX <= left + width - wPop)
+        {
+            g.drawImage(arrow, tailX, py - OutlineWidth, MyGraphics.TOP_HCENTER);
+            return;
+        }
+
+        var (tipX, tipY) = (tailX, py - OutlineWidth + (arrow?.h ?? 0));
+        if (speaker?.drawnName is { } name)
+        {
+            var (nameX, nameY) = g.fromCanvas(name.X + name.Width / 2, name.Y);
+            (tipX, tipY) = (nameX, nameY - OutlineWidth);
+        }
+
+        BubbleStalk.Paint(g, new Box(left, top, width, height), tipX, tipY, Ink, fills[iNPC]);
     }
 
     /// <summary>A turned tail, as ever shorter lines from inside the outline outwards.</summary>

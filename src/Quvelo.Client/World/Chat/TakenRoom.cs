@@ -16,6 +16,9 @@ public static class TakenRoom
     private static readonly Box[] taken = new Box[MostBoxes];
     private static int count;
 
+    /// <summary>Counts the map frames, so that what was placed in an earlier one can be told apart.</summary>
+    public static int frame { get; private set; }
+
     /// <summary>Whether a map frame is being drawn.</summary>
     public static bool isOpen { get; private set; }
 
@@ -23,6 +26,7 @@ public static class TakenRoom
     public static void Begin()
     {
         count = 0;
+        frame++;
         isOpen = true;
     }
 
@@ -41,11 +45,14 @@ public static class TakenRoom
     }
 
     /// <summary>The first box taken that this one would lie on, if any.</summary>
-    public static bool findCovered(Box box, out Box covered)
+    public static bool findCovered(Box box, out Box covered) => findCovered(box, default, out covered);
+
+    /// <summary>The same, leaving out what was taken on a part of the canvas, such as a label's own box.</summary>
+    public static bool findCovered(Box box, Box except, out Box covered)
     {
         for (var i = 0; i < count; i++)
         {
-            if (!box.Intersect(taken[i]).IsEmpty)
+            if (!box.Intersect(taken[i]).IsEmpty && taken[i].Intersect(except).IsEmpty)
             {
                 covered = taken[i];
                 return true;

@@ -60,6 +60,9 @@ public class Base : MyObject
     /// <summary>How far above the feet a bubble is anchored.</summary>
     public virtual int bubbleLift => 45;
 
+    /// <summary>Where the name was drawn in this map frame, in the canvas's pixels; none for a creature without one.</summary>
+    public virtual Box? drawnName => null;
+
     public void setPos(int x, int y)
     {
         this.x = xCur = x;
@@ -110,6 +113,7 @@ public class Base : MyObject
     {
         if (chat != null && Canvas.currentMyScreen is not MainMenu)
         {
+            chat.speaker = this;
             BubbleLayer.Paint(g, chat);
         }
     }

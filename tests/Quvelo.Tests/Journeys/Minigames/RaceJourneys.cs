@@ -1,9 +1,12 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Quvelo.Client.Minigames.Race;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Data;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Minigames.Race;
 using Quvelo.Protocol;
+using Quvelo.Sdl.Drawing;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Journeys.Minigames;
@@ -133,10 +136,27 @@ public sealed class RaceJourneys : IDisposable
             if (!isShot && lan.Inside(() => RaceScr.gI().listPet!.Any(pet => pet.hasFinished)))
             {
                 (isShot, _) = (true, lan.Screenshot(followsTheLast ? "race-finish-behind" : "race-finish-line"));
+                var (signBottom, button) = (FinishSignBottom(lan), lan.FindButton("Tiếp")!.Value);
+                Assert.True(signBottom < button.Y, $"The finish sign reaches down to {signBottom}, under {button}.");
             }
 
             return lan.Inside(() => RaceScr.gI().listPet!.All(pet => pet.hasFinished));
         }, WholeRace);
+    }
+
+    /// <summary>
+    /// Where on the screen the finish sign ends below, from the track's own drawing: the sign stands wholly above
+    /// its foot, and the map's picture has the sky above its first row.
+    /// </summary>
+    private static float FinishSignBottom(Player player)
+    {
+        var track = File.ReadAllText(Path.Combine(Folders.Repository, "assets", "client", "map", "108.race-track.map"));
+        float Number(string pattern) => float.Parse(Regex.Match(track, pattern).Groups[1].Value, CultureInfo.InvariantCulture);
+        var (cell, headroom, footRow) = (Number("cell=\"(\\d+)\""), Number("headroom=\"(\\d+)\""),
+            Number("(?m)^\\s*finishpost [\\d.]+,([\\d.]+)"));
+        var top = player.Frame.First(call => call.Kind == DrawKind.Picture
+            && call.Picture!.Name.Contains("imageMap/108/", StringComparison.Ordinal)).Bounds.Y;
+        return top + headroom + (footRow * cell);
     }
 
     [Fact]

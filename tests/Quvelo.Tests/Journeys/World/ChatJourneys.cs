@@ -1,3 +1,4 @@
+using Quvelo.Platform;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -15,7 +16,7 @@ public sealed class ChatJourneys
         var minh = town.NewPlayer().Visit("Công viên");
         minh.WalkTo(minh.Position.X - 96, minh.Position.Y - 48);
 
-        lan.Type("Xin chào").Sees("Chat").Screenshot("chat-bar").Hit(Platform.Key.Return);
+        lan.Type("Xin chào").Sees("Chat").Screenshot("chat-bar").Hit(Key.Return);
 
         Assert.Equal("00 09 58 69 6E 20 63 68 C3 A0 6F", lan.Sends(CHAT_PARK).Hex);
         Assert.False(lan.Shows("Chat"));
@@ -52,6 +53,25 @@ public sealed class ChatJourneys
             $"the bubbles {bubbles[0]} and {bubbles[1]} overlap");
         Assert.All(bubbles, bubble => Assert.All(names, name => Assert.True(bubble!.Value.Intersect(name!.Value).IsEmpty,
             $"the bubble {bubble} covers the name {name}")));
+
+        // A bubble moved up off a name reaches down to its own speaker's name past the other, or has no tail at all.
+        (string Says, Box Own, Box Other, Box OtherBubble)[] speakers =
+        [
+            (LanSays, names[0]!.Value, names[1]!.Value, bubbles[1]!.Value),
+            (MinhSays, names[1]!.Value, names[0]!.Value, bubbles[0]!.Value),
+        ];
+        var tails = speakers.Select(speaker => (speaker, Tail: lan.TailOf(speaker.Says)))
+            .Where(said => said.Tail.Count > 0).ToList();
+        Assert.NotEmpty(tails);
+        Assert.All(tails, said =>
+        {
+            var tip = said.Tail.MaxBy(part => part.Bottom);
+            Assert.InRange(tip.Bottom, said.speaker.Own.Y - 4, said.speaker.Own.Y + 2);
+            Assert.InRange(tip.X + (tip.Width / 2), said.speaker.Own.X, said.speaker.Own.Right);
+            Assert.All(said.Tail, part => Assert.True(
+                part.Intersect(said.speaker.Other).IsEmpty && part.Intersect(said.speaker.OtherBubble).IsEmpty,
+                $"the tail of \"{said.speaker.Says}\" crosses the other name or bubble at {part}"));
+        });
     }
 
     [Fact]
@@ -73,7 +93,7 @@ public sealed class ChatJourneys
         const string Line = "Một câu dài hơn hẳn bốn mươi ký tự mà thanh chat cho phép";
 
         lan.TapPicture(ChatIcon).Tap("Chat thường").Sees("Nội dung").Tap("Chat").Sees("Nội dung");
-        lan.Type(Line).Screenshot("chat-dialog").Hit(Platform.Key.Return).StopsSeeing("Nội dung");
+        lan.Type(Line).Screenshot("chat-dialog").Hit(Key.Return).StopsSeeing("Nội dung");
         lan.TapPicture(ChatIcon).Tap("Chat thường").Type("thôi").Tap("Đóng").StopsSeeing("Nội dung");
 
         Assert.Equal([Line], Lines(lan));
@@ -86,7 +106,7 @@ public sealed class ChatJourneys
         var lan = town.NewPlayer().Visit("Công viên");
 
         lan.TapPicture(ChatIcon).Tap("Auto chat").Sees("Nội dung").Type("a/ /b/");
-        lan.Tap("5").Hit(Platform.Key.Backspace).Type("2").Wait(5).Screenshot("chat-auto").Tap("Bật").Wait(1.5);
+        lan.Tap("5").Hit(Key.Backspace).Type("2").Wait(5).Screenshot("chat-auto").Tap("Bật").Wait(1.5);
         Assert.Empty(Lines(lan));
 
         lan.Wait(5).Screenshot("chat-auto-running");

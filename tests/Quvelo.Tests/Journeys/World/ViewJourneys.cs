@@ -1,6 +1,8 @@
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
+using Quvelo.Platform;
 using Quvelo.Tests.Driver;
+using static Quvelo.Protocol.Cmd_Message;
 
 namespace Quvelo.Tests.Journeys.World;
 
@@ -44,5 +46,26 @@ public sealed class ViewJourneys
         }
 
         lan.Screenshot(toTheRight ? "view-right-edge" : "view-left-edge");
+    }
+
+    /// <summary>
+    /// The walkway along the buildings runs up under the icons at the right edge, which the news band pushes lower.
+    /// </summary>
+    [Fact]
+    public void The_own_name_and_bubble_keep_clear_of_the_icons_at_the_top_of_the_walkway()
+    {
+        const string Words = "Vòng quay đây rồi";
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Khu giải trí");
+        var walkway = lan.Inside(() => (LoadMap.wMap - 1) * LoadMap.w + (LoadMap.w / 2));
+        lan.WalkTo(walkway, 2 * 24 + 12).Wire.Push(SERVER_INFO, news => news.writeUTF("Vòng quay may mắn đã mở"));
+        lan.Sees("Vòng quay may mắn").Say(Words).Sees(Words).Wait(1).Screenshot("walkway-icons");
+
+        var icons = new[] { "hd/iconMenu/action0", "hd/iconMenu/feel0" }.Select(lan.FindPicture).OfType<Box>().ToList();
+        Assert.Equal(2, icons.Count);
+        var name = lan.Find(lan.Name)!.Value;
+        var bubble = lan.BubbleOf(Words)!.Value;
+        Assert.All(icons, icon => Assert.True(icon.Intersect(name).IsEmpty && icon.Intersect(bubble).IsEmpty,
+            $"the name {name} or the bubble {bubble} lies on the icon {icon}"));
     }
 }

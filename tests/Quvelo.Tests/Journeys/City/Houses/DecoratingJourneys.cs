@@ -2,6 +2,7 @@ using Quvelo.Client.City.Houses;
 using Quvelo.Client.Network.Handlers;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
+using Quvelo.Platform;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -102,12 +103,16 @@ public sealed class DecoratingJourneys
         lan.Tap("Xong").Sees("270 xu").Screenshot("house-paint-price");
         var question = lan.LinesOf("Lát gạch, sơn tường hết 270 xu. Bạn có đồng ý không?")
             .Concat([lan.FindButton("Có")!.Value, lan.FindButton("Không")!.Value]).ToList();
-        // The box stands where it hides the fewest painted cells: here the two floor tiles stay in sight.
-        (int, int)[] painted = [(9, 8), (10, 8)];
-        Assert.All(painted, cell =>
+        var box = new Box(question.Min(part => part.X), question.Min(part => part.Y), 0, 0);
+        box = box with { Width = question.Max(part => part.Right) - box.X, Height = question.Max(part => part.Bottom) - box.Y };
+
+        // The new wall at the top and the new floor in the middle both stay in sight beside the question.
+        Assert.All([(9, 8), (10, 8), (7, 3)], ((int Column, int Row) cell) =>
         {
-            var (x, y) = lan.MiddleOf(cell.Item1 * HouseSteps.CellPixels, cell.Item2 * HouseSteps.CellPixels);
-            Assert.DoesNotContain(question, box => box.X <= x && x <= box.Right && box.Y <= y && y <= box.Bottom);
+            var (x, y) = lan.MiddleOf(cell.Column * HouseSteps.CellPixels, cell.Row * HouseSteps.CellPixels);
+            var half = lan.Inside(() => HouseSteps.CellPixels * QvMain.zoom / 2);
+            var shown = new Box(x - half, y - half, 2 * half, 2 * half);
+            Assert.True(lan.IsWhollyOnScreen(shown) && shown.Intersect(box).IsEmpty, $"{cell} is hidden by {box}");
         });
         lan.Tap("Có").Tap("OK");
 

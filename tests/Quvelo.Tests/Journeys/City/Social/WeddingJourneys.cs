@@ -6,6 +6,7 @@ using Quvelo.LocalServer.Parks;
 using Quvelo.LocalServer.Parks.Presence;
 using Quvelo.Platform;
 using Quvelo.Protocol;
+using Quvelo.Sdl.Drawing;
 using Quvelo.Tests.Driver;
 using Quvelo.Tests.Journeys.City.Houses;
 using static Quvelo.Tests.Journeys.City.CitySteps;
@@ -42,7 +43,8 @@ public sealed class WeddingJourneys
         hoa.Sees("Chú rể có thể hôn");
         Assert.All([lan, minh, hoa], player => Assert.Equal((600, 192), player.PositionOf("Lan")));
         minh.Sends(Cmd_Message.ACTION);
-        hoa.Wait(0.9).Screenshot("wedding-kiss").Sees("trăm năm hạnh phúc").Wait(3).Screenshot("wedding-end");
+        AssertHeartsMissNames(hoa, "Minh", "Lan");
+        hoa.Screenshot("wedding-kiss").Sees("trăm năm hạnh phúc").Wait(3).Screenshot("wedding-end");
 
         Assert.Equal(["00 65", "00 66"], minh.Wire.SentWith(Cmd_Message.ACTION).Select(act => act.Hex[^5..]));
         Assert.Empty(lan.Wire.SentWith(Cmd_Message.ACTION));
@@ -52,6 +54,25 @@ public sealed class WeddingJourneys
         lan.Sees("chia tay Minh?").Tap("Chia tay");
         minh.Sees("Lan đã chia tay bạn.");
         Assert.Equal(Character.NoIcon, town.Server.Run(game => game.Characters.Find(minh.Id)!.WeddingIcon));
+    }
+
+    /// <summary>The hearts of a kiss rise for a while; in none of its frames does one lie on a name.</summary>
+    private static void AssertHeartsMissNames(Player player, params string[] names)
+    {
+        const int Frames = 18;
+        var seen = 0;
+        player.Until(() =>
+        {
+            var hearts = player.Frame.Where(call => call.Kind == DrawKind.Picture && call.Picture!.Name == "hd/effect/2")
+                .Select(call => call.Visible).ToList();
+            foreach (var name in names.Select(player.Find).OfType<Box>())
+            {
+                Assert.All(hearts, heart => Assert.True(heart.Intersect(name).IsEmpty, $"a heart {heart} lies on {name}"));
+            }
+
+            seen += hearts.Count > 0 ? 1 : 0;
+            return seen >= Frames;
+        }, what: "the hearts of the kiss rise");
     }
 
     [Theory]

@@ -1,0 +1,120 @@
+namespace Quvelo.Client.World.Chat;
+
+/// <summary>
+/// The long tail of a bubble that had to stand away from its speaker, so as not to cover another name or bubble: a
+/// tapering stalk from the bottom of the box down to the speaker, which passes beside whatever the box was moved
+/// off. Where every way down would cross another name or bubble, the bubble goes without a tail rather than seem to
+/// belong to the one below it.
+/// </summary>
+public static class BubbleStalk
+{
+    /// <summary>Half the width of the stalk where it leaves the box, in pixels.</summary>
+    private const int HalfWidth = 6;
+
+    /// <summary>The least drop from the box to the speaker that a stalk is drawn for, and the most.</summary>
+    private const int LeastDrop = 6, MostDrop = 100;
+
+    /// <summary>How many pixels a stalk may lean aside for each pixel that it drops; a flatter one reads as a line.</summary>
+    private const int MostLean = 2;
+
+    /// <summary>Every how many pixels along it the stalk is checked against what it could cross.</summary>
+    private const int CheckStep = 3;
+
+    /// <summary>The least room left between the stalk and a name or bubble that it passes.</summary>
+    private const int Gap = 2;
+
+    /// <summary>
+    /// Draws the stalk of a box, given in drawing units, to the tip at (tipX, tipY); false when no stalk can be drawn
+    /// without crossing another name or bubble.
+    /// </summary>
+    public static bool Paint(MyGraphics g, Box box, int tipX, int tipY, int ink, int fill)
+    {
+        var (left, top, width, height) = ((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
+        var own = g.toCanvas(new Box(left + 1, top + 1, width - 2, height - 2));
+        var bottom = top + height;
+        if (tipY - bottom is < LeastDrop or > MostDrop)
+        {
+            return false;
+        }
+
+        var inner = ChatPopup.wPop;
+        var (first, last) = (left + inner, left + width - inner);
+
+        // Straight down first, then from either end of the box's bottom edge.
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var baseX = attempt switch
+            {
+                0 => Math.Clamp(tipX, first, last),
+                1 => tipX < first ? last : first,
+                _ => tipX < first ? first : last,
+            };
+            if (Math.Abs(tipX - baseX) <= MostLean * (tipY - bottom) && isClear(g, baseX, bottom, tipX, tipY, own))
+            {
+                draw(g, baseX, bottom, tipX, tipY, bottom - ChatPopup.OutlineWidth, ink, fill);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the stalk would lie on no name or bubble taken but the bubble's own box, which it leaves.</summary>
+    private static bool isClear(MyGraphics g, int fromX, int fromY, int toX, int toY, Box own)
+    {
+        // Outside a map frame nothing is taken.
+        if (!TakenRoom.isOpen)
+        {
+            return true;
+        }
+
+        var steps = Math.Max(Math.Abs(toX - fromX), toY - fromY);
+        for (var i = 1; i < steps; i += CheckStep)
+        {
+            // What is drawn there, outline and all, between the box and the tip, above the speaker's own name.
+            var (x, y, half) = along(fromX, fromY, toX, toY, i, steps);
+            var size = half + ChatPopup.OutlineWidth + Gap;
+            var (squareTop, squareBottom) = (Math.Max(y - size, fromY), Math.Min(y + size, toY));
+            var square = g.toCanvas(new Box(x - size, squareTop, 2 * size, squareBottom - squareTop));
+            if (TakenRoom.findCovered(square, own, out _))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// The outline, then the fill, a row at a time: each row spans from where the stalk's middle is to where it will
+    /// be a row lower, so that even a flat stalk has no gaps. Both start on the box's lower outline, which the fill
+    /// opens where the stalk leaves.
+    /// </summary>
+    private static void draw(MyGraphics g, int fromX, int fromY, int toX, int toY, int clipTop, int ink, int fill)
+    {
+        var rows = toY - fromY;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            g.setColor(pass == 0 ? ink : fill);
+            var rim = pass == 0 ? ChatPopup.OutlineWidth : 0;
+            for (var y = clipTop; y < toY + rim; y++)
+            {
+                var row = Math.Clamp(y - fromY, 0, rows);
+                var half = HalfWidth * (rows - row) / rows + rim;
+                var (here, below) = (middleAt(fromX, toX, row, rows), middleAt(fromX, toX, Math.Min(row + 1, rows), rows));
+                var (left, right) = (Math.Min(here, below) - half, Math.Max(here, below) + half);
+                if (right > left)
+                {
+                    g.fillRect(left, y, right - left, 1);
+                }
+            }
+        }
+    }
+
+    private static int middleAt(int fromX, int toX, int row, int rows) => fromX + (toX - fromX) * row / rows;
+
+    private static (int X, int Y, int Half) along(int fromX, int fromY, int toX, int toY, int step, int steps) => (
+        fromX + (toX - fromX) * step / steps,
+        fromY + (toY - fromY) * step / steps,
+        HalfWidth * (steps - step) / steps);
+}
