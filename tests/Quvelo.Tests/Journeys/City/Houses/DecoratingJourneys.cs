@@ -110,7 +110,7 @@ public sealed class DecoratingJourneys
         Assert.All([(9, 8), (10, 8), (7, 3)], ((int Column, int Row) cell) =>
         {
             var (x, y) = lan.MiddleOf(cell.Column * HouseSteps.CellPixels, cell.Row * HouseSteps.CellPixels);
-            var half = lan.Inside(() => HouseSteps.CellPixels * QvMain.zoom / 2);
+            var half = (lan.MiddleOf((cell.Column + 1) * HouseSteps.CellPixels, cell.Row * HouseSteps.CellPixels).X - x) / 2;
             var shown = new Box(x - half, y - half, 2 * half, 2 * half);
             Assert.True(lan.IsWhollyOnScreen(shown) && shown.Intersect(box).IsEmpty, $"{cell} is hidden by {box}");
         });
