@@ -17,6 +17,7 @@ public static class PortalSteps
     public const int BusyTable = 3;
 
     private const string CardFolder = "hd/card/";
+    private const string PortalFolder = "hd/hd/lx/";
     private const float BarY = 509;
 
     public static Player NewGuest(this LocalTown town) => town.NewPlayer().EnterPortal();
@@ -60,8 +61,9 @@ public static class PortalSteps
         return (owner, guest);
     }
 
+    /// <summary>Waits for the table, or for the stage of a duel that has begun.</summary>
     public static Player IsSeated(this Player player) =>
-        player.UntilInside(() => Canvas.currentMyScreen is BoardScr && Canvas.load == -1);
+        player.Until(() => player.ShowsPicture(PortalFolder + "imgTable") || player.ShowsPicture(PortalFolder + "duelStage"));
 
     public static Player GoBack(this Player player) => player.Tap(34, BarY);
 
