@@ -135,8 +135,10 @@ public sealed class ArrivalJourneys : IDisposable
     {
         const int Wearable = -1;
         var info = town.Server.Run(game => game.Get<PartCatalogue>().Find(part)!);
-        byte[] head = [.. new myWriter().writeShort(info.Id).writeInt(info.Xu).writeShort(info.Luong).writeShort(Wearable)
-            .writeUTF(info.Name).writeByte(info.Sell).writeByte(info.Layer).writeByte((int)info.Gender).Written];
+        // An entry is its id, its prices, its kind, its name, its shop, its layer, its gender and then its level.
+        var entry = new myWriter().writeShort(info.Id).writeInt(info.Xu).writeShort(info.Luong).writeShort(Wearable)
+            .writeUTF(info.Name).writeByte(info.Sell).writeByte(info.Layer).writeByte((int)info.Gender);
+        byte[] head = [.. entry.Written];
         return message =>
         {
             byte[] payload = [.. message.Payload];

@@ -12,6 +12,7 @@ public sealed class RaceJourneys : IDisposable
 {
     private const string Result = "Thú đua chiến thắng";
     private const string Betting = "Phong độ";
+    private const string Dust = "hd/race/bui/";
     private const double WholeRace = 60;
 
     // Pet 9 wins at twice the stake; the player receives 7 xu.
@@ -185,11 +186,14 @@ public sealed class RaceJourneys : IDisposable
         const string Leave = "Bạn có muốn thoát";
         var lan = AtTheTrack();
 
-        lan.Choose("Thoát").Sees(Leave).UntilInside(() => RaceScr.gI().isStart, WholeRace);
+        // The question hides the buttons, but not the dust of the pets that are off.
+        lan.Choose("Thoát").Sees(Leave).Until(() => RaisesDust(lan), WholeRace);
         Assert.True(lan.Shows(Leave));
         lan.Tap("Không").StopsSeeing(Leave);
 
         lan.Choose("Thoát").Sees(Leave).Receives(Cmd_Message.WINER_INFO, WholeRace);
+
+        // Nothing that the question leaves in view tells that the bets are open again.
         lan.UntilInside(() => RaceScr.gI().isRace, WholeRace);
         Assert.True(lan.Shows(Leave));
         lan.Tap("Có").Arrives(LoadMap.T_CITY);
@@ -231,6 +235,9 @@ public sealed class RaceJourneys : IDisposable
         Assert.False(lan.Shows(Result));
         Assert.Equal(xu + 14, lan.Inside(() => GameMidlet.quvelo.getMoney()));
     }
+
+    private static bool RaisesDust(Player player) =>
+        player.Frame.Any(call => call.Picture?.Name.StartsWith(Dust, StringComparison.Ordinal) == true);
 
     private static int RowY(int lane) => 113 + 70 * lane;
 

@@ -63,7 +63,8 @@ public static class PortalSteps
 
     /// <summary>Waits for the table, or for the stage of a duel that has begun.</summary>
     public static Player IsSeated(this Player player) =>
-        player.Until(() => player.ShowsPicture(PortalFolder + "imgTable") || player.ShowsPicture(PortalFolder + "duelStage"));
+        player.Until(() => player.ShowsPicture(PortalFolder + "imgTable") || player.ShowsPicture(PortalFolder + "duelStage"),
+            what: "the table shows");
 
     public static Player GoBack(this Player player) => player.Tap(34, BarY);
 
