@@ -49,9 +49,9 @@ public static class PortalSteps
     {
         var owner = town.NewGuest().OpenGame(game).OpenFirstRoom();
         var guest = town.NewGuest().OpenGame(game).OpenFirstRoom();
+        var seats = SeatsAtTables(owner);
         owner.TapTable(EmptyTable);
         guest.TapTable(EmptyTable).IsSeated().TapCentre("Sẵn sàng");
-        var seats = owner.Inside(() => BoardScr.numPlayer);
         if (!withResidents && seats > 2)
         {
             owner.ChooseInTableMenu("Cài đặt", "Đặt số người", "2 người");
@@ -59,6 +59,15 @@ public static class PortalSteps
 
         owner.Until(() => owner.SeatMoney().Length == (withResidents ? seats : 2)).TapCentre("Bắt đầu");
         return (owner, guest);
+    }
+
+    /// <summary>How many seats the tables of the room have, as the pictures of the room's tables show them.</summary>
+    public static int SeatsAtTables(this Player player)
+    {
+        const string Table = PortalFolder + "imgBan";
+        var name = player.Frame.Select(call => call.Picture?.Name ?? "")
+            .First(name => name.StartsWith(Table, StringComparison.Ordinal) && name.Length == Table.Length + 1);
+        return name[^1] - '0';
     }
 
     /// <summary>Waits for the table, or for the stage of a duel that has begun.</summary>
