@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quvelo.Client.Minigames.Race;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Data;
@@ -233,8 +234,11 @@ public sealed class RaceJourneys : IDisposable
         lan.Wire.Push(lan.Wire.ReceivedWith(Cmd_Message.JOIN_ROOM_RACE)[0]);
         lan.Sees(Betting).Wait(1);
         Assert.False(lan.Shows(Result));
-        Assert.Equal(xu + 14, lan.Inside(() => GameMidlet.quvelo.getMoney()));
+        Assert.True(lan.Shows(Purse(xu + 14)), "The betting card shows the purse with both results paid.");
     }
+
+    /// <summary>The xu as the betting card writes them, in thousands set apart by dots.</summary>
+    private static string Purse(int xu) => xu.ToString("N0", CultureInfo.InvariantCulture).Replace(',', '.');
 
     private static bool RaisesDust(Player player) =>
         player.Frame.Any(call => call.Picture?.Name.StartsWith(Dust, StringComparison.Ordinal) == true);
