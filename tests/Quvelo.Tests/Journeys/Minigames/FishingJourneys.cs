@@ -43,6 +43,7 @@ public sealed class FishingJourneys : IDisposable
         Array.ForEach(arrows, arrow => lan.TapPicture(Arrows[arrow - 1].Pad));
         Assert.Equal([1, (byte)arrows.Length, .. arrows], lan.Sends(Cmd_Message.CAU_THANH_CONG).Payload);
 
+        // The caught fish blinks; the picture waits for it, which has no name of its own.
         lan.SeesPicture("hd/effect/ca").Wait(1.5).UntilInside(() => Canvas.gameTick % 10 == 7);
         lan.Screenshot("fishing-catch").Tap("Xong").Sees("+1").Screenshot("fishing-kept").Tap("Đóng");
         Assert.Equal((0, 0), (lan.Inside(() => GameMidlet.quvelo.action), Lines(lan)));
@@ -121,6 +122,7 @@ public sealed class FishingJourneys : IDisposable
     {
         var lan = SitDown(Fisher(BambooRod, LoadMap.T_FISING_1));
 
+        // Four hundred casts of a chance length are more than a player could throw; lines of the client's own are run.
         var slowest = lan.Inside(() => Enumerable.Range(0, 400).Max(cast =>
         {
             var fisher = new Client.Quvelo { seriPart = cast < 300 ? GameMidlet.quvelo.seriPart : new(), ySat = -6 };
