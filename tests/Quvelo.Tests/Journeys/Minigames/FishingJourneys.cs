@@ -43,7 +43,7 @@ public sealed class FishingJourneys : IDisposable
         Array.ForEach(arrows, arrow => lan.TapPicture(Arrows[arrow - 1].Pad));
         Assert.Equal([1, (byte)arrows.Length, .. arrows], lan.Sends(Cmd_Message.CAU_THANH_CONG).Payload);
 
-        // The caught fish blinks; the picture waits for it, which has no name of its own.
+        // The caught fish blinks, and its picture has no name: the screenshot waits for the half in which it shows.
         lan.SeesPicture("hd/effect/ca").Wait(1.5).UntilInside(() => Canvas.gameTick % 10 == 7);
         lan.Screenshot("fishing-catch").Tap("Xong").Sees("+1").Screenshot("fishing-kept").Tap("Đóng");
         Assert.Equal((0, 0), (lan.Inside(() => GameMidlet.quvelo.action), Lines(lan)));
