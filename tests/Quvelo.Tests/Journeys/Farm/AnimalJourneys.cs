@@ -11,6 +11,7 @@ namespace Quvelo.Tests.Journeys.Farm;
 public sealed class AnimalJourneys : IDisposable
 {
     private const int MealTime = 120;
+    private const string Trough = "hd/farm/m";
 
     private readonly LocalTown town = QuietTown();
     private readonly Player lan;
@@ -57,7 +58,7 @@ public sealed class AnimalJourneys : IDisposable
         lan.GoesHome().Uses(LoadMap.T_PIG_TROUGH).Picks(0).Until(() => Meals == 1, MealTime).Wait(30);
 
         Assert.Equal(1, Meals);
-        Assert.Equal(-1, lan.Inside(() => Cattle.itemID));
+        Assert.False(HasFoodInTheTrough());
         Assert.Equal(1, lan.Inside(() => FarmScr.animalLists.toArray().Count(animal => animal.hunger)));
     }
 
@@ -91,10 +92,12 @@ public sealed class AnimalJourneys : IDisposable
         TapCrowd().Tap(280, 285).Picks(0).Sees("muốn bán").Tap("Không");
         TapCrowd().Tap(130, 370).Picks(0);
 
-        Assert.Equal(Hay, lan.Inside(() => Cattle.itemID));
+        // Hay is all that the farm has to put in the trough.
+        Assert.True(HasFoodInTheTrough());
 
         Player TapCrowd()
         {
+            // Animals wander as they please, and no input gathers them or holds them still.
             lan.Inside(() => Array.ForEach(FarmScr.animalLists.toArray(), animal =>
             {
                 animal.setPos(104, 80);
@@ -124,6 +127,9 @@ public sealed class AnimalJourneys : IDisposable
         lan.Auto("Vật nuôi", "Bán", "Cừu", "Có").AgreesWithServer();
         Assert.Null(lan.OnServer(farm => farm.Animals[2]));
     }
+
+    /// <summary>A trough with food in it is drawn twice: empty, and then its food over it.</summary>
+    private bool HasFoodInTheTrough() => lan.Frame.Count(call => call.Picture?.Name == Trough) > 1;
 
     /// <summary>Off the fields and the path, which lie to the left of the yard and below it.</summary>
     private static bool IsInTheYard(Animal hen) =>

@@ -1,10 +1,10 @@
 using Quvelo.Client.Farm.Fields;
 using Quvelo.Client.Farm.Screen;
-using Quvelo.Client.World.Data;
 using Quvelo.Client.World.Maps;
-using Quvelo.Client.World.Parts;
+using Quvelo.LocalServer.Catalogue;
 using Quvelo.LocalServer.Characters;
 using Quvelo.LocalServer.Farm.State;
+using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 using static Quvelo.Tests.Journeys.Farm.Farmer;
@@ -14,6 +14,7 @@ namespace Quvelo.Tests.Journeys.Farm;
 public sealed class ArrivalJourneys : IDisposable
 {
     private const int Sheets = 9;
+    private const int Pet = 230;
 
     private readonly LocalTown town = LocalTown.Start();
     private readonly Player lan;
@@ -78,7 +79,7 @@ public sealed class ArrivalJourneys : IDisposable
     [Fact]
     public void The_tools_and_the_pet_are_there_after_leaving_by_bus_and_coming_back()
     {
-        town.Server.Run(game => game.Belongings.Add(lan.Id, 230, PartPlace.Worn));
+        town.Server.Run(game => game.Belongings.Add(lan.Id, Pet, PartPlace.Worn));
         lan.Restart().SignIn().GoesToFarmRoad().LeaveByBus().GoesHome();
 
         lan.SeesPicture("hd/farm/buyLand").TapCell(5).SeesPicture("hd/farm/cut").FinishesWork().Screenshot("farm-pet");
@@ -105,10 +106,13 @@ public sealed class ArrivalJourneys : IDisposable
     [InlineData(-1)]
     public void A_pet_of_an_unusual_level_still_follows(int level)
     {
-        town.Server.Run(game => game.Belongings.Add(lan.Id, 230, PartPlace.Worn));
-        lan.Restart().SignIn().Inside(() => ((APartInfo)QuveloData.getPart(230)!).level = level);
+        var id = town.OpenAccount("Mai");
+        town.Server.Run(game => game.Belongings.Add(id, Pet, PartPlace.Worn));
+        var mai = town.Launch();
+        var unusual = CatalogueWithLevel(Pet, level);
+        mai.Wire.Rewrite = message => message.Command == GET_QUVELO_PART ? unusual(message) : message;
 
-        lan.GoesHome().WalkTo(20 * 24, 6 * 24 + 12).UntilInside(
+        mai.Remember("Mai", LocalTown.Password, id).SignIn().GoesHome().WalkTo(20 * 24, 6 * 24 + 12).UntilInside(
             () => Math.Abs(LoadMap.getPet(Client.Shell.GameMidlet.quvelo.IDDB)!.x - 20 * 24) < 48, within: 8);
     }
 
@@ -124,6 +128,25 @@ public sealed class ArrivalJourneys : IDisposable
 
         Assert.Contains(INVENTORY, RequestsOfGoingHome());
         lan.Sees("Minh").AgreesWithServer();
+    }
+
+    /// <summary>Gives the part catalogue as the server sends it, but with another level for one part.</summary>
+    private Func<WireMessage, WireMessage> CatalogueWithLevel(int part, int level)
+    {
+        const int Wearable = -1;
+        var info = town.Server.Run(game => game.Get<PartCatalogue>().Find(part)!);
+        // An entry is its id, its prices, its kind, its name, its shop, its layer, its gender and then its level.
+        var entry = new myWriter().writeShort(info.Id).writeInt(info.Xu).writeShort(info.Luong).writeShort(Wearable)
+            .writeUTF(info.Name).writeByte(info.Sell).writeByte(info.Layer).writeByte((int)info.Gender);
+        byte[] head = [.. entry.Written];
+        return message =>
+        {
+            byte[] payload = [.. message.Payload];
+            var at = payload.AsSpan().IndexOf(head);
+            Assert.True(at >= 0, $"The catalogue lists part {part}.");
+            payload[at + head.Length] = (byte)level;
+            return message with { Payload = payload };
+        };
     }
 
     private int[] RequestsOfGoingHome()

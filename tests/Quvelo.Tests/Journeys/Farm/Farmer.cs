@@ -1,11 +1,11 @@
 using Quvelo.Client.Farm.Animals;
 using Quvelo.Client.Farm.Screen;
 using Quvelo.Client.Shell;
-using Quvelo.Client.Ui.Menus;
 using Quvelo.Client.Ui.Popups;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Farm;
 using Quvelo.LocalServer.Farm.State;
+using Quvelo.Platform;
 using Quvelo.Sdl.Drawing;
 using Quvelo.Tests.Driver;
 
@@ -18,6 +18,9 @@ internal static class Farmer
     public const int Hen = 50, Cow = 51, Pig = 52, Puppy = 53, Carp = 54, Sheep = 55, Duck = 56;
     public const int Fertiliser = 111, PestKiller = 112, WeedKiller = 113, Grain = 114, Hay = 115, Bone = 116;
     public const int FishFeed = 117, FluCure = 120;
+
+    /// <summary>The item strip is clipped to a band higher than a pop-up's row of money and lower than its list.</summary>
+    private const int LowestStrip = 60, HighestStrip = 160;
 
     /// <summary>A town whose farms stand still, unless a test moves them on.</summary>
     public static LocalTown QuietTown() =>
@@ -51,20 +54,27 @@ internal static class Farmer
     public static Player FinishesWork(this Player player) =>
         player.UntilInside(() => FarmScr.action == -1, what: "the work ends").Wait(.1);
 
-    /// <summary>Holds the animal still, as a player would wait for it to rest, and clicks it.</summary>
+    /// <summary>Waits until the animal rests where nothing else stands, as a player would, and clicks it.</summary>
     public static Player TapAnimal(this Player player, int index)
     {
-        player.UntilInside(
-            () => FarmScr.getAnimalByIndex(index) is { } animal && IsClear(animal.x, animal.y - 8, animal),
-            within: 120);
-        var (x, y) = player.Inside(() =>
-        {
-            var animal = FarmScr.getAnimalByIndex(index)!;
-            animal.hold();
-            return (animal.x, animal.y + (animal is FishFarm ? 6 : -8));
-        });
-        player.TapMap(x, y).Inside(() => { FarmScr.getAnimalByIndex(index)!.isStand = false; });
-        return player;
+        const int TicksAtRest = 3;
+        (int X, int Y)? last = null;
+        var resting = 0;
+
+        // Animals are drawn from pictures without a name, so where one stands is read from the farm.
+        player.Until(
+            () =>
+            {
+                var now = player.Inside(() => FarmScr.getAnimalByIndex(index) is { } animal
+                    && IsClear(animal.x, animal.y - 8, animal)
+                        ? (animal.x, animal.y + (animal is FishFarm ? 6 : -8)) : ((int, int)?)null);
+                resting = now is not null && now == last ? resting + 1 : 0;
+                last = now;
+                return resting >= TicksAtRest;
+            },
+            within: 120,
+            what: $"animal {index} rests in the open");
+        return player.TapMap(last!.Value.X, last.Value.Y);
     }
 
     /// <summary>Walks to a trough or a nest once no animal stands in front of it.</summary>
@@ -77,25 +87,29 @@ internal static class Farmer
     /// <summary>Clicks a cell of the item strip, at a fraction of its width.</summary>
     public static Player Picks(this Player player, int cell, float across = .5f)
     {
-        player.UntilInside(() => Canvas.menuMain is Menu, what: "the item strip opens").Wait(.1);
-        var size = player.Inside(() => MyScreen.hText + 10);
-        var strip = player.Frame.Last(call => call.Clip?.Height < 2 * size).Clip!.Value;
+        player.Until(() => ItemStrip(player) is not null, what: "the item strip opens").Wait(.1);
+        var (strip, first) = ItemStrip(player)!.Value;
+
+        // Each item is drawn in the middle of its cell, and the first cell begins where the strip does.
+        var size = 2 * (first.X + first.Width / 2 - strip.X);
         return player.Tap(strip.X + (cell + across) * size, strip.Y + size / 2).Wait(.4);
     }
 
     /// <summary>Clicks a cell of the shop, the warehouse or the kitchen, whose cells run down two rows.</summary>
     public static Player Focuses(this Player player, int cell)
     {
-        player.UntilInside(() => Canvas.currentMyScreen is PopupShop, what: "the pop-up opens").Wait(.3);
-        var size = player.Inside(() => PopupShop.wCell);
-        var grid = player.Frame.First(call => IsPicture(call, "cell") && !IsPicture(call, "farm")).Target;
+        player.Until(() => GridCells(player).Count > 0, what: "the pop-up opens").Wait(.3);
+        var cells = GridCells(player);
+        var (grid, size) = (cells[0], cells[1].X - cells[0].X);
+
+        // A row holds half the items, more than are in view; nothing on the screen tells how many.
         var columns = player.Inside(() => PopupShop.num);
         return player.Tap(grid.X + (cell % columns + .5f) * size, grid.Y + (cell / columns + .5f) * size).Wait(.4);
     }
 
     public static Player ClosesPopup(this Player player) => player
         .Tap(player.Frame.Last(call => IsPicture(call, "close")).Target)
-        .UntilInside(() => Canvas.currentMyScreen is not PopupShop, what: "the pop-up closes");
+        .Until(() => GridCells(player).Count == 0, what: "the pop-up closes");
 
     public static Player Auto(this Player player, params string[] entries) => player.Choose(["Auto", .. entries]);
 
@@ -125,6 +139,17 @@ internal static class Farmer
 
     private static bool IsPicture(DrawCall call, string name) =>
         call.Picture?.Name?.Contains(name, StringComparison.OrdinalIgnoreCase) == true;
+
+    /// <summary>The cells of the pop-up's grid, row by row.</summary>
+    private static List<Box> GridCells(Player player) =>
+        [.. player.Frame.Where(call => IsPicture(call, "iconMenu/focusCell")).Select(call => call.Target)];
+
+    /// <summary>The strip's clip, and the first item drawn in it.</summary>
+    private static (Box Strip, Box First)? ItemStrip(Player player) =>
+        player.Frame.LastOrDefault(call => call.Kind == DrawKind.Picture
+                && call.Clip?.Height is > LowestStrip and < HighestStrip) is { Clip: { } strip }
+            ? (strip, player.Frame.First(call => call.Kind == DrawKind.Picture && call.Clip == strip).Bounds)
+            : null;
 
     private static string Describe(int[] money, params IEnumerable<(int Id, int Count)>[] stores) =>
         string.Join(" | ", stores.Select(store => string.Join(' ', store.Order())).Prepend(string.Join(' ', money)));

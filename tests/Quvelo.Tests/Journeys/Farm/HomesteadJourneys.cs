@@ -86,7 +86,7 @@ public sealed class HomesteadJourneys : IDisposable
         lan.WhoseFarm(farm => Array.ForEach([Rice, Carrot], crop => farm.Goods.Put(crop, 10)));
         lan.GoesHome().Auto("Bếp").Focuses(0).Tap("Nấu ăn").Sees("58");
 
-        lan.EnterDoor(LoadMap.T_FARMWAY).Wait(70).EntersGate().UntilInside(() => FarmScr.remainTime == 0, within: 3);
+        lan.EnterDoor(LoadMap.T_FARMWAY).Wait(70).EntersGate().Sees("Hoan thanh", within: 3);
         lan.Auto("Bếp", "Hoàn thành").AgreesWithServer();
     }
 

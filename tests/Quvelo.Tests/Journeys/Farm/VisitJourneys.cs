@@ -11,6 +11,8 @@ namespace Quvelo.Tests.Journeys.Farm;
 
 public sealed class VisitJourneys : IDisposable
 {
+    private const string DryCell = "hd/farm/cell2";
+
     private readonly LocalTown town =
         LocalTown.Start(options => options with { FarmMinute = TimeSpan.FromDays(1), ResidentsPerRoom = 1 });
 
@@ -28,11 +30,11 @@ public sealed class VisitJourneys : IDisposable
             farm.Plots[0].Plant = new Plant(Tomato) { Age = 121 };
             farm.Plots[1].Plant = new Plant(Rice) { Age = 45, MinutesSinceWatering = 45 };
             farm.Animals.Add(new Beast(Puppy) { Fullness = 100 });
-        }).GoesHome();
+        }).GoesHome().SeesPicture(DryCell);
 
         CallOn(minh.Id, minh.Name).TapCell(0).Wait(.5).Screenshot("farm-friend").TapCell(1).FinishesWork();
         Assert.Empty(lan.Wire.SentWith(Cmd_Message.TREE_HARVEST));
-        minh.UntilInside(() => !FarmScr.cellAt(1)!.isArid, within: 1);
+        minh.Until(() => !minh.ShowsPicture(DryCell), within: 1, what: "the owner sees the dry cell watered");
 
         lan.Sees("Bạn đã bị bắt.", within: 45).Tap("OK").Arrives(LoadMap.T_FARMWAY).Screenshot("farm-chased-off");
         lan.EntersGate().Sees("Lan");

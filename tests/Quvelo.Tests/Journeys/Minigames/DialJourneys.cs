@@ -1,4 +1,3 @@
-using Quvelo.Client.City.Streets;
 using Quvelo.Client.Minigames.Dial;
 using Quvelo.Client.Shell;
 using Quvelo.LocalServer.Characters;
@@ -82,7 +81,7 @@ public sealed class DialJourneys : IDisposable
 
         lan.Sees("OK").Wait(0.5).Screenshot("dial-refused").Tap("OK").Tap("Đóng");
 
-        Assert.True(lan.Inside(() => Canvas.currentMyScreen is MapScr));
+        Assert.True(lan.ShowsPicture(Player.ActionMenuIcon));
         Assert.Equal(999, lan.AgreedXu());
     }
 
@@ -91,6 +90,7 @@ public sealed class DialJourneys : IDisposable
     {
         var lan = OpenDial(town.NewPlayer(), ByHand);
         var xu = lan.AgreedXu();
+        // The dial covers the keeper who sells its tickets, so no tap can open it a second time.
         lan.Inside(() => DialLuckyScr.gI().switchToMe(Canvas.currentMyScreen, 420, false));
 
         // A part that is fetched on demand, one from the catalogue, and 7 xu.
@@ -98,7 +98,8 @@ public sealed class DialJourneys : IDisposable
             .write(WireMessage.FromHex("00 00 03  01 09 B0 FF  01 00 CD 07  02 00 00 00 07")));
         lan.Sees("(7 ngày)").Sees("Đóng").Wait(1.5).Screenshot("dial-items").Tap("Đóng").Sees("+7xu");
 
-        Assert.Equal(xu + 7, lan.Inside(() => Canvas.currentMyScreen is MapScr ? GameMidlet.quvelo.getMoney() : 0));
+        Assert.True(lan.ShowsPicture(Player.ActionMenuIcon));
+        Assert.Equal(xu + 7, lan.Xu());
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Quvelo.Client.City.Streets;
 using Quvelo.Client.Minigames.Fishing;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
@@ -15,11 +14,13 @@ public sealed class FishingJourneys : IDisposable
     private const string Village = "Khu sinh thái";
     private const int BambooRod = 220, Perch = 400;
 
-    /// <summary>In the order of their answers, from 1.</summary>
-    private static readonly (string Picture, int X, int Y, Key Key, string Digit)[] Arrows =
+    private const string Bobber = "hd/effect/cucphao";
+
+    /// <summary>In the order of their answers, from 1: the server's picture, and the arrow of the pad.</summary>
+    private static readonly (string Picture, string Pad, Key Key, string Digit)[] Arrows =
     [
-        ("left", -80, 0, Key.Left, "4"), ("up", 0, -80, Key.Up, "2"),
-        ("right", 80, 0, Key.Right, "6"), ("down", 0, 80, Key.Down, "8"),
+        ("left", "hd/ios/a02", Key.Left, "4"), ("up", "hd/ios/a00", Key.Up, "2"),
+        ("right", "hd/ios/a03", Key.Right, "6"), ("down", "hd/ios/a01", Key.Down, "8"),
     ];
 
     private readonly LocalTown town = LocalTown.Start();
@@ -39,13 +40,13 @@ public sealed class FishingJourneys : IDisposable
         lan.Wait(3).Screenshot("fishing-waiting");
         var arrows = AwaitBite(lan);
         lan.Wait(0.3).Screenshot("fishing-bite");
-        var pad = lan.Inside(() => (X: FishingScr.gI().xKeyArr, Y: FishingScr.gI().yKeyArr));
-        Array.ForEach(arrows, arrow => lan.Tap(pad.X + Arrows[arrow - 1].X, pad.Y + Arrows[arrow - 1].Y));
+        Array.ForEach(arrows, arrow => lan.TapPicture(Arrows[arrow - 1].Pad));
         Assert.Equal([1, (byte)arrows.Length, .. arrows], lan.Sends(Cmd_Message.CAU_THANH_CONG).Payload);
 
+        // The caught fish blinks, and its picture has no name: the screenshot waits for the half in which it shows.
         lan.SeesPicture("hd/effect/ca").Wait(1.5).UntilInside(() => Canvas.gameTick % 10 == 7);
         lan.Screenshot("fishing-catch").Tap("Xong").Sees("+1").Screenshot("fishing-kept").Tap("Đóng");
-        Assert.Equal((0, 0), lan.Inside(() => (GameMidlet.quvelo.action, MapScr.listFish.size())));
+        Assert.Equal((0, 0), (lan.Inside(() => GameMidlet.quvelo.action), Lines(lan)));
 
         lan.EnterDoor(LoadMap.T_FISHING_ADVANCED).UseCell(LoadMap.T_FISH_SHOP).Tap("Bán cá").Sees("Bạn có 1 Cá");
         lan.Wait(0.5).Screenshot("fish-sale").Tap("Bán").Sees("Bạn nhận được").Tap("OK");
@@ -86,7 +87,7 @@ public sealed class FishingJourneys : IDisposable
         var lan = SitDown(Fisher(BambooRod, LoadMap.T_FISING_1));
 
         lan.Tap("Quăng câu").Wait(3).Tap("Quăng câu");
-        minh.EnterDoor(LoadMap.T_FISING_1).SeesPicture("hd/effect/cucphao").Wait(0.5).Screenshot("fishing-newcomer");
+        minh.EnterDoor(LoadMap.T_FISING_1).SeesPicture(Bobber).Wait(0.5).Screenshot("fishing-newcomer");
         Assert.Equal((1, 1), (Lines(lan), Lines(minh)));
 
         var arrows = AwaitBite(lan);
@@ -121,6 +122,7 @@ public sealed class FishingJourneys : IDisposable
     {
         var lan = SitDown(Fisher(BambooRod, LoadMap.T_FISING_1));
 
+        // Four hundred casts of a chance length are more than a player could throw; lines of the client's own are run.
         var slowest = lan.Inside(() => Enumerable.Range(0, 400).Max(cast =>
         {
             var fisher = new Client.Quvelo { seriPart = cast < 300 ? GameMidlet.quvelo.seriPart : new(), ySat = -6 };
@@ -160,12 +162,13 @@ public sealed class FishingJourneys : IDisposable
         lan.Wire.Withhold = request => request.Command == Cmd_Message.COMMUNICATE;
         lan.UseCell(LoadMap.T_TOP_FARM).Sees("Xin chờ", within: 1).Wire.Withhold = _ => false;
         lan.Wire.Push(Cmd_Message.INFO_FISH, writer => writer.writeInt(minh).write(WireMessage.FromHex(Card)));
-        lan.UntilInside(() => Canvas.currentDialog == null && Canvas.currentMyScreen is MapScr);
+        lan.StopsSeeing("Xin chờ").SeesPicture(Player.ActionMenuIcon);
 
         lan.UseCell(LoadMap.T_TOP_FARM).Tap("Hạng 1: câu được 1 con").Sees("Tên: Minh");
     }
 
-    private static int Lines(Player player) => player.Inside(() => MapScr.listFish.size());
+    /// <summary>The lines cast, each with its bobber.</summary>
+    private static int Lines(Player player) => player.Frame.Count(call => call.Picture?.Name == Bobber);
 
     private static Player SitDown(Player player) => player.UseCell(LoadMap.T_FISHING_CHAIR).Sees("Quăng câu");
 

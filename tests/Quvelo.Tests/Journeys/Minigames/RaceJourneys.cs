@@ -15,6 +15,7 @@ public sealed class RaceJourneys : IDisposable
 {
     private const string Result = "Thú đua chiến thắng";
     private const string Betting = "Phong độ";
+    private const string Dust = "hd/race/bui/";
     private const double WholeRace = 60;
 
     // Pet 9 wins at twice the stake; the player receives 7 xu.
@@ -205,11 +206,14 @@ public sealed class RaceJourneys : IDisposable
         const string Leave = "Bạn có muốn thoát";
         var lan = AtTheTrack();
 
-        lan.Choose("Thoát").Sees(Leave).UntilInside(() => RaceScr.gI().isStart, WholeRace);
+        // The question hides the buttons, but not the dust of the pets that are off.
+        lan.Choose("Thoát").Sees(Leave).Until(() => RaisesDust(lan), WholeRace);
         Assert.True(lan.Shows(Leave));
         lan.Tap("Không").StopsSeeing(Leave);
 
         lan.Choose("Thoát").Sees(Leave).Receives(Cmd_Message.WINER_INFO, WholeRace);
+
+        // Nothing that the question leaves in view tells that the bets are open again.
         lan.UntilInside(() => RaceScr.gI().isRace, WholeRace);
         Assert.True(lan.Shows(Leave));
         lan.Tap("Có").Arrives(LoadMap.T_CITY);
@@ -249,8 +253,14 @@ public sealed class RaceJourneys : IDisposable
         lan.Wire.Push(lan.Wire.ReceivedWith(Cmd_Message.JOIN_ROOM_RACE)[0]);
         lan.Sees(Betting).Wait(1);
         Assert.False(lan.Shows(Result));
-        Assert.Equal(xu + 14, lan.Inside(() => GameMidlet.quvelo.getMoney()));
+        Assert.True(lan.Shows(Purse(xu + 14)), "The betting card shows the purse with both results paid.");
     }
+
+    /// <summary>The xu as the betting card writes them, in thousands set apart by dots.</summary>
+    private static string Purse(int xu) => xu.ToString("N0", CultureInfo.InvariantCulture).Replace(',', '.');
+
+    private static bool RaisesDust(Player player) =>
+        player.Frame.Any(call => call.Picture?.Name.StartsWith(Dust, StringComparison.Ordinal) == true);
 
     private static int RowY(int lane) => 113 + 70 * lane;
 

@@ -30,8 +30,8 @@ public sealed class DuelJourneys
         minh.Wait(1.8).Screenshot("duel-result");
         Assert.Contains(lan.Wire.ReceivedWith(ClearCells), clearing => ComboOf(clearing) > 1);
         Assert.Empty(lan.Wire.ReceivedWith(Cmd_Message.DATA_DIAMOND));
-        Assert.Equal(lan.Health(), minh.Health());
-        Assert.Equal(lan.Health().Select(health => chips + (health == 0 ? -100 : 100)), lan.SeatMoney());
+        Assert.Equal(lan.Health(), minh.Health().Reverse());
+        Assert.Equal(lan.Health().Select(health => chips + (health == 0 ? -100 : 100)), lan.PanelMoney());
         minh.AgreesWithServerOnMoney();
 
         lan.GoBack().Sees("Đến bàn");
@@ -68,8 +68,8 @@ public sealed class DuelJourneys
     {
         using var town = LocalTown.Start();
         var (lan, minh) = town.SitDownTogether(MenuEntry.Diamond);
-        var chips = lan.Chips();
-        lan.Attack().UntilInside(() => GameMidlet.quvelo.task == Client.Quvelo.TASK_BUSY);
+        var (chips, seat) = (lan.Chips(), lan.Find(lan.Name));
+        lan.Attack().Until(() => lan.Find(lan.Name) != seat, what: "Lan sets off to strike");
         lan.Wait(0.2).Screenshot("duel-sparks").Wait(1.8).Screenshot("duel-hit");
 
         lan.GoBack().Tap("Có").Sees("Đến bàn");

@@ -1,6 +1,5 @@
-using Quvelo.Client.Portal.Tables;
-using Quvelo.Client.Ui.Popups;
 using Quvelo.Client.World.Maps;
+using Quvelo.LocalServer.Casino;
 using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
@@ -9,6 +8,11 @@ namespace Quvelo.Tests.Journeys.Portal;
 
 public sealed class LobbyJourneys : IDisposable
 {
+    private const string OptionsRecord = "quveloShowName";
+
+    /// <summary>What a first run in English leaves: the usual volume, and each flag but the language off.</summary>
+    private const string EnglishOptions = "0A0000000001";
+
     private readonly LocalTown town = LocalTown.Start();
 
     public void Dispose() => town.Dispose();
@@ -75,7 +79,8 @@ public sealed class LobbyJourneys : IDisposable
 
         lan.ChooseInTableMenu("Cài đặt", "Đặt tiền cược").Enter("300").Sees("300$");
         lan.ChooseInTableMenu("Cài đặt", "Đặt mật khẩu").Enter("sen").Sees("Đã đặt mật khẩu.").Tap("OK");
-        var guest = lan.Inside(() => BoardScr.quveloInfos[1].showName);
+        var guest = town.Server.Run(
+            game => game.Get<CasinoLobby>().TableOf(lan.Id)!.Seated.First(seated => seated.Id != lan.Id).Name);
         lan.ChooseInTableMenu("Đuổi").Screenshot("portal-kick").Tap(guest).StopsSeeing(guest);
         minh.OpenFirstRoom().Wait(1).Screenshot("portal-grid");
         minh.TapTable(PortalSteps.EmptyTable).Enter("hoa").Sees("Sai mật khẩu.").Tap("OK");
@@ -174,11 +179,9 @@ public sealed class LobbyJourneys : IDisposable
         var lan = town.NewGuest().SitAt(MenuEntry.Phom, PortalSteps.RegularsTable).Sees("Sẵn sàng");
         lan.GoBack().Sees("Đến bàn").GoBack().Sees("Phòng sơ cấp").GoBack().Sees("Danh sách trò chơi");
 
-        lan.Inside(() =>
-        {
-            OptionScr.gI().mapFocus[OptionScr.LANGUAGE] = (int)Language.English;
-            OptionScr.gI().init();
-        });
+        // Every run of the game on the machine keeps its options in one record, which the options pop-up reads again.
+        lan.Records.Set(OptionsRecord, EnglishOptions);
+        lan.GoBack().OpenMenu("Bản đồ").SeesOverview().Choose("Cài đặt").Sees("Directions").Tap("Xong").Wire.Push(Cmd_Message.JOIN_LOTRIX_MINI);
 
         lan.OpenEntry(MenuEntry.Phom).Sees("Quick play").OpenFirstRoom().Sees("Quick play");
         lan.TapTable(PortalSteps.RegularsTable).TapCentre("Ready").Sees("Receive", within: 30);

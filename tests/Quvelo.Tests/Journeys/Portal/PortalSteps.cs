@@ -17,6 +17,7 @@ public static class PortalSteps
     public const int BusyTable = 3;
 
     private const string CardFolder = "hd/card/";
+    private const string PortalFolder = "hd/hd/lx/";
     private const float BarY = 509;
 
     public static Player NewGuest(this LocalTown town) => town.NewPlayer().EnterPortal();
@@ -48,9 +49,9 @@ public static class PortalSteps
     {
         var owner = town.NewGuest().OpenGame(game).OpenFirstRoom();
         var guest = town.NewGuest().OpenGame(game).OpenFirstRoom();
+        var seats = SeatsAtTables(owner);
         owner.TapTable(EmptyTable);
         guest.TapTable(EmptyTable).IsSeated().TapCentre("Sẵn sàng");
-        var seats = owner.Inside(() => BoardScr.numPlayer);
         if (!withResidents && seats > 2)
         {
             owner.ChooseInTableMenu("Cài đặt", "Đặt số người", "2 người");
@@ -60,8 +61,19 @@ public static class PortalSteps
         return (owner, guest);
     }
 
+    /// <summary>How many seats the tables of the room have, as the pictures of the room's tables show them.</summary>
+    public static int SeatsAtTables(this Player player)
+    {
+        const string Table = PortalFolder + "imgBan";
+        var name = player.Frame.Select(call => call.Picture?.Name ?? "")
+            .First(name => name.StartsWith(Table, StringComparison.Ordinal) && name.Length == Table.Length + 1);
+        return name[^1] - '0';
+    }
+
+    /// <summary>Waits for the table, or for the stage of a duel that has begun.</summary>
     public static Player IsSeated(this Player player) =>
-        player.UntilInside(() => Canvas.currentMyScreen is BoardScr && Canvas.load == -1);
+        player.Until(() => player.ShowsPicture(PortalFolder + "imgTable") || player.ShowsPicture(PortalFolder + "duelStage"),
+            what: "the table shows");
 
     public static Player GoBack(this Player player) => player.Tap(34, BarY);
 
