@@ -1,4 +1,3 @@
-using Quvelo.Client.Account.Login;
 using Quvelo.Client.Basics;
 using Quvelo.Client.Farm.Screen;
 using Quvelo.Client.Shell;
@@ -37,7 +36,7 @@ internal sealed class WayOut(Player player, Action<int> runTicks)
 
     public void Find()
     {
-        for (var count = 0; !player.HasQuit && !player.Inside(() => Canvas.currentMyScreen is LoginScr); count++)
+        for (var count = 0; !player.HasQuit && !player.ShowsLogin; count++)
         {
             Assert.True(
                 count < MostTries,

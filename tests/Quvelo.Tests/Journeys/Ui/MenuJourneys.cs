@@ -12,12 +12,18 @@ public sealed class MenuJourneys : IDisposable
 {
     private const int FirstActionIcon = 7;
 
+    /// <summary>The pictures of which the cells of a strip are drawn.</summary>
+    private const string StripCell = "hd/effect/cmd";
+
     private readonly LocalTown town = LocalTown.Start();
     private readonly Player lan;
 
     public MenuJourneys() => lan = Stage.Enter(town);
 
-    private bool IsOpen => lan.Inside(() => Canvas.menuMain != null);
+    /// <summary>The captions of the menu opened last.</summary>
+    private string[] rows = [];
+
+    private bool IsOpen => rows.Any(lan.Shows) || lan.ShowsPicture(StripCell);
 
     public void Dispose() => town.Dispose();
 
@@ -72,14 +78,19 @@ public sealed class MenuJourneys : IDisposable
         lan.Tap("Mua hàng").Sees("Xin chờ");
 
         Assert.Equal(["Mua hàng"], Stage.Ran(lan));
-        Assert.True(IsOpen);
+
+        // The wait is drawn in place of the conversation, so only the client can tell that it is still open.
+        Assert.True(lan.Inside(() => Canvas.menuMain != null));
     }
 
     [Fact]
     public void The_strip_chooses_the_cell_as_drawn_and_only_a_tap_outside_cancels_it()
     {
         OpenStrip();
-        var first = lan.Inside(() => Canvas.hw - 4 * 140 / 2);
+
+        // Each cell is drawn in the middle of a slot of its own, 140 wide.
+        var cell = lan.Wait(.5).Frame.First(call => call.Picture?.Name == StripCell).Bounds;
+        var first = cell.X + cell.Width / 2 - 70;
         lan.Drag(first + 70, 150, first + 70, 400).Screenshot("ui-strip");
         Assert.True(IsOpen);
 
@@ -159,7 +170,13 @@ public sealed class MenuJourneys : IDisposable
         Assert.All(shown, call => Assert.True(call.IsWhole(), $"{call.Kind} {call.Text} at {call.Bounds.Y} is cut"));
     }
 
-    private void Open(string menu, params string[] captions) => lan.Inside(() =>
+    private void Open(string menu, params string[] captions)
+    {
+        rows = captions;
+        OpenInside(menu, captions);
+    }
+
+    private void OpenInside(string menu, params string[] captions) => lan.Inside(() =>
     {
         var rows = Stage.Rows(captions);
         switch (menu)

@@ -9,6 +9,8 @@ namespace Quvelo.Tests.Journeys.World;
 
 public sealed class EffectJourneys
 {
+    private const int RainColour = 0x6FA8E6;
+
     [Theory]
     [InlineData(AnimateEffect.RAIN, "rain", null)]
     [InlineData(AnimateEffect.FALLING_LEAVES, "leaves", "hd/effect/cobay")]
@@ -18,14 +20,16 @@ public sealed class EffectJourneys
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên");
         bool Falls() =>
-            picture is null ? lan.Frame.Count(call => call.Color == 0x6FA8E6) > 10 : lan.ShowsPicture(picture);
+            picture is null ? lan.Frame.Count(call => call.Color == RainColour) > 10 : lan.ShowsPicture(picture);
+        bool IsOver() =>
+            picture is null ? lan.Frame.All(call => call.Color != RainColour) : !lan.ShowsPicture(picture);
         Assert.False(Falls());
 
         lan.Wire.Push(WEATHER, $"0{kind}");
         lan.Wait(20).Until(Falls, within: 60).Screenshot($"weather-{name}");
 
         lan.Wire.Push(WEATHER, "FF");
-        lan.UntilInside(() => Canvas.currentEffect.size() == 0, within: 90);
+        lan.Until(IsOver, within: 90);
     }
 
     [Fact]
@@ -97,7 +101,7 @@ public sealed class EffectJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên");
-        var (xu, luong) = lan.Inside(() => (GameMidlet.quvelo.money[0], GameMidlet.quvelo.money[2]));
+        var (xu, luong) = (lan.StoredWallet().Xu, lan.StoredWallet().Luong);
 
         lan.Wire.Push(UPDATE_MONEY, w => w.writeInt(0).writeByte(0).writeInt(xu + 250).writeInt(luong).writeInt(0));
 

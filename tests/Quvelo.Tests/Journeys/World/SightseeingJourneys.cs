@@ -16,7 +16,7 @@ public sealed class SightseeingJourneys
     {
         using var town = LocalTown.Start(hour: hour);
         var lan = town.NewPlayer().Screenshot("map-overview").Visit("Khu giải trí");
-        lan.Screenshot($"map-bus-{hour}").UntilInside(() => !Bus.isRun);
+        lan.Screenshot($"map-bus-{hour}").SeesTheBusGone();
         var indexes = Directory.GetFiles(Path.Combine(Folders.ClientAssets, "map"))
             .Select(file => int.Parse(Path.GetFileName(file), provider: null))
             .Where(index => index is not (MapIndex.Farm or MapIndex.RaceTrack))
