@@ -6,6 +6,9 @@ public sealed partial class Player
     /// <summary>The bus that brings a player to a map and takes them away again.</summary>
     public const string BusPicture = "hd/home/839";
 
+    /// <summary>Each half of the banner that hangs at the top for a few seconds.</summary>
+    public const string BannerPicture = "hd/temp/minimapbanner";
+
     /// <summary>The logo on the login screen, which the banner of a lost connection hides while it hangs there.</summary>
     public const string LoginLogo = "hd/login/logo";
 
@@ -14,6 +17,21 @@ public sealed partial class Player
 
     /// <summary>Whether the login screen shows, with its list of ways in or its form.</summary>
     public bool ShowsLogin => ShowsPicture(LoginLogo) || ShowsPicture(LoginRow);
+
+    /// <summary>Types into the fields of a form, each found by its label.</summary>
+    public Player FillsIn(params (string Label, string Text)[] fields)
+    {
+        foreach (var (label, text) in fields)
+        {
+            var box = Sees(label).Wait(0.5).Find(label)!.Value;
+            Tap(box.X + 250, box.Y + (box.Height / 2)).Type(text);
+        }
+
+        return this;
+    }
+
+    /// <summary>Waits until the banner with the server's name, which greets a player who signs in, has gone.</summary>
+    public Player SeesTheBannerGone() => Until(() => !ShowsPicture(BannerPicture), what: "the banner has gone");
 
     /// <summary>Waits until the bus has driven out of sight.</summary>
     public Player SeesTheBusGone() => Until(() => !ShowsPicture(BusPicture), what: "the bus has gone");

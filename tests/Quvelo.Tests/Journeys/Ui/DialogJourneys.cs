@@ -2,6 +2,7 @@ using Quvelo.Client.Basics;
 using Quvelo.Client.Shell;
 using Quvelo.Client.Ui.Dialogs;
 using Quvelo.Platform;
+using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Journeys.Ui;
@@ -30,9 +31,9 @@ public sealed class DialogJourneys : IDisposable
     [Fact]
     public void A_message_of_any_length_keeps_its_button_on_the_canvas()
     {
-        var lan = Stage.Enter(town);
+        var lan = town.NewPlayer().SeesTheBannerGone();
         var text = string.Concat(Enumerable.Repeat("Thành phố sắp bảo trì, xin quay lại. ", 60));
-        lan.Inside(() => Canvas.startOKDlg(text));
+        lan.Wire.Push(Cmd_Message.SERVER_MESSAGE, writer => writer.writeUTF(text));
 
         lan.Sees("OK").Screenshot("ui-long-message").Tap("OK").StopsSeeing("bảo trì");
     }
@@ -40,8 +41,15 @@ public sealed class DialogJourneys : IDisposable
     [Fact]
     public void A_wait_stays_hidden_at_first_and_offers_to_quit_after_half_a_minute()
     {
-        var lan = Stage.Enter(town);
-        lan.Inside(() => Canvas.startWaitDlg());
+        var lan = town.NewPlayer();
+        lan.Wire.Withhold = message => message.Command == Cmd_Message.CHANGE_PASS;
+        lan.Choose("Đổi mật khẩu");
+        lan.FillsIn(("Cũ", LocalTown.Password), ("Mới", "HoaSen9"), ("Nhập lại", "HoaSen9"));
+
+        // Released, the button asks at once; a tap would let the wait begin ticks before it is looked for.
+        var done = lan.FindButton("Xong")!.Value;
+        var (x, y) = (done.X + (done.Width / 2), done.Y + (done.Height / 2));
+        lan.Press(x, y).Release(x, y).Sends(Cmd_Message.CHANGE_PASS);
 
         Assert.False(lan.Wait(.2).Shows("Xin chờ"));
         lan.Sees("Xin chờ").Screenshot("ui-wait").Tap(600, 260).Wait(28).Sees("Xin chờ", within: .1);
