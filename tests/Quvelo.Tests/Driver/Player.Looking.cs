@@ -1,3 +1,5 @@
+using Quvelo.Platform;
+
 namespace Quvelo.Tests.Driver;
 
 // Telling screens and moments apart by what they draw.
@@ -28,6 +30,33 @@ public sealed partial class Player
         }
 
         return this;
+    }
+
+    /// <summary>
+    /// Where the figure of a character is drawn, on the screen or off it: the pictures of its parts, which were sent
+    /// and so have no names, that stand right below its name.
+    /// </summary>
+    public Box? FigureOf(string name)
+    {
+        const int Tallest = 100;
+        if (frame.LastOrDefault(call => call.Text?.Trim() == name) is not { Text: not null } caption)
+        {
+            return null;
+        }
+
+        var middle = caption.Bounds.X + (caption.Bounds.Width / 2);
+        var parts = frame.Where(call => call.Picture is { Name.Length: 0 } && call.Bounds.X <= middle
+                && call.Bounds.Right >= middle && call.Bounds.Y >= caption.Bounds.Y
+                && call.Bounds.Y <= caption.Bounds.Bottom + Tallest)
+            .Select(call => call.Bounds)
+            .ToList();
+        if (parts.Count == 0)
+        {
+            return null;
+        }
+
+        var (left, top) = (parts.Min(part => part.X), parts.Min(part => part.Y));
+        return new Box(left, top, parts.Max(part => part.Right) - left, parts.Max(part => part.Bottom) - top);
     }
 
     /// <summary>Waits until the banner with the server's name, which greets a player who signs in, has gone.</summary>

@@ -19,6 +19,7 @@ public sealed class DialogJourneys : IDisposable
     public void A_question_is_answered_only_by_pressing_and_releasing_one_button(Language language, string gold)
     {
         var lan = Stage.Enter(town, language);
+        // Set up on the stage, so that the answer is noted rather than paid.
         lan.Inside(() => Canvas.getTypeMoney(1200, 3, () => Stage.Note("xu"), () => Stage.Note("gold"), null));
 
         lan.Sees(gold).Tap(600, 280).Drag(600, 350, 400, 350);
@@ -62,6 +63,7 @@ public sealed class DialogJourneys : IDisposable
     public void The_prompt_takes_any_text_and_masks_a_password(int type, string shown)
     {
         var lan = Stage.Enter(town);
+        // Set up on the stage: no prompt of the game takes digits, and the chest's needs a house with a chest.
         lan.Inside(() => Canvas.inputDlg.setInfoIkb("Mật khẩu rương", Stage.Note, type, Canvas.currentMyScreen));
 
         lan.Type("Bí mật 1!").Sees(shown).Screenshot("ui-prompt-" + type).Hit(Key.Return);
@@ -75,6 +77,7 @@ public sealed class DialogJourneys : IDisposable
     public void A_form_does_not_inherit_the_cancel_button_or_close_action_of_the_last(Language language)
     {
         var lan = Stage.Enter(town, language);
+        // One form with both a cancel button and a close action stands in for the chest's form and the top-up's.
         lan.Inside(ShowPasswordForm);
         lan.Inside(() =>
         {
@@ -84,6 +87,7 @@ public sealed class DialogJourneys : IDisposable
         lan.Type("cu123").Sees("*****").Screenshot("ui-form-" + language).TapPicture("hd/iconMenu/closenot0");
         Assert.Equal(["closed"], Stage.Ran(lan));
 
+        // The stage has no menu through which to open the password form.
         lan.Inside(ShowPasswordForm);
         Assert.False(lan.Wait(.2).Shows("Thôi"));
         lan.TapPicture("hd/iconMenu/closenot0");

@@ -22,7 +22,7 @@ public sealed class MapTapJourneys : IDisposable
     {
         lan = town.NewPlayer().Visit("Công viên");
 
-        // Away from the bus stop and the doors, which would join the ring.
+        // Away from the bus stop and the doors, which would join the ring; the codes of the cells are not drawn.
         var (x, y) = lan.Inside(() =>
             (from column in Enumerable.Range(1, LoadMap.wMap - 2)
              from row in Enumerable.Range(1, LoadMap.Hmap - 2)

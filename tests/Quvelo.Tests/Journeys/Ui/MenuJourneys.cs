@@ -101,6 +101,7 @@ public sealed class MenuJourneys : IDisposable
         lan.Tap(600, 450);
         Assert.Equal(["cancelled"], Stage.Ran(lan));
 
+        // Set up on the stage with cells of its own; the strip stands above the character, put where it leaves room.
         void OpenStrip() => lan.Inside(() =>
         {
             GameMidlet.quvelo.y = 140;
@@ -138,6 +139,7 @@ public sealed class MenuJourneys : IDisposable
 
         Assert.Equal(expected, Stage.Ran(lan));
 
+        // Set up on the stage, which notes the cell chosen.
         void InstallList() => lan.Inside(() => Canvas.cameraList.setInfo(300, 100, 100, 100, 300, 900, 300, 300, 27));
     }
 
@@ -149,6 +151,7 @@ public sealed class MenuJourneys : IDisposable
     [InlineData(-100, 600)]
     public void A_paged_list_turns_on_a_swipe_of_a_third_of_its_width(int swipe, int restsAt)
     {
+        // Set up on the stage, on its second page.
         lan.Inside(() =>
         {
             Canvas.cameraList.setInfo(300, 100, 100, 100, 1800, 200, 600, 200, 36);
@@ -158,6 +161,7 @@ public sealed class MenuJourneys : IDisposable
 
         lan.Drag(600, 200, 600 - swipe, 200).Wait(2);
 
+        // The stage draws no cells for the list, so only its offset tells where it rests.
         Assert.Equal(restsAt, lan.Inside(() => CameraList.cmx));
     }
 
@@ -176,6 +180,7 @@ public sealed class MenuJourneys : IDisposable
         OpenInside(menu, captions);
     }
 
+    /// <summary>Opens a menu of each kind on the stage, with rows that note what they run.</summary>
     private void OpenInside(string menu, params string[] captions) => lan.Inside(() =>
     {
         var rows = Stage.Rows(captions);

@@ -66,6 +66,8 @@ public sealed class PopupJourneys : IDisposable
     public void All_six_tabs_of_a_clothes_shop_stand_on_its_frame()
     {
         var lan = Stage.Enter(town);
+
+        // A clothes shop's six tabs, of cells of the stage's own.
         lan.Inside(() =>
         {
             var shop = PopupShop.gI();
@@ -127,6 +129,7 @@ public sealed class PopupJourneys : IDisposable
             .Select(row => row.MaxBy(call => call.Bounds.X).Text!)];
     }
 
+    /// <summary>Opens a grid of cells and buttons of the stage's own, which note what they run.</summary>
     private static Player OpenChest(Player player)
     {
         player.Inside(() =>

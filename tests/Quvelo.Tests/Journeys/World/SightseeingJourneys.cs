@@ -26,6 +26,8 @@ public sealed class SightseeingJourneys
 
         foreach (var index in indexes)
         {
+            // Loaded straight, since buses and doors would take minutes to reach every map; its size and strips are
+            // as the decoder read them.
             lan.Inside(() => Canvas.loadMap.load(index));
             lan.Wait(2).Screenshot($"map-{index}-{(hour == Noon ? "day" : "night")}");
             Assert.False(lan.CharacterHidesWritingOn(Player.AreaBoard), $"The player hides the area of map {index}.");
@@ -75,6 +77,7 @@ public sealed class SightseeingJourneys
 
         foreach (var (outside, inside) in doors.SelectMany(door => door.Inside.Select(room => (door.Outside, room))))
         {
+            // Loaded straight, and from nowhere, so that the arrival cannot lean on where the character stood.
             lan.Inside(() => Canvas.loadMap.load(outside));
             foreach (var index in new[] { inside, outside })
             {
@@ -99,6 +102,7 @@ public sealed class SightseeingJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Khu giải trí");
+        // Loaded straight; the codes of the cells are not drawn.
         lan.Inside(() => Canvas.loadMap.load(index));
 
         foreach (var pair in codesAndPlaces.Chunk(2))
@@ -110,6 +114,7 @@ public sealed class SightseeingJourneys
         }
     }
 
+    /// <summary>Whether the character stands on a cell of floor, by the code of the cell, which is not drawn.</summary>
     private static bool IsOnFloor(Player player) =>
         player.Inside(() => LoadMap.getTypeMap(GameMidlet.quvelo.x, GameMidlet.quvelo.y) == LoadMap.T_EMPTY);
 
