@@ -19,6 +19,7 @@ public sealed class DialogJourneys : IDisposable
     public void A_question_is_answered_only_by_pressing_and_releasing_one_button(Language language, string gold)
     {
         var lan = Stage.Enter(town, language);
+
         // Set up on the stage, so that the answer is noted rather than paid.
         lan.Inside(() => Canvas.getTypeMoney(1200, 3, () => Stage.Note("xu"), () => Stage.Note("gold"), null));
 
@@ -63,6 +64,7 @@ public sealed class DialogJourneys : IDisposable
     public void The_prompt_takes_any_text_and_masks_a_password(int type, string shown)
     {
         var lan = Stage.Enter(town);
+
         // Set up on the stage: no prompt of the game takes digits, and the chest's needs a house with a chest.
         lan.Inside(() => Canvas.inputDlg.setInfoIkb("Mật khẩu rương", Stage.Note, type, Canvas.currentMyScreen));
 
@@ -77,6 +79,7 @@ public sealed class DialogJourneys : IDisposable
     public void A_form_does_not_inherit_the_cancel_button_or_close_action_of_the_last(Language language)
     {
         var lan = Stage.Enter(town, language);
+
         // One form with both a cancel button and a close action stands in for the chest's form and the top-up's.
         lan.Inside(ShowPasswordForm);
         lan.Inside(() =>

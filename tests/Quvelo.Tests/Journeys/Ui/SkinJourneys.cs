@@ -15,6 +15,7 @@ public sealed class SkinJourneys : IDisposable
     public void An_arrow_of_the_fishing_pad_answers_only_if_the_finger_stays_on_it()
     {
         var lan = Stage.Enter(town);
+
         // A screen of the tests' own, with nothing on it but the pad, which notes each arrow.
         lan.Inside(() => new PadScreen().switchToMe());
 

@@ -20,6 +20,7 @@ internal sealed class Stage : MyScreen
     public static Player Enter(LocalTown town, Language? language = null)
     {
         var player = town.Launch(new GameSettings { Language = language });
+
         // The stage is the tests' own screen, which no player can open.
         player.Inside(() =>
         {

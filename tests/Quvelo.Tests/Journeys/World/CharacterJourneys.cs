@@ -45,6 +45,7 @@ public sealed class CharacterJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer();
+
         // Every part of the catalogue, on a screen of the tests' own that draws each one in every frame.
         var ids = lan.Inside(() => QuveloData.listPart.Where(part => part is { follow: not Part.IconOnly })
             .Select(part => part!.IDPart).ToArray());
@@ -85,6 +86,7 @@ public sealed class CharacterJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên");
+
         // A character of the test's own, traced tick by tick off the screen.
         string Faces(int feeling) => lan.Inside(() =>
         {
@@ -129,6 +131,7 @@ public sealed class CharacterJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên");
+
         // A screen of the tests' own, which counts what its characters allocate.
         lan.Inside(() => new Crowd().switchToMe());
         lan.Wait(2);

@@ -30,6 +30,7 @@ public sealed class DownloadJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer();
+
         // The pictures of the parts were sent, and have no names to tell them by.
         int[] Worn() => lan.Inside(() => GameMidlet.quvelo.seriPart.toArray().Select(part => part.idPart).ToArray());
         var backToFront = Worn();

@@ -9,8 +9,6 @@ namespace Quvelo.Tests.Journeys.World;
 
 public sealed class EffectJourneys
 {
-    private const int RainColour = 0x6FA8E6;
-
     [Theory]
     [InlineData(AnimateEffect.RAIN, "rain", null)]
     [InlineData(AnimateEffect.FALLING_LEAVES, "leaves", "hd/effect/cobay")]
@@ -20,16 +18,16 @@ public sealed class EffectJourneys
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên");
         bool Falls() =>
-            picture is null ? lan.Frame.Count(call => call.Color == RainColour) > 10 : lan.ShowsPicture(picture);
-        bool IsOver() =>
-            picture is null ? lan.Frame.All(call => call.Color != RainColour) : !lan.ShowsPicture(picture);
+            picture is null ? lan.Frame.Count(call => call.Color == 0x6FA8E6) > 10 : lan.ShowsPicture(picture);
         Assert.False(Falls());
 
         lan.Wire.Push(WEATHER, $"0{kind}");
         lan.Wait(20).Until(Falls, within: 60).Screenshot($"weather-{name}");
 
+        // A few leaves spread over the whole map can all be out of view at once, so only the client knows that they
+        // are over.
         lan.Wire.Push(WEATHER, "FF");
-        lan.Until(IsOver, within: 90);
+        lan.UntilInside(() => Canvas.currentEffect.size() == 0, within: 90);
     }
 
     [Fact]
@@ -37,6 +35,7 @@ public sealed class EffectJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên");
+
         // Only the flowers in view are drawn, so the count comes from the shower itself.
         int Flowers() => lan.Inside(() => ((AnimateEffect)Canvas.currentEffect[0]).number);
 
@@ -60,6 +59,7 @@ public sealed class EffectJourneys
         lan.Wire.Push(EFFECT_OBJ, "00 01 03 04 0003 02 02 0000 0000 0032 000A 00C8 005A");
 
         Assert.Equal("01", lan.Sends(EFFECT_OBJ).Hex);
+
         // The plays wait in a queue of the client's until their turns come.
         lan.UntilInside(() => LoadMap.effCameraList.size() == 3).Screenshot("effect");
         var places = lan.Inside(() => Enumerable.Range(0, 3).Select(i => LoadMap.effCameraList[i].x).ToArray());

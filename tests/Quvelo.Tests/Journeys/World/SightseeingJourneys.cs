@@ -77,10 +77,11 @@ public sealed class SightseeingJourneys
 
         foreach (var (outside, inside) in doors.SelectMany(door => door.Inside.Select(room => (door.Outside, room))))
         {
-            // Loaded straight, and from nowhere, so that the arrival cannot lean on where the character stood.
+            // Loaded straight, since the doors would take minutes to reach every pair.
             lan.Inside(() => Canvas.loadMap.load(outside));
             foreach (var index in new[] { inside, outside })
             {
+                // Loaded from nowhere, so that the arrival cannot lean on where the character stood.
                 lan.Inside(() =>
                 {
                     GameMidlet.quvelo.x = -1;
@@ -102,6 +103,7 @@ public sealed class SightseeingJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Khu giải trí");
+
         // Loaded straight; the codes of the cells are not drawn.
         lan.Inside(() => Canvas.loadMap.load(index));
 

@@ -18,6 +18,7 @@ public sealed class ViewJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Khu giải trí");
+
         // The codes of the cells are not drawn.
         var row = lan.Inside(() =>
         {
