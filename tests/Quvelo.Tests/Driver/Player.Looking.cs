@@ -2,7 +2,7 @@ using Quvelo.Platform;
 
 namespace Quvelo.Tests.Driver;
 
-// Telling screens and moments apart by what they draw.
+// Telling screens, moments and figures apart by what is drawn, as a player does; and forms filled in by their labels.
 public sealed partial class Player
 {
     /// <summary>The bus that brings a player to a map and takes them away again.</summary>
@@ -11,7 +11,7 @@ public sealed partial class Player
     /// <summary>Each half of the banner that hangs at the top for a few seconds.</summary>
     public const string BannerPicture = "hd/temp/minimapbanner";
 
-    /// <summary>The logo on the login screen, which the banner of a lost connection hides while it hangs there.</summary>
+    /// <summary>The logo on the login screen, left out while a banner hangs in its place.</summary>
     public const string LoginLogo = "hd/login/logo";
 
     /// <summary>The plate of a row in the login screen's list of ways in.</summary>
@@ -38,7 +38,7 @@ public sealed partial class Player
     /// </summary>
     public Box? FigureOf(string name)
     {
-        const int Tallest = 100;
+        const int TallestFigure = 100;
         if (frame.LastOrDefault(call => call.Text?.Trim() == name) is not { Text: not null } caption)
         {
             return null;
@@ -47,7 +47,7 @@ public sealed partial class Player
         var middle = caption.Bounds.X + (caption.Bounds.Width / 2);
         var parts = frame.Where(call => call.Picture is { Name.Length: 0 } && call.Bounds.X <= middle
                 && call.Bounds.Right >= middle && call.Bounds.Y >= caption.Bounds.Y
-                && call.Bounds.Y <= caption.Bounds.Bottom + Tallest)
+                && call.Bounds.Y <= caption.Bounds.Bottom + TallestFigure)
             .Select(call => call.Bounds)
             .ToList();
         if (parts.Count == 0)

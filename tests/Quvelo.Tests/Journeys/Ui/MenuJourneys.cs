@@ -177,11 +177,11 @@ public sealed class MenuJourneys : IDisposable
     private void Open(string menu, params string[] captions)
     {
         rows = captions;
-        OpenInside(menu, captions);
+        SetUp(menu, captions);
     }
 
     /// <summary>Opens a menu of each kind on the stage, with rows that note what they run.</summary>
-    private void OpenInside(string menu, params string[] captions) => lan.Inside(() =>
+    private void SetUp(string menu, params string[] captions) => lan.Inside(() =>
     {
         var rows = Stage.Rows(captions);
         switch (menu)
