@@ -122,6 +122,7 @@ internal sealed class RestlessVisit(Scene scene, int seed)
                 player.Paint();
             }
 
+            // Told from the client's own state, so that a failure names what stays stuck.
             var hindrance = player.Inside(() => Hindrance());
             ticksHindered = hindrance is null ? 0 : ticksHindered + 1;
             if (ticksHindered > LongestWait)

@@ -1,5 +1,3 @@
-using Quvelo.Client.Basics;
-using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Tests.Attacks.Fuzzing;
 using Quvelo.Tests.Driver;
@@ -23,7 +21,7 @@ internal static class Screens
         Screen("tour", lan => NewCharacter(lan).Visit("Khu giải trí")),
         Screen("tour of the farm", lan => NewCharacter(lan).Visit("Nông trại")),
         Screen("options", lan => lan.Choose("Cài đặt")),
-        Screen("password form", lan => lan.Choose(lan.Inside(() => T.changePass))),
+        Screen("password form", lan => lan.Choose("Đổi mật khẩu")),
         Screen("basket", lan => InPark(lan).OpenMenu("Giỏ đồ")),
         Screen("friends", lan => InPark(lan).OpenMenu("Bạn bè")),
         Screen("messages", lan => InPark(lan).OpensMessages()),
@@ -73,7 +71,7 @@ internal static class Screens
     private static Player LoggedOut(Player lan)
     {
         Arena.LogOut(lan);
-        return lan.UntilInside(() => !Canvas.isBannerShown);
+        return lan.SeesPicture(Player.LoginLogo);
     }
 
     private static Player NewCharacter(Player lan) =>

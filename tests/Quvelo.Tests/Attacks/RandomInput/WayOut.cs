@@ -1,4 +1,3 @@
-using Quvelo.Client.Account.Login;
 using Quvelo.Client.Basics;
 using Quvelo.Client.Farm.Screen;
 using Quvelo.Client.Shell;
@@ -29,7 +28,10 @@ internal sealed class WayOut(Player player, Action<int> runTicks)
 
     private readonly Dictionary<string, int> tries = [];
 
-    /// <summary>The screen, and what lies over it.</summary>
+    /// <summary>
+    /// The screen, and what lies over it, by the names of their kinds, which no frame draws: the search remembers its
+    /// tries by them.
+    /// </summary>
     public static string Situation(Player player) => player.Inside(() => string.Join(
         '+',
         new object?[] { Canvas.currentMyScreen, Canvas.currentFace, Canvas.menuMain, Canvas.currentDialog }
@@ -37,7 +39,7 @@ internal sealed class WayOut(Player player, Action<int> runTicks)
 
     public void Find()
     {
-        for (var count = 0; !player.HasQuit && !player.Inside(() => Canvas.currentMyScreen is LoginScr); count++)
+        for (var count = 0; !player.HasQuit && !player.ShowsLogin; count++)
         {
             Assert.True(
                 count < MostTries,
@@ -65,6 +67,7 @@ internal sealed class WayOut(Player player, Action<int> runTicks)
 
     private IEnumerable<(string Name, Action Act)> Candidates()
     {
+        // The captions in the language that the client speaks.
         var captions = player.Inside<string[]>(() =>
             [T.OK, T.yes, T.exit, T.map, T.chooseAnotherCity, T.close, T.no, T.cancel, T.back, T.success, T.next]);
         foreach (var caption in captions.Intersect(player.Texts))
@@ -79,6 +82,7 @@ internal sealed class WayOut(Player player, Action<int> runTicks)
             yield return (picture, () => player.Tap(box));
         }
 
+        // Of the same state as the situation: a dialog, or a menu, is open.
         if (player.Inside(() => Canvas.currentDialog is not null) && player.Texts.LastOrDefault() is { } lastButton)
         {
             var box = player.Find(lastButton)!.Value;

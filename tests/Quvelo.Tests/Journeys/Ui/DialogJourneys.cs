@@ -2,6 +2,7 @@ using Quvelo.Client.Basics;
 using Quvelo.Client.Shell;
 using Quvelo.Client.Ui.Dialogs;
 using Quvelo.Platform;
+using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Journeys.Ui;
@@ -18,6 +19,8 @@ public sealed class DialogJourneys : IDisposable
     public void A_question_is_answered_only_by_pressing_and_releasing_one_button(Language language, string gold)
     {
         var lan = Stage.Enter(town, language);
+
+        // Set up on the stage, so that the answer is noted rather than paid.
         lan.Inside(() => Canvas.getTypeMoney(1200, 3, () => Stage.Note("xu"), () => Stage.Note("gold"), null));
 
         lan.Sees(gold).Tap(600, 280).Drag(600, 350, 400, 350);
@@ -30,9 +33,9 @@ public sealed class DialogJourneys : IDisposable
     [Fact]
     public void A_message_of_any_length_keeps_its_button_on_the_canvas()
     {
-        var lan = Stage.Enter(town);
+        var lan = town.NewPlayer().SeesTheBannerGone();
         var text = string.Concat(Enumerable.Repeat("Thành phố sắp bảo trì, xin quay lại. ", 60));
-        lan.Inside(() => Canvas.startOKDlg(text));
+        lan.Wire.Push(Cmd_Message.SERVER_MESSAGE, writer => writer.writeUTF(text));
 
         lan.Sees("OK").Screenshot("ui-long-message").Tap("OK").StopsSeeing("bảo trì");
     }
@@ -40,8 +43,15 @@ public sealed class DialogJourneys : IDisposable
     [Fact]
     public void A_wait_stays_hidden_at_first_and_offers_to_quit_after_half_a_minute()
     {
-        var lan = Stage.Enter(town);
-        lan.Inside(() => Canvas.startWaitDlg());
+        var lan = town.NewPlayer();
+        lan.Wire.Withhold = message => message.Command == Cmd_Message.CHANGE_PASS;
+        lan.Choose("Đổi mật khẩu");
+        lan.FillsIn(("Cũ", LocalTown.Password), ("Mới", "HoaSen9"), ("Nhập lại", "HoaSen9"));
+
+        // Released, the button asks at once; a tap would let the wait begin ticks before it is looked for.
+        var done = lan.FindButton("Xong")!.Value;
+        var (x, y) = (done.X + (done.Width / 2), done.Y + (done.Height / 2));
+        lan.Press(x, y).Release(x, y).Sends(Cmd_Message.CHANGE_PASS);
 
         Assert.False(lan.Wait(.2).Shows("Xin chờ"));
         lan.Sees("Xin chờ").Screenshot("ui-wait").Tap(600, 260).Wait(28).Sees("Xin chờ", within: .1);
@@ -54,6 +64,8 @@ public sealed class DialogJourneys : IDisposable
     public void The_prompt_takes_any_text_and_masks_a_password(int type, string shown)
     {
         var lan = Stage.Enter(town);
+
+        // Set up on the stage: no prompt of the game takes digits, and the chest's needs a house with a chest.
         lan.Inside(() => Canvas.inputDlg.setInfoIkb("Mật khẩu rương", Stage.Note, type, Canvas.currentMyScreen));
 
         lan.Type("Bí mật 1!").Sees(shown).Screenshot("ui-prompt-" + type).Hit(Key.Return);
@@ -67,6 +79,8 @@ public sealed class DialogJourneys : IDisposable
     public void A_form_does_not_inherit_the_cancel_button_or_close_action_of_the_last(Language language)
     {
         var lan = Stage.Enter(town, language);
+
+        // One form with both a cancel button and a close action stands in for the chest's form and the top-up's.
         lan.Inside(ShowPasswordForm);
         lan.Inside(() =>
         {
@@ -76,6 +90,7 @@ public sealed class DialogJourneys : IDisposable
         lan.Type("cu123").Sees("*****").Screenshot("ui-form-" + language).TapPicture("hd/iconMenu/closenot0");
         Assert.Equal(["closed"], Stage.Ran(lan));
 
+        // The stage has no menu through which to open the password form.
         lan.Inside(ShowPasswordForm);
         Assert.False(lan.Wait(.2).Shows("Thôi"));
         lan.TapPicture("hd/iconMenu/closenot0");

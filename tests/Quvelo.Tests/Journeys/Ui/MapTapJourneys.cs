@@ -1,4 +1,3 @@
-using Quvelo.Client.City.Social;
 using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Client.World.Objects;
@@ -13,6 +12,9 @@ namespace Quvelo.Tests.Journeys.Ui;
 
 public sealed class MapTapJourneys : IDisposable
 {
+    /// <summary>What dims the map under a ring.</summary>
+    private const string Dim = "hd/effect/trans";
+
     private readonly LocalTown town = LocalTown.Start();
     private readonly Player lan;
 
@@ -20,7 +22,7 @@ public sealed class MapTapJourneys : IDisposable
     {
         lan = town.NewPlayer().Visit("Công viên");
 
-        // Away from the bus stop and the doors, which would join the ring.
+        // Away from the bus stop and the doors, which would join the ring; the codes of the cells are not drawn.
         var (x, y) = lan.Inside(() =>
             (from column in Enumerable.Range(1, LoadMap.wMap - 2)
              from row in Enumerable.Range(1, LoadMap.Hmap - 2)
@@ -48,6 +50,8 @@ public sealed class MapTapJourneys : IDisposable
         lan.Wait(1).TapMap(x + 10, y - 5);
 
         Assert.Equal($"00 00 00 00 {drop:X2}", lan.Sends(Cmd_Message.DROP_PART).Hex);
+
+        // A drop is drawn whether or not it is flagged hidden, so only the flag tells.
         Assert.False(lan.Inside(() => ((Base)LoadMap.focusObj!).ableShow));
     }
 
@@ -64,9 +68,9 @@ public sealed class MapTapJourneys : IDisposable
             }
         });
 
-        lan.Wait(1).TapMap(x, y - 10).UntilInside(() => MainMenu.popFocus != null);
+        lan.Wait(1).TapMap(x, y - 10).Until(() => lan.Texts.Count(text => text == "Bé") == 6 && lan.ShowsPicture(Dim));
 
-        // Those in the ring are taken off the map meanwhile.
+        // Those in the ring are taken off the map meanwhile; the dimmed map under the ring draws nobody to show it.
         Assert.Equal(6, lan.Inside(() => Enumerable.Range(5000, 7).Count(id => LoadMap.getQuvelo(id)!.ableShow)));
     }
 

@@ -12,12 +12,18 @@ public sealed class MenuJourneys : IDisposable
 {
     private const int FirstActionIcon = 7;
 
+    /// <summary>The pictures of which the cells of a strip are drawn.</summary>
+    private const string StripCell = "hd/effect/cmd";
+
     private readonly LocalTown town = LocalTown.Start();
     private readonly Player lan;
 
     public MenuJourneys() => lan = Stage.Enter(town);
 
-    private bool IsOpen => lan.Inside(() => Canvas.menuMain != null);
+    /// <summary>The captions of the menu opened last.</summary>
+    private string[] rows = [];
+
+    private bool IsOpen => rows.Any(lan.Shows) || lan.ShowsPicture(StripCell);
 
     public void Dispose() => town.Dispose();
 
@@ -72,14 +78,19 @@ public sealed class MenuJourneys : IDisposable
         lan.Tap("Mua hàng").Sees("Xin chờ");
 
         Assert.Equal(["Mua hàng"], Stage.Ran(lan));
-        Assert.True(IsOpen);
+
+        // The wait is drawn in place of the conversation, so only the client can tell that it is still open.
+        Assert.True(lan.Inside(() => Canvas.menuMain != null));
     }
 
     [Fact]
     public void The_strip_chooses_the_cell_as_drawn_and_only_a_tap_outside_cancels_it()
     {
         OpenStrip();
-        var first = lan.Inside(() => Canvas.hw - 4 * 140 / 2);
+
+        // Each cell is drawn in the middle of a slot of its own, 140 wide.
+        var cell = lan.Wait(.5).Frame.First(call => call.Picture?.Name == StripCell).Bounds;
+        var first = cell.X + cell.Width / 2 - 70;
         lan.Drag(first + 70, 150, first + 70, 400).Screenshot("ui-strip");
         Assert.True(IsOpen);
 
@@ -90,6 +101,7 @@ public sealed class MenuJourneys : IDisposable
         lan.Tap(600, 450);
         Assert.Equal(["cancelled"], Stage.Ran(lan));
 
+        // Set up on the stage with cells of its own; the strip stands above the character, put where it leaves room.
         void OpenStrip() => lan.Inside(() =>
         {
             GameMidlet.quvelo.y = 140;
@@ -127,6 +139,7 @@ public sealed class MenuJourneys : IDisposable
 
         Assert.Equal(expected, Stage.Ran(lan));
 
+        // Set up on the stage, which notes the cell chosen.
         void InstallList() => lan.Inside(() => Canvas.cameraList.setInfo(300, 100, 100, 100, 300, 900, 300, 300, 27));
     }
 
@@ -138,6 +151,7 @@ public sealed class MenuJourneys : IDisposable
     [InlineData(-100, 600)]
     public void A_paged_list_turns_on_a_swipe_of_a_third_of_its_width(int swipe, int restsAt)
     {
+        // Set up on the stage, on its second page.
         lan.Inside(() =>
         {
             Canvas.cameraList.setInfo(300, 100, 100, 100, 1800, 200, 600, 200, 36);
@@ -147,6 +161,7 @@ public sealed class MenuJourneys : IDisposable
 
         lan.Drag(600, 200, 600 - swipe, 200).Wait(2);
 
+        // The stage draws no cells for the list, so only its offset tells where it rests.
         Assert.Equal(restsAt, lan.Inside(() => CameraList.cmx));
     }
 
@@ -159,7 +174,14 @@ public sealed class MenuJourneys : IDisposable
         Assert.All(shown, call => Assert.True(call.IsWhole(), $"{call.Kind} {call.Text} at {call.Bounds.Y} is cut"));
     }
 
-    private void Open(string menu, params string[] captions) => lan.Inside(() =>
+    private void Open(string menu, params string[] captions)
+    {
+        rows = captions;
+        SetUp(menu, captions);
+    }
+
+    /// <summary>Opens a menu of each kind on the stage, with rows that note what they run.</summary>
+    private void SetUp(string menu, params string[] captions) => lan.Inside(() =>
     {
         var rows = Stage.Rows(captions);
         switch (menu)

@@ -116,6 +116,7 @@ public sealed class PanelJourneys : IDisposable
         lan.StopsSeeing("Đầu trang").TapPicture("hd/iconMenu/close0").StopsSeeing("Nội quy");
     }
 
+    /// <summary>Lays a panel out inside the client, whose pictures it needs: a rule, tried in a table.</summary>
     private static RichTextLayout LayOut(string body)
     {
         var images = new MyHashTable<int, Image>();

@@ -1,5 +1,4 @@
 using Quvelo.Client.Basics;
-using Quvelo.Client.Shell;
 using Quvelo.Client.Ui.Popups;
 using Quvelo.Platform;
 using Quvelo.Tests.Driver;
@@ -9,6 +8,10 @@ namespace Quvelo.Tests.Journeys.Ui;
 public sealed class PopupJourneys : IDisposable
 {
     private const string Close = "hd/iconMenu/closenot0";
+    private const string OptionsRecord = "quveloShowName";
+
+    /// <summary>The middle of the plate of the tab in front, taller than the plates of the others.</summary>
+    private const string FrontTabPlate = "hd/iconMenu/tabnotfocus1";
 
     private readonly LocalTown town = LocalTown.Start();
 
@@ -43,9 +46,9 @@ public sealed class PopupJourneys : IDisposable
     {
         var lan = OpenChest(OpenChest(Stage.Enter(town)));
 
-        lan.TapPicture(Close);
+        lan.TapPicture(Close).StopsSeeing("Giỏ đồ");
 
-        Assert.True(lan.Inside(() => Canvas.currentMyScreen is Stage));
+        Assert.False(lan.ShowsPicture(Close));
     }
 
     [Fact]
@@ -56,13 +59,15 @@ public sealed class PopupJourneys : IDisposable
 
         lan.Drag(880, 90, 880, 300);
 
-        Assert.Equal((true, 0), lan.Inside(() => (Canvas.currentMyScreen is PopupShop, PopupShop.focusTap)));
+        Assert.Equal("Giỏ đồ", TabInFront(lan.Wait(.2)));
     }
 
     [Fact]
     public void All_six_tabs_of_a_clothes_shop_stand_on_its_frame()
     {
         var lan = Stage.Enter(town);
+
+        // A clothes shop's six tabs, of cells of the stage's own.
         lan.Inside(() =>
         {
             var shop = PopupShop.gI();
@@ -78,38 +83,53 @@ public sealed class PopupJourneys : IDisposable
     }
 
     [Theory]
-    [InlineData(Language.Vietnamese, "Xong", "000100000000")]
-    [InlineData(Language.English, "Done", "000100000001")]
-    public void Options_survive_a_restart(Language language, string done, string recordAfterReopening)
+    [InlineData(Language.Vietnamese, "Cài đặt", "Xong", new[] { "ẩn", "hiện", "0" }, "000100000000")]
+    [InlineData(Language.English, "Options", "Done", new[] { "Hide", "Show", "0" }, "000100000001")]
+    public void Options_survive_a_restart(
+        Language language, string options, string done, string[] shown, string recordAfterReopening)
     {
-        var lan = Stage.Enter(town, language);
-        lan.Inside(() => OptionScr.gI().switchToMe());
+        var lan = town.Launch(new GameSettings { Language = language });
+        lan.Choose(options);
 
         lan.Wait(1).Tap(740, 170).Screenshot("ui-options-" + language).Tap(580, 370).Tap(580, 370).Tap(done).Restart();
 
-        Assert.Equal((0, 1), lan.Inside(() => (OptionScr.gI().volume, OptionScr.gI().mapFocus[OptionScr.SHOW_NAME])));
-        lan.Inside(() =>
-        {
-            OptionScr.gI().switchToMe();
-            OptionScr.gI().center!.perform();
-        });
-        Assert.Equal(recordAfterReopening, lan.Records.Get("quveloShowName"));
+        Assert.Equal(shown, OptionValues(lan.Choose(options), done));
+        lan.Tap(done);
+        Assert.Equal(recordAfterReopening, lan.Records.Get(OptionsRecord));
     }
 
+    /// <summary>What the options show, and then keep once they are closed, is the volume and each flag in range.</summary>
     [Theory]
-    [InlineData("7F05FF0100FE", 100, new[] { 0, 0, 1, 0, 0 })]
-    [InlineData("8001", 0, new[] { 1, 0, 0, 0, 0 })]
-    public void A_damaged_options_record_loads_as_values_in_range(string record, int volume, int[] flags)
+    [InlineData("7F05FF0100FE", new[] { "hiện", "hiện", "100" }, "640000010000")]
+    [InlineData("8001", new[] { "ẩn", "hiện", "0" }, "000100000000")]
+    public void A_damaged_options_record_loads_as_values_in_range(string record, string[] shown, string kept)
     {
-        var lan = Stage.Enter(town);
-        lan.Records.Set("quveloShowName", record);
+        var lan = town.Launch();
+        lan.Records.Set(OptionsRecord, record);
 
-        lan.Restart();
+        lan.Restart().Choose("Cài đặt");
 
-        Assert.Equal(volume, lan.Inside(() => OptionScr.gI().volume));
-        Assert.Equal(flags, lan.Inside(() => OptionScr.gI().mapFocus));
+        Assert.Equal(shown, OptionValues(lan, "Xong"));
+        lan.Tap("Xong");
+        Assert.Equal(kept, lan.Records.Get(OptionsRecord));
     }
 
+    /// <summary>The caption of the tab in front, on the taller plate.</summary>
+    private static string? TabInFront(Player player) =>
+        player.FindPicture(FrontTabPlate) is { } plate
+            ? player.Frame.LastOrDefault(call => call.Text is not null && !call.Bounds.Intersect(plate).IsEmpty).Text
+            : null;
+
+    /// <summary>The value of each option, top to bottom, as it stands beside the option's name.</summary>
+    private static string[] OptionValues(Player player, string done)
+    {
+        var bottom = player.Sees(done).Find(done)!.Value.Y;
+        return [.. player.Frame.Where(call => call.Text is not null && call.Bounds.Y < bottom)
+            .GroupBy(call => call.Bounds.Y).OrderBy(row => row.Key)
+            .Select(row => row.MaxBy(call => call.Bounds.X).Text!)];
+    }
+
+    /// <summary>Opens a grid of cells and buttons of the stage's own, which note what they run.</summary>
     private static Player OpenChest(Player player)
     {
         player.Inside(() =>

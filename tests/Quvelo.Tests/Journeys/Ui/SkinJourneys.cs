@@ -15,6 +15,8 @@ public sealed class SkinJourneys : IDisposable
     public void An_arrow_of_the_fishing_pad_answers_only_if_the_finger_stays_on_it()
     {
         var lan = Stage.Enter(town);
+
+        // A screen of the tests' own, with nothing on it but the pad, which notes each arrow.
         lan.Inside(() => new PadScreen().switchToMe());
 
         lan.Tap(520, 300).Tap(600, 220).Tap(680, 300).Tap(600, 380).Tap(600, 300);
@@ -27,6 +29,8 @@ public sealed class SkinJourneys : IDisposable
     public void In_the_portal_a_question_is_answered_on_the_bottom_bar()
     {
         var lan = Stage.Enter(town);
+
+        // The portal's skin on the stage, with a question whose answers are noted rather than bet.
         lan.Inside(() =>
         {
             Canvas.paint.initLotrix();

@@ -8,7 +8,11 @@ using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Journeys.Ui;
 
-/// <summary>A bare screen on which to open one widget at a time. It notes what the widget runs.</summary>
+/// <summary>
+/// A bare screen on which to open one widget at a time. It notes what the widget runs. No screen of the game opens a
+/// widget with rows, cells or buttons of a test's own, so a journey on the stage sets its widget up inside the client,
+/// and from then on acts on it only as a player does.
+/// </summary>
 internal sealed class Stage : MyScreen
 {
     private static readonly List<string> Notes = [];
@@ -16,6 +20,8 @@ internal sealed class Stage : MyScreen
     public static Player Enter(LocalTown town, Language? language = null)
     {
         var player = town.Launch(new GameSettings { Language = language });
+
+        // The stage is the tests' own screen, which no player can open.
         player.Inside(() =>
         {
             Canvas.paint.loadImgQuvelo();
@@ -24,7 +30,7 @@ internal sealed class Stage : MyScreen
         return player;
     }
 
-    /// <summary>What has been run since the last call.</summary>
+    /// <summary>What has been run since the last call, as the stage's own buttons noted it inside the client.</summary>
     public static string[] Ran(Player player) => player.Inside(() =>
     {
         string[] notes = [.. Notes];

@@ -27,6 +27,8 @@ public sealed class CharacterJourneys
         PlaceStranger(lan, Crown, 0, 4, 37, 72, 122, Dragon, Wings);
 
         lan.Wait(3).Screenshot("character-on-demand");
+
+        // The pictures of parts and pets were sent, and have no names to tell them by.
         var worn = lan.Inside(() =>
         {
             var parts = LoadMap.getQuvelo(Stranger)!.seriPart;
@@ -43,6 +45,8 @@ public sealed class CharacterJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer();
+
+        // Every part of the catalogue, on a screen of the tests' own that draws each one in every frame.
         var ids = lan.Inside(() => QuveloData.listPart.Where(part => part is { follow: not Part.IconOnly })
             .Select(part => part!.IDPart).ToArray());
         lan.Inside(() => new Fitting(ids).switchToMe());
@@ -64,6 +68,7 @@ public sealed class CharacterJourneys
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên");
 
+        // A character of the test's own, traced tick by tick off the screen.
         var (arc, hops) = lan.Inside(() =>
         {
             var jumper = new Character { IDDB = Stranger, maxJump = 13 };
@@ -81,6 +86,8 @@ public sealed class CharacterJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên");
+
+        // A character of the test's own, traced tick by tick off the screen.
         string Faces(int feeling) => lan.Inside(() =>
         {
             var character = new Character { feel = feeling };
@@ -98,6 +105,7 @@ public sealed class CharacterJourneys
         var lan = town.NewPlayer().Visit("Công viên");
         PlaceStranger(lan, -5, 1999, 0, 4);
 
+        // Nonsense put straight into the stranger, more of it at once than any message carries.
         lan.Inside(() =>
         {
             var stranger = LoadMap.getQuvelo(Stranger)!;
@@ -123,6 +131,8 @@ public sealed class CharacterJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên");
+
+        // A screen of the tests' own, which counts what its characters allocate.
         lan.Inside(() => new Crowd().switchToMe());
         lan.Wait(2);
         Assert.Equal(Crowd.Size, lan.Texts.Count(text => text == "Chào"));

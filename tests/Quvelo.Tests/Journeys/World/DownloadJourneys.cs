@@ -30,6 +30,8 @@ public sealed class DownloadJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer();
+
+        // The pictures of the parts were sent, and have no names to tell them by.
         int[] Worn() => lan.Inside(() => GameMidlet.quvelo.seriPart.toArray().Select(part => part.idPart).ToArray());
         var backToFront = Worn();
         var frontToBack = WireMessage.FromHex(string.Concat(backToFront.Reverse().Select(id => $"{id:X4}")));
@@ -65,6 +67,7 @@ public sealed class DownloadJourneys
         // Region 1 is a part of a character, not furniture, so this stand-in is not worth a screenshot.
         lan.SignIn().Visit("Công viên").WalkTo((21 * 24) + 12, (3 * 24) + 12);
 
+        // Where the view stands on the map, which nothing on the screen tells.
         var (xCam, yCam) = lan.Inside(() => (QvCamera.gI().xCam, QvCamera.gI().yCam));
         var corners = lan.Frame.Select(call => ((call.Bounds.X + xCam) / 2, (call.Bounds.Y + yCam) / 2));
         Assert.Contains(((20 * 24) + 2, (3 * 24) - 3), corners);
@@ -160,6 +163,7 @@ public sealed class DownloadJourneys
             }
         }
 
+        // The icons are wanted as a screen wants them; no screen of the game wants just these.
         int Requests() => lan.Wait(2).Wire.SentWith(GET_IMG_ICON).Count(request => request.Read().readShort() >= 900);
         lan.Inside(Want);
         lan.Inside(Want);
@@ -189,7 +193,10 @@ public sealed class DownloadJourneys
     private static int[] Downloads(Player player) =>
         [.. player.Wire.SentCommands.Where(command => command == GET_BIG || Catalogues.Contains(command))];
 
-    /// <summary>Every region lies on a sheet that was decoded, and the other tables are there.</summary>
+    /// <summary>
+    /// Every region lies on a sheet that was decoded, and the other tables are there, in the client's memory until a
+    /// screen needs them.
+    /// </summary>
     private static void AssertComplete(Player player) => Assert.True(player.Inside(() =>
         QuveloData.playing == 0
         && QuveloData.getPart(606) != null

@@ -24,6 +24,8 @@ public sealed class EffectJourneys
         lan.Wire.Push(WEATHER, $"0{kind}");
         lan.Wait(20).Until(Falls, within: 60).Screenshot($"weather-{name}");
 
+        // A few leaves spread over the whole map can all be out of view at once, so only the client knows that they
+        // are over.
         lan.Wire.Push(WEATHER, "FF");
         lan.UntilInside(() => Canvas.currentEffect.size() == 0, within: 90);
     }
@@ -33,6 +35,8 @@ public sealed class EffectJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên");
+
+        // Only the flowers in view are drawn, so the count comes from the shower itself.
         int Flowers() => lan.Inside(() => ((AnimateEffect)Canvas.currentEffect[0]).number);
 
         // Animation 3 as 327,670 flowers that last for two seconds.
@@ -55,6 +59,8 @@ public sealed class EffectJourneys
         lan.Wire.Push(EFFECT_OBJ, "00 01 03 04 0003 02 02 0000 0000 0032 000A 00C8 005A");
 
         Assert.Equal("01", lan.Sends(EFFECT_OBJ).Hex);
+
+        // The plays wait in a queue of the client's until their turns come.
         lan.UntilInside(() => LoadMap.effCameraList.size() == 3).Screenshot("effect");
         var places = lan.Inside(() => Enumerable.Range(0, 3).Select(i => LoadMap.effCameraList[i].x).ToArray());
         Assert.Equal([200, 250, 200], places);
@@ -72,6 +78,7 @@ public sealed class EffectJourneys
 
         lan.Wire.Push(EFFECT_OBJ, message);
 
+        // An effect that ends at once draws nothing that the screen could miss.
         lan.Wait(2);
         Assert.Equal(0, lan.Inside(() => LoadMap.effManager.size()));
     }
@@ -89,6 +96,7 @@ public sealed class EffectJourneys
         var picture = $"{png.Length:X4} {Convert.ToHexString(png)}";
         lan.Wire.Push(EFFECT_OBJ, $"01 09 {picture} 01 0000000808 01 01000000 01 {step}");
 
+        // The animation waits in the client's catalogue until an effect plays it.
         Assert.Equal(isKept, lan.Wait(0.2).Inside(() => QuveloData.getEffect(9) is not null));
     }
 
@@ -97,7 +105,7 @@ public sealed class EffectJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên");
-        var (xu, luong) = lan.Inside(() => (GameMidlet.quvelo.money[0], GameMidlet.quvelo.money[2]));
+        var (xu, luong) = (lan.StoredWallet().Xu, lan.StoredWallet().Luong);
 
         lan.Wire.Push(UPDATE_MONEY, w => w.writeInt(0).writeByte(0).writeInt(xu + 250).writeInt(luong).writeInt(0));
 

@@ -16,7 +16,7 @@ public sealed class SightseeingJourneys
     {
         using var town = LocalTown.Start(hour: hour);
         var lan = town.NewPlayer().Screenshot("map-overview").Visit("Khu giải trí");
-        lan.Screenshot($"map-bus-{hour}").UntilInside(() => !Bus.isRun);
+        lan.Screenshot($"map-bus-{hour}").SeesTheBusGone();
         var indexes = Directory.GetFiles(Path.Combine(Folders.ClientAssets, "map"))
             .Select(file => int.Parse(Path.GetFileName(file), provider: null))
             .Where(index => index is not (MapIndex.Farm or MapIndex.RaceTrack))
@@ -26,6 +26,8 @@ public sealed class SightseeingJourneys
 
         foreach (var index in indexes)
         {
+            // Loaded straight, since buses and doors would take minutes to reach every map; its size and strips are
+            // as the decoder read them.
             lan.Inside(() => Canvas.loadMap.load(index));
             lan.Wait(2).Screenshot($"map-{index}-{(hour == Noon ? "day" : "night")}");
             Assert.False(lan.CharacterHidesWritingOn(Player.AreaBoard), $"The player hides the area of map {index}.");
@@ -75,9 +77,11 @@ public sealed class SightseeingJourneys
 
         foreach (var (outside, inside) in doors.SelectMany(door => door.Inside.Select(room => (door.Outside, room))))
         {
+            // Loaded straight, since the doors would take minutes to reach every pair.
             lan.Inside(() => Canvas.loadMap.load(outside));
             foreach (var index in new[] { inside, outside })
             {
+                // Loaded from nowhere, so that the arrival cannot lean on where the character stood.
                 lan.Inside(() =>
                 {
                     GameMidlet.quvelo.x = -1;
@@ -99,6 +103,8 @@ public sealed class SightseeingJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Khu giải trí");
+
+        // Loaded straight; the codes of the cells are not drawn.
         lan.Inside(() => Canvas.loadMap.load(index));
 
         foreach (var pair in codesAndPlaces.Chunk(2))
@@ -110,6 +116,7 @@ public sealed class SightseeingJourneys
         }
     }
 
+    /// <summary>Whether the character stands on a cell of floor, by the code of the cell, which is not drawn.</summary>
     private static bool IsOnFloor(Player player) =>
         player.Inside(() => LoadMap.getTypeMap(GameMidlet.quvelo.x, GameMidlet.quvelo.y) == LoadMap.T_EMPTY);
 

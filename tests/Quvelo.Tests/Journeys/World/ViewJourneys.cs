@@ -1,4 +1,3 @@
-using Quvelo.Client.Shell;
 using Quvelo.Client.World.Maps;
 using Quvelo.Platform;
 using Quvelo.Tests.Driver;
@@ -8,6 +7,8 @@ namespace Quvelo.Tests.Journeys.World;
 
 public sealed class ViewJourneys
 {
+    private const int Width = 1200;
+
     /// <summary>
     /// Clicks close to the view's side walk the character there; the view makes room for it step by step, and
     /// the map's own side stops the walk before the character's body passes it.
@@ -19,30 +20,35 @@ public sealed class ViewJourneys
     {
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Khu giải trí");
+
+        // The codes of the cells are not drawn.
         var row = lan.Inside(() =>
         {
             var cells = Enumerable.Range(0, LoadMap.wMap * LoadMap.Hmap).Where(cell => LoadMap.type[cell] == LoadMap.T_EMPTY)
                 .Select(cell => LoadMap.y(cell) + (LoadMap.w / 2));
             return cells.GroupBy(y => y).MaxBy(group => group.Count())!.Key;
         });
-        lan.Inside(() =>
+
+        // Dragged to the other side of the map, the view stays there until the character walks.
+        var (from, to) = toTheRight ? (200, 1000) : (1000, 200);
+        for (var drags = 0; drags < 12; drags++)
         {
-            var camera = QvCamera.gI();
-            camera.setPos(toTheRight ? 0 : camera.xLimit, camera.yCam);
-        });
+            var before = MapLeft(lan);
+            if (MapLeft(lan.Drag(from, 270, to, 270)) == before)
+            {
+                break;
+            }
+        }
 
         for (var walk = 0; walk < 5; walk++)
         {
-            var (viewX, width) = lan.Inside(() => (QvCamera.gI().xCam, Canvas.w));
-            var edge = (int)((viewX + (toTheRight ? width - 6 : 6)) / 2);
-            lan.Tap(edge * 2 - viewX, lan.Inside(() => (row * 2) - QvCamera.gI().yCam)).FinishesWalking().Wait(1);
+            // Where the row lies in the window depends on the view, which nothing on the screen tells.
+            var y = lan.Inside(() => (row * 2) - QvCamera.gI().yCam);
+            lan.Tap(toTheRight ? Width - 7 : 7, y).FinishesWalking().Wait(1);
 
-            var (left, right) = lan.Inside(() =>
-            {
-                var middle = (GameMidlet.quvelo.x * QvMain.hd) - QvCamera.gI().xCam;
-                return (middle - (QvCamera.w / 2), middle + (QvCamera.w / 2));
-            });
-            Assert.True(left >= 0 && right <= width, $"After walk {walk} the character spans {left} to {right}.");
+            var figure = lan.FigureOf(lan.Name)!.Value;
+            Assert.True(
+                figure.X >= 0 && figure.Right <= Width, $"After walk {walk} the character spans {figure.X} to {figure.Right}.");
         }
 
         lan.Screenshot(toTheRight ? "view-right-edge" : "view-left-edge");
@@ -68,4 +74,8 @@ public sealed class ViewJourneys
         Assert.All(icons, icon => Assert.True(icon.Intersect(name).IsEmpty && icon.Intersect(bubble).IsEmpty,
             $"the name {name} or the bubble {bubble} lies on the icon {icon}"));
     }
+
+    /// <summary>Where the first strip of the map's picture is drawn, which moves with the view.</summary>
+    private static float MapLeft(Player player) => player.Frame
+        .First(call => call.Picture?.Name.StartsWith("hd/imageMap/", StringComparison.Ordinal) == true).Bounds.X;
 }
