@@ -5,9 +5,6 @@ namespace Quvelo.Tests.Driver;
 // Telling screens, moments and figures apart by what is drawn, as a player does; and forms filled in by their labels.
 public sealed partial class Player
 {
-    /// <summary>The bus that brings a player to a map and takes them away again.</summary>
-    public const string BusPicture = "hd/home/839";
-
     /// <summary>Each half of the banner that hangs at the top for a few seconds.</summary>
     public const string BannerPicture = "hd/temp/minimapbanner";
 

@@ -91,7 +91,7 @@ public sealed partial class Player
 
     /// <summary>Walks to the exit and takes the bus to the overview.</summary>
     public Player LeaveByBus() =>
-        Until(() => !ShowsPicture(BusPicture), what: "the last bus has gone").UseCell(LoadMap.MAPMAIN).SeesOverview();
+        SeesTheBusGone().UseCell(LoadMap.MAPMAIN).SeesOverview();
 
     public (int X, int Y)? PositionOf(string name) => Inside(() =>
     {

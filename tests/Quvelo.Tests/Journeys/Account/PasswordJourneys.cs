@@ -12,7 +12,7 @@ public sealed class PasswordJourneys
         var lan = town.NewPlayer();
 
         OpenMenu(lan).Tap("Đổi mật khẩu");
-        FillIn(lan, ("Cũ", LocalTown.Password), ("Mới", "HoaSen9"), ("Nhập lại", "HoaSen9"));
+        lan.FillsIn(("Cũ", LocalTown.Password), ("Mới", "HoaSen9"), ("Nhập lại", "HoaSen9"));
         lan.Screenshot("change-password").Tap("Xong").Sees("Đã đổi mật khẩu.").Tap("OK");
         Assert.Single(lan.Wire.SentWith(Cmd_Message.CHANGE_PASS));
 
@@ -28,23 +28,14 @@ public sealed class PasswordJourneys
         var lan = town.Launch().Remember("Khach", LocalTown.Password, id).SignIn();
 
         OpenMenu(lan.Sees("Đăng ký ngay?").Tap("Không")).Tap("Đăng ký").Tap("Có");
-        FillIn(lan, ("Tên:", "Lan"), ("Mật khẩu:", "hoasen9"), ("Nhập lại", "hoasen"));
+        lan.FillsIn(("Tên:", "Lan"), ("Mật khẩu:", "hoasen9"), ("Nhập lại", "hoasen"));
         lan.Tap("Xong").Sees("Hai mật khẩu không giống nhau").Tap("OK");
-        FillIn(lan, ("Nhập lại", "9"));
+        lan.FillsIn(("Nhập lại", "9"));
         lan.Tap("Xong").Sees("Đăng ký thành công.").Tap("OK");
 
         Assert.False(OpenMenu(lan).Sees("Cài đặt").Shows("Đăng ký"));
         lan.Tap("Chọn thành phố").ChooseServer().ReachesOverview();
         Assert.Equal("Lan", lan.Sends(Cmd_Message.LOGIN).Read().readUTF(), ignoreCase: true);
-    }
-
-    private static void FillIn(Player player, params (string Label, string Text)[] fields)
-    {
-        foreach (var (label, text) in fields)
-        {
-            var box = player.Sees(label).Wait(0.5).Find(label)!.Value;
-            player.Tap(box.X + 250, box.Y + (box.Height / 2)).Type(text);
-        }
     }
 
     private static Player OpenMenu(Player player) => player.TapPicture(Player.MenuIcon);

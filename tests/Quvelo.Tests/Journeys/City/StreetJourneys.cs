@@ -20,7 +20,7 @@ public class StreetJourneys
 
         Assert.Equal("09 FF FF FF FF FF", lan.Sends(QUVELO_JOIN_PARK).Hex);
         Assert.True(lan.FindPicture(Player.BusPicture)!.Value.X < approach);
-        lan.Until(() => !lan.ShowsPicture(Player.BusPicture)).Sees("Lan").Sees("Vào").Screenshot("city");
+        lan.SeesTheBusGone().Sees("Lan").Sees("Vào").Screenshot("city");
         Assert.Equal(lan.Wire.SentWith(GET_IMG_ICON).Count, lan.Wire.ReceivedWith(GET_IMG_ICON).Count);
     }
 
