@@ -91,6 +91,15 @@ public sealed class HomesteadJourneys : IDisposable
     }
 
     [Fact]
+    public void An_animal_says_all_that_ails_it_every_time()
+    {
+        lan.WhoseFarm(farm => farm.Animals.Add(new Beast(Cow) { Age = 500, HasFlu = true })).GoesHome();
+
+        // Every animal complains in turn, and this farm has only the one.
+        lan.Sees("Bị cúm, Đói bụng", within: 20).StopsSeeing("Bị cúm, Đói bụng").Sees("Bị cúm, Đói bụng", within: 20);
+    }
+
+    [Fact]
     public void A_busy_farm_is_drawn_without_allocating()
     {
         int[] crops = [0, 1, 2, 3, 4, 5, 6, 7, 8, 20], hours = [1, 1, 2, 2, 3, 4, 5, 6, 8, 10];
