@@ -5,6 +5,9 @@ public class PopupName : SubObject
 {
     private const int BobPhases = 8;
 
+    /// <summary>How far above the door the label stands, in map units.</summary>
+    private const int LabelLift = 32;
+
     public string name;
 
     /// <summary>The phase of the bob.</summary>
@@ -29,9 +32,18 @@ public class PopupName : SubObject
         }
 
         var bobbed = y + num / 2;
+        var font = Canvas.smallFontYellow;
         g.drawImage(LoadMap.imgShadow, x * hd, y * hd, MyGraphics.CENTER);
         MiniMap.imgArrow?.drawFrame(0, x * hd, (bobbed - 10) * hd, 0, MyGraphics.BOTTOM_HCENTER, g);
-        Canvas.smallFontYellow.drawString(g, name, x * hd, (bobbed - 32) * hd, FontX.CENTER);
+        font.drawString(g, name, x * hd, (bobbed - LabelLift) * hd, FontX.CENTER);
+
+        // A character standing at the door lifts its name above the label, which it would otherwise be written on.
+        if (TakenRoom.isOpen)
+        {
+            var width = font.getWidth(name);
+            var swept = font.getHeight() + (BobPhases / 2 * hd);
+            TakenRoom.Take(g.toCanvas(new Box((x * hd) - (width / 2), (y - LabelLift) * hd, width, swept)));
+        }
     }
 
     private bool isInView() =>

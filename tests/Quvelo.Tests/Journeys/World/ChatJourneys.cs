@@ -1,3 +1,4 @@
+using Quvelo.Client.World.Maps;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -52,6 +53,16 @@ public sealed class ChatJourneys
             $"the bubbles {bubbles[0]} and {bubbles[1]} overlap");
         Assert.All(bubbles, bubble => Assert.All(names, name => Assert.True(bubble!.Value.Intersect(name!.Value).IsEmpty,
             $"the bubble {bubble} covers the name {name}")));
+    }
+
+    [Fact]
+    public void A_name_at_a_door_stands_clear_of_the_door_label()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer("Khanhlinh").Visit("Khu nhà ở").UseCell(LoadMap.T_HOUSE_1).Sees("Về nhà");
+
+        Assert.NotNull(lan.Find(lan.Name));
+        Assert.DoesNotContain("Vào", lan.TextsUnder(lan.Name));
     }
 
     [Fact]
