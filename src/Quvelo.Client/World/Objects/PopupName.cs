@@ -26,7 +26,8 @@ public class PopupName : SubObject
 
     public override void paint(MyGraphics g)
     {
-        if (OptionScr.gI().mapFocus[OptionScr.SHOW_DIRECTION] == 1 || !isInView())
+        // The labels of the action bar stand on the map too, where a door's label would read as one of them.
+        if (OptionScr.gI().mapFocus[OptionScr.SHOW_DIRECTION] == 1 || !isInView() || Canvas.currentMyScreen is MainMenu)
         {
             return;
         }
