@@ -26,8 +26,10 @@ public class PopupName : SubObject
 
     public override void paint(MyGraphics g)
     {
-        // The labels of the action bar stand on the map too, where a door's label would read as one of them.
-        if (OptionScr.gI().mapFocus[OptionScr.SHOW_DIRECTION] == 1 || !isInView() || Canvas.currentMyScreen is MainMenu)
+        // The labels of the action bar stand on the map too, where a door's label would read as one of them; a
+        // marker of the bar's own stays.
+        var isUnderBar = Canvas.currentMyScreen is MainMenu && iPrivate == 0;
+        if (OptionScr.gI().mapFocus[OptionScr.SHOW_DIRECTION] == 1 || !isInView() || isUnderBar)
         {
             return;
         }
