@@ -32,6 +32,19 @@ public class PopupName : SubObject
         g.drawImage(LoadMap.imgShadow, x * hd, y * hd, MyGraphics.CENTER);
         MiniMap.imgArrow?.drawFrame(0, x * hd, (bobbed - 10) * hd, 0, MyGraphics.BOTTOM_HCENTER, g);
         Canvas.smallFontYellow.drawString(g, name, x * hd, (bobbed - 32) * hd, FontX.CENTER);
+        keepLabelFree(g);
+    }
+
+    /// <summary>
+    /// Keeps the label, over the whole of its bob, free of the names and bubbles drawn after the map, so that a
+    /// character who stands at the door, as one does who has just come out of it, has the name above the label.
+    /// </summary>
+    private void keepLabelFree(MyGraphics g)
+    {
+        var font = Canvas.smallFontYellow;
+        var width = font.getWidth(name);
+        var lowest = (BobPhases - 1) / 2 * hd;
+        TakenRoom.Take(g.toCanvas(new Box(x * hd - width / 2, (y - 32) * hd, width, font.getHeight() + lowest)));
     }
 
     private bool isInView() =>

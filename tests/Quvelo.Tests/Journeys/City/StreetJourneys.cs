@@ -36,6 +36,19 @@ public class StreetJourneys
         lan.Tap(name.X + 4, name.Y + (name.Height * 0.75f)).Arrives(LoadMap.T_ROAD_HOUSE);
     }
 
+    [Fact]
+    public void Out_of_the_hall_her_name_stands_above_the_doors_label_and_not_on_it()
+    {
+        using var town = LocalTown.Start(options => options with { ResidentsPerRoom = null });
+        var lan = town.NewPlayer().Visit("Khu giải trí").EnterDoor(LoadMap.T_CASINO).UseCell(LoadMap.T_CITY)
+            .Tap("Có").Arrives(LoadMap.T_CITY).Wait(1).Screenshot("hall-left");
+
+        var name = lan.Find("Lan")!.Value;
+        var labels = lan.LinesOf("Vào");
+        Assert.Contains(labels, label => Math.Abs(label.X + label.Width / 2 - (name.X + name.Width / 2)) < name.Width);
+        Assert.DoesNotContain(labels, label => !label.Intersect(name).IsEmpty);
+    }
+
     [Theory]
     [InlineData("Khu mua sắm", LoadMap.T_BEAUTYSALON, 1)]
     [InlineData("Khu mua sắm", LoadMap.T_PET_SHOP, 2)]
