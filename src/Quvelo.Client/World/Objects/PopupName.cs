@@ -31,20 +31,34 @@ public class PopupName : SubObject
         var bobbed = y + num / 2;
         g.drawImage(LoadMap.imgShadow, x * hd, y * hd, MyGraphics.CENTER);
         MiniMap.imgArrow?.drawFrame(0, x * hd, (bobbed - 10) * hd, 0, MyGraphics.BOTTOM_HCENTER, g);
-        Canvas.smallFontYellow.drawString(g, name, x * hd, (bobbed - 32) * hd, FontX.CENTER);
-        keepLabelFree(g);
+        var font = Canvas.smallFontYellow;
+        var width = font.getWidth(name);
+        var bob = (BobPhases - 1) / 2 * hd;
+        var label = new Box(x * hd - width / 2, (y - 32) * hd, width, font.getHeight() + bob);
+        if (!isUnderName(label))
+        {
+            font.drawString(g, name, x * hd, (bobbed - 32) * hd, FontX.CENTER);
+        }
     }
 
     /// <summary>
-    /// Keeps the label, over the whole of its bob, free of the names and bubbles drawn after the map, so that a
-    /// character who stands at the door, as one does who has just come out of it, has the name above the label.
+    /// Whether a character standing at the door, as one does who has just come out of it, has the name where the label
+    /// is, anywhere in its bob: the two would print over each other, and the label gives way while the arrow still
+    /// shows the door.
     /// </summary>
-    private void keepLabelFree(MyGraphics g)
+    private static bool isUnderName(Box label)
     {
-        var font = Canvas.smallFontYellow;
-        var width = font.getWidth(name);
-        var lowest = (BobPhases - 1) / 2 * hd;
-        TakenRoom.Take(g.toCanvas(new Box(x * hd - width / 2, (y - 32) * hd, width, font.getHeight() + lowest)));
+        // Walked by index, as this is asked at every paint.
+        var creatures = LoadMap.playerLists;
+        for (var i = 0; i < creatures.size(); i++)
+        {
+            if (creatures[i] is Quvelo character && character.isNameOn(label))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool isInView() =>

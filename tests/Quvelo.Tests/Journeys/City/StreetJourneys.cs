@@ -37,16 +37,19 @@ public class StreetJourneys
     }
 
     [Fact]
-    public void Out_of_the_hall_her_name_stands_above_the_doors_label_and_not_on_it()
+    public void Out_of_the_hall_her_name_is_not_printed_over_the_doors_label()
     {
         using var town = LocalTown.Start(options => options with { ResidentsPerRoom = null });
         var lan = town.NewPlayer().Visit("Khu giải trí").EnterDoor(LoadMap.T_CASINO).UseCell(LoadMap.T_CITY)
             .Tap("Có").Arrives(LoadMap.T_CITY).Wait(1).Screenshot("hall-left");
 
         var name = lan.Find("Lan")!.Value;
-        var labels = lan.LinesOf("Vào");
-        Assert.Contains(labels, label => Math.Abs(label.X + label.Width / 2 - (name.X + name.Width / 2)) < name.Width);
-        Assert.DoesNotContain(labels, label => !label.Intersect(name).IsEmpty);
+        Assert.DoesNotContain(lan.LinesOf("Vào"), label => !label.Intersect(name).IsEmpty);
+
+        // The label comes back once she walks on.
+        var labels = lan.LinesOf("Vào").Count;
+        lan.WalkTo(lan.Position.X, lan.Position.Y + 48);
+        Assert.Equal(labels + 1, lan.LinesOf("Vào").Count);
     }
 
     [Theory]
