@@ -1,9 +1,11 @@
+using Quvelo.Client.World.Chat;
 using Quvelo.Client.World.Data;
 using Quvelo.Client.World.Effects;
 using Quvelo.Client.World.Objects;
 using Quvelo.Client.Ui.Skin;
 using Quvelo.Client.World.Maps;
 using Quvelo.Client.World.Parts;
+using Quvelo.Platform;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.World;
@@ -18,6 +20,24 @@ public sealed class RulesTests
     [InlineData(3605, "1:0:5")]
     public void The_cooking_time_has_no_leading_zeros(int seconds, string text) =>
         Assert.Equal(text, ImageObj.cookingTimeText(seconds));
+
+    [Theory]
+    [InlineData(140, 82)]
+    [InlineData(143, 82)]
+    [InlineData(145, 100)]
+    [InlineData(57, 82)]
+    [InlineData(55, 100)]
+    [InlineData(120, 82)]
+    public void A_name_stands_above_a_name_that_it_would_touch_or_cover(float left, float top)
+    {
+        var taken = new Box(100, 100, 40, 17);
+        TakenRoom.Begin();
+        TakenRoom.Take(taken);
+        var placed = TakenRoom.liftName(new Box(left, 100, 40, 17));
+        TakenRoom.End();
+
+        Assert.Equal(new Box(left, top, 40, 17), placed);
+    }
 
     [Fact]
     public void A_point_halves_its_way_to_the_target()

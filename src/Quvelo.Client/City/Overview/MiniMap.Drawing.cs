@@ -9,6 +9,13 @@ public partial class MiniMap
     /// <summary>The step from one name to the next below it.</summary>
     private const int NameLine = 34;
 
+    /// <summary>
+    /// Two names side by side keep a space between them; one above the other may come this close, as the tails and
+    /// marks of their letters leave room.
+    /// </summary>
+    private const int NameGap = 8, NameOverlap = 3;
+
+
     /// <summary>The upper left corner, where the skin's icons would cover a name.</summary>
     private const int CornerIconsWidth = 170, CornerIconsHeight = 76;
 
@@ -105,23 +112,31 @@ public partial class MiniMap
         var foot = Math.Min(place.y * wSmall, cmy + Canvas.hCan - 20);
         var natural = foot - ((isHighlighted(i) ? 70 : 35) * hd);
         var highest = cmy + ceiling(centre - cmx, margin);
-        if (natural >= highest)
-        {
-            return (centre, natural - (place.count / 6));
-        }
+        var top = Math.Max(natural, highest);
+        var height = Canvas.borderFont.getHeight();
+        var line = Math.Max(NameLine, height);
 
-        // Names held under the top edge would stand on one line; each that meets an earlier one goes below it.
-        var top = highest;
-        for (var other = 0; other < i; other++)
+        // Names held at an edge, or standing close on the map, would print over each other: each that meets an
+        // earlier one goes below it. Going below one can bring it onto another, so the earlier ones are looked at
+        // again until none is met; every move is downwards, so this ends.
+        var stacked = false;
+        for (var moved = true; moved;)
         {
-            var (otherCentre, otherTop) = names[other];
-            if (Math.Abs(otherCentre - centre) < margin + halfNameWidth(other) && Math.Abs(otherTop - top) < NameLine)
+            moved = false;
+            for (var other = 0; other < i; other++)
             {
-                top = otherTop + NameLine;
+                var (otherCentre, otherTop) = names[other];
+                if (Math.Abs(otherCentre - centre) < textHalfWidth(i) + textHalfWidth(other) + NameGap
+                    && Math.Abs(otherTop - top) < height - NameOverlap)
+                {
+                    top = otherTop + line;
+                    moved = stacked = true;
+                }
             }
         }
 
-        return (centre, top);
+        // Only a name at its own place bobs with its pin, and the bob does not decide what it meets.
+        return (centre, stacked || natural < highest ? top : top - (place.count / 6));
     }
 
     /// <summary>Places the names in order, since where one stands may depend on those before it.</summary>
@@ -138,7 +153,9 @@ public partial class MiniMap
         }
     }
 
-    private int halfNameWidth(int i) => (Canvas.borderFont.getWidth(listPos[i].text) / 2) + 4;
+    private int halfNameWidth(int i) => textHalfWidth(i) + 4;
+
+    private int textHalfWidth(int i) => Canvas.borderFont.getWidth(listPos[i].text) / 2;
 
     /// <summary>The highest that a name may stand on the screen: under whatever covers the top there.</summary>
     private static int ceiling(int centre, int halfWidth)

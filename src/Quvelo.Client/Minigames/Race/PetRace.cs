@@ -106,9 +106,10 @@ public sealed class PetRace : Base
         paintRow(g, RaceScr.FRAME[action][frame / 2], px, py);
         if (RaceScr.gI().isStart && money > 0)
         {
-            // Outlined, since the lane lines and the fence are white.
+            // Outlined, since the lane lines and the fence are white; and drawn after the pets, as the pets of the
+            // lanes below would cover it.
             var top = py - hd - QvMain.hBlack / 2 - QvMain.hBorder / 2;
-            Canvas.borderFont.drawString(g, betCaption, px - 12 * hd - sheet.w / 2, top, FontX.RIGHT);
+            BubbleLayer.PaintCaption(g, betCaption, Canvas.borderFont, px - 12 * hd - sheet.w / 2, top, FontX.RIGHT);
         }
 
         paintEffects(g, px, py, sheet.w / 2, rowHeight);

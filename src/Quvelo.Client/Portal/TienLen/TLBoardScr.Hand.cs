@@ -9,6 +9,11 @@ public sealed partial class TLBoardScr
     /// <summary>How far a picked card stands out of the hand, before scaling by <c>hd</c>.</summary>
     private const int PickRise = 15;
 
+    private const int WholeHand = 13;
+
+    /// <summary>Half an amount such as "-2000" in the number font, and a little room.</summary>
+    private const int AmountRoom = 50;
+
     private readonly List<Card> cards = [];
     private readonly HandTouch touch;
 
@@ -16,6 +21,22 @@ public sealed partial class TLBoardScr
     private Combination selectedCardsType = Combination.None;
 
     protected override bool holdsCards => cards.Count > 0;
+
+    /// <summary>
+    /// From the middle, just beyond the widest fan that the table shows, a whole hand laid down at the end of a game,
+    /// with room for an amount.
+    /// </summary>
+    private static int besideWidestFan => ((WholeHand - 1) * FanStep * hd + Card.Width) / 2 + AmountRoom;
+
+    /// <summary>
+    /// The player's own gain or loss rises beside the table's cards, and so beyond the widest fan: the hand that one
+    /// player lays down after the amounts have started rising spreads wider than the cards played before.
+    /// </summary>
+    protected override (int X, int Y) amountSpot(Quvelo player)
+    {
+        var (x, y) = base.amountSpot(player);
+        return isBehindHand(player) ? (player.x + besideWidestFan, y) : (x, y);
+    }
 
     private static int yShow => getHTF();
 

@@ -39,10 +39,9 @@ public partial class Quvelo
         }
 
         paintBody(g, x * hd, (y + ySat + vh) * hd);
-        var isNamed = OptionScr.gI().mapFocus[OptionScr.SHOW_NAME] == 0 || LoadMap.focusObj == this;
-        if (isNamed && LoadMap.TYPEMAP != LoadMap.T_FARM)
+        if (isNamedOnMap)
         {
-            BubbleLayer.PaintName(g, this, x * hd, (y + (action == NAM_NGHI ? LyingNameDrop : 0)) * hd - QvMain.hSmall);
+            BubbleLayer.PaintName(g, this, x * hd, nameFoot);
         }
 
         if (kiss != null)
@@ -96,8 +95,7 @@ public partial class Quvelo
 
     public void paintName(MyGraphics g, int x, int y)
     {
-        y -= hd * (height - ySat - vh);
-        x += hd * ((uint)direct < duX.Length ? duX[direct] : 0);
+        (x, y) = namePlace(x, y);
         (x, y) = keepNameClear(g, x, y);
         if (idImg != -1)
         {
@@ -118,6 +116,28 @@ public partial class Quvelo
 
         var font = IDDB == GameMidlet.quvelo.IDDB ? Canvas.smallFontRed : Canvas.smallFontYellow;
         font.drawString(g, name, x, y, FontX.CENTER);
+    }
+
+    private bool isNamedOnMap => (OptionScr.gI().mapFocus[OptionScr.SHOW_NAME] == 0 || LoadMap.focusObj == this)
+        && LoadMap.TYPEMAP != LoadMap.T_FARM;
+
+    /// <summary>The foot of the name on a map, in pixels, from which it is raised over the head.</summary>
+    private int nameFoot => (y + (action == NAM_NGHI ? LyingNameDrop : 0)) * hd - QvMain.hSmall;
+
+    /// <summary>Where a name is drawn from a point under it: its middle over the head, and its top.</summary>
+    private (int X, int Y) namePlace(int x, int y) =>
+        (x + hd * ((uint)direct < duX.Length ? duX[direct] : 0), y - hd * (height - ySat - vh));
+
+    /// <summary>Whether the name, where it stands on the map before it keeps clear of others, lies on a box of it.</summary>
+    public bool isNameOn(Box box)
+    {
+        if (ableShow || !isNamedOnMap)
+        {
+            return false;
+        }
+
+        var (middle, top) = namePlace(x * hd, nameFoot);
+        return !new Box(middle - wName / 2, top, wName, QvMain.hSmall).Intersect(box).IsEmpty;
     }
 
     /// <summary>

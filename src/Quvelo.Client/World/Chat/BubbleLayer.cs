@@ -1,14 +1,16 @@
 namespace Quvelo.Client.World.Chat;
 
 /// <summary>
-/// Holds names and speech bubbles back while a map is drawn by depth, so that nothing nearer hides them: the names
-/// come first, in depth order, then the hearts of a kiss, which rise above the names, and the bubbles over them.
+/// Holds names, captions and speech bubbles back while a map is drawn by depth, so that nothing nearer hides them:
+/// the names come first, in depth order, then the captions, the hearts of a kiss, which rise above the names, and
+/// the bubbles over them.
 /// </summary>
 public static class BubbleLayer
 {
     private static readonly List<ChatPopup> Held = [];
     private static readonly List<(Quvelo Who, int X, int Y)> HeldNames = [];
     private static readonly List<Quvelo> HeldKissers = [];
+    private static readonly List<(string Text, FontX Font, int X, int Y, int Align)> HeldCaptions = [];
     private static bool isHolding;
 
     /// <summary>Starts a map frame: bubbles wait for the end, and names and bubbles keep clear of each other.</summary>
@@ -57,6 +59,22 @@ public static class BubbleLayer
         }
     }
 
+    /// <summary>
+    /// Draws a caption that belongs to a creature, such as the stake on a racing pet: on release while the layer is
+    /// holding, and otherwise at once.
+    /// </summary>
+    public static void PaintCaption(MyGraphics g, string text, FontX font, int x, int y, int align)
+    {
+        if (isHolding)
+        {
+            HeldCaptions.Add((text, font, x, y, align));
+        }
+        else
+        {
+            font.drawString(g, text, x, y, align);
+        }
+    }
+
     public static void Release(MyGraphics g)
     {
         isHolding = false;
@@ -66,6 +84,12 @@ public static class BubbleLayer
         }
 
         HeldNames.Clear();
+        foreach (var (text, font, x, y, align) in HeldCaptions)
+        {
+            font.drawString(g, text, x, y, align);
+        }
+
+        HeldCaptions.Clear();
         foreach (var kisser in HeldKissers)
         {
             kisser.paintKiss(g);

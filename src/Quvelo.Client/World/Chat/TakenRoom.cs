@@ -13,6 +13,9 @@ public static class TakenRoom
     /// <summary>How often a label steps away from another before it stays where it is.</summary>
     private const int MostSteps = 8;
 
+    /// <summary>The room, about a space, that a name keeps from a name or bubble beside it.</summary>
+    private const int NameGap = 4;
+
     private static readonly Box[] taken = new Box[MostBoxes];
     private static int count;
 
@@ -64,12 +67,12 @@ public static class TakenRoom
     }
 
     /// <summary>
-    /// A name's box moved up just above every name and bubble that it would land on, as long as it stays below the
-    /// top of the canvas.
+    /// A name's box moved up just above every name and bubble that it would land on, or stand against side by side
+    /// (two names that touch would read as one word), as long as it stays below the top of the canvas.
     /// </summary>
     public static Box liftName(Box box)
     {
-        for (var step = 0; isOpen && step < MostSteps && findCovered(box, out var covered); step++)
+        for (var step = 0; isOpen && step < MostSteps && findCovered(widened(box), out var covered); step++)
         {
             var lifted = box with { Y = covered.Y - box.Height - 1 };
             if (lifted.Y < 0)
@@ -116,6 +119,8 @@ public static class TakenRoom
 
         return box;
     }
+
+    private static Box widened(Box box) => box with { X = box.X - NameGap, Width = box.Width + 2 * NameGap };
 
     private static bool isClearOfIcons(Box box) => Canvas.paint.keepClearOfIcons(box) == box;
 }

@@ -38,15 +38,33 @@ public class PopupName : SubObject
         var font = Canvas.smallFontYellow;
         g.drawImage(LoadMap.imgShadow, x * hd, y * hd, MyGraphics.CENTER);
         MiniMap.imgArrow?.drawFrame(0, x * hd, (bobbed - 10) * hd, 0, MyGraphics.BOTTOM_HCENTER, g);
-        font.drawString(g, name, x * hd, (bobbed - LabelLift) * hd, FontX.CENTER);
-
-        // A character standing at the door lifts its name above the label, which it would otherwise be written on.
-        if (TakenRoom.isOpen)
+        var width = font.getWidth(name);
+        var bob = (BobPhases - 1) / 2 * hd;
+        var label = new Box(x * hd - width / 2, (y - LabelLift) * hd, width, font.getHeight() + bob);
+        if (!isUnderName(label))
         {
-            var width = font.getWidth(name);
-            var swept = font.getHeight() + (BobPhases / 2 * hd);
-            TakenRoom.Take(g.toCanvas(new Box((x * hd) - (width / 2), (y - LabelLift) * hd, width, swept)));
+            font.drawString(g, name, x * hd, (bobbed - LabelLift) * hd, FontX.CENTER);
         }
+    }
+
+    /// <summary>
+    /// Whether a character standing at the door, as one does who has just come out of it, has the name where the label
+    /// is, anywhere in its bob: the two would print over each other, and the label gives way while the arrow still
+    /// shows the door.
+    /// </summary>
+    private static bool isUnderName(Box label)
+    {
+        // Walked by index, as this is asked at every paint.
+        var creatures = LoadMap.playerLists;
+        for (var i = 0; i < creatures.size(); i++)
+        {
+            if (creatures[i] is Quvelo character && character.isNameOn(label))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private bool isInView() =>

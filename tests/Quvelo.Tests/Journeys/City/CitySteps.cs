@@ -35,7 +35,8 @@ internal static class CitySteps
 
     /// <summary>
     /// Nothing that the screen draws over the overview (icons, banner, news, the guide's box, buttons) hides a place's
-    /// name or the chosen place's pin, nor, with <paramref name="everyPin"/>, any other pin in the window.
+    /// name or the chosen place's pin, nor, with <paramref name="everyPin"/>, any other pin in the window; and no two
+    /// names are printed over each other.
     /// </summary>
     public static Player AssertOverviewClear(this Player player, bool everyPin = true)
     {
@@ -54,6 +55,17 @@ internal static class CitySteps
             var hidden = marks.Where(mark => !mark.Item.Visible.Intersect(over.Visible).IsEmpty);
             Assert.True(!hidden.Any(), $"{over.Kind} {over.Picture?.Name ?? over.Text} covers "
                 + string.Join(", ", hidden.Select(mark => mark.Item.Text ?? mark.Item.Picture!.Name)));
+        }
+
+        // Two names may touch with the outlines of their letters, and the accents of one line, bobbing with its pin,
+        // may reach into the one above.
+        const int outlines = 3, accents = 6;
+        var placeNames = marks.Select(mark => mark.Item).Where(call => call.Text is not null).ToList();
+        foreach (var name in placeNames)
+        {
+            var under = placeNames.Where(other => other.Text != name.Text
+                && other.Visible.Intersect(name.Visible) is { Width: > outlines, Height: > accents });
+            Assert.True(!under.Any(), $"{name.Text} is printed over {string.Join(", ", under.Select(other => other.Text))}");
         }
 
         return player;

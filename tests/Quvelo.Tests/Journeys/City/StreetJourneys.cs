@@ -34,6 +34,22 @@ public class StreetJourneys
         lan.Tap(name.X + 4, name.Y + (name.Height * 0.75f)).Arrives(LoadMap.T_ROAD_HOUSE);
     }
 
+    [Fact]
+    public void Out_of_the_hall_her_name_is_not_printed_over_the_doors_label()
+    {
+        using var town = LocalTown.Start(options => options with { ResidentsPerRoom = null });
+        var lan = town.NewPlayer().Visit("Khu giải trí").EnterDoor(LoadMap.T_CASINO).UseCell(LoadMap.T_CITY)
+            .Tap("Có").Arrives(LoadMap.T_CITY).Wait(1).Screenshot("hall-left");
+
+        var name = lan.Find("Lan")!.Value;
+        Assert.DoesNotContain(lan.LinesOf("Vào"), label => !label.Intersect(name).IsEmpty);
+
+        // The label comes back once she walks on.
+        var labels = lan.LinesOf("Vào").Count;
+        lan.WalkTo(lan.Position.X, lan.Position.Y + 48);
+        Assert.Equal(labels + 1, lan.LinesOf("Vào").Count);
+    }
+
     [Theory]
     [InlineData("Khu mua sắm", LoadMap.T_BEAUTYSALON, 1)]
     [InlineData("Khu mua sắm", LoadMap.T_PET_SHOP, 2)]

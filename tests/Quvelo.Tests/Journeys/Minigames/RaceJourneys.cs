@@ -46,8 +46,11 @@ public sealed class RaceJourneys : IDisposable
         lan.Sees("Tiếp", WholeRace).Wait(0.5).Screenshot("race-countdown");
         Assert.All(Positions(lan), x => Assert.Equal(20, x));
         lan.Tap("Tiếp").Wait(6).Screenshot("race-running");
+        AssertStakesOverThePets(lan);
         Assert.Equal(winner.Lane + 1, lan.Inside(() => QvCamera.gI().followPlayer!.IDDB));
-        lan.Wait(5).Screenshot("race-midway").Until(() => Positions(lan).Max() >= 1420, WholeRace).Wait(0.1);
+        lan.Wait(5).Screenshot("race-midway");
+        AssertStakesOverThePets(lan);
+        lan.Until(() => Positions(lan).Max() >= 1420, WholeRace).Wait(0.1);
         Assert.Equal(1, lan.Screenshot("race-finish").Inside(() => ((PetRace)QvCamera.gI().followPlayer!).win));
 
         var received = (winner.Lane == 4 ? 3000 : 2000) * winner.Rate * 95 / 100;
@@ -263,6 +266,20 @@ public sealed class RaceJourneys : IDisposable
         player.Frame.Any(call => call.Picture?.Name.StartsWith(Dust, StringComparison.Ordinal) == true);
 
     private static int RowY(int lane) => 113 + 70 * lane;
+
+    /// <summary>The pets run close together in their lanes, and no pet covers a stake shown beside another.</summary>
+    private static void AssertStakesOverThePets(Player player)
+    {
+        var frame = player.Frame.ToList();
+        foreach (var stake in (string[])["1000", "2000"])
+        {
+            var at = frame.FindIndex(call => call.Kind == DrawKind.Text && call.Text!.Trim() == stake);
+            Assert.True(at >= 0, $"the stake {stake} is not shown");
+            var covering = frame.Skip(at + 1).Where(call => call.Kind == DrawKind.Picture
+                && !call.Visible.Intersect(frame[at].Visible).IsEmpty).Select(call => call.Picture!.Name);
+            Assert.Empty(covering);
+        }
+    }
 
     private static Player OpenStakes(Player player, int lane) => player.Tap(780, RowY(lane)).Sees("Bản đặt cược");
 

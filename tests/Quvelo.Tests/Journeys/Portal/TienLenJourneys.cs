@@ -131,7 +131,14 @@ public sealed class TienLenJourneys
         town.StackDeck(Cards, "2♠ 2♣ 2♦ 2♥");
         var (lan, minh) = town.SitDownTogether(MenuEntry.TienLen);
 
-        minh.Sees("Tới trắng").Screenshot("tien-len-instant-win").TapCentre("Tiếp tục").Sees("Sẵn sàng");
+        minh.Sees("Tới trắng").Screenshot("tien-len-instant-win");
+
+        // The winning hand is laid down after the amounts have started rising, and wider than any play.
+        var cards = minh.Frame.Where(call => call.Kind == DrawKind.Picture
+            && call.Picture!.Name.Contains("card/", StringComparison.Ordinal)).Select(call => call.Visible).ToList();
+        Assert.Equal(2, minh.Amounts.Count);
+        Assert.All(minh.Amounts, amount => Assert.DoesNotContain(cards, card => !card.Intersect(amount).IsEmpty));
+        minh.TapCentre("Tiếp tục").Sees("Sẵn sàng");
 
         Assert.Equal(400, lan.Chips() - minh.Chips());
     }
