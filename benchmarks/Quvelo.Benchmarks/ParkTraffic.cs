@@ -61,6 +61,7 @@ internal static class ParkTraffic
             var load = new Load(visitors, walks, audience);
             load.Run(WarmUp);
             var heardBefore = visitors.Sum(visitor => visitor.Heard);
+            var costsBefore = ProcessCosts.Now();
             var (asked, elapsed, latencies) = (0L, TimeSpan.Zero, new List<double[]>());
             List<double[]> TakeLatencies() => [.. visitors.Select(visitor => visitor.TakeLatencies().ToArray())];
             for (var i = 0; i < RoundCount; i++)
@@ -75,7 +76,9 @@ internal static class ParkTraffic
                 (asked, elapsed) = (asked + roundAsked, elapsed + roundElapsed);
             }
 
+            var costs = ProcessCosts.Now() - costsBefore;
             var heard = visitors.Sum(visitor => visitor.Heard) - heardBefore;
+            var requests = (long)(RoundCount * RoundLength.TotalSeconds * VisitorCount * RequestsPerSecond);
             var backlog = load.Drain(LongestDrain);
             latencies.Add([.. TakeLatencies().SelectMany(times => times)]);
             visitors.ForEach(visitor => visitor.Time(isOn: false));
@@ -89,6 +92,17 @@ internal static class ParkTraffic
                 + $"messages a second delivered of {asked / elapsed.TotalSeconds:F0} asked; a chat line takes, in ms, "
                 + $"in each round of {RoundLength.TotalSeconds:F0} s:");
             rounds.ForEach(round => Console.WriteLine($"  {round}"));
+            Console.WriteLine(
+                $"  on every thread, {costs.Allocated / (double)requests:F1} bytes allocated and "
+                + $"{costs.LockWaits * 1000.0 / requests:F1} waits for a lock a 1,000 requests; "
+                + $"{ProcessCosts.ThreadCount} threads");
+            if (ProcessCosts.HasThreadTimes)
+            {
+                Console.WriteLine(
+                    $"  processor time a 1,000 delivered messages: {costs.Server.TotalMilliseconds * 1000 / heard:F2} ms "
+                    + $"in the server's threads, {costs.Others.TotalMilliseconds * 1000 / heard:F2} ms in the rest");
+            }
+
             var middle = rounds.OrderBy(round => round.P99).ElementAt(RoundCount / 2);
             report.AtLeast("messages delivered / asked while under load", heard / (double)asked, 0.98);
             report.AtMost("99th percentile of a chat line's latency (middle round), ms", middle.P99, LatencyGoal);
