@@ -61,7 +61,7 @@ internal static class ParkTraffic
             var load = new Load(visitors, walks, audience);
             load.Run(WarmUp);
             var heardBefore = visitors.Sum(visitor => visitor.Heard);
-            var costsBefore = ProcessCosts.Now();
+            var costs = default(ProcessCosts);
             var (asked, elapsed, latencies) = (0L, TimeSpan.Zero, new List<double[]>());
             List<double[]> TakeLatencies() => [.. visitors.Select(visitor => visitor.TakeLatencies().ToArray())];
             for (var i = 0; i < RoundCount; i++)
@@ -72,11 +72,12 @@ internal static class ParkTraffic
                 }
 
                 visitors.ForEach(visitor => visitor.Time(isOn: true));
+                var costsBefore = ProcessCosts.Now();
                 var (roundAsked, roundElapsed) = load.Run(RoundLength);
+                costs += ProcessCosts.Now() - costsBefore;
                 (asked, elapsed) = (asked + roundAsked, elapsed + roundElapsed);
             }
 
-            var costs = ProcessCosts.Now() - costsBefore;
             var heard = visitors.Sum(visitor => visitor.Heard) - heardBefore;
             var requests = (long)(RoundCount * RoundLength.TotalSeconds * VisitorCount * RequestsPerSecond);
             var backlog = load.Drain(LongestDrain);
@@ -145,25 +146,32 @@ internal static class ParkTraffic
         private double Quantile(double quantile) => Sorted[Math.Min(Sorted.Count - 1, (int)(quantile * Sorted.Count))];
     }
 
-    /// <summary>Where one visitor walks: from free cell to free cell, a cell a step.</summary>
-    private sealed class Walk(Floor floor, int seed)
+    /// <summary>
+    /// Where one visitor walks: from free cell to free cell, a cell a step. The steps are found beforehand, enough
+    /// for the whole run, so that finding routes is not counted as the server's work.
+    /// </summary>
+    private sealed class Walk
     {
-        private readonly Random random = new(seed);
-        private readonly (int X, int Y)[] cells = floor.FreeCells;
-        private readonly Queue<(int X, int Y)> route = [];
-        private (int X, int Y) cell;
+        private const int StepCount = 2000;
 
-        public (int X, int Y) Next()
+        private readonly (int X, int Y)[] steps;
+        private int taken;
+
+        public Walk(Floor floor, int seed)
         {
-            while (route.Count == 0)
+            var random = new Random(seed);
+            var cells = floor.FreeCells;
+            var route = new List<(int X, int Y)>(StepCount);
+            while (route.Count < StepCount)
             {
-                var from = cell == default ? cells[random.Next(cells.Length)] : cell;
-                floor.Route(from, cells[random.Next(cells.Length)]).ForEach(route.Enqueue);
+                var from = route.Count == 0 ? cells[random.Next(cells.Length)] : route[^1];
+                route.AddRange(floor.Route(from, cells[random.Next(cells.Length)]));
             }
 
-            cell = route.Dequeue();
-            return Floor.CentreOf(cell);
+            steps = [.. route.Select(Floor.CentreOf)];
         }
+
+        public (int X, int Y) Next() => steps[taken++ % steps.Length];
     }
 
     /// <summary>Sends the visitors' requests one after another, evenly spread over each second.</summary>

@@ -33,6 +33,15 @@ internal readonly record struct ProcessCosts(long Allocated, long LockWaits, Tim
         return new ProcessCosts(GC.GetTotalAllocatedBytes(precise: true), Monitor.LockContentionCount, server, others);
     }
 
+    public static ProcessCosts operator +(ProcessCosts some, ProcessCosts more)
+    {
+        return new ProcessCosts(
+            some.Allocated + more.Allocated,
+            some.LockWaits + more.LockWaits,
+            some.Server + more.Server,
+            some.Others + more.Others);
+    }
+
     public static ProcessCosts operator -(ProcessCosts after, ProcessCosts before)
     {
         return new ProcessCosts(

@@ -1,11 +1,10 @@
-using System.Diagnostics;
 using System.Net.Sockets;
 
 namespace Quvelo.LocalServer.Network;
 
 /// <summary>
 /// What waits to be written to one client. Frames are masked and appended to one buffer as they are sent, and the
-/// writer takes the whole buffer for each send call, so that a busy park costs a call per burst, not per message.
+/// sender takes the whole buffer for each send call, so that a busy park costs a call per burst, not per message.
 /// </summary>
 internal sealed class Outbox
 {
@@ -14,15 +13,29 @@ internal sealed class Outbox
 
     private const int FirstCapacity = 4 * 1024;
 
-    /// <summary>The least time between two sends to one client.</summary>
-    private static readonly TimeSpan ShortestPause = TimeSpan.FromMilliseconds(1);
-
-    private readonly object gate = new();
+    private readonly Lock gate = new();
     private byte[] filling = new byte[FirstCapacity];
-    private byte[] writing = new byte[FirstCapacity];
     private int filled;
-    private long written;
     private bool isComplete;
+
+    /// <summary>The buffer that is being written, and the part of it that the socket has not yet taken.</summary>
+    private byte[] writing = new byte[FirstCapacity];
+    private int unsentStart;
+    private int unsentEnd;
+    private long written;
+
+    /// <summary>What became of a <see cref="Send"/>.</summary>
+    public enum Outcome
+    {
+        /// <summary>Everything added so far has been written.</summary>
+        Sent,
+
+        /// <summary>The socket takes no more for now; the rest waits for the next try.</summary>
+        Full,
+
+        /// <summary>Everything has been written, and nothing more will be added.</summary>
+        Finished,
+    }
 
     /// <summary>How many bytes have been added in all.</summary>
     public long Queued { get; private set; }
@@ -30,8 +43,11 @@ internal sealed class Outbox
     /// <summary>How many bytes have been added and not yet written.</summary>
     public long Backlog => Queued - Interlocked.Read(ref written);
 
-    /// <summary>Adds a message's frame; the mask runs on in the order of adding, so one thread adds at a time.</summary>
-    public void Add(Message message, KeyStream? mask)
+    /// <summary>
+    /// Adds a message's frame; the mask runs on in the order of adding, so one thread adds at a time. True when the
+    /// outbox had nothing waiting to be taken before, so that whoever sends is to be told.
+    /// </summary>
+    public bool Add(Message message, KeyStream? mask)
     {
         var length = WireFrame.LengthOf(message);
         lock (gate)
@@ -42,61 +58,70 @@ internal sealed class Outbox
             }
 
             WireFrame.Encode(message, mask, filling.AsSpan(filled));
+            var wasEmpty = filled == 0;
             filled += length;
             Queued += length;
-            Monitor.Pulse(gate);
+            return wasEmpty;
         }
     }
 
-    /// <summary>Adds nothing more; <see cref="WriteAll"/> returns once what there is has been written.</summary>
+    /// <summary>Adds nothing more; <see cref="Send"/> says so once what there is has been written.</summary>
     public void Complete()
     {
         lock (gate)
         {
             isComplete = true;
-            Monitor.Pulse(gate);
         }
     }
 
-    /// <summary>Writes until the outbox is complete and empty. Only one thread writes.</summary>
-    public void WriteAll(Socket socket)
+    /// <summary>Writes what the socket takes without waiting for it. Only one thread sends.</summary>
+    /// <exception cref="SocketException">The connection has broken.</exception>
+    public Outcome Send(Socket socket)
     {
-        var lastSend = 0L;
-        while (TakeFilled(lastSend) is var length and > 0)
+        // What was added while the socket was full has told nobody, so it is taken as soon as the rest has gone.
+        while (true)
         {
-            lastSend = Stopwatch.GetTimestamp();
-            for (var sent = 0; sent < length;)
+            if (unsentStart == unsentEnd && TakeFilled() is { } isFinished)
             {
-                sent += socket.Send(writing.AsSpan(sent, length - sent));
+                return isFinished ? Outcome.Finished : Outcome.Sent;
             }
 
-            Interlocked.Add(ref written, length);
+            var sent = socket.Send(writing.AsSpan(unsentStart, unsentEnd - unsentStart), SocketFlags.None, out var error);
+            if (error == SocketError.WouldBlock)
+            {
+                return Outcome.Full;
+            }
+
+            if (error != SocketError.Success)
+            {
+                throw new SocketException((int)error);
+            }
+
+            unsentStart += sent;
+            Interlocked.Add(ref written, sent);
+        }
+    }
+
+    /// <summary>
+    /// Swaps the bytes added into the writer's buffer, and gives null; when there are none, gives whether the outbox
+    /// is complete.
+    /// </summary>
+    private bool? TakeFilled()
+    {
+        lock (gate)
+        {
+            if (filled == 0)
+            {
+                return isComplete;
+            }
+
             if (writing.Length > KeptCapacity)
             {
                 writing = new byte[FirstCapacity];
             }
-        }
-    }
 
-    /// <summary>Waits for bytes, and swaps them into the writer's buffer. 0 once complete and empty.</summary>
-    private int TakeFilled(long lastSend)
-    {
-        // In a busy place a message comes every few hundred microseconds: those of the next moment go out together.
-        if (Stopwatch.GetElapsedTime(lastSend) < ShortestPause)
-        {
-            Thread.Sleep(ShortestPause);
-        }
-
-        lock (gate)
-        {
-            while (filled == 0 && !isComplete)
-            {
-                Monitor.Wait(gate);
-            }
-
-            var length = filled;
-            (writing, filling, filled) = (filling, writing, 0);
-            return length;
+            (writing, filling, unsentStart, unsentEnd, filled) = (filling, writing, 0, filled, 0);
+            return null;
         }
     }
 }
