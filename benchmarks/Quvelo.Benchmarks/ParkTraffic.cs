@@ -61,7 +61,7 @@ internal static class ParkTraffic
             var load = new Load(visitors, walks, audience);
             load.Run(WarmUp);
             var heardBefore = visitors.Sum(visitor => visitor.Heard);
-            var costs = default(ProcessCosts);
+            var (costs, heard, backlog) = (default(ProcessCosts), 0L, 0.0);
             var (asked, elapsed, latencies) = (0L, TimeSpan.Zero, new List<double[]>());
             List<double[]> TakeLatencies() => [.. visitors.Select(visitor => visitor.TakeLatencies().ToArray())];
             for (var i = 0; i < RoundCount; i++)
@@ -71,16 +71,22 @@ internal static class ParkTraffic
                     latencies.Add([.. TakeLatencies().SelectMany(times => times)]);
                 }
 
+                // The costs are counted while the load runs, and nothing stands between the last request and the
+                // wait for its deliveries.
                 visitors.ForEach(visitor => visitor.Time(isOn: true));
                 var costsBefore = ProcessCosts.Now();
                 var (roundAsked, roundElapsed) = load.Run(RoundLength);
+                if (i == RoundCount - 1)
+                {
+                    heard = visitors.Sum(visitor => visitor.Heard) - heardBefore;
+                    backlog = load.Drain(LongestDrain);
+                }
+
                 costs += ProcessCosts.Now() - costsBefore;
                 (asked, elapsed) = (asked + roundAsked, elapsed + roundElapsed);
             }
 
-            var heard = visitors.Sum(visitor => visitor.Heard) - heardBefore;
             var requests = (long)(RoundCount * RoundLength.TotalSeconds * VisitorCount * RequestsPerSecond);
-            var backlog = load.Drain(LongestDrain);
             latencies.Add([.. TakeLatencies().SelectMany(times => times)]);
             visitors.ForEach(visitor => visitor.Time(isOn: false));
             listening.Cancel();
@@ -96,7 +102,7 @@ internal static class ParkTraffic
             Console.WriteLine(
                 $"  on every thread, {costs.Allocated / (double)requests:F1} bytes allocated and "
                 + $"{costs.LockWaits * 1000.0 / requests:F1} waits for a lock a 1,000 requests; "
-                + $"{ProcessCosts.ThreadCount} threads");
+                + $"{costs.Collections} collections; {ProcessCosts.ThreadCount} threads");
             if (ProcessCosts.HasThreadTimes)
             {
                 Console.WriteLine(

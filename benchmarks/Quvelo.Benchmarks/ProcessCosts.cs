@@ -1,11 +1,12 @@
 namespace Quvelo.Benchmarks;
 
 /// <summary>
-/// What the process has spent so far: memory allocated on every thread, entries into a lock that another thread held,
+/// What the process has spent so far: memory allocated on every thread, collections of it, entries into a lock that another thread held,
 /// and processor time, that of the server's threads apart from the rest. These counts hardly depend on what else the
 /// machine is doing, unlike latencies.
 /// </summary>
-internal readonly record struct ProcessCosts(long Allocated, long LockWaits, TimeSpan Server, TimeSpan Others)
+internal readonly record struct ProcessCosts(
+    long Allocated, int Collections, long LockWaits, TimeSpan Server, TimeSpan Others)
 {
     // The kernel counts the processor time of a thread in hundredths of a second.
     private const double TicksPerSecond = 100;
@@ -30,13 +31,15 @@ internal readonly record struct ProcessCosts(long Allocated, long LockWaits, Tim
             }
         }
 
-        return new ProcessCosts(GC.GetTotalAllocatedBytes(precise: true), Monitor.LockContentionCount, server, others);
+        return new ProcessCosts(
+            GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(0), Monitor.LockContentionCount, server, others);
     }
 
     public static ProcessCosts operator +(ProcessCosts some, ProcessCosts more)
     {
         return new ProcessCosts(
             some.Allocated + more.Allocated,
+            some.Collections + more.Collections,
             some.LockWaits + more.LockWaits,
             some.Server + more.Server,
             some.Others + more.Others);
@@ -46,6 +49,7 @@ internal readonly record struct ProcessCosts(long Allocated, long LockWaits, Tim
     {
         return new ProcessCosts(
             after.Allocated - before.Allocated,
+            after.Collections - before.Collections,
             after.LockWaits - before.LockWaits,
             after.Server - before.Server,
             after.Others - before.Others);
