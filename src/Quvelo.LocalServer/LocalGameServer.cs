@@ -126,7 +126,7 @@ public sealed class LocalGameServer : IDisposable
         }
     }
 
-    // Each connection has threads of its own, so a flood of them would starve everybody.
+    // Each connection has a thread of its own, so a flood of them would starve everybody.
     private bool IsFull(IPAddress address)
     {
         var options = Game.Options;

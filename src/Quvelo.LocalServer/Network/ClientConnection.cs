@@ -7,9 +7,9 @@ namespace Quvelo.LocalServer.Network;
 
 /// <summary>
 /// One client's socket. A reader thread cuts whole frames out of what has come and hands them to the game, and the
-/// server's <see cref="Sender"/> empties a bounded outbox without waiting for the client, so a client that stops
-/// reading holds up nobody. Everything but the socket work, and the slow work that a request asks to have done outside
-/// it, runs under the game's lock; a frame is read before the lock is taken and written out after it is let go.
+/// server's <see cref="Sender"/> fills and empties a bounded outbox without waiting for the client, so a client that
+/// stops reading holds up nobody. Everything but the socket work, and the slow work that a request asks to have done
+/// outside it, runs under the game's lock; a frame is read before the lock is taken and masked and written after.
 /// </summary>
 internal sealed class ClientConnection
 {
@@ -25,10 +25,8 @@ internal sealed class ClientConnection
     private readonly Action onClosed;
     private readonly Player player;
     private readonly Sender sender;
-    private readonly Outbox outbox = new();
     private readonly ReceivedMessages received = new();
     private KeyStream? readMask;
-    private KeyStream? writeMask;
     private bool isClosed;
     private volatile bool isHungUp;
 
@@ -66,10 +64,14 @@ internal sealed class ClientConnection
 
     public long Handled { get; private set; }
 
-    public long Queued => outbox.Queued;
+    /// <summary>How many bytes of frames the game has queued for the client in all.</summary>
+    public long Queued { get; private set; }
 
-    /// <summary>Whether the connection is among the <see cref="Sender"/>'s; guarded by the sender.</summary>
-    internal bool IsWaitingToSend { get; set; }
+    /// <summary>What waits to be written to the client; the sender's alone.</summary>
+    internal Outbox Outbox { get; } = new();
+
+    /// <summary>Whether the sender is to write the outbox in its current round; the sender's alone.</summary>
+    internal bool IsDue { get; set; }
 
     public void Start() => new Thread(ReadFrames) { Name = "Server reader", IsBackground = true }.Start();
 
@@ -80,12 +82,9 @@ internal sealed class ClientConnection
             return;
         }
 
-        if (outbox.Add(message, writeMask))
-        {
-            sender.Wake(this);
-        }
-
-        if (outbox.Backlog > MaxBacklogBytes)
+        Queued += WireFrame.LengthOf(message);
+        sender.Post(this, message);
+        if (Queued - Outbox.Written > MaxBacklogBytes)
         {
             game.Log.LogWarning("Dropping a client that has stopped reading.");
             Abort();
@@ -107,8 +106,7 @@ internal sealed class ClientConnection
         }
 
         isClosed = true;
-        outbox.Complete();
-        sender.Wake(this);
+        sender.PostEnd(this);
         _ = Task.Delay(FarewellMilliseconds).ContinueWith(_ => socket.Dispose(), TaskScheduler.Default);
         onClosed();
         game.Players.SignOut(player);
@@ -134,7 +132,7 @@ internal sealed class ClientConnection
 
         try
         {
-            switch (outbox.Send(socket))
+            switch (Outbox.Send(socket))
             {
                 case Outbox.Outcome.Full:
                     return false;
@@ -379,8 +377,8 @@ internal sealed class ClientConnection
     {
         var key = RandomNumberGenerator.GetBytes(KeyLength);
         Enqueue(KeyExchange.Answer(key));
+        sender.PostKey(this, key);
         readMask = new KeyStream(key);
-        writeMask = new KeyStream(key);
     }
 
     private void HangUp()

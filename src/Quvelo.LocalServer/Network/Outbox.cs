@@ -3,8 +3,8 @@ using System.Net.Sockets;
 namespace Quvelo.LocalServer.Network;
 
 /// <summary>
-/// What waits to be written to one client. Frames are masked and appended to one buffer as they are sent, and the
-/// sender takes the whole buffer for each send call, so that a busy park costs a call per burst, not per message.
+/// What waits to be written to one client: its frames, masked and run together, so that a busy park costs a send call
+/// per burst, not per message. Only the <see cref="Sender"/> touches it.
 /// </summary>
 internal sealed class Outbox
 {
@@ -13,15 +13,10 @@ internal sealed class Outbox
 
     private const int FirstCapacity = 4 * 1024;
 
-    private readonly Lock gate = new();
-    private byte[] filling = new byte[FirstCapacity];
+    private byte[] buffer = new byte[FirstCapacity];
+    private int sentEnd;
     private int filled;
     private bool isComplete;
-
-    /// <summary>The buffer that is being written, and the part of it that the socket has not yet taken.</summary>
-    private byte[] writing = new byte[FirstCapacity];
-    private int unsentStart;
-    private int unsentEnd;
     private long written;
 
     /// <summary>What became of a <see cref="Send"/>.</summary>
@@ -37,56 +32,36 @@ internal sealed class Outbox
         Finished,
     }
 
-    /// <summary>How many bytes have been added in all.</summary>
-    public long Queued { get; private set; }
+    /// <summary>How many bytes have been written in all; read by any thread.</summary>
+    public long Written => Interlocked.Read(ref written);
 
-    /// <summary>How many bytes have been added and not yet written.</summary>
-    public long Backlog => Queued - Interlocked.Read(ref written);
+    /// <summary>The mask of the frames added from now on, once the key has been sent.</summary>
+    public KeyStream? Mask { get; set; }
 
-    /// <summary>
-    /// Adds a message's frame; the mask runs on in the order of adding, so one thread adds at a time. True when the
-    /// outbox had nothing waiting to be taken before, so that whoever sends is to be told.
-    /// </summary>
-    public bool Add(Message message, KeyStream? mask)
+    /// <summary>Adds a frame, masked: the mask runs on in the order of adding.</summary>
+    public void Add(ReadOnlySpan<byte> frame)
     {
-        var length = WireFrame.LengthOf(message);
-        lock (gate)
+        if (filled + frame.Length > buffer.Length)
         {
-            if (filled + length > filling.Length)
-            {
-                Array.Resize(ref filling, Math.Max(filling.Length * 2, filled + length));
-            }
-
-            WireFrame.Encode(message, mask, filling.AsSpan(filled));
-            var wasEmpty = filled == 0;
-            filled += length;
-            Queued += length;
-            return wasEmpty;
+            Array.Resize(ref buffer, Math.Max(buffer.Length * 2, filled + frame.Length));
         }
+
+        var copy = buffer.AsSpan(filled, frame.Length);
+        frame.CopyTo(copy);
+        Mask?.Apply(copy);
+        filled += frame.Length;
     }
 
     /// <summary>Adds nothing more; <see cref="Send"/> says so once what there is has been written.</summary>
-    public void Complete()
-    {
-        lock (gate)
-        {
-            isComplete = true;
-        }
-    }
+    public void Complete() => isComplete = true;
 
-    /// <summary>Writes what the socket takes without waiting for it. Only one thread sends.</summary>
+    /// <summary>Writes what the socket takes without waiting for it.</summary>
     /// <exception cref="SocketException">The connection has broken.</exception>
     public Outcome Send(Socket socket)
     {
-        // What was added while the socket was full has told nobody, so it is taken as soon as the rest has gone.
-        while (true)
+        while (sentEnd < filled)
         {
-            if (unsentStart == unsentEnd && TakeFilled() is { } isFinished)
-            {
-                return isFinished ? Outcome.Finished : Outcome.Sent;
-            }
-
-            var sent = socket.Send(writing.AsSpan(unsentStart, unsentEnd - unsentStart), SocketFlags.None, out var error);
+            var sent = socket.Send(buffer.AsSpan(sentEnd, filled - sentEnd), SocketFlags.None, out var error);
             if (error == SocketError.WouldBlock)
             {
                 return Outcome.Full;
@@ -97,31 +72,16 @@ internal sealed class Outbox
                 throw new SocketException((int)error);
             }
 
-            unsentStart += sent;
+            sentEnd += sent;
             Interlocked.Add(ref written, sent);
         }
-    }
 
-    /// <summary>
-    /// Swaps the bytes added into the writer's buffer, and gives null; when there are none, gives whether the outbox
-    /// is complete.
-    /// </summary>
-    private bool? TakeFilled()
-    {
-        lock (gate)
+        (sentEnd, filled) = (0, 0);
+        if (buffer.Length > KeptCapacity)
         {
-            if (filled == 0)
-            {
-                return isComplete;
-            }
-
-            if (writing.Length > KeptCapacity)
-            {
-                writing = new byte[FirstCapacity];
-            }
-
-            (writing, filling, unsentStart, unsentEnd, filled) = (filling, writing, 0, filled, 0);
-            return null;
+            buffer = new byte[FirstCapacity];
         }
+
+        return isComplete ? Outcome.Finished : Outcome.Sent;
     }
 }

@@ -3,8 +3,10 @@ using System.Diagnostics;
 namespace Quvelo.LocalServer.Network;
 
 /// <summary>
-/// Writes the outboxes of all the clients on one thread. Each client is sent whatever has gathered for it in one call,
-/// and never waited for: a client whose socket is full is tried again later, and holds up nobody.
+/// Writes to all the clients on one thread. The game posts each frame once, in the order of its commits, for every
+/// client that is to have it, and so does little under its lock; the sender masks the frames into the clients'
+/// outboxes and sends each client whatever has gathered for it in one call. It never waits for a client: one whose
+/// socket is full is tried again later, and holds up nobody.
 /// </summary>
 internal sealed class Sender
 {
@@ -18,30 +20,56 @@ internal sealed class Sender
     private static readonly TimeSpan FullSocketPause = TimeSpan.FromMilliseconds(10);
 
     private readonly object gate = new();
-    private List<ClientConnection> waiting = [];
-    private List<ClientConnection> sending = [];
-    private readonly List<ClientConnection> full = [];
+    private readonly List<ClientConnection> due = [];
+    private List<ClientConnection> full = [];
+    private List<ClientConnection> fullBefore = [];
+    private Posts posted = new();
+    private Posts taken = new();
     private bool hasNews;
+    private bool isWaiting;
     private bool isStopped;
 
     public Sender() => new Thread(SendAll) { Name = "Server sender", IsBackground = true }.Start();
 
-    /// <summary>Has a client's outbox written out soon, or the client hung up once it has been.</summary>
-    public void Wake(ClientConnection client)
+    private enum PostKind
+    {
+        /// <summary>A frame to be added to the client's outbox.</summary>
+        Frame,
+
+        /// <summary>A key that masks the frames after it.</summary>
+        Key,
+
+        /// <summary>The client hangs up once everything before it has been written.</summary>
+        End,
+    }
+
+    /// <summary>Has a message written to a client, after everything posted before it.</summary>
+    public void Post(ClientConnection client, Message message)
     {
         lock (gate)
         {
-            if (!client.IsWaitingToSend)
-            {
-                client.IsWaitingToSend = true;
-                waiting.Add(client);
-            }
+            posted.Add(client, message);
+            Notify();
+        }
+    }
 
-            if (!hasNews)
-            {
-                hasNews = true;
-                Monitor.Pulse(gate);
-            }
+    /// <summary>Has the frames that are posted for a client after this masked with the key.</summary>
+    public void PostKey(ClientConnection client, byte[] key)
+    {
+        lock (gate)
+        {
+            posted.Add(client, PostKind.Key, key);
+            Notify();
+        }
+    }
+
+    /// <summary>Has a client hung up once everything posted for it has been written.</summary>
+    public void PostEnd(ClientConnection client)
+    {
+        lock (gate)
+        {
+            posted.Add(client, PostKind.End, []);
+            Notify();
         }
     }
 
@@ -50,6 +78,16 @@ internal sealed class Sender
         lock (gate)
         {
             isStopped = true;
+            Monitor.Pulse(gate);
+        }
+    }
+
+    private void Notify()
+    {
+        hasNews = true;
+        if (isWaiting)
+        {
+            isWaiting = false;
             Monitor.Pulse(gate);
         }
     }
@@ -65,52 +103,42 @@ internal sealed class Sender
             }
 
             lastRound = Stopwatch.GetTimestamp();
-            TakeWaiting();
-            foreach (var client in sending)
+            lock (gate)
             {
+                hasNews = false;
+                (posted, taken) = (taken, posted);
+            }
+
+            Deliver(taken);
+            (full, fullBefore) = (fullBefore, full);
+            foreach (var client in fullBefore)
+            {
+                MarkDue(client);
+            }
+
+            fullBefore.Clear();
+            foreach (var client in due)
+            {
+                client.IsDue = false;
                 if (!client.Flush())
                 {
                     full.Add(client);
                 }
             }
 
-            sending.Clear();
-            KeepWaiting(full);
+            due.Clear();
         }
     }
 
-    /// <summary>Has clients whose sockets were full tried again at the next round.</summary>
-    private void KeepWaiting(List<ClientConnection> clients)
-    {
-        if (clients.Count == 0)
-        {
-            return;
-        }
-
-        lock (gate)
-        {
-            foreach (var client in clients)
-            {
-                if (!client.IsWaitingToSend)
-                {
-                    client.IsWaitingToSend = true;
-                    waiting.Add(client);
-                }
-            }
-        }
-
-        clients.Clear();
-    }
-
-    /// <summary>Waits for clients to be sent to; false once stopped.</summary>
+    /// <summary>Waits for something to send; false once stopped.</summary>
     private bool WaitForNews()
     {
         lock (gate)
         {
             while (!hasNews && !isStopped)
             {
-                // Those that are waiting still had full sockets at the last round.
-                if (waiting.Count == 0)
+                isWaiting = true;
+                if (full.Count == 0)
                 {
                     Monitor.Wait(gate);
                 }
@@ -120,20 +148,106 @@ internal sealed class Sender
                 }
             }
 
+            isWaiting = false;
             return !isStopped;
         }
     }
 
-    private void TakeWaiting()
+    private void Deliver(Posts posts)
     {
-        lock (gate)
+        foreach (var (client, kind, start, length) in posts.Entries)
         {
-            hasNews = false;
-            (waiting, sending) = (sending, waiting);
-            foreach (var client in sending)
+            var bytes = posts.Bytes.AsSpan(start, length);
+            switch (kind)
             {
-                client.IsWaitingToSend = false;
+                case PostKind.Frame:
+                    client.Outbox.Add(bytes);
+                    break;
+                case PostKind.Key:
+                    client.Outbox.Mask = new KeyStream(bytes.ToArray());
+                    break;
+                case PostKind.End:
+                    client.Outbox.Complete();
+                    break;
             }
+
+            MarkDue(client);
+        }
+
+        posts.Clear();
+    }
+
+    private void MarkDue(ClientConnection client)
+    {
+        if (!client.IsDue)
+        {
+            client.IsDue = true;
+            due.Add(client);
+        }
+    }
+
+    /// <summary>
+    /// What the game has posted since the last round. A message that goes to many clients is stored once: a frame
+    /// that is the same as the one before it is shared.
+    /// </summary>
+    private sealed class Posts
+    {
+        /// <summary>What grew past this in a burst is let go once it has been delivered.</summary>
+        private const int KeptCapacity = 1024 * 1024;
+
+        private const int FirstCapacity = 16 * 1024;
+
+        private byte[] bytes = new byte[FirstCapacity];
+        private int length;
+        private int lastFrameStart = -1;
+
+        public List<(ClientConnection Client, PostKind Kind, int Start, int Length)> Entries { get; } = [];
+
+        public byte[] Bytes => bytes;
+
+        public void Add(ClientConnection client, Message message)
+        {
+            var frameLength = WireFrame.LengthOf(message);
+            var last = lastFrameStart < 0 ? default : bytes.AsSpan(lastFrameStart, length - lastFrameStart);
+            if (last.Length == frameLength && last[0] == (byte)message.command
+                && last[WireFrame.HeaderLength..].SequenceEqual(message.writer().Written))
+            {
+                Entries.Add((client, PostKind.Frame, lastFrameStart, frameLength));
+                return;
+            }
+
+            lastFrameStart = length;
+            WireFrame.Encode(message, mask: null, Reserve(frameLength));
+            Entries.Add((client, PostKind.Frame, lastFrameStart, frameLength));
+        }
+
+        public void Add(ClientConnection client, PostKind kind, ReadOnlySpan<byte> data)
+        {
+            lastFrameStart = -1;
+            var start = length;
+            data.CopyTo(Reserve(data.Length));
+            Entries.Add((client, kind, start, data.Length));
+        }
+
+        public void Clear()
+        {
+            (length, lastFrameStart) = (0, -1);
+            Entries.Clear();
+            if (bytes.Length > KeptCapacity)
+            {
+                bytes = new byte[FirstCapacity];
+            }
+        }
+
+        private Span<byte> Reserve(int count)
+        {
+            if (length + count > bytes.Length)
+            {
+                Array.Resize(ref bytes, Math.Max(2 * bytes.Length, length + count));
+            }
+
+            length += count;
+            return bytes.AsSpan(length - count, count);
         }
     }
 }

@@ -120,10 +120,12 @@ public sealed class Townsfolk
     {
         if (NearestTo(speaker) is { } nearest && AnswerFor(text) is { } answer)
         {
-            var line = Say(answer, speaker.Character.Name);
-            game.Scheduler.After(TimeToAnswer, () => nearest.Reply(line));
+            ReplyLater(nearest, Say(answer, speaker.Character.Name));
         }
     }
+
+    private void ReplyLater(Resident resident, string line) =>
+        game.Scheduler.After(TimeToAnswer, () => resident.Reply(line));
 
     private Resident? NearestTo(Occupant speaker)
     {
