@@ -1,9 +1,9 @@
 namespace Quvelo.Benchmarks;
 
 /// <summary>
-/// What the process has spent so far: memory allocated on every thread, collections of it, entries into a lock that another thread held,
-/// and processor time, that of the server's threads apart from the rest. These counts hardly depend on what else the
-/// machine is doing, unlike latencies.
+/// What the process has spent so far: memory allocated on every thread, collections of it, entries into a lock that
+/// another thread held, and processor time, that of the server's threads (and of the log that it writes) apart from
+/// the rest. These counts hardly depend on what else the machine is doing, unlike latencies.
 /// </summary>
 internal readonly record struct ProcessCosts(
     long Allocated, int Collections, long LockWaits, TimeSpan Server, TimeSpan Others)
@@ -26,7 +26,9 @@ internal readonly record struct ProcessCosts(
         {
             if (TimeOf(task) is { } time)
             {
-                var isServer = File.ReadAllText(Path.Combine(task, "comm")).StartsWith("Server", StringComparison.Ordinal);
+                var name = File.ReadAllText(Path.Combine(task, "comm"));
+                var isServer = name.StartsWith("Server", StringComparison.Ordinal)
+                    || name.StartsWith("Log writer", StringComparison.Ordinal);
                 (server, others) = isServer ? (server + time, others) : (server, others + time);
             }
         }
