@@ -55,7 +55,9 @@ public sealed class ConnectionTests
         });
 
         Assert.NotEmpty(honest.Told(Recovery));
-        Assert.All(Enumerable.Range(0, Frames), _ => Assert.Equal(WireFrame.MaxPayloadLength, idle.Await(SERVER_INFO).available()));
+        Assert.All(
+            Enumerable.Range(0, Frames),
+            _ => Assert.Equal(WireFrame.MaxPayloadLength, idle.Await(SERVER_INFO).available()));
     }
 
     [Fact]
