@@ -106,7 +106,8 @@ internal static class ParkTraffic
             if (ProcessCosts.HasThreadTimes)
             {
                 Console.WriteLine(
-                    $"  processor time a 1,000 delivered messages: {costs.Server.TotalMilliseconds * 1000 / heard:F2} ms "
+                    "  processor time a 1,000 delivered messages: "
+                    + $"{costs.Server.TotalMilliseconds * 1000 / heard:F2} ms "
                     + $"in the server's threads, {costs.Others.TotalMilliseconds * 1000 / heard:F2} ms in the rest");
             }
 

@@ -34,7 +34,11 @@ internal readonly record struct ProcessCosts(
         }
 
         return new ProcessCosts(
-            GC.GetTotalAllocatedBytes(precise: true), GC.CollectionCount(0), Monitor.LockContentionCount, server, others);
+            GC.GetTotalAllocatedBytes(precise: true),
+            GC.CollectionCount(0),
+            Monitor.LockContentionCount,
+            server,
+            others);
     }
 
     public static ProcessCosts operator +(ProcessCosts some, ProcessCosts more)

@@ -20,7 +20,7 @@ public sealed class Game : IDisposable
     /// <summary>Emptied lists of effects, for the actions that effects start.</summary>
     private readonly Stack<List<Effect>> spareEffects = new();
 
-    /// <summary>Messages of ended actions, to be written again; and those that the actions running now have taken.</summary>
+    /// <summary>Messages of ended actions, to be written again, and those that running actions have taken.</summary>
     private readonly Stack<Message> freeMessages = new();
     private readonly List<Message> takenMessages = [];
 
@@ -300,6 +300,6 @@ public sealed class Game : IDisposable
         }
     }
 
-    /// <summary>What is done once an action has committed: an action of code, or a message queued for a client.</summary>
+    /// <summary>What is done once an action has committed: some code, or a message queued for a client.</summary>
     private readonly record struct Effect(Action? Act, ClientConnection? Client, Message? Message);
 }

@@ -246,7 +246,8 @@ internal sealed class ClientConnection
         (readEnd, unmaskedEnd, readStart) = (readEnd - readStart, unmaskedEnd - readStart, 0);
         if (readEnd == readBuffer.Length)
         {
-            Array.Resize(ref readBuffer, Math.Min(2 * readBuffer.Length, WireFrame.HeaderLength + WireFrame.MaxPayloadLength));
+            var longest = WireFrame.HeaderLength + WireFrame.MaxPayloadLength;
+            Array.Resize(ref readBuffer, Math.Min(2 * readBuffer.Length, longest));
         }
 
         while (true)

@@ -16,7 +16,7 @@ internal sealed class Sender
     /// </summary>
     private static readonly TimeSpan ShortestPause = TimeSpan.FromMilliseconds(1);
 
-    /// <summary>How long a client whose socket was full waits for another try when nothing else is to be sent.</summary>
+    /// <summary>How long a client whose socket was full waits for another try when nothing else is sent.</summary>
     private static readonly TimeSpan FullSocketPause = TimeSpan.FromMilliseconds(10);
 
     private readonly object gate = new();

@@ -20,7 +20,7 @@ public sealed class FileLog : ILogger, IDisposable
     /// <summary>How long the writing thread lets lines gather before it writes them.</summary>
     private static readonly TimeSpan GatheringPause = TimeSpan.FromMilliseconds(20);
 
-    /// <summary>Guards the counts and the queue; the writer has a lock of its own, so that the disk holds up no caller.</summary>
+    /// <summary>Guards the counts and the queue; the file has a lock of its own, so the disk holds up nobody.</summary>
     private readonly object gate = new();
     private readonly Lock writing = new();
     private readonly Dictionary<(LogLevel, string), long> counts = [];

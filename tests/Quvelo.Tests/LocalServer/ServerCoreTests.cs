@@ -87,7 +87,8 @@ public sealed class ServerCoreTests : IDisposable
         });
 
         Assert.Equal(
-            ["first", "second", "third", "first"], Enumerable.Range(0, 4).Select(_ => client.Await(SERVER_INFO).readUTF()));
+            ["first", "second", "third", "first"],
+            Enumerable.Range(0, 4).Select(_ => client.Await(SERVER_INFO).readUTF()));
     }
 
     [Theory]
@@ -101,8 +102,9 @@ public sealed class ServerCoreTests : IDisposable
         var large = new Message(UnusedCommand).putBytes(new byte[20_000]);
         Message[] requests =
         [
-            new Message(GET_HANDLER).putByte(AreaHandler.Park), large, new Message(GET_HANDLER).putByte(AreaHandler.City),
-            new Message(UnusedCommand), new Message(GET_HANDLER).putByte(AreaHandler.Farm),
+            new Message(GET_HANDLER).putByte(AreaHandler.Park), large,
+            new Message(GET_HANDLER).putByte(AreaHandler.City), new Message(UnusedCommand),
+            new Message(GET_HANDLER).putByte(AreaHandler.Farm),
         ];
 
         client.SendInPieces(requests, pieceLength);

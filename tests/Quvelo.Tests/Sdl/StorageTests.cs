@@ -75,8 +75,12 @@ public sealed class StorageTests : IDisposable
         var path = Path.Combine(folder.Path, "log");
         string[] Written()
         {
-            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-            return [.. reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line[20..])];
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var reader = new StreamReader(file);
+            var text = reader.ReadToEnd();
+
+            // Past the time of day.
+            return [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line[20..])];
         }
 
         using var log = new FileLog(path, TimeProvider.System);
@@ -85,7 +89,9 @@ public sealed class StorageTests : IDisposable
         log.LogInformation("Player {Id} says: {Text}", 1, "chào");
         log.LogError("The park failed.");
 
-        Assert.Equal(["Information: Player 1 enters", "Information: Player 1 says: chào", "Error: The park failed."], Written());
+        string[] expected =
+            ["Information: Player 1 enters", "Information: Player 1 says: chào", "Error: The park failed."];
+        Assert.Equal(expected, Written());
     }
 
     [Fact]

@@ -162,5 +162,6 @@ public sealed class Townsfolk
         return null;
     }
 
-    private string Say(ResidentData.Answer answer, string name) => game.Random.Pick(answer.With).Replace("{name}", name);
+    private string Say(ResidentData.Answer answer, string name) =>
+        game.Random.Pick(answer.With).Replace("{name}", name);
 }
