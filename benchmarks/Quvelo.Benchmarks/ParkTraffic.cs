@@ -61,6 +61,7 @@ internal static class ParkTraffic
             var load = new Load(visitors, walks, audience);
             load.Run(WarmUp);
             var heardBefore = visitors.Sum(visitor => visitor.Heard);
+            var (costs, heard, backlog) = (default(ProcessCosts), 0L, 0.0);
             var (asked, elapsed, latencies) = (0L, TimeSpan.Zero, new List<double[]>());
             List<double[]> TakeLatencies() => [.. visitors.Select(visitor => visitor.TakeLatencies().ToArray())];
             for (var i = 0; i < RoundCount; i++)
@@ -70,13 +71,22 @@ internal static class ParkTraffic
                     latencies.Add([.. TakeLatencies().SelectMany(times => times)]);
                 }
 
+                // The costs are counted while the load runs, and nothing stands between the last request and the
+                // wait for its deliveries.
                 visitors.ForEach(visitor => visitor.Time(isOn: true));
+                var costsBefore = ProcessCosts.Now();
                 var (roundAsked, roundElapsed) = load.Run(RoundLength);
+                if (i == RoundCount - 1)
+                {
+                    heard = visitors.Sum(visitor => visitor.Heard) - heardBefore;
+                    backlog = load.Drain(LongestDrain);
+                }
+
+                costs += ProcessCosts.Now() - costsBefore;
                 (asked, elapsed) = (asked + roundAsked, elapsed + roundElapsed);
             }
 
-            var heard = visitors.Sum(visitor => visitor.Heard) - heardBefore;
-            var backlog = load.Drain(LongestDrain);
+            var requests = (long)(RoundCount * RoundLength.TotalSeconds * VisitorCount * RequestsPerSecond);
             latencies.Add([.. TakeLatencies().SelectMany(times => times)]);
             visitors.ForEach(visitor => visitor.Time(isOn: false));
             listening.Cancel();
@@ -89,6 +99,18 @@ internal static class ParkTraffic
                 + $"messages a second delivered of {asked / elapsed.TotalSeconds:F0} asked; a chat line takes, in ms, "
                 + $"in each round of {RoundLength.TotalSeconds:F0} s:");
             rounds.ForEach(round => Console.WriteLine($"  {round}"));
+            Console.WriteLine(
+                $"  on every thread, {costs.Allocated / (double)requests:F1} bytes allocated and "
+                + $"{costs.LockWaits * 1000.0 / requests:F1} waits for a lock a 1,000 requests; "
+                + $"{costs.Collections} collections; {ProcessCosts.ThreadCount} threads");
+            if (ProcessCosts.HasThreadTimes)
+            {
+                Console.WriteLine(
+                    "  processor time a 1,000 delivered messages: "
+                    + $"{costs.Server.TotalMilliseconds * 1000 / heard:F2} ms "
+                    + $"in the server's threads, {costs.Others.TotalMilliseconds * 1000 / heard:F2} ms in the rest");
+            }
+
             var middle = rounds.OrderBy(round => round.P99).ElementAt(RoundCount / 2);
             report.AtLeast("messages delivered / asked while under load", heard / (double)asked, 0.98);
             report.AtMost("99th percentile of a chat line's latency (middle round), ms", middle.P99, LatencyGoal);
@@ -131,25 +153,32 @@ internal static class ParkTraffic
         private double Quantile(double quantile) => Sorted[Math.Min(Sorted.Count - 1, (int)(quantile * Sorted.Count))];
     }
 
-    /// <summary>Where one visitor walks: from free cell to free cell, a cell a step.</summary>
-    private sealed class Walk(Floor floor, int seed)
+    /// <summary>
+    /// Where one visitor walks: from free cell to free cell, a cell a step. The steps are found beforehand, enough
+    /// for the whole run, so that finding routes is not counted as the server's work.
+    /// </summary>
+    private sealed class Walk
     {
-        private readonly Random random = new(seed);
-        private readonly (int X, int Y)[] cells = floor.FreeCells;
-        private readonly Queue<(int X, int Y)> route = [];
-        private (int X, int Y) cell;
+        private const int StepCount = 2000;
 
-        public (int X, int Y) Next()
+        private readonly (int X, int Y)[] steps;
+        private int taken;
+
+        public Walk(Floor floor, int seed)
         {
-            while (route.Count == 0)
+            var random = new Random(seed);
+            var cells = floor.FreeCells;
+            var route = new List<(int X, int Y)>(StepCount);
+            while (route.Count < StepCount)
             {
-                var from = cell == default ? cells[random.Next(cells.Length)] : cell;
-                floor.Route(from, cells[random.Next(cells.Length)]).ForEach(route.Enqueue);
+                var from = route.Count == 0 ? cells[random.Next(cells.Length)] : route[^1];
+                route.AddRange(floor.Route(from, cells[random.Next(cells.Length)]));
             }
 
-            cell = route.Dequeue();
-            return Floor.CentreOf(cell);
+            steps = [.. route.Select(Floor.CentreOf)];
         }
+
+        public (int X, int Y) Next() => steps[taken++ % steps.Length];
     }
 
     /// <summary>Sends the visitors' requests one after another, evenly spread over each second.</summary>

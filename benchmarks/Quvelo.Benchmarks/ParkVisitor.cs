@@ -22,6 +22,7 @@ internal sealed class ParkVisitor : IDisposable
     private readonly KeyStream writeMask = new([0]);
     private readonly KeyStream readMask = new([0]);
     private readonly byte[] buffer = new byte[2 * (WireFrame.HeaderLength + WireFrame.MaxPayloadLength)];
+    private readonly byte[] request = new byte[64];
     private int end;
     private long heard;
     private bool isTiming;
@@ -80,19 +81,39 @@ internal sealed class ParkVisitor : IDisposable
     }
 
     /// <summary>Takes a step; only one thread sends.</summary>
-    public void Step(int x, int y, int direction) =>
-        Send(new Message(Cmd_Message.MOVE_PARK).putShort(x).putShort(y).putByte(direction));
+    public void Step(int x, int y, int direction)
+    {
+        var payload = request.AsSpan(WireFrame.HeaderLength);
+        BinaryPrimitives.WriteInt16BigEndian(payload, (short)x);
+        BinaryPrimitives.WriteInt16BigEndian(payload[sizeof(short)..], (short)y);
+        payload[2 * sizeof(short)] = (byte)direction;
+        Send(Cmd_Message.MOVE_PARK, 2 * sizeof(short) + 1);
+    }
 
     /// <summary>Says a line that holds the time it was said.</summary>
-    public void Say() => Send(new Message(Cmd_Message.CHAT_PARK)
-        .putUTF(Stopwatch.GetTimestamp().ToString(CultureInfo.InvariantCulture)));
+    public void Say()
+    {
+        var text = request.AsSpan(WireFrame.HeaderLength + sizeof(short));
+        Stopwatch.GetTimestamp().TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
+        BinaryPrimitives.WriteInt16BigEndian(request.AsSpan(WireFrame.HeaderLength), (short)length);
+        Send(Cmd_Message.CHAT_PARK, sizeof(short) + length);
+    }
 
     public void Dispose()
     {
         socket.Dispose();
     }
 
-    private void Send(Message request) => socket.Send(WireFrame.Encode(request, writeMask));
+    // The frames of steps and lines are written by hand into one array, so that the visitors' own sending allocates
+    // nothing and the memory that the run counts is the server's.
+    private void Send(sbyte command, int payloadLength)
+    {
+        var frame = request.AsSpan(0, WireFrame.HeaderLength + payloadLength);
+        frame[0] = (byte)command;
+        BinaryPrimitives.WriteUInt16BigEndian(frame[1..], (ushort)payloadLength);
+        writeMask.Apply(frame);
+        socket.Send(frame);
+    }
 
     private void SendNow(Message request) => SendNow(request, writeMask);
 

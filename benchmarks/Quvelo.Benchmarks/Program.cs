@@ -22,6 +22,13 @@ if (args is [StartUp.EmptyWindowArgument])
     ("server", ParkTraffic.Measure),
 ];
 
+if (args.Except(benchmarks.Select(benchmark => benchmark.Name)).Any())
+{
+    Console.Error.WriteLine($"usage: Quvelo.Benchmarks [{string.Join(" | ", benchmarks.Select(b => b.Name))}] ...");
+    Console.Error.WriteLine("Runs the benchmarks named, or all of them; exits 0 only when every goal printed is met.");
+    return 2;
+}
+
 var report = new Report();
 foreach (var (_, run) in benchmarks.Where(benchmark => args.Length == 0 || args.Contains(benchmark.Name)))
 {

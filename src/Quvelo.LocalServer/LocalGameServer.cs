@@ -9,6 +9,7 @@ public sealed class LocalGameServer : IDisposable
 {
     private readonly TcpListener listener;
     private readonly ITimer ticker;
+    private readonly Sender sender = new();
 
     /// <summary>The open connections by the client's address and port; guarded by the game's lock.</summary>
     private readonly Dictionary<IPEndPoint, ClientConnection> connections = [];
@@ -88,6 +89,8 @@ public sealed class LocalGameServer : IDisposable
                 client.Abort();
             }
         }
+
+        sender.Stop();
     }
 
     private void AcceptClients()
@@ -117,13 +120,13 @@ public sealed class LocalGameServer : IDisposable
                 return;
             }
 
-            var client = new ClientConnection(socket, Game, onClosed: () => connections.Remove(remote));
+            var client = new ClientConnection(socket, Game, sender, onClosed: () => connections.Remove(remote));
             connections[remote] = client;
             client.Start();
         }
     }
 
-    // Each connection has threads of its own, so a flood of them would starve everybody.
+    // Each connection has a thread of its own, so a flood of them would starve everybody.
     private bool IsFull(IPAddress address)
     {
         var options = Game.Options;

@@ -64,6 +64,17 @@ public sealed class Message
 
     public Message putBytes(ReadOnlySpan<byte> bytes) => after(writer().write(bytes));
 
+    /// <summary>
+    /// Empties a message made to be sent and gives it another command, keeping its array, so that a sender can write
+    /// it again once its frame has been written out.
+    /// </summary>
+    public Message Restart(int code)
+    {
+        writer().Reset();
+        command = (sbyte)code;
+        return this;
+    }
+
     /// <summary>Points the reader at the first <paramref name="length"/> bytes of the payload array.</summary>
     internal void Refill(sbyte code, byte[] payload, int length)
     {

@@ -77,6 +77,9 @@ public class myWriter
 
     public void close() => buffer = null;
 
+    /// <summary>Starts over, keeping the array.</summary>
+    internal void Reset() => posWrite = 0;
+
     private Span<byte> reserve(int count)
     {
         if (posWrite + count > Data.Length)

@@ -1,3 +1,5 @@
+using Quvelo.LocalServer.Network;
+
 namespace Quvelo.LocalServer.Core;
 
 /// <summary>
@@ -13,8 +15,16 @@ public sealed class Game : IDisposable
     private static Texts Text => Texts.Load("core-texts.json");
 
     private readonly Dictionary<Type, object> areas = [];
-    private readonly Queue<Action> afterCommit = new();
     private readonly Stack<Action> undoes = new();
+
+    /// <summary>Emptied lists of effects, for the actions that effects start.</summary>
+    private readonly Stack<List<Effect>> spareEffects = new();
+
+    /// <summary>Messages of ended actions, to be written again, and those that running actions have taken.</summary>
+    private readonly Stack<Message> freeMessages = new();
+    private readonly List<Message> takenMessages = [];
+
+    private List<Effect> afterCommit = [];
     private bool isInAction;
 
     internal Game(ServerOptions options)
@@ -78,7 +88,24 @@ public sealed class Game : IDisposable
     public bool HasAsset(string path) => File.Exists(Path.Combine(Options.AssetFolder, path));
 
     /// <summary>Does something once the current action has committed, and not at all if it fails.</summary>
-    public void AfterCommit(Action effect) => afterCommit.Enqueue(effect);
+    public void AfterCommit(Action effect) => afterCommit.Add(new Effect(effect, null, null));
+
+    /// <summary>
+    /// A message to be sent in the current action, to any number of players. It is one that an earlier action has
+    /// sent, written over, so that a busy place costs no memory: it must not be kept, nor sent again, once the action
+    /// has ended. Outside an action the message is a new one.
+    /// </summary>
+    public Message TakeMessage(int command)
+    {
+        if (!isInAction)
+        {
+            return new Message(command);
+        }
+
+        var message = freeMessages.TryPop(out var free) ? free.Restart(command) : new Message(command);
+        takenMessages.Add(message);
+        return message;
+    }
 
     /// <summary>
     /// Undoes a change of an area's memory, just made, if the current action fails; the latest change is undone
@@ -100,18 +127,22 @@ public sealed class Game : IDisposable
     }
 
     /// <summary>Runs an action, or joins the one that is running.</summary>
-    internal void Run(Action action)
+    internal void Run(Action action) => Run(static action => action(), action);
+
+    /// <inheritdoc cref="Run(Action)"/>
+    /// <remarks>The state spares a request the making of a closure.</remarks>
+    internal void Run<TState>(Action<TState> action, TState state)
     {
         lock (Gate)
         {
             ObjectDisposedException.ThrowIf(IsStopped, this);
             if (isInAction)
             {
-                action();
+                action(state);
                 return;
             }
 
-            Transact(action);
+            Transact(action, state);
         }
     }
 
@@ -149,21 +180,23 @@ public sealed class Game : IDisposable
         }
     }
 
-    internal void Handle(Player player, Message request) =>
-        Guard(player, request.command, () => Router.Route(player, request));
+    internal void Handle(Player player, Message request) => Guard(
+        player, request.command, static request => request.Router.Route(request.player, request.message),
+        (Router, player, message: request));
 
     /// <summary>Finishes a request whose slow work has been done outside the lock.</summary>
-    internal void Finish(Player player, sbyte command, Action finish) => Guard(player, command, finish);
+    internal void Finish(Player player, sbyte command, Action finish) =>
+        Guard(player, command, static finish => finish(), finish);
 
-    private void Guard(Player player, sbyte command, Action action)
+    private void Guard<TState>(Player player, sbyte command, Action<TState> action, TState state)
     {
         try
         {
-            Run(action);
+            Run(action, state);
         }
         catch (RefusalException refusal)
         {
-            RunLogged(() => player.Refuse(refusal.Message));
+            Refuse(player, refusal.Message);
         }
         catch (EndOfStreamException)
         {
@@ -173,16 +206,41 @@ public sealed class Game : IDisposable
         catch (Exception e)
         {
             Log.LogError(e, "Request {Command} failed under handler {Handler}.", command, player.Handler);
-            RunLogged(() => player.Refuse(Text["somethingWentWrong"]));
+            Refuse(player, Text["somethingWentWrong"]);
         }
     }
 
-    private void Transact(Action action)
+    private void Refuse(Player player, string reason) => RunLogged(() => player.Refuse(reason));
+
+    /// <summary>Queues a message for a client once the current action has committed.</summary>
+    internal void SendAfterCommit(ClientConnection client, Message message) =>
+        afterCommit.Add(new Effect(null, client, message));
+
+    // The messages that an action has taken are written out by its effects, after which they can be written again.
+    private void Transact<TState>(Action<TState> action, TState state)
+    {
+        var firstTaken = takenMessages.Count;
+        try
+        {
+            TransactAndRunEffects(action, state);
+        }
+        finally
+        {
+            for (var i = takenMessages.Count - 1; i >= firstTaken; i--)
+            {
+                freeMessages.Push(takenMessages[i]);
+            }
+
+            takenMessages.RemoveRange(firstTaken, takenMessages.Count - firstTaken);
+        }
+    }
+
+    private void TransactAndRunEffects<TState>(Action<TState> action, TState state)
     {
         isInAction = true;
         try
         {
-            action();
+            action(state);
             Store.Commit();
             undoes.Clear();
         }
@@ -219,11 +277,29 @@ public sealed class Game : IDisposable
             return;
         }
 
-        var effects = afterCommit.ToArray();
-        afterCommit.Clear();
-        foreach (var effect in effects)
+        var effects = afterCommit;
+        afterCommit = spareEffects.TryPop(out var spare) ? spare : [];
+        try
         {
-            effect();
+            foreach (var (act, client, message) in effects)
+            {
+                if (act is not null)
+                {
+                    act();
+                }
+                else
+                {
+                    client!.Enqueue(message!);
+                }
+            }
+        }
+        finally
+        {
+            effects.Clear();
+            spareEffects.Push(effects);
         }
     }
+
+    /// <summary>What is done once an action has committed: some code, or a message queued for a client.</summary>
+    private readonly record struct Effect(Action? Act, ClientConnection? Client, Message? Message);
 }

@@ -39,7 +39,7 @@ public sealed class Player
     {
         // Found out now, while the action can still be undone.
         ArgumentOutOfRangeException.ThrowIfGreaterThan(message.writer().Written.Length, WireFrame.MaxPayloadLength);
-        game.AfterCommit(() => connection.Enqueue(message));
+        game.SendAfterCommit(connection, message);
     }
 
     /// <summary>Shows a text with an OK button, in place of any wait dialog.</summary>

@@ -54,7 +54,7 @@ public sealed class FarmArea
 
         // The client finds its own position, and takes the map's items from its catalogue.
         var reply = new Message(Cmd_Message.QUVELO_JOIN_PARK).putByte(FarmRoad).putByte(0).putShort(0).putShort(0);
-        player.Send(game.Get<Places>().PutPlayerList(reply, new Place(FarmRoad, 0)).putShort(0));
+        player.Send(game.Get<Places>().PutPlayerList(reply, new Place(game, FarmRoad, 0)).putShort(0));
     }
 
     private void JoinFarm(Player player, myReader request)

@@ -98,7 +98,7 @@ public sealed class FrontDoors
     private Place Open(Home home)
     {
         const int firstHouseKind = 68, villaKind = 110;
-        var place = new Place(home.Type == Home.Villa ? villaKind : firstHouseKind + home.Type - 1, 0);
+        var place = new Place(game, home.Type == Home.Villa ? villaKind : firstHouseKind + home.Type - 1, 0);
         occupied[place] = (home.Owner, home.Type);
         if (game.Get<Townsfolk>().Find(home.Owner) is { } resident)
         {

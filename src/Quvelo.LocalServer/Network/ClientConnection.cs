@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Net.Sockets;
 using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
@@ -5,13 +6,15 @@ using System.Security.Cryptography;
 namespace Quvelo.LocalServer.Network;
 
 /// <summary>
-/// One client's socket. A reader thread hands whole frames to the game, and a writer empties a bounded outbox, so a
-/// client that stops reading holds up nobody. Everything but the socket work, and the slow work that a request asks
-/// to have done outside it, runs under the game's lock.
+/// One client's socket. A reader thread cuts whole frames out of what has come and hands them to the game, and the
+/// server's <see cref="Sender"/> fills and empties a bounded outbox without waiting for the client, so a client that
+/// stops reading holds up nobody. Everything but the socket work, and the slow work that a request asks to have done
+/// outside it, runs under the game's lock; a frame is read before the lock is taken and masked and written after.
 /// </summary>
 internal sealed class ClientConnection
 {
     private const int KeyLength = 8;
+    private const int FirstReadLength = 4 * 1024;
     private const int MaxBacklogBytes = 8 * 1024 * 1024;
 
     /// <summary>How long a client that is being sent away has to take its last messages.</summary>
@@ -21,10 +24,21 @@ internal sealed class ClientConnection
     private readonly Game game;
     private readonly Action onClosed;
     private readonly Player player;
-    private readonly Outbox outbox = new();
+    private readonly Sender sender;
+    private readonly ReceivedMessages received = new();
     private KeyStream? readMask;
-    private KeyStream? writeMask;
     private bool isClosed;
+    private volatile bool isHungUp;
+
+    /// <summary>
+    /// What has come from the client and is not yet handled, from <see cref="readStart"/> to <see cref="readEnd"/>;
+    /// the bytes before <see cref="unmaskedEnd"/> have been unmasked. Only the reader thread touches them.
+    /// </summary>
+    private byte[] readBuffer = new byte[FirstReadLength];
+    private int readStart;
+    private int readEnd;
+    private int unmaskedEnd;
+    private bool isTimingFrame;
 
     /// <summary>Frames whose first byte has come, and frames read whole; only the reader thread counts them.</summary>
     private long framesBegun;
@@ -37,24 +51,29 @@ internal sealed class ClientConnection
     /// <summary>The slow work of the request being handled, to be done once the lock is let go.</summary>
     private Func<Action>? slowWork;
 
-    public ClientConnection(Socket socket, Game game, Action onClosed)
+    public ClientConnection(Socket socket, Game game, Sender sender, Action onClosed)
     {
         this.socket = socket;
         this.game = game;
+        this.sender = sender;
         this.onClosed = onClosed;
         socket.NoDelay = true;
+        socket.Blocking = false;
         player = new Player(game, this);
     }
 
     public long Handled { get; private set; }
 
-    public long Queued => outbox.Queued;
+    /// <summary>How many bytes of frames the game has queued for the client in all.</summary>
+    public long Queued { get; private set; }
 
-    public void Start()
-    {
-        new Thread(ReadFrames) { Name = "Server reader", IsBackground = true }.Start();
-        new Thread(WriteFrames) { Name = "Server writer", IsBackground = true }.Start();
-    }
+    /// <summary>What waits to be written to the client; the sender's alone.</summary>
+    internal Outbox Outbox { get; } = new();
+
+    /// <summary>Whether the sender is to write the outbox in its current round; the sender's alone.</summary>
+    internal bool IsDue { get; set; }
+
+    public void Start() => new Thread(ReadFrames) { Name = "Server reader", IsBackground = true }.Start();
 
     public void Enqueue(Message message)
     {
@@ -63,8 +82,9 @@ internal sealed class ClientConnection
             return;
         }
 
-        outbox.Add(message, writeMask);
-        if (outbox.Backlog > MaxBacklogBytes)
+        Queued += WireFrame.LengthOf(message);
+        sender.Post(this, message);
+        if (Queued - Outbox.Written > MaxBacklogBytes)
         {
             game.Log.LogWarning("Dropping a client that has stopped reading.");
             Abort();
@@ -86,7 +106,7 @@ internal sealed class ClientConnection
         }
 
         isClosed = true;
-        outbox.Complete();
+        sender.PostEnd(this);
         _ = Task.Delay(FarewellMilliseconds).ContinueWith(_ => socket.Dispose(), TaskScheduler.Default);
         onClosed();
         game.Players.SignOut(player);
@@ -99,6 +119,37 @@ internal sealed class ClientConnection
         HangUp();
     }
 
+    /// <summary>
+    /// Writes what the outbox holds, as far as the socket takes it, and hangs up once the outbox is complete and
+    /// empty. False when the socket was full, so that the rest is to be tried again. Only the sender calls it.
+    /// </summary>
+    internal bool Flush()
+    {
+        if (isHungUp)
+        {
+            return true;
+        }
+
+        try
+        {
+            switch (Outbox.Send(socket))
+            {
+                case Outbox.Outcome.Full:
+                    return false;
+                case Outbox.Outcome.Finished:
+                    HangUp();
+                    break;
+            }
+        }
+        catch (Exception e) when (IsSocketError(e))
+        {
+            game.Log.LogDebug("A client could not be written to: {Reason}", e.Message);
+            HangUp();
+        }
+
+        return true;
+    }
+
     private static bool IsSocketError(Exception e) => e is IOException or SocketException or ObjectDisposedException;
 
     private void ReadFrames()
@@ -107,10 +158,10 @@ internal sealed class ClientConnection
             _ => DropIfUnfinished(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         try
         {
-            using var stream = new NetworkStream(socket);
-            while (ReadFrame(stream) is { } request)
+            while (ReadFrame() is { } request)
             {
                 Handle(request);
+                received.Recycle(request);
             }
         }
         catch (Exception e) when (IsSocketError(e))
@@ -126,18 +177,121 @@ internal sealed class ClientConnection
         }
     }
 
+    /// <summary>The next whole frame, from what has come or once it has; null when the client has hung up.</summary>
     // A client may keep quiet between frames for as long as it likes, but one that has begun a frame must finish it in
-    // time: otherwise a few bytes would hold a connection and its threads for ever.
-    private Message? ReadFrame(Stream stream)
+    // time: otherwise a few bytes would hold a connection and its thread for ever.
+    private Message? ReadFrame()
     {
-        socket.Poll(-1, SelectMode.SelectRead);
+        while (true)
+        {
+            if (CutFrame() is { } request)
+            {
+                StopFrameClock();
+                return request;
+            }
+
+            if (readEnd > readStart)
+            {
+                StartFrameClock();
+            }
+
+            if (!ReceiveMore())
+            {
+                return null;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Takes the first frame out of what has come, into a message of the pool, and unmasks it; null while it is not
+    /// whole. The mask is applied one frame at a time, since the key exchange changes it between two frames.
+    /// </summary>
+    private Message? CutFrame()
+    {
+        var header = WireFrame.HeaderLength;
+        if (readEnd - readStart < header)
+        {
+            return null;
+        }
+
+        Unmask(readStart + header);
+        var length = BinaryPrimitives.ReadUInt16BigEndian(readBuffer.AsSpan(readStart + 1));
+        if (readEnd - readStart < header + length)
+        {
+            return null;
+        }
+
+        Unmask(readStart + header + length);
+        var request = received.Take((sbyte)readBuffer[readStart], length);
+        readBuffer.AsSpan(readStart + header, length).CopyTo(ReceivedMessages.Payload(request));
+        readStart += header + length;
+        return request;
+    }
+
+    private void Unmask(int end)
+    {
+        if (end > unmaskedEnd)
+        {
+            readMask?.Apply(readBuffer.AsSpan(unmaskedEnd, end - unmaskedEnd));
+            unmaskedEnd = end;
+        }
+    }
+
+    /// <summary>Waits for more bytes, after those that have come; false when the client has hung up.</summary>
+    /// <exception cref="SocketException">The connection has broken.</exception>
+    private bool ReceiveMore()
+    {
+        // What is left is part of one frame, which may need a larger buffer.
+        readBuffer.AsSpan(readStart, readEnd - readStart).CopyTo(readBuffer);
+        (readEnd, unmaskedEnd, readStart) = (readEnd - readStart, unmaskedEnd - readStart, 0);
+        if (readEnd == readBuffer.Length)
+        {
+            var longest = WireFrame.HeaderLength + WireFrame.MaxPayloadLength;
+            Array.Resize(ref readBuffer, Math.Min(2 * readBuffer.Length, longest));
+        }
+
+        while (true)
+        {
+            socket.Poll(-1, SelectMode.SelectRead);
+            var read = socket.Receive(readBuffer.AsSpan(readEnd), SocketFlags.None, out var error);
+            if (error == SocketError.WouldBlock)
+            {
+                continue;
+            }
+
+            if (error != SocketError.Success)
+            {
+                throw new SocketException((int)error);
+            }
+
+            readEnd += read;
+            return read > 0;
+        }
+    }
+
+    private void StartFrameClock()
+    {
+        if (isTimingFrame)
+        {
+            return;
+        }
+
+        isTimingFrame = true;
         Interlocked.Exchange(ref frameDue, (game.Now + game.Options.FrameDeadline).UtcTicks);
         Interlocked.Increment(ref framesBegun);
         frameClock!.Change(game.Options.FrameDeadline, Timeout.InfiniteTimeSpan);
-        var request = WireFrame.Read(stream, readMask);
-        frameClock.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+    }
+
+    private void StopFrameClock()
+    {
+        if (!isTimingFrame)
+        {
+            return;
+        }
+
+        isTimingFrame = false;
+        frameClock!.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         Interlocked.Increment(ref framesEnded);
-        return request;
     }
 
     // The clock of a frame that has just ended can still go off, even once the next one has begun, and a timer can go
@@ -224,26 +378,13 @@ internal sealed class ClientConnection
     {
         var key = RandomNumberGenerator.GetBytes(KeyLength);
         Enqueue(KeyExchange.Answer(key));
+        sender.PostKey(this, key);
         readMask = new KeyStream(key);
-        writeMask = new KeyStream(key);
-    }
-
-    private void WriteFrames()
-    {
-        try
-        {
-            outbox.WriteAll(socket);
-        }
-        catch (Exception e) when (IsSocketError(e))
-        {
-            game.Log.LogDebug("A client could not be written to: {Reason}", e.Message);
-        }
-
-        HangUp();
     }
 
     private void HangUp()
     {
+        isHungUp = true;
         try
         {
             socket.Shutdown(SocketShutdown.Both);

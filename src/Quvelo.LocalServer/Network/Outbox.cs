@@ -1,11 +1,10 @@
-using System.Diagnostics;
 using System.Net.Sockets;
 
 namespace Quvelo.LocalServer.Network;
 
 /// <summary>
-/// What waits to be written to one client. Frames are masked and appended to one buffer as they are sent, and the
-/// writer takes the whole buffer for each send call, so that a busy park costs a call per burst, not per message.
+/// What waits to be written to one client: its frames, masked and run together, so that a busy park costs a send call
+/// per burst, not per message. Only the <see cref="Sender"/> touches it.
 /// </summary>
 internal sealed class Outbox
 {
@@ -14,89 +13,75 @@ internal sealed class Outbox
 
     private const int FirstCapacity = 4 * 1024;
 
-    /// <summary>The least time between two sends to one client.</summary>
-    private static readonly TimeSpan ShortestPause = TimeSpan.FromMilliseconds(1);
-
-    private readonly object gate = new();
-    private byte[] filling = new byte[FirstCapacity];
-    private byte[] writing = new byte[FirstCapacity];
+    private byte[] buffer = new byte[FirstCapacity];
+    private int sentEnd;
     private int filled;
-    private long written;
     private bool isComplete;
+    private long written;
 
-    /// <summary>How many bytes have been added in all.</summary>
-    public long Queued { get; private set; }
-
-    /// <summary>How many bytes have been added and not yet written.</summary>
-    public long Backlog => Queued - Interlocked.Read(ref written);
-
-    /// <summary>Adds a message's frame; the mask runs on in the order of adding, so one thread adds at a time.</summary>
-    public void Add(Message message, KeyStream? mask)
+    /// <summary>What became of a <see cref="Send"/>.</summary>
+    public enum Outcome
     {
-        var length = WireFrame.LengthOf(message);
-        lock (gate)
-        {
-            if (filled + length > filling.Length)
-            {
-                Array.Resize(ref filling, Math.Max(filling.Length * 2, filled + length));
-            }
+        /// <summary>Everything added so far has been written.</summary>
+        Sent,
 
-            WireFrame.Encode(message, mask, filling.AsSpan(filled));
-            filled += length;
-            Queued += length;
-            Monitor.Pulse(gate);
-        }
+        /// <summary>The socket takes no more for now; the rest waits for the next try.</summary>
+        Full,
+
+        /// <summary>Everything has been written, and nothing more will be added.</summary>
+        Finished,
     }
 
-    /// <summary>Adds nothing more; <see cref="WriteAll"/> returns once what there is has been written.</summary>
-    public void Complete()
+    /// <summary>How many bytes have been written in all; read by any thread.</summary>
+    public long Written => Interlocked.Read(ref written);
+
+    /// <summary>The mask of the frames added from now on, once the key has been sent.</summary>
+    public KeyStream? Mask { get; set; }
+
+    /// <summary>Adds a frame, masked: the mask runs on in the order of adding.</summary>
+    public void Add(ReadOnlySpan<byte> frame)
     {
-        lock (gate)
+        if (filled + frame.Length > buffer.Length)
         {
-            isComplete = true;
-            Monitor.Pulse(gate);
+            Array.Resize(ref buffer, Math.Max(buffer.Length * 2, filled + frame.Length));
         }
+
+        var copy = buffer.AsSpan(filled, frame.Length);
+        frame.CopyTo(copy);
+        Mask?.Apply(copy);
+        filled += frame.Length;
     }
 
-    /// <summary>Writes until the outbox is complete and empty. Only one thread writes.</summary>
-    public void WriteAll(Socket socket)
+    /// <summary>Adds nothing more; <see cref="Send"/> says so once what there is has been written.</summary>
+    public void Complete() => isComplete = true;
+
+    /// <summary>Writes what the socket takes without waiting for it.</summary>
+    /// <exception cref="SocketException">The connection has broken.</exception>
+    public Outcome Send(Socket socket)
     {
-        var lastSend = 0L;
-        while (TakeFilled(lastSend) is var length and > 0)
+        while (sentEnd < filled)
         {
-            lastSend = Stopwatch.GetTimestamp();
-            for (var sent = 0; sent < length;)
+            var sent = socket.Send(buffer.AsSpan(sentEnd, filled - sentEnd), SocketFlags.None, out var error);
+            if (error == SocketError.WouldBlock)
             {
-                sent += socket.Send(writing.AsSpan(sent, length - sent));
+                return Outcome.Full;
             }
 
-            Interlocked.Add(ref written, length);
-            if (writing.Length > KeptCapacity)
+            if (error != SocketError.Success)
             {
-                writing = new byte[FirstCapacity];
-            }
-        }
-    }
-
-    /// <summary>Waits for bytes, and swaps them into the writer's buffer. 0 once complete and empty.</summary>
-    private int TakeFilled(long lastSend)
-    {
-        // In a busy place a message comes every few hundred microseconds: those of the next moment go out together.
-        if (Stopwatch.GetElapsedTime(lastSend) < ShortestPause)
-        {
-            Thread.Sleep(ShortestPause);
-        }
-
-        lock (gate)
-        {
-            while (filled == 0 && !isComplete)
-            {
-                Monitor.Wait(gate);
+                throw new SocketException((int)error);
             }
 
-            var length = filled;
-            (writing, filling, filled) = (filling, writing, 0);
-            return length;
+            sentEnd += sent;
+            Interlocked.Add(ref written, sent);
         }
+
+        (sentEnd, filled) = (0, 0);
+        if (buffer.Length > KeptCapacity)
+        {
+            buffer = new byte[FirstCapacity];
+        }
+
+        return isComplete ? Outcome.Finished : Outcome.Sent;
     }
 }

@@ -37,7 +37,8 @@ public sealed class Rooms
     }
 
     public void Add(Room room) =>
-        rooms.Add(room.Kind, (room, [.. Enumerable.Range(0, room.Areas).Select(area => new Place(room.Kind, area))]));
+        rooms.Add(
+            room.Kind, (room, [.. Enumerable.Range(0, room.Areas).Select(area => new Place(game, room.Kind, area))]));
 
     public Room? Find(int kind) => rooms.TryGetValue(kind, out var entry) ? entry.Room : null;
 

@@ -1,10 +1,13 @@
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 
 namespace Quvelo.Sdl.Storage;
 
 /// <summary>
 /// Writes the log of one run. A fault in a tick comes back twenty times a second, so of lines that are the same only
-/// the 1st, 10th, 100th ... is written, and the file stops growing at a fixed size.
+/// the 1st, 10th, 100th ... is written, and the file stops growing at a fixed size. Lines are written by a thread of
+/// the log's own, a moment later, so that whoever logs never waits for the disk; an error, which may end the run, is
+/// written at once, after those before it.
 /// </summary>
 public sealed class FileLog : ILogger, IDisposable
 {
@@ -14,15 +17,27 @@ public sealed class FileLog : ILogger, IDisposable
     private const long MaxBytes = 4 << 20;
     private const int MaxCountedLines = 1000;
 
-    private readonly Lock gate = new();
-    private readonly Dictionary<string, long> counts = [];
+    /// <summary>How long the writing thread lets lines gather before it writes them.</summary>
+    private static readonly TimeSpan GatheringPause = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>Guards the counts and the queue; the file has a lock of its own, so the disk holds up nobody.</summary>
+    private readonly object gate = new();
+    private readonly Lock writing = new();
+    private readonly Dictionary<(LogLevel, string), long> counts = [];
     private readonly TimeProvider time;
+    private readonly Thread writerThread;
+    private List<Line> queued = [];
+    private List<Line> taken = [];
+    private bool isWaiting;
+    private bool isEnded;
     private StreamWriter? writer;
 
     public FileLog(string path, TimeProvider time)
     {
         this.time = time;
         writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite));
+        writerThread = new Thread(WriteQueued) { Name = "Log writer", IsBackground = true };
+        writerThread.Start();
     }
 
     /// <summary>
@@ -67,7 +82,8 @@ public sealed class FileLog : ILogger, IDisposable
             return;
         }
 
-        var text = $"{logLevel}: {formatter(state, exception)}{(exception is null ? "" : $"\n{exception}")}";
+        var message = formatter(state, exception);
+        var text = exception is null ? message : $"{message}\n{exception}";
         lock (gate)
         {
             if (counts.Count >= MaxCountedLines)
@@ -75,17 +91,37 @@ public sealed class FileLog : ILogger, IDisposable
                 counts.Clear();
             }
 
-            var count = counts[text] = counts.GetValueOrDefault(text) + 1;
-            if (double.IsInteger(Math.Log10(count)))
+            var count = counts[(logLevel, text)] = counts.GetValueOrDefault((logLevel, text)) + 1;
+            if (!double.IsInteger(Math.Log10(count)) || isEnded)
             {
-                Write($"{time.GetLocalNow():yyyy-MM-dd HH:mm:ss} {(count > 1 ? $"({count} times) " : "")}{text}");
+                return;
             }
+
+            queued.Add(new Line(time.GetLocalNow(), count, logLevel, text));
+            if (isWaiting)
+            {
+                isWaiting = false;
+                Monitor.Pulse(gate);
+            }
+        }
+
+        if (logLevel >= LogLevel.Error)
+        {
+            WriteTaken();
         }
     }
 
     public void Dispose()
     {
         lock (gate)
+        {
+            isEnded = true;
+            Monitor.Pulse(gate);
+        }
+
+        writerThread.Join();
+        WriteTaken();
+        lock (writing)
         {
             writer?.Dispose();
             writer = null;
@@ -95,20 +131,83 @@ public sealed class FileLog : ILogger, IDisposable
     private static string OlderLog(string path, int generation) =>
         Path.ChangeExtension(path, $"{generation}{Path.GetExtension(path)}");
 
-    private void Write(string line)
+    private void WriteQueued()
     {
-        try
+        while (true)
         {
-            if (writer?.BaseStream.Position < MaxBytes)
+            lock (gate)
             {
-                writer.WriteLine(line);
-                writer.Flush();
+                while (queued.Count == 0 && !isEnded)
+                {
+                    isWaiting = true;
+                    Monitor.Wait(gate);
+                }
+
+                if (isEnded)
+                {
+                    return;
+                }
             }
-        }
-        catch (IOException)
-        {
-            // A full disk must not end the game, and there is nowhere left to say so.
-            writer = null;
+
+            Thread.Sleep(GatheringPause);
+            WriteTaken();
         }
     }
+
+    /// <summary>Writes the lines queued so far, in their order, and has them reach the file.</summary>
+    private void WriteTaken()
+    {
+        lock (writing)
+        {
+            lock (gate)
+            {
+                (queued, taken) = (taken, queued);
+            }
+
+            try
+            {
+                foreach (var line in taken)
+                {
+                    if (writer?.BaseStream.Position < MaxBytes)
+                    {
+                        Write(writer, line);
+                    }
+                }
+
+                writer?.Flush();
+            }
+            catch (IOException)
+            {
+                // A full disk must not end the game, and there is nowhere left to say so.
+                writer = null;
+            }
+
+            taken.Clear();
+        }
+    }
+
+    // Written piece by piece, so that a line costs no text beyond its message.
+    private static void Write(StreamWriter writer, Line line)
+    {
+        Span<char> number = stackalloc char[32];
+        line.Time.TryFormat(number, out var length, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        writer.Write(number[..length]);
+        writer.Write(' ');
+        if (line.Count > 1)
+        {
+            line.Count.TryFormat(number, out length, default, CultureInfo.InvariantCulture);
+            writer.Write('(');
+            writer.Write(number[..length]);
+            writer.Write(" times) ");
+        }
+
+        writer.Write(Names[(int)line.Level]);
+        writer.Write(": ");
+        writer.WriteLine(line.Text);
+    }
+
+    private static readonly string[] Names = Enum.GetNames<LogLevel>();
+
+    /// <summary>A line to be written: when it was logged, how often it has been so far, and what it says.</summary>
+    private readonly record struct Line(DateTimeOffset Time, long Count, LogLevel Level, string Text);
 }

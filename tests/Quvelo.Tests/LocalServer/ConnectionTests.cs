@@ -36,6 +36,31 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_client_that_reads_nothing_for_a_while_holds_up_nobody_and_then_gets_all_of_it()
+    {
+        const int Frames = 100;
+        using var town = LocalTown.Start();
+        var lan = town.OpenAccount("Lan");
+        using var idle = new RawClient(town).LogIn("lan");
+        using var honest = new RawClient(town);
+        var bulk = new Message(SERVER_INFO).putBytes(new byte[WireFrame.MaxPayloadLength]);
+
+        // More than the sockets between them hold, and less than gets a client dropped.
+        town.Server.Run(game =>
+        {
+            for (var i = 0; i < Frames; i++)
+            {
+                game.Players.Find(lan)!.Send(bulk);
+            }
+        });
+
+        Assert.NotEmpty(honest.Told(Recovery));
+        Assert.All(
+            Enumerable.Range(0, Frames),
+            _ => Assert.Equal(WireFrame.MaxPayloadLength, idle.Await(SERVER_INFO).available()));
+    }
+
+    [Fact]
     public void Clients_beyond_the_limits_in_all_and_per_address_are_turned_away_and_the_others_are_served()
     {
         using var town = LocalTown.Start(options => options with { MaxConnections = 3, MaxConnectionsPerAddress = 2 });

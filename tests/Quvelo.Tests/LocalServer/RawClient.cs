@@ -48,6 +48,18 @@ public sealed class RawClient : IDisposable
         return this;
     }
 
+    /// <summary>Sends the frames of several requests as one stream, cut into writes of the given length.</summary>
+    public RawClient SendInPieces(IEnumerable<Message> requests, int pieceLength)
+    {
+        byte[] stream = [.. requests.SelectMany(request => WireFrame.Encode(request, writeMask))];
+        for (var start = 0; start < stream.Length; start += pieceLength)
+        {
+            Write(stream[start..Math.Min(stream.Length, start + Math.Min(pieceLength, stream.Length))]);
+        }
+
+        return this;
+    }
+
     /// <summary>Whether the server has said anything that has not been read yet.</summary>
     public bool HasUnread => socket.Available > 0;
 

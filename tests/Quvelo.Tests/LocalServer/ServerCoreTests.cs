@@ -69,6 +69,54 @@ public sealed class ServerCoreTests : IDisposable
     }
 
     [Fact]
+    public void A_message_taken_for_an_action_is_not_written_over_by_the_actions_that_its_effects_start()
+    {
+        client.LogIn("lan");
+
+        town.Server.Run(game =>
+        {
+            var player = game.Players.Find(lan)!;
+            var first = game.TakeMessage(SERVER_INFO).putUTF("first");
+            player.Send(first);
+            game.AfterCommit(() =>
+            {
+                town.Server.Run(_ => player.Send(game.TakeMessage(SERVER_INFO).putUTF("second")));
+                town.Server.Run(_ => player.Send(game.TakeMessage(SERVER_INFO).putUTF("third")));
+            });
+            player.Send(first);
+        });
+
+        Assert.Equal(
+            ["first", "second", "third", "first"],
+            Enumerable.Range(0, 4).Select(_ => client.Await(SERVER_INFO).readUTF()));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(5000)]
+    [InlineData(int.MaxValue)]
+    public void Requests_that_come_in_pieces_or_run_together_are_each_handled_once_and_in_order(int pieceLength)
+    {
+        client.LogIn("lan");
+        var large = new Message(UnusedCommand).putBytes(new byte[20_000]);
+        Message[] requests =
+        [
+            new Message(GET_HANDLER).putByte(AreaHandler.Park), large,
+            new Message(GET_HANDLER).putByte(AreaHandler.City), new Message(UnusedCommand),
+            new Message(GET_HANDLER).putByte(AreaHandler.Farm),
+        ];
+
+        client.SendInPieces(requests, pieceLength);
+
+        var answers = Enumerable.Range(0, requests.Length).Select(_ => client.Next()!).ToList();
+        Assert.Equal(
+            [(GET_HANDLER, AreaHandler.Park), (SERVER_MESSAGE, 0), (GET_HANDLER, AreaHandler.City), (SERVER_MESSAGE, 0),
+                (GET_HANDLER, AreaHandler.Farm)],
+            answers.Select(answer => (answer.command, answer.command == GET_HANDLER ? answer.reader().readByte() : 0)));
+    }
+
+    [Fact]
     public void Messages_sent_in_bursts_arrive_whole_and_in_order()
     {
         const int Bursts = 20, PerBurst = 500;

@@ -70,6 +70,31 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_line_reaches_the_file_while_the_log_is_open_and_an_error_at_once_after_the_lines_before_it()
+    {
+        var path = Path.Combine(folder.Path, "log");
+        string[] Written()
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var reader = new StreamReader(file);
+            var text = reader.ReadToEnd();
+
+            // Past the time of day.
+            return [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line[20..])];
+        }
+
+        using var log = new FileLog(path, TimeProvider.System);
+        log.LogInformation("Player {Id} enters", 1);
+        RealTime.WaitUntil(() => Written().Length == 1, "the line to be written");
+        log.LogInformation("Player {Id} says: {Text}", 1, "chào");
+        log.LogError("The park failed.");
+
+        string[] expected =
+            ["Information: Player 1 enters", "Information: Player 1 says: chào", "Error: The park failed."];
+        Assert.Equal(expected, Written());
+    }
+
+    [Fact]
     public void A_new_run_keeps_the_logs_of_the_runs_before_it_and_drops_the_oldest()
     {
         var path = Path.Combine(folder.Path, "quvelo.log");

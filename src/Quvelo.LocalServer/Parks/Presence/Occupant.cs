@@ -39,13 +39,13 @@ public sealed class Occupant
     {
         Pose = Position == (x, y) ? Pose : 0;
         (Position, Direction) = ((x, y), direction);
-        TellOthers(new Message(Cmd_Message.MOVE_PARK).putInt(Id).putShort(x).putShort(y).putByte(direction));
+        TellOthers(Place.News(Cmd_Message.MOVE_PARK).putInt(Id).putShort(x).putShort(y).putByte(direction));
     }
 
     /// <summary>Changes the look of somebody whom the server plays, for those who come later.</summary>
     public void Dress(IReadOnlyList<int> worn) => fixedCharacter = Character with { Worn = worn };
 
-    public void Say(string text) => TellOthers(new Message(Cmd_Message.CHAT_PARK).putInt(Id).putUTF(text));
+    public void Say(string text) => TellOthers(Place.News(Cmd_Message.CHAT_PARK).putInt(Id).putUTF(text));
 
     /// <summary>Plays an action, or shows a feeling; see <see cref="Gesture"/>.</summary>
     public void Show(int gesture)
@@ -78,5 +78,5 @@ public sealed class Occupant
         }
     }
 
-    private Message GestureMessage(int gesture) => new Message(Cmd_Message.QUVELO_FEEL).putInt(Id).putByte(gesture);
+    private Message GestureMessage(int gesture) => Place.News(Cmd_Message.QUVELO_FEEL).putInt(Id).putByte(gesture);
 }

@@ -1,9 +1,10 @@
 namespace Quvelo.LocalServer.Parks.Presence;
 
 /// <summary>Where people see each other: one area of a park room, or a house.</summary>
+/// <param name="game">The game whose messages tell what happens there.</param>
 /// <param name="room">The kind of its map.</param>
 /// <param name="area">Its number among the areas of that room.</param>
-public sealed class Place(int room, int area)
+public sealed class Place(Game game, int room, int area)
 {
     private readonly List<Occupant> occupants = [];
 
@@ -20,6 +21,9 @@ public sealed class Place(int room, int area)
     public List<Drop> Drops { get; } = [];
 
     public Occupant? Find(int id) => occupants.Find(occupant => occupant.Id == id);
+
+    /// <summary>A message of the current action, for news of the place: see <see cref="Game.TakeMessage"/>.</summary>
+    public Message News(int command) => game.TakeMessage(command);
 
     public void Broadcast(Message message, Occupant? except = null)
     {
@@ -48,14 +52,14 @@ public sealed class Place(int room, int area)
         if (occupants.Remove(occupant))
         {
             PlayerCount -= occupant.Player is null ? 0 : 1;
-            Broadcast(new Message(Cmd_Message.PLAYER_LEAVE_PARK).putInt(occupant.Id));
+            Broadcast(News(Cmd_Message.PLAYER_LEAVE_PARK).putInt(occupant.Id));
         }
     }
 
     internal void Add(Occupant occupant, int petHunger)
     {
         var (character, (x, y)) = (occupant.Character, occupant.Position);
-        Broadcast(new Message(Cmd_Message.PLAYER_JOIN_PARK)
+        Broadcast(News(Cmd_Message.PLAYER_JOIN_PARK)
             .putInt(character.Id).putUTF(character.Name).PutWorn(character.Worn).putShort(x).putShort(y)
             .putByte(Places.NoNewsMark).putByte(petHunger).putShort(character.Icon).putShort(character.WeddingIcon));
         occupants.Add(occupant);

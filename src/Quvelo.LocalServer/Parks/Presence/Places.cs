@@ -4,7 +4,7 @@ namespace Quvelo.LocalServer.Parks.Presence;
 /// Knows which <see cref="Place"/> each player is in, and relays their steps, words and gestures to the others there.
 /// A player leaves by entering another place, changing handler or hanging up.
 /// </summary>
-public sealed class Places
+public sealed partial class Places
 {
     internal const int NoNewsMark = -1;
 
@@ -21,7 +21,7 @@ public sealed class Places
         game.Players.HandlerChanged += (player, _) => Leave(player);
         game.Players.Disconnected += Leave;
         Entered += (player, place) => game.Log.LogInformation("Player {Id} enters room {Room}.", player.Id, place.Room);
-        Chatted += (occupant, text) => game.Log.LogInformation("Player {Id} says: {Text}", occupant.Id, text);
+        Chatted += (occupant, text) => LogLine(game.Log, occupant.Id, text);
     }
 
     /// <summary>A player has been sent the reply that shows them the place.</summary>
@@ -111,6 +111,10 @@ public sealed class Places
 
         return message.putByte(0);
     }
+
+    // Made by the logging library, so that the line of every chat costs no more than its text.
+    [LoggerMessage(Level = LogLevel.Information, Message = "Player {Id} says: {Text}")]
+    private static partial void LogLine(ILogger log, int id, string text);
 
     private void Move(Player player, myReader request)
     {

@@ -42,15 +42,7 @@ public sealed class Townsfolk
     public Place? HomeOf(int id) => neighbourhoods.Keys.FirstOrDefault(place => place.Find(id) is not null);
 
     /// <summary>What a resident would answer a player's line with, if it calls for an answer.</summary>
-    public string? AnswerTo(string text, string name) => AnswerTo(text, () => name);
-
-    /// <summary>Reads the name only for a line that calls for an answer, since for a player it comes from the store.</summary>
-    private string? AnswerTo(string text, Func<string> name)
-    {
-        var answer = Array.Find(
-            data.Answers, answer => answer.To.Any(words => text.Contains(words, StringComparison.OrdinalIgnoreCase)));
-        return answer is null ? null : game.Random.Pick(answer.With).Replace("{name}", name());
-    }
+    public string? AnswerTo(string text, string name) => AnswerFor(text) is { } answer ? Say(answer, name) : null;
 
     public string SmallTalk() => game.Random.Pick(data.SmallTalk);
 
@@ -122,12 +114,54 @@ public sealed class Townsfolk
         }
     }
 
+    // Every line in a busy park comes here, so the search makes no closures. The name is read only for a line that
+    // calls for an answer, since for a player it comes from the store.
     private void Overhear(Occupant speaker, string text)
     {
-        var nearest = neighbourhoods.GetValueOrDefault(speaker.Place)?.MinBy(resident => resident.DistanceTo(speaker));
-        if (nearest is not null && AnswerTo(text, () => speaker.Character.Name) is { } line)
+        if (NearestTo(speaker) is { } nearest && AnswerFor(text) is { } answer)
         {
-            game.Scheduler.After(TimeToAnswer, () => nearest.Reply(line));
+            ReplyLater(nearest, Say(answer, speaker.Character.Name));
         }
     }
+
+    private void ReplyLater(Resident resident, string line) =>
+        game.Scheduler.After(TimeToAnswer, () => resident.Reply(line));
+
+    private Resident? NearestTo(Occupant speaker)
+    {
+        Resident? nearest = null;
+        if (!neighbourhoods.TryGetValue(speaker.Place, out var residents))
+        {
+            return null;
+        }
+
+        foreach (var resident in residents)
+        {
+            if (nearest is null || resident.DistanceTo(speaker) < nearest.DistanceTo(speaker))
+            {
+                nearest = resident;
+            }
+        }
+
+        return nearest;
+    }
+
+    private ResidentData.Answer? AnswerFor(string text)
+    {
+        foreach (var answer in data.Answers)
+        {
+            foreach (var words in answer.To)
+            {
+                if (text.Contains(words, StringComparison.OrdinalIgnoreCase))
+                {
+                    return answer;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private string Say(ResidentData.Answer answer, string name) =>
+        game.Random.Pick(answer.With).Replace("{name}", name);
 }
