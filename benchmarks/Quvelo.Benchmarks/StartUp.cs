@@ -74,7 +74,7 @@ internal static class StartUp
     /// <summary>Asks the program to close as its window's close button would, so that it leaves its data as a player's start does.</summary>
     private static void Close(Process process)
     {
-        if (!OperatingSystem.IsWindows())
+        if (!OperatingSystem.IsWindows() && !process.HasExited)
         {
             using var terminate = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]);
             terminate.WaitForExit();
