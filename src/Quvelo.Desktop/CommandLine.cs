@@ -43,16 +43,20 @@ internal static class CommandLine
     private static readonly Option<string> SupportNumber =
         Text("--support-number", "NUMBER", "The support line's telephone number.", Defaults.SupportNumber);
 
-    /// <summary>Plays with the options given, or prints the help or what is wrong. Returns the exit code.</summary>
-    public static int Run(string[] args, Func<LaunchOptions, int> play)
+    /// <summary>Reads the options; nothing is played until the result is run.</summary>
+    public static ParseResult Read(string[] args, Func<LaunchOptions, int> play)
     {
         var command = new RootCommand("Quvelo, a social city game.")
         {
             Server, Data, Tongue, HelpHost, UpdateHost, SupportNumber,
         };
         command.SetAction(parsed => play(ToOptions(parsed)));
+        return command.Parse(args);
+    }
 
-        var result = command.Parse(args);
+    /// <summary>Plays with the options read, or prints the help or what is wrong. Returns the exit code.</summary>
+    public static int Run(ParseResult result)
+    {
         if (result.Errors is [var error, ..])
         {
             Console.Error.WriteLine($"{error.Message} Try --help.");

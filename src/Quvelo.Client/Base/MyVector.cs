@@ -37,12 +37,17 @@ public sealed class MyVector<TItem>
     /// </summary>
     public void addDroppingOldest(TItem item, int most = LongestBacklog)
     {
-        a.Add(item);
-        if (a.Count > most)
+        // The oldest goes first, so that a list sized for the most it keeps never grows.
+        if (a.Count >= most)
         {
             a.RemoveAt(0);
         }
+
+        a.Add(item);
     }
+
+    /// <summary>Makes room for <paramref name="count"/> entries at once, so that adding as many grows nothing.</summary>
+    public void ensureCapacity(int count) => a.EnsureCapacity(count);
 
     public void insertElementAt(TItem item, int index) => a.Insert(index, item);
 

@@ -1,8 +1,9 @@
 namespace Quvelo.Client.Gfx;
 
 /// <summary>
-/// Wraps text by a table of character widths, so that nothing has to be measured. The widths are estimates and a line
-/// is full only once it has reached the limit, so it may be a letter or two wider: layouts leave a margin for that.
+/// Wraps text by a table of character widths, each measured once, so that no text has to be measured. The widths are
+/// estimates and a line is full only once it has reached the limit, so it may be a letter or two wider: layouts leave
+/// a margin for that.
 /// </summary>
 public sealed class LineSplitter
 {
@@ -13,26 +14,22 @@ public sealed class LineSplitter
 
     private const int RecentSplits = 128;
 
+    /// <summary>The characters whose widths are measured; any other counts as wide as "a".</summary>
+    private static readonly string TabledLetters = Tcvn3.Letters + Tcvn3.Letters.ToUpperInvariant();
+
     /// <summary>The lines of texts split lately; callers only read them.</summary>
     private readonly (string Text, int Width, string[]? Lines)[] recent = new (string, int, string[]?)[RecentSplits];
 
-    /// <summary>The width of each character.</summary>
+    /// <summary>The width of each character met so far, measured when it is first met.</summary>
     private readonly Dictionary<char, int> wChar = [];
+    private readonly Func<char, int> measure;
     private readonly int otherWidth;
 
     public LineSplitter(Func<char, int> measure)
     {
-        for (var character = '!'; character <= '~'; character++)
-        {
-            wChar[character] = measure(character);
-        }
-
-        foreach (var letter in Tcvn3.Letters + Tcvn3.Letters.ToUpperInvariant())
-        {
-            wChar[letter] = measure(letter);
-        }
-
-        otherWidth = wChar['a'];
+        // Each font of the game has a table, and measuring every letter of each would hold up the first frame.
+        this.measure = measure;
+        otherWidth = measure('a');
         wChar[' '] = otherWidth - 4;
         wChar['/'] = wChar['!'] = NarrowSignWidth;
         wChar['\n'] = 0;
@@ -117,13 +114,25 @@ public sealed class LineSplitter
         return end == start ? full : end;
     }
 
+    private int WidthOf(char character)
+    {
+        if (!wChar.TryGetValue(character, out var width))
+        {
+            width = wChar[character] = character is >= '!' and <= '~' || TabledLetters.Contains(character)
+                ? measure(character)
+                : otherWidth;
+        }
+
+        return width;
+    }
+
     /// <summary>The index at which the line is full, meets a newline or reaches the last character.</summary>
     private int Fill(string text, int start, int width)
     {
         var end = start;
         for (var used = 0; used < width && end < text.Length - 1;)
         {
-            used += wChar.GetValueOrDefault(text[end], otherWidth);
+            used += WidthOf(text[end]);
             if (text[++end] == '\n')
             {
                 break;

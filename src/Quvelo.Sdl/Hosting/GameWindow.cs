@@ -13,6 +13,9 @@ public sealed unsafe class GameWindow : IDisposable
     private static readonly string[] GpuDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
     private static readonly string[] EmulatedGpus = ["llvmpipe", "softpipe", "SwiftShader", "GDI Generic"];
 
+    /// <summary>Whether the display has been reached; null until it is first tried.</summary>
+    private static bool? hasVideo;
+
     private readonly SDL_Window* window;
 
     /// <param name="onDisplayLost">
@@ -20,23 +23,14 @@ public sealed unsafe class GameWindow : IDisposable
     /// </param>
     public GameWindow(string title, int width, int height, Action? onDisplayLost = null)
     {
-        NativeText.UseUtf8();
-        // Left alone, the first click on an inactive window would only activate it.
-        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (!StartVideo())
         {
             throw new HostException("There is no display to open the window on.");
         }
 
-        if (SDL_GetCurrentVideoDriver() == "x11")
+        if (onDisplayLost != null && SDL_GetCurrentVideoDriver() == "x11")
         {
-            if (onDisplayLost != null)
-            {
-                X11Display.WhenLost(onDisplayLost);
-            }
-
-            GuardInputMethod();
+            X11Display.WhenLost(onDisplayLost);
         }
 
         var software = !HasGpu();
@@ -60,6 +54,30 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public SdlRenderer Renderer { get; }
+
+    /// <summary>
+    /// Reaches the display, which a window needs first, and may be done sooner while the program does something else
+    /// on the main thread's behalf. False where there is no display; a window then fails to open.
+    /// </summary>
+    public static bool StartVideo()
+    {
+        if (hasVideo is { } started)
+        {
+            return started;
+        }
+
+        NativeText.UseUtf8();
+        // Left alone, the first click on an inactive window would only activate it.
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        hasVideo = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
+        if (hasVideo == true && SDL_GetCurrentVideoDriver() == "x11")
+        {
+            GuardInputMethod();
+        }
+
+        return hasVideo.Value;
+    }
 
     public bool IsClosed { get; private set; }
 
@@ -128,6 +146,7 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
+        hasVideo = null;
     }
 
     /// <summary>An input method that ends while the game runs leaves it with plain keys, not a crash.</summary>

@@ -44,7 +44,7 @@ public sealed class TypingTests : IDisposable
         lan.Inside(() => FormScreen.Current.ShowsForm = false);
         lan.Wait(0.25);
 
-        lan.Type("xin chào Việt").Sees("xin chào Việt").Screenshot("chat-bar").Hit(Key.Return);
+        lan.Type("xin chào Việt").Sees("xin chào Việt").Screenshot("chat-bar-typed").Hit(Key.Return);
         lan.Type("thôi").Hit(Key.Escape).StopsSeeing("thôi");
 
         Assert.Equal(["chat xin chào Việt"], Heard(lan));

@@ -62,6 +62,29 @@ public sealed partial class Player
             .Select(call => call.Text!)];
     }
 
+    /// <summary>The other texts that a text, such as a change of money rising over a character, is drawn over.</summary>
+    public IReadOnlyList<string> TextsUnder(string text)
+    {
+        var over = frame.Where(call => call.Kind == DrawKind.Text && call.Text == text).Select(call => call.Bounds)
+            .ToList();
+        return [.. frame.Where(call => call.Kind == DrawKind.Text && call.Text != text
+                && call.Text!.Trim().Length > 0 && over.Any(box => !box.Intersect(call.Bounds).IsEmpty))
+            .Select(call => call.Text!)];
+    }
+
+    /// <summary>The other texts that a rising text is drawn over, frame by frame, as long as it shows.</summary>
+    public IReadOnlyList<string> TextsUnderOnItsWay(string text)
+    {
+        List<string> under = [];
+        for (var step = 0; step < 30 && Shows(text); step++)
+        {
+            under.AddRange(TextsUnder(text));
+            Wait(0.1);
+        }
+
+        return under;
+    }
+
     /// <summary>
     /// The rounded box of the bubble that says a text, tail left out: its corners, fills and outline, which are drawn
     /// just before its first line, its four corners first.

@@ -24,6 +24,22 @@ public sealed class TextTests
             Letters(string.Concat(splitter.Split(text, width))) == Letters(text));
 
     [Fact]
+    public void Each_letter_is_measured_when_first_met_and_anything_else_is_as_wide_as_a()
+    {
+        var measured = new List<char>();
+        var wide = new LineSplitter(letter =>
+        {
+            measured.Add(letter);
+            return letter == 'a' ? 10 : 30;
+        });
+
+        Assert.Equal(["a"], measured.Select(letter => $"{letter}"));
+        Assert.Equal("WW|語語語語語語", string.Join('|', wide.Split("WW 語語語語語語", 60)));
+        Assert.Equal("WW|語語語語語語", string.Join('|', wide.Split("WW 語語語語語語", 61)));
+        Assert.Equal("aW", string.Concat(measured));
+    }
+
+    [Fact]
     public void The_old_code_page_has_codes_for_seven_capitals_only() =>
         Assert.Equal("\u00A7\u00B5 N\u00BDng \u00D6\u00D6\u00FE\u00AE", Tcvn3.Encode("Đà Nẵng ệỆỵđ"));
 

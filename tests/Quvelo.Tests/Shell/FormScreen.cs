@@ -9,6 +9,9 @@ namespace Quvelo.Tests.Shell;
 /// <summary>A screen that takes chat, has a form it can show and notes everything that reaches it.</summary>
 public sealed class FormScreen : MyScreen, IChatable
 {
+    /// <summary>The lotus pond, drawn behind the form.</summary>
+    private const int ParkBehind = 1;
+
     private FormScreen()
     {
         User = new TField("user", this, () => Heard.Add("user " + User!.text))
@@ -39,6 +42,7 @@ public sealed class FormScreen : MyScreen, IChatable
         player.Inside(() =>
         {
             Canvas.paint.loadImgQuvelo();
+            Canvas.loadMap.load(ParkBehind);
             new FormScreen { ShowsForm = showsForm }.switchToMe();
         });
         town.Tick();
@@ -58,8 +62,9 @@ public sealed class FormScreen : MyScreen, IChatable
 
     public override void paint(MyGraphics g)
     {
-        g.setColor(0x8FD16A);
-        g.fillRect(0, 0, Canvas.w, Canvas.hCan);
+        // A park behind the form, so that the pictures of these checks look like the game.
+        Canvas.loadMap.paint(g);
+        Canvas.resetTrans(g);
         if (ShowsForm)
         {
             User.paint(g);

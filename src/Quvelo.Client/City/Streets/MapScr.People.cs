@@ -82,7 +82,7 @@ public partial class MapScr
         player.isJumps = -1;
         if (player.task == Quvelo.TASK_NONE)
         {
-            player.moveList.addDroppingOldest(new QueuedStep(xM, yM, direct));
+            player.queueStep(new QueuedStep(xM, yM, direct));
         }
     }
 

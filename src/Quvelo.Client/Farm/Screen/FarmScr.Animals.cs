@@ -17,6 +17,10 @@ public partial class FarmScr
 
     private static int numStatusAnimal;
 
+    // The words that the complaints were made of, and each set of them put together.
+    private static string[]? complaintWords;
+    private static string?[]? complaintTexts;
+
     // The ticks since the last animal sound, and those between two sounds.
     private int tempTime;
     private int repeatTime = 350;
@@ -151,19 +155,37 @@ public partial class FarmScr
 
     private static void complain(Animal animal)
     {
-        (bool Applies, string Text)[] complaints =
-        [
-            (animal.disease[Animal.Diarrhoea], T.diarrhea),
-            (animal.disease[Animal.Flu], T.flu),
-            (animal.hunger, T.hunger),
-            (animal.health < ExhaustedBelow, T.tire),
-        ];
-        var text = string.Join(", ", complaints.Where(each => each.Applies).Select(each => each.Text));
-        if (text.Length > 0)
+        ReadOnlySpan<bool> applies =
+            [animal.disease[Animal.Diarrhoea], animal.disease[Animal.Flu], animal.hunger, animal.health < ExhaustedBelow];
+        var set = 0;
+        for (var i = 0; i < applies.Length; i++)
         {
-            animal.say(25, text, 0);
+            set |= applies[i] ? 1 << i : 0;
+        }
+
+        if (set != 0)
+        {
+            animal.say(25, complaintsOf(set), 0);
         }
     }
+
+    /// <summary>
+    /// The words of a set of complaints, one bit for each, made once for each set: a farm's bubbles come round every
+    /// few seconds.
+    /// </summary>
+    private static string complaintsOf(int set)
+    {
+        ReadOnlySpan<string> words = [T.diarrhea, T.flu, T.hunger, T.tire];
+        if (complaintWords is null || !words.SequenceEqual(complaintWords))
+        {
+            (complaintWords, complaintTexts) = (words.ToArray(), new string?[1 << words.Length]);
+        }
+
+        return complaintTexts![set] ??= joinComplaints(complaintWords, set);
+    }
+
+    private static string joinComplaints(string[] words, int set) =>
+        string.Join(", ", words.Where((_, i) => (set & 1 << i) != 0));
 
     private void updateStatusAnimal()
     {

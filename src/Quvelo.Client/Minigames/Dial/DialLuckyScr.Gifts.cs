@@ -35,7 +35,8 @@ public sealed partial class DialLuckyScr
     /// <summary>Lets the gifts fly ("bay") up over a character, one after another.</summary>
     private static void setItemBay(MyVector<Gift> gifts, Quvelo winner, int delay)
     {
-        var (x, y) = (winner.x, winner.y - 50);
+        // They rise from above the name, which they would otherwise cross.
+        var (x, y) = (winner.x, winner.yAboveName(Canvas.borderFont));
         foreach (var gift in gifts)
         {
             if (gift.type == Gift.TYPE_ITEM && QuveloData.getPart(gift.idPart) is { } part)

@@ -98,7 +98,8 @@ public sealed partial class FishingScr
 
         if (getFish(id) is { hasCatch: true, qvo: { } fisher } line && QuveloData.getPart(line.idFish) is { } caught)
         {
-            Canvas.addFlyText(1, fisher.x, fisher.y + fisher.ySat - 50, -1, PartIcons.Of(caught), -1);
+            // The catch and its count rise from above the name, which they would otherwise cover.
+            Canvas.addFlyText(1, fisher.x, fisher.yAboveName(Canvas.numberFont), -1, PartIcons.Of(caught), -1);
         }
 
         removeLine(id);

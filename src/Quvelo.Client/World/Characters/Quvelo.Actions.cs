@@ -42,7 +42,7 @@ public partial class Quvelo
         }
         else
         {
-            moveList.addDroppingOldest(new QueuedStep(ActionStep, ActionStep, a));
+            queueStep(new QueuedStep(ActionStep, ActionStep, a));
         }
     }
 

@@ -6,6 +6,16 @@ public partial class Quvelo
     /// <summary>The coordinates of a queued step that is an action rather than a move.</summary>
     private const int ActionStep = -1;
 
+    /// <summary>
+    /// Queues a step that the server relayed. The first one sizes the queue for the longest backlog, so that a walker
+    /// who falls behind in a crowd never grows it again.
+    /// </summary>
+    public void queueStep(QueuedStep step)
+    {
+        moveList.ensureCapacity(MyVector<QueuedStep>.LongestBacklog);
+        moveList.addDroppingOldest(step);
+    }
+
     public void setPosTo(int x0, int y0)
     {
         xCur = x0;

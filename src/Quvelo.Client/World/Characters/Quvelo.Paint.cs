@@ -10,11 +10,21 @@ public partial class Quvelo
     /// <summary>How much lower the name stands over a character lying down, whose head is near the ground.</summary>
     private const int LyingNameDrop = 20;
 
+    /// <summary>The room in map units between a name and a text that rises over it, more than that text's first hop.</summary>
+    private const int AboveNameGap = 5;
+
     private Box nameBox;
     private int nameFrame = -1;
 
     /// <summary>High enough for the tail to clear the name.</summary>
     public override int bubbleLift => 57;
+
+    /// <summary>
+    /// Where a text in a font that rises from this character on a map starts, in map units: just above its name, so
+    /// that it hides neither the name nor the face on its way up.
+    /// </summary>
+    public int yAboveName(FontX font) =>
+        y - height + ySat + vh - ((QvMain.hSmall + font.getHeight()) / hd) - AboveNameGap;
 
     public override void paint(MyGraphics g)
     {

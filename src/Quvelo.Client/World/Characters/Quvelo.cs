@@ -238,7 +238,15 @@ public partial class Quvelo : Base
         }
     }
 
-    public void showMoneyChange(int amount, string unit) => Canvas.addFlyTextSmall(amount + unit, x, y, -1, 0, -1);
+    /// <summary>
+    /// Lets a change of money rise over the character. On a map it starts above the name; a table has no camera and
+    /// places its players itself, so there it starts where the player stands.
+    /// </summary>
+    public void showMoneyChange(int amount, string unit)
+    {
+        var top = Canvas.currentMyScreen is BoardScr ? y : yAboveName(Canvas.smallFontRed);
+        Canvas.addFlyTextSmall(amount + unit, x, top, -1, 0, -1);
+    }
 
     public void setFeel(int f) => feel = f;
 

@@ -5,6 +5,9 @@ public class PopupName : SubObject
 {
     private const int BobPhases = 8;
 
+    /// <summary>How far above the door the label stands, in map units.</summary>
+    private const int LabelLift = 32;
+
     public string name;
 
     /// <summary>The phase of the bob.</summary>
@@ -23,15 +26,27 @@ public class PopupName : SubObject
 
     public override void paint(MyGraphics g)
     {
-        if (OptionScr.gI().mapFocus[OptionScr.SHOW_DIRECTION] == 1 || !isInView())
+        // The labels of the action bar stand on the map too, where a door's label would read as one of them; a
+        // marker of the bar's own stays.
+        var isUnderBar = Canvas.currentMyScreen is MainMenu && iPrivate == 0;
+        if (OptionScr.gI().mapFocus[OptionScr.SHOW_DIRECTION] == 1 || !isInView() || isUnderBar)
         {
             return;
         }
 
         var bobbed = y + num / 2;
+        var font = Canvas.smallFontYellow;
         g.drawImage(LoadMap.imgShadow, x * hd, y * hd, MyGraphics.CENTER);
         MiniMap.imgArrow?.drawFrame(0, x * hd, (bobbed - 10) * hd, 0, MyGraphics.BOTTOM_HCENTER, g);
-        Canvas.smallFontYellow.drawString(g, name, x * hd, (bobbed - 32) * hd, FontX.CENTER);
+        font.drawString(g, name, x * hd, (bobbed - LabelLift) * hd, FontX.CENTER);
+
+        // A character standing at the door lifts its name above the label, which it would otherwise be written on.
+        if (TakenRoom.isOpen)
+        {
+            var width = font.getWidth(name);
+            var swept = font.getHeight() + (BobPhases / 2 * hd);
+            TakenRoom.Take(g.toCanvas(new Box((x * hd) - (width / 2), (y - LabelLift) * hd, width, swept)));
+        }
     }
 
     private bool isInView() =>

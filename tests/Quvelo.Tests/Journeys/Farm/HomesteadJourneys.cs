@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
 using Quvelo.Client.Farm.Screen;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Farm.State;
 using Quvelo.Protocol;
+using Quvelo.Sdl.Drawing;
 using Quvelo.Tests.Driver;
 using static Quvelo.Tests.Journeys.Farm.Farmer;
 
@@ -91,6 +93,15 @@ public sealed class HomesteadJourneys : IDisposable
     }
 
     [Fact]
+    public void An_animal_says_all_that_ails_it_every_time()
+    {
+        lan.WhoseFarm(farm => farm.Animals.Add(new Beast(Cow) { Age = 500, HasFlu = true })).GoesHome();
+
+        // Every animal complains in turn, and this farm has only the one.
+        lan.Sees("Bị cúm, Đói bụng", within: 20).StopsSeeing("Bị cúm, Đói bụng").Sees("Bị cúm, Đói bụng", within: 20);
+    }
+
+    [Fact]
     public void A_busy_farm_is_drawn_without_allocating()
     {
         int[] crops = [0, 1, 2, 3, 4, 5, 6, 7, 8, 20], hours = [1, 1, 2, 2, 3, 4, 5, 6, 8, 10];
@@ -108,7 +119,9 @@ public sealed class HomesteadJourneys : IDisposable
         });
 
         lan.GoesHome().WalkTo(9 * 24, 6 * 24 + 12).Wait(3).Screenshot("farm-west");
+        AssertTimesStayApart(lan);
         lan.WalkTo(28 * 24, 6 * 24 + 12).Wait(3).Screenshot("farm-east");
+        AssertTimesStayApart(lan);
         lan.WalkTo(21 * 24, 6 * 24 + 12).Wait(3).Paint();
 
         var allocations = Enumerable.Range(0, 200).Select(_ =>
@@ -121,5 +134,18 @@ public sealed class HomesteadJourneys : IDisposable
 
         // Only a frame that shows something for the first time may allocate, and those become rare.
         Assert.InRange(allocations[100..].Count(bytes => bytes > 0), 0, 15);
+    }
+
+    /// <summary>The times over animals that graze side by side never print on each other while they move about.</summary>
+    private static void AssertTimesStayApart(Player lan)
+    {
+        for (var frame = 0; frame < 20; frame++)
+        {
+            var times = lan.Frame.Where(call => call.Kind == DrawKind.Text
+                    && Regex.IsMatch(call.Text!, @"^\d+:\d\d$"))
+                .Select(call => call.Bounds).ToList();
+            Assert.All(times, time => Assert.Single(times, other => !other.Intersect(time).IsEmpty));
+            lan.Wait(0.25);
+        }
     }
 }

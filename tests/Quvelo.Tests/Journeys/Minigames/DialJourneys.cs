@@ -23,7 +23,9 @@ public sealed class DialJourneys : IDisposable
         town.Server.Run(game => game.Characters.Save(game.Characters.Find(id)! with { Experience = 1250 }));
         var lan = OpenDial(town.Launch().Remember("Lan", LocalTown.Password, id).SignIn(), ByHand);
 
-        lan.Press(600, 510).Wait(2).Screenshot("dial-strength").Release(600, 510).Wait(2).Screenshot("dial-spinning");
+        lan.Press(600, 510).Wait(2).Screenshot("dial-strength").Release(600, 510);
+        Assert.Empty(lan.Sees("-1000xu").TextsUnderOnItsWay("-1000xu"));
+        lan.Wait(2).Screenshot("dial-spinning");
         Assert.InRange(lan.Sends(Cmd_Message.DIAL_LUCKY).Payload[^1], 115, 130);
         lan.Sees("Đóng", LongestSpin).Wait(0.3).Screenshot("dial-gifts").Tap("Đóng");
 

@@ -45,7 +45,9 @@ public sealed class FishingJourneys : IDisposable
 
         // The caught fish blinks, and its picture has no name: the screenshot waits for the half in which it shows.
         lan.SeesPicture("hd/effect/ca").Wait(1.5).UntilInside(() => Canvas.gameTick % 10 == 7);
-        lan.Screenshot("fishing-catch").Tap("Xong").Sees("+1").Screenshot("fishing-kept").Tap("Đóng");
+        lan.Screenshot("fishing-catch").Tap("Xong");
+        Assert.Empty(lan.Sees("+1").TextsUnderOnItsWay("+1"));
+        lan.Screenshot("fishing-kept").Tap("Đóng");
         Assert.Equal((0, 0), (lan.Inside(() => GameMidlet.quvelo.action), Lines(lan)));
 
         lan.EnterDoor(LoadMap.T_FISHING_ADVANCED).UseCell(LoadMap.T_FISH_SHOP).Tap("Bán cá").Sees("Bạn có 1 Cá");

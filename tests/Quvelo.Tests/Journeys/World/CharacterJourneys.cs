@@ -150,6 +150,27 @@ public sealed class CharacterJourneys
         Assert.Contains((0L, 0L), frames);
     }
 
+    [Fact]
+    public void A_walker_far_behind_keeps_its_newest_steps_in_a_queue_that_never_grows()
+    {
+        using var town = LocalTown.Start();
+        var (bytes, kept, oldest, newest) = town.NewPlayer().Inside(() =>
+        {
+            var walker = new Character { IDDB = 5000 };
+            walker.queueStep(new(0, 0));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var step = 1; step <= 1000; step++)
+            {
+                walker.queueStep(new(step, step));
+            }
+
+            var queue = walker.moveList;
+            return (GC.GetAllocatedBytesForCurrentThread() - before, queue.size(), queue[0].X, queue[queue.size() - 1].X);
+        });
+
+        Assert.Equal((0L, 200, 801, 1000), (bytes, kept, oldest, newest));
+    }
+
     private static int[] Trace(Character character, int ticks, Func<int> read) =>
         [.. Enumerable.Range(0, ticks).Select(_ =>
         {

@@ -1,4 +1,5 @@
 using Quvelo.Platform;
+using Quvelo.Client.World.Maps;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -72,6 +73,16 @@ public sealed class ChatJourneys
                 part.Intersect(said.speaker.Other).IsEmpty && part.Intersect(said.speaker.OtherBubble).IsEmpty,
                 $"the tail of \"{said.speaker.Says}\" crosses the other name or bubble at {part}"));
         });
+    }
+
+    [Fact]
+    public void A_name_at_a_door_stands_clear_of_the_door_label()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer("Khanhlinh").Visit("Khu nhà ở").UseCell(LoadMap.T_HOUSE_1).Sees("Về nhà");
+
+        Assert.NotNull(lan.Find(lan.Name));
+        Assert.DoesNotContain("Vào", lan.TextsUnder(lan.Name));
     }
 
     [Fact]

@@ -35,7 +35,10 @@ public sealed class CompanyJourneys : IDisposable
         var (lan, minh) = Meet(town);
         var (lanId, xu) = (lan.Id, lan.Xu());
 
-        lan.TapCharacter("Minh").Sees("Hôn").Wait(0.5).Screenshot("action-bar").TapOnBar("Hôn");
+        Assert.True(lan.Shows("Vào"));
+        lan.TapCharacter("Minh").Sees("Hôn").Wait(0.5).Screenshot("action-bar");
+        Assert.False(lan.Shows("Vào"), "a door's label reads as one of the bar's");
+        lan.TapOnBar("Hôn");
         Array.ForEach([lan, minh], player => player.Until(() => player.ShowsKiss, what: "the kiss shows"));
         minh.Wait(0.5).Screenshot("kiss").Wait(2);
 
