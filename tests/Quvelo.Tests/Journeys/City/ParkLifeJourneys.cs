@@ -12,14 +12,18 @@ public class ParkLifeJourneys
 {
     private const int WalkingStreet = 22;
 
+    private const int LotusPond = 0;
+
     [Theory]
-    [InlineData(15, 5)] // behind the bus shelter
-    [InlineData(8, 4)] // behind a lamp
-    [InlineData(12, 6)] // where the bus sets players down
-    public void Residents_pass_but_do_not_linger_where_they_would_be_hidden_or_in_the_way(int column, int row)
+    [InlineData(LoadMap.T_CITY, 15, 5)] // behind the bus shelter
+    [InlineData(LoadMap.T_CITY, 8, 4)] // behind a lamp
+    [InlineData(LoadMap.T_CITY, 12, 6)] // where the bus sets players down
+    [InlineData(LotusPond, 10, 4)] // beside the area board, over its number
+    [InlineData(LotusPond, 11, 5)] // in front of the area board
+    public void Residents_pass_but_do_not_linger_where_they_would_be_hidden_or_in_the_way(int room, int column, int row)
     {
         using var town = LocalTown.Start();
-        var floor = town.Server.Run(game => game.Get<Rooms>().FloorOf(LoadMap.T_CITY));
+        var floor = town.Server.Run(game => game.Get<Rooms>().FloorOf(room));
 
         Assert.DoesNotContain((column, row), floor.FreeCells);
         Assert.NotEmpty(floor.Route(floor.FreeCells[0], (column, row)));
