@@ -29,6 +29,35 @@ public class ParkLifeJourneys
         Assert.NotEmpty(floor.Route(floor.FreeCells[0], (column, row)));
     }
 
+    /// <summary>
+    /// Residents who stroll past an area board may cross in front of its number for a moment, but none stops there.
+    /// </summary>
+    [Theory]
+    [InlineData("Công viên", LoadMap.T_PARK)]
+    [InlineData("Khu sinh thái", null)]
+    public void Residents_do_not_stand_in_front_of_an_area_board_s_number(string region, int? door)
+    {
+        const int Samples = 120, LongestPass = 2;
+        using var town = LocalTown.Start(options => options with { ResidentsPerRoom = 8 });
+        var lan = town.NewPlayer().Visit(region);
+        if (door is { } way)
+        {
+            lan.EnterDoor(way);
+        }
+
+        var hidden = 0;
+        for (var sample = 0; sample < Samples; sample++)
+        {
+            hidden = lan.Wait(0.5).CharacterHidesWritingOn(Player.AreaBoard) ? hidden + 1 : 0;
+            if (hidden > LongestPass)
+            {
+                lan.Screenshot("area-board-hidden");
+            }
+
+            Assert.True(hidden <= LongestPass, $"Somebody has stood in front of the board's number for {hidden / 2.0} s.");
+        }
+    }
+
     [Fact]
     public void Residents_stroll_on_open_ground_and_answer_a_greeting()
     {
