@@ -72,12 +72,24 @@ public static partial class Canvas
 
     public static void onKeyPressed(int code) => mapKeyPress(code);
 
-    /// <summary>Closes the open menu, unless a dialog stands over it.</summary>
+    /// <summary>
+    /// Closes the open menu, or the action bar or ring over the map, as a tap beside them would; unless a dialog stands
+    /// over them.
+    /// </summary>
     public static void onEscape()
     {
-        if (currentDialog == null)
+        if (currentDialog != null)
         {
-            menuMain?.closeMenu();
+            return;
+        }
+
+        if (menuMain != null)
+        {
+            menuMain.closeMenu();
+        }
+        else if (currentMyScreen is MainMenu actions)
+        {
+            actions.closeGo();
         }
     }
 

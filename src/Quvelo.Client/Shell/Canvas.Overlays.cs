@@ -126,10 +126,17 @@ public static partial class Canvas
         resetTrans(g);
     }
 
+    /// <summary>
+    /// Whether something that the player has to read is open in front of the screen: the banner hangs in the top
+    /// middle, where it would hide the first line of a notice or the top of a pop-up, so it gives way to them.
+    /// </summary>
+    private static bool isBannerCovering => currentDialog != null || currentFace != null || menuMain != null
+        || KeyboardPrompt.Current != null || currentMyScreen.isOverAnother;
+
     private static void paintNamePopup(MyGraphics g)
     {
         const int y = BannerMiddle;
-        if (isBannerShown && MiniMap.imgPopupName is { } half)
+        if (isBannerShown && !isBannerCovering && MiniMap.imgPopupName is { } half)
         {
             half.drawFrame(0, hw - half.frameWidth / 2, y, 0, MyGraphics.CENTER, g);
             half.drawFrame(0, hw + half.frameWidth / 2, y, MyGraphics.MIRROR, MyGraphics.CENTER, g);

@@ -30,6 +30,9 @@ public abstract class MyScreen : QvMain
     /// <summary>The screen that this one stands over, and runs or draws as its background.</summary>
     protected virtual MyScreen? underneath => null;
 
+    /// <summary>Whether the screen is a pop-up that stands over another.</summary>
+    public bool isOverAnother => underneath is not null;
+
     /// <summary>The height left for an area of text fields.</summary>
     public static int getHTF() => Canvas.h - hTab - 17 * hd;
 

@@ -76,6 +76,7 @@ public sealed class BakerTests : IDisposable
     [InlineData("""<svg width="2" height="2"><rect fill="mauve"/></svg>""", "'mauve' is not a colour")]
     [InlineData("""<svg width="2" height="2"><rect x="{{1 +}}"/></svg>""", "cannot read the formula")]
     [InlineData("""<svg width="2" height="2"><symbol id="s"><s/></symbol><s/></svg>""", "'s' uses itself")]
+    [InlineData("""<svg width="2" height="2"><symbol id="marker"><rect/></symbol><marker/></svg>""", "'marker' would never be drawn")]
     [InlineData("""<svg width="2" height="2"><text>龍</text></svg>""", "the font lacks")]
     [InlineData("""<svg width="2" height="2" max-bytes="20"/>""", "20 fit")]
     [InlineData("""<svg name="/../../escaped" width="2" height="2"/>""", "is not a resource name")]

@@ -18,8 +18,15 @@ internal sealed partial class Expander(Studio studio)
         Recording.Light,
     ];
 
+    /// <summary>The words that the expander reads itself, so that a symbol of the same name would never be drawn.</summary>
+    private static readonly HashSet<string> Keywords = ["let", "for", "slot", "clip", "draw"];
+
     private int depth;
     private int serial;
+
+    /// <summary>Whether a name is taken by an element that markup writes out, a definition or a keyword.</summary>
+    public static bool IsReserved(string name) =>
+        Elements.Contains(name) || Definitions.Contains(name) || Keywords.Contains(name);
 
     /// <summary>Expands a drawing's children. Its own paint, view box and mirroring apply to them all.</summary>
     public void ExpandRoot(XElement root, XElement document, Scope scope)

@@ -15,6 +15,11 @@ internal sealed class Library
         foreach (var element in root.Descendants().Where(element => element.Name.LocalName is "symbol" or "class"))
         {
             var id = element.Attribute("id")?.Value ?? throw new BakeException($"{path}: a {element.Name} has no id");
+            if (element.Name == "symbol" && Expander.IsReserved(id))
+            {
+                throw new BakeException($"{path}: the symbol '{id}' would never be drawn, as <{id}> means another thing");
+            }
+
             if (!(element.Name == "class" ? Classes : Symbols).TryAdd(id, element))
             {
                 throw new BakeException($"{path} defines '{id}' twice");

@@ -21,7 +21,7 @@ public static class FloorPlan
         {
             if (floor.Contains((x, y)))
             {
-                plan.Append(IsCovered(map, x, y) || IsByADoor(map, x, y) ? ',' : '.');
+                plan.Append(IsCovered(map, x, y) || IsByADoor(map, x, y) || HidesABoard(map, x, y) ? ',' : '.');
             }
             else
             {
@@ -45,6 +45,14 @@ public static class FloorPlan
         IceCreamStall or PetFoodStall or BusShelter or Locksmith => 2,
         _ => 0,
     };
+
+    /// <summary>
+    /// Whoever stands here, beside an area board or just in front of it, is drawn over the number written on it.
+    /// </summary>
+    private static bool HidesABoard(MapSource map, int x, int y) =>
+        (from column in Enumerable.Range(x - 1, 3)
+         from row in Enumerable.Range(y - 1, 2)
+         select map.Contains(column, row) && map[column, row].Tile == AreaBoard).Contains(true);
 
     /// <summary>Players arrive here.</summary>
     private static bool IsByADoor(MapSource map, int x, int y) =>

@@ -70,7 +70,7 @@ public sealed class OptionScr : MyScreen
 
     public void initSize()
     {
-        center = new Command(T.complete, 0, this);
+        labelDone();
         xL = Canvas.h;
         x = (Canvas.w - Size) / 2;
         y = (Canvas.hCan - Size) / 2;
@@ -97,7 +97,12 @@ public sealed class OptionScr : MyScreen
         base.switchToMe();
         load();
         mapFocus[SOUND] = volume != 0 ? 1 : 0;
+
+        // The record just read may hold another language than the one the button was labelled in.
+        labelDone();
     }
+
+    private void labelDone() => center = new Command(T.complete, 0, this);
 
     public override void commandActionPointer(int index, int subIndex)
     {

@@ -12,17 +12,50 @@ public class ParkLifeJourneys
 {
     private const int WalkingStreet = 22;
 
+    private const int LotusPond = 0;
+
     [Theory]
-    [InlineData(15, 5)] // behind the bus shelter
-    [InlineData(8, 4)] // behind a lamp
-    [InlineData(12, 6)] // where the bus sets players down
-    public void Residents_pass_but_do_not_linger_where_they_would_be_hidden_or_in_the_way(int column, int row)
+    [InlineData(LoadMap.T_CITY, 15, 5)] // behind the bus shelter
+    [InlineData(LoadMap.T_CITY, 8, 4)] // behind a lamp
+    [InlineData(LoadMap.T_CITY, 12, 6)] // where the bus sets players down
+    [InlineData(LotusPond, 10, 4)] // beside the area board, over its number
+    [InlineData(LotusPond, 11, 5)] // in front of the area board
+    public void Residents_pass_but_do_not_linger_where_they_would_be_hidden_or_in_the_way(int room, int column, int row)
     {
         using var town = LocalTown.Start();
-        var floor = town.Server.Run(game => game.Get<Rooms>().FloorOf(LoadMap.T_CITY));
+        var floor = town.Server.Run(game => game.Get<Rooms>().FloorOf(room));
 
         Assert.DoesNotContain((column, row), floor.FreeCells);
         Assert.NotEmpty(floor.Route(floor.FreeCells[0], (column, row)));
+    }
+
+    /// <summary>
+    /// Residents who stroll past an area board may cross in front of its number for a moment, but none stops there.
+    /// </summary>
+    [Theory]
+    [InlineData("Công viên", LoadMap.T_PARK)]
+    [InlineData("Khu sinh thái", null)]
+    public void Residents_do_not_stand_in_front_of_an_area_board_s_number(string region, int? door)
+    {
+        const int Samples = 120, LongestPass = 2;
+        using var town = LocalTown.Start(options => options with { ResidentsPerRoom = 8 });
+        var lan = town.NewPlayer().Visit(region);
+        if (door is { } way)
+        {
+            lan.EnterDoor(way);
+        }
+
+        var hidden = 0;
+        for (var sample = 0; sample < Samples; sample++)
+        {
+            hidden = lan.Wait(0.5).CharacterHidesWritingOn(Player.AreaBoard) ? hidden + 1 : 0;
+            if (hidden > LongestPass)
+            {
+                lan.Screenshot("area-board-hidden");
+            }
+
+            Assert.True(hidden <= LongestPass, $"Somebody has stood in front of the board's number for {hidden / 2.0} s.");
+        }
     }
 
     [Fact]

@@ -140,8 +140,16 @@ public sealed class RaceJourneys : IDisposable
             if (!isShot && lan.Inside(() => RaceScr.gI().listPet!.Any(pet => pet.hasFinished)))
             {
                 (isShot, _) = (true, lan.Screenshot(followsTheLast ? "race-finish-behind" : "race-finish-line"));
-                var (signBottom, button) = (FinishSignBottom(lan), lan.FindButton("Tiếp")!.Value);
-                Assert.True(signBottom < button.Y, $"The finish sign reaches down to {signBottom}, under {button}.");
+            }
+
+            // The boards along the rail pass by the button as the view scrolls, and stay above it.
+            if (lan.FindButton("Tiếp") is { } button)
+            {
+                foreach (var board in (string[])["finishpost", "distanceboard"])
+                {
+                    var bottom = BoardBottom(lan, board);
+                    Assert.True(bottom < button.Y, $"The {board} board reaches down to {bottom}, under {button}.");
+                }
             }
 
             return lan.Inside(() => RaceScr.gI().listPet!.All(pet => pet.hasFinished));
@@ -149,18 +157,21 @@ public sealed class RaceJourneys : IDisposable
     }
 
     /// <summary>
-    /// Where on the screen the finish sign ends below, from the track's own drawing: the sign stands wholly above
-    /// its foot, and the map's picture has the sky above its first row.
+    /// Where on the screen a board along the track ends below, from the track's own drawing: the row of the board's
+    /// foot, and where its symbol hangs the board from that foot; the map's picture has the sky above its first row.
     /// </summary>
-    private static float FinishSignBottom(Player player)
+    private static float BoardBottom(Player player, string symbol)
     {
         var track = File.ReadAllText(Path.Combine(Folders.Repository, "assets", "client", "map", "108.race-track.map"));
         float Number(string pattern) => float.Parse(Regex.Match(track, pattern).Groups[1].Value, CultureInfo.InvariantCulture);
         var (cell, headroom, footRow) = (Number("cell=\"(\\d+)\""), Number("headroom=\"(\\d+)\""),
-            Number("(?m)^\\s*finishpost [\\d.]+,([\\d.]+)"));
+            Number($"(?m)^\\s*{symbol} [\\d.]+,([\\d.]+)"));
+        var board = Regex.Match(track, $"<symbol id=\"{symbol}\".*?<signboard y=\"(-?[\\d.]+)\"[^>]* h=\"([\\d.]+)\"");
+        var (middle, height) = (float.Parse(board.Groups[1].Value, CultureInfo.InvariantCulture),
+            float.Parse(board.Groups[2].Value, CultureInfo.InvariantCulture));
         var top = player.Frame.First(call => call.Kind == DrawKind.Picture
             && call.Picture!.Name.Contains("imageMap/108/", StringComparison.Ordinal)).Bounds.Y;
-        return top + headroom + (footRow * cell);
+        return top + headroom + (footRow * cell) + middle + (height / 2);
     }
 
     [Fact]

@@ -181,7 +181,7 @@ public sealed class LobbyJourneys : IDisposable
 
         // Every run of the game on the machine keeps its options in one record, which the options pop-up reads again.
         lan.Records.Set(OptionsRecord, EnglishOptions);
-        lan.GoBack().OpenMenu("Bản đồ").SeesOverview().Choose("Cài đặt").Sees("Directions").Tap("Xong").Wire.Push(Cmd_Message.JOIN_LOTRIX_MINI);
+        lan.GoBack().OpenMenu("Bản đồ").SeesOverview().Choose("Cài đặt").Sees("Directions").Tap("Done").Wire.Push(Cmd_Message.JOIN_LOTRIX_MINI);
 
         lan.OpenEntry(MenuEntry.Phom).Sees("Quick play").OpenFirstRoom().Sees("Quick play");
         lan.TapTable(PortalSteps.RegularsTable).TapCentre("Ready").Sees("Receive", within: 30);

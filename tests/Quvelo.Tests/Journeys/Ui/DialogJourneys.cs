@@ -30,6 +30,28 @@ public sealed class DialogJourneys : IDisposable
         Assert.Equal(["gold"], Stage.Ran(lan));
     }
 
+    /// <summary>
+    /// The banner that greets a player hangs over the top middle of the screen for a few seconds; a notice or a pop-up
+    /// opened meanwhile comes in front of it whole, and the banner hangs on once they are closed.
+    /// </summary>
+    [Fact]
+    public void The_greeting_banner_gives_way_to_a_notice_or_a_pop_up()
+    {
+        var lan = town.NewPlayer().SeesPicture(Player.BannerPicture);
+        lan.Wire.Push(Cmd_Message.SERVER_MESSAGE, writer => writer.writeUTF("Chào mừng bạn đến với thành phố."));
+
+        lan.Sees("Chào mừng").Screenshot("ui-notice-at-sign-in");
+        Assert.True(lan.Inside(() => Canvas.isBannerShown));
+        Assert.False(lan.ShowsPicture(Player.BannerPicture));
+
+        lan.Tap("OK").StopsSeeing("Chào mừng").Choose("Cài đặt").Sees("Xong").Wait(.5).Screenshot("ui-options-at-sign-in");
+        Assert.True(lan.Inside(() => Canvas.isBannerShown));
+        Assert.False(lan.ShowsPicture(Player.BannerPicture));
+
+        lan.Tap("Xong").StopsSeeing("Xong");
+        Assert.Equal(lan.Inside(() => Canvas.isBannerShown), lan.ShowsPicture(Player.BannerPicture));
+    }
+
     [Fact]
     public void A_message_of_any_length_keeps_its_button_on_the_canvas()
     {

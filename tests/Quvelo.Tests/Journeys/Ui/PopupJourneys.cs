@@ -98,6 +98,19 @@ public sealed class PopupJourneys : IDisposable
         Assert.Equal(recordAfterReopening, lan.Records.Get(OptionsRecord));
     }
 
+    /// <summary>A record written in English by another run of the game, read as the pop-up opens, turns the whole pop-up, its button too.</summary>
+    [Fact]
+    public void The_options_button_speaks_the_language_of_the_record_it_reads()
+    {
+        var lan = town.NewPlayer();
+        lan.Records.Set(OptionsRecord, "0A0000000001");
+
+        lan.Choose("Cài đặt").Sees("Directions").Sees("Done").Wait(1).Screenshot("ui-options-record-english");
+
+        Assert.False(lan.Shows("Xong"));
+        lan.Tap("Done").StopsSeeing("Directions");
+    }
+
     /// <summary>What the options show, and then keep once they are closed, is the volume and each flag in range.</summary>
     [Theory]
     [InlineData("7F05FF0100FE", new[] { "hiện", "hiện", "100" }, "640000010000")]

@@ -1,6 +1,7 @@
 using Quvelo.Client.City.Streets;
 using Quvelo.Client.World.Maps;
 using Quvelo.LocalServer.Characters;
+using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using Quvelo.Tests.Journeys.City.Houses;
@@ -15,6 +16,18 @@ public sealed class CompanyJourneys : IDisposable
     private readonly LocalTown town = LocalTown.Start();
 
     public void Dispose() => town.Dispose();
+
+    /// <summary>Escape shuts the bar of actions on another player as a tap beside it does, and nothing is done.</summary>
+    [Fact]
+    public void Escape_closes_the_actions_offered_on_another_player()
+    {
+        var (lan, _) = Meet(town);
+
+        lan.TapCharacter("Minh").Sees("Hôn").Wait(0.5).Hit(Key.Escape).StopsSeeing("Hôn", within: 1);
+        Assert.True(lan.ShowsCityMap);
+
+        lan.TapCharacter("Minh").Sees("Hôn").TapOnBar("Hôn").Until(() => lan.ShowsKiss, what: "the kiss shows");
+    }
 
     [Fact]
     public void A_kiss_a_hat_and_a_blow_are_played_on_both_screens()
