@@ -3,12 +3,13 @@ namespace Quvelo.Client.World.Chat;
 /// <summary>
 /// The long tail of a bubble that had to stand away from its speaker, so as not to cover another name or bubble: a
 /// tapering stalk from the bottom of the box down to the speaker, which passes beside whatever the box was moved
-/// off, or beside the speaker's name when the box stands level with it. Where every way down would cross another name
-/// or bubble, the bubble goes without a tail rather than seem to belong to the one below it.
+/// off, and ends at the near end of the speaker's name when the box stands beside him rather than over him. Where every
+/// way down would cross another name or bubble, the bubble goes without a tail rather than seem to belong to the one
+/// below it.
 /// </summary>
 public static class BubbleStalk
 {
-    /// <summary>Half the width of the stalk where it leaves the box, in pixels.</summary>
+    /// <summary>Half the width of an upright stalk where it leaves the box, in pixels.</summary>
     private const int HalfWidth = 6;
 
     /// <summary>The least drop from the box to the speaker that a stalk is drawn for, and the most.</summary>
