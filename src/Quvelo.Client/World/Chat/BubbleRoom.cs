@@ -10,18 +10,27 @@ public static class BubbleRoom
     public const int Margin = 4;
 
     /// <summary>
-    /// Moves a box, given in the graphics' own units, as little as it takes into the free part of the canvas; but
-    /// only while the speaker under its middle is on the canvas, or bubbles would stand at the edge for people out of
-    /// sight. A tail that hangs below the box keeps clear of other names and bubbles with it.
+    /// How far a speaker's figure reaches to either side of the bubble's anchor, and down from it to the feet, in
+    /// drawing units: while any of that is on the canvas, part of the speaker shows.
     /// </summary>
-    public static (int Left, int Top) Place(MyGraphics g, int left, int top, int width, int height, int tail = 0)
+    private const int FigureHalfWidth = 15 * QvMain.hd, FigureHeight = 45 * QvMain.hd;
+
+    /// <summary>
+    /// Moves a box, given in the graphics' own units, as little as it takes into the free part of the canvas; or
+    /// nothing when the speaker under its middle is wholly out of sight, as a bubble at the edge of the view would
+    /// seem to be said by whoever stands there. A tail that hangs below the box keeps clear of other names and
+    /// bubbles with it.
+    /// </summary>
+    public static (int Left, int Top)? Place(MyGraphics g, int left, int top, int width, int height, int tail = 0)
     {
-        var wanted = g.toCanvas(new Box(left, top, width, height));
-        if (!isOnCanvas(wanted.X + wanted.Width / 2, wanted.Y + wanted.Height))
+        var figure = g.toCanvas(
+            new Box(left + width / 2 - FigureHalfWidth, top + height, 2 * FigureHalfWidth, FigureHeight));
+        if (figure.Intersect(new Box(0, 0, Canvas.w, Canvas.hCan)).IsEmpty)
         {
-            return (left, top);
+            return null;
         }
 
+        var wanted = g.toCanvas(new Box(left, top, width, height));
         var placed = Place(wanted, g.toCanvas(new Box(left, top, width, height + tail)).Height - wanted.Height);
         return g.fromCanvas(placed.X, placed.Y);
     }

@@ -219,7 +219,27 @@ public class ChatPopup
         // Any smaller, and the outlines of the corners would cross.
         var (width, height) = (Math.Max(w - countDown, 2 * wPop), Math.Max(h - countDown, 2 * wPop));
         var hanging = tail == BubbleTail.Down ? (imgArrow[iNPC]?.h ?? OutlineWidth) - OutlineWidth : 0;
-        var (left, top) = BubbleRoom.Place(g, px - width / 2, py - height, width, height, hanging);
+        var mark = TakenRoom.mark;
+        if (BubbleRoom.Place(g, px - width / 2, py - height, width, height, hanging) is not (var left, var top))
+        {
+            return;
+        }
+
+        var box = new Box(left, top, width, height);
+        var tailX = iNPC == NpcStyle ? px : px - 3 * QvMain.hd;
+        var hangs = tail == BubbleTail.Down && top + height == py && tailX >= left + wPop && tailX <= left + width - wPop;
+        var stalk = default((int, int, int, int));
+        var hasStalk = tail == BubbleTail.Down && !hangs && findStalk(g, box, tailX, py, out stalk);
+
+        // A bubble moved off a speaker who stands partly past the edge of the view, which cannot reach him, would
+        // seem to be said by whoever stands under it.
+        var anchor = g.toCanvas(new Box(px, py, 0, 0));
+        if (tail == BubbleTail.Down && !hangs && !hasStalk && (anchor.X < 0 || anchor.X >= Canvas.w))
+        {
+            TakenRoom.GiveBack(mark);
+            return;
+        }
+
         paintRoundRect(g, left, top, width, height, fills[iNPC], Ink, iNPC);
 
         if (tail != BubbleTail.Down)
@@ -237,35 +257,35 @@ public class ChatPopup
             Canvas.fontChatB.drawString(g, chats[i], left + width / 2, firstLine + i * step, FontX.CENTER);
         }
 
-        // Below the box, the tail may come after the words.
-        if (tail == BubbleTail.Down)
+        // Below the box, the tail may come after the words. It hangs under the box while the box stands where it was
+        // wanted, over its speaker; a box that had to move aside reaches its speaker with a stalk, or has no tail
+        // where a stalk would cross another name or bubble.
+        if (hangs)
         {
-            paintTailDown(g, px, py, left, top, width, height);
+            g.drawImage(imgArrow[iNPC], tailX, py - OutlineWidth, MyGraphics.TOP_HCENTER);
+        }
+        else if (hasStalk)
+        {
+            BubbleStalk.Paint(g, stalk, Ink, fills[iNPC]);
         }
     }
 
     /// <summary>
-    /// The tail hangs under the box while the box stands where it was wanted, over its speaker; a box that had to move
-    /// aside reaches its speaker with a stalk, or has no tail where a stalk would cross another name or bubble.
+    /// The way of the stalk from a box that had to move aside to its speaker's name, or to where the short tail would
+    /// end.
     /// </summary>
-    private void paintTailDown(MyGraphics g, int px, int py, int left, int top, int width, int height)
+    private bool findStalk(MyGraphics g, Box box, int tailX, int py, out (int, int, int, int) way)
     {
-        var arrow = imgArrow[iNPC];
-        var tailX = iNPC == NpcStyle ? px : px - 3 * QvMain.hd;
-        if (top + height == py && tailX >= left + wPop && tailX <= left + width - wPop)
+        // Of a name at the edge of the view, only the part that shows can be pointed at.
+        if (speaker?.drawnName?.Intersect(new Box(0, 0, Canvas.w, Canvas.hCan)) is { IsEmpty: false } shown)
         {
-            g.drawImage(arrow, tailX, py - OutlineWidth, MyGraphics.TOP_HCENTER);
-            return;
+            var (nameLeft, nameTop) = g.fromCanvas(shown.X, shown.Y);
+            var (nameRight, nameBottom) = g.fromCanvas(shown.Right, shown.Bottom);
+            var name = new Box(nameLeft, nameTop, nameRight - nameLeft, nameBottom - nameTop);
+            return BubbleStalk.FindToName(g, box, name, out way);
         }
 
-        var (tipX, tipY) = (tailX, py - OutlineWidth + (arrow?.h ?? 0));
-        if (speaker?.drawnName is { } name)
-        {
-            var (nameX, nameY) = g.fromCanvas(name.X + name.Width / 2, name.Y);
-            (tipX, tipY) = (nameX, nameY - OutlineWidth);
-        }
-
-        BubbleStalk.Paint(g, new Box(left, top, width, height), tipX, tipY, Ink, fills[iNPC]);
+        return BubbleStalk.Find(g, box, tailX, py - OutlineWidth + (imgArrow[iNPC]?.h ?? 0), out way);
     }
 
     /// <summary>A turned tail, as ever shorter lines from inside the outline outwards.</summary>

@@ -47,6 +47,12 @@ public static class TakenRoom
         }
     }
 
+    /// <summary>How many boxes are taken so far, for <see cref="GiveBack"/>.</summary>
+    public static int mark => count;
+
+    /// <summary>Gives back what was taken since a mark, for a label that is not drawn after all.</summary>
+    public static void GiveBack(int mark) => count = Math.Min(count, mark);
+
     /// <summary>The first box taken that this one would lie on, if any.</summary>
     public static bool findCovered(Box box, out Box covered) => findCovered(box, default, out covered);
 

@@ -75,6 +75,85 @@ public sealed class ViewJourneys
             $"the name {name} or the bubble {bubble} lies on the icon {icon}"));
     }
 
+    /// <summary>
+    /// Walked up under the smiley icon, the player speaks with another standing just left of him: the bubble moves
+    /// left of the icons, over the other's head, and its tail must still end on its own speaker's name.
+    /// </summary>
+    [Fact]
+    public void A_bubble_moved_off_the_icons_still_points_at_its_own_speaker()
+    {
+        const string Words = "Vòng quay đây rồi";
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Khu giải trí");
+        var minh = town.NewPlayer().Visit("Khu giải trí");
+        lan.Tap(1150, 275).FinishesWalking();
+        var (x, y) = lan.Position;
+        minh.WalkTo(x - 56, y);
+        lan.Until(() => lan.PositionOf(minh.Name) is var (otherX, otherY) && Math.Abs(otherX - x + 56) <= 12 && otherY == y,
+            what: "the other player stands beside");
+
+        lan.Say(Words).Sees(Words).Wait(1).Screenshot("walkway-beside");
+        var bubble = lan.BubbleOf(Words)!.Value;
+        Assert.True(lan.IsWhollyOnScreen(bubble), $"the bubble {bubble} is cut");
+        AssertPointsAt(lan, Words, lan.Find(lan.Name)!.Value, lan.Find(minh.Name)!.Value, lan.Find("Chị Lộc")!.Value);
+    }
+
+    /// <summary>
+    /// Someone speaks who stands just past the right edge of the view. While part of him and his name shows, his
+    /// bubble stands whole inside the view and points at what shows of his name. Where it cannot point at him, as
+    /// when the player stands beside him under the icons, or once he is wholly out of sight, it is not drawn: at the
+    /// edge it would seem to be said by whoever stands under it.
+    /// </summary>
+    [Theory]
+    [InlineData(1212, 420, false, true)]
+    [InlineData(1212, 275, true, false)]
+    [InlineData(1290, 420, false, false)]
+    public void A_bubble_at_the_edge_of_the_view_is_whole_and_points_at_its_speaker_or_is_not_drawn(
+        int screenX, int screenY, bool isPlayerBeside, bool isDrawn)
+    {
+        const string Words = "Thèm một ly chè quá đi";
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Khu giải trí");
+        var minh = town.NewPlayer().Visit("Khu giải trí");
+        if (isPlayerBeside)
+        {
+            lan.Tap(1150, 275).FinishesWalking();
+        }
+
+        var (x, y) = lan.Inside(() => ((int)(QvCamera.gI().xCam + screenX) / 2, (int)(QvCamera.gI().yCam + screenY) / 2));
+        minh.WalkTo(x, y);
+        lan.Until(() => lan.PositionOf(minh.Name) is var (otherX, _) && Math.Abs(otherX - x) <= 4,
+            what: "the other player stands at the edge");
+
+        minh.Say(Words);
+        lan.Receives(CHAT_PARK);
+        lan.Wait(1).Screenshot($"view-edge-speaker-{screenX}-{screenY}");
+        Assert.Equal(isDrawn, lan.LinesOf(Words).Count > 0);
+        if (isDrawn)
+        {
+            var bubble = lan.BubbleOf(Words)!.Value;
+            Assert.True(lan.IsWhollyOnScreen(bubble), $"the bubble {bubble} is cut");
+            var name = lan.Find(minh.Name)!.Value;
+            Assert.True(name.Right >= Width, $"the name {name} is wholly in view");
+            AssertPointsAt(lan, Words, name, lan.Find(lan.Name)!.Value);
+        }
+    }
+
+    /// <summary>
+    /// A bubble that stands away from its speaker has a tail that ends at the speaker's name, above it or beside it,
+    /// and crosses no other name.
+    /// </summary>
+    private static void AssertPointsAt(Player seer, string words, Box own, params Box[] others)
+    {
+        var tail = seer.TailOf(words);
+        Assert.NotEmpty(tail);
+        var tip = tail.MaxBy(part => part.Bottom);
+        var around = new Box(own.X - 8, own.Y - 6, own.Width + 16, own.Height + 6);
+        Assert.False(around.Intersect(tip).IsEmpty, $"the tail of \"{words}\" ends at {tip}, away from the name at {own}");
+        Assert.All(tail, part => Assert.All(others, other => Assert.True(part.Intersect(other).IsEmpty,
+            $"the tail of \"{words}\" crosses the name at {other}")));
+    }
+
     /// <summary>Where the first strip of the map's picture is drawn, which moves with the view.</summary>
     private static float MapLeft(Player player) => player.Frame
         .First(call => call.Picture?.Name.StartsWith("hd/imageMap/", StringComparison.Ordinal) == true).Bounds.X;
