@@ -10,6 +10,9 @@ public partial class Quvelo
     /// <summary>How much lower the name stands over a character lying down, whose head is near the ground.</summary>
     private const int LyingNameDrop = 20;
 
+    /// <summary>The least room in pixels between a name and the canvas's side.</summary>
+    private const int CanvasMargin = 2;
+
     /// <summary>The room in map units between a name and a text that rises over it, more than that text's first hop.</summary>
     private const int AboveNameGap = 5;
 
@@ -156,7 +159,7 @@ public partial class Quvelo
         var right = x + wName / 2 + (idImg != -1 ? IconGap * hd : 0)
             + (idWedding != -1 || blogNews != -1 ? 2 * IconGap * hd : 0);
         var wanted = g.toCanvas(new Box(left, y, right - left, Canvas.smallFontYellow.getHeight()));
-        var placed = Canvas.paint.keepClearOfIcons(TakenRoom.liftName(wanted));
+        var placed = Canvas.paint.keepClearOfIcons(TakenRoom.liftName(insideCanvas(wanted, g.toCanvas(new Box(x, y, 0, 0)).X)));
         TakenRoom.Take(placed);
         nameBox = placed;
         nameFrame = TakenRoom.frame;
@@ -168,6 +171,22 @@ public partial class Quvelo
         var (movedX, movedY) = g.fromCanvas(placed.X, placed.Y);
         var (wantedX, _) = g.fromCanvas(wanted.X, wanted.Y);
         return (x + movedX - wantedX, placed.Y == wanted.Y ? y : movedY);
+    }
+
+    /// <summary>
+    /// A name over a character that stands in view, at the canvas's side, is kept whole inside the canvas: a name is
+    /// wider than the body under it.
+    /// </summary>
+    private static Box insideCanvas(Box name, float middle)
+    {
+        if (middle < 0 || middle > Canvas.w || name.Width > Canvas.w - (2 * CanvasMargin))
+        {
+            return name;
+        }
+
+        var shift = name.X < CanvasMargin ? CanvasMargin - name.X
+            : name.Right > Canvas.w - CanvasMargin ? Canvas.w - CanvasMargin - name.Right : 0;
+        return name with { X = name.X + shift };
     }
 
     public override Box? drawnName => nameFrame == TakenRoom.frame && TakenRoom.isOpen ? nameBox : null;

@@ -139,6 +139,26 @@ public sealed class ViewJourneys
         }
     }
 
+    /// <summary>A name is wider than the body under it: over someone standing at the side of the view, it stays whole.</summary>
+    [Fact]
+    public void A_name_over_someone_at_the_side_of_the_view_stays_whole_in_it()
+    {
+        const int ScreenX = 1190, ScreenY = 470;
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Khu giải trí");
+        var minh = town.NewPlayer("Khanhlinh").Visit("Khu giải trí");
+
+        // Where a point of the window lies on the map depends on the view, which nothing on the screen tells.
+        var (x, y) = lan.Inside(() => ((int)(QvCamera.gI().xCam + ScreenX) / 2, (int)(QvCamera.gI().yCam + ScreenY) / 2));
+        minh.WalkTo(x, y);
+        lan.Until(() => lan.PositionOf(minh.Name) is var (otherX, _) && Math.Abs(otherX - x) <= 4,
+            what: "the other player stands at the side");
+
+        // The name's outline is recorded as drawn whole, and its letters as far as the window shows them.
+        var name = lan.Wait(0.5).Frame.Where(call => call.Text?.Trim() == minh.Name).MaxBy(call => call.Bounds.Width)!.Bounds;
+        Assert.True(name.X >= 0 && name.Right <= Width, $"the name {name} is cut by the side of the view");
+    }
+
     /// <summary>
     /// A bubble that stands away from its speaker has a tail that ends at the speaker's name, above it or beside it,
     /// and crosses no other name.
