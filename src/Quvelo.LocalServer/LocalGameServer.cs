@@ -76,6 +76,16 @@ public sealed class LocalGameServer : IDisposable
         }
     }
 
+    /// <summary>Whether the client at that port of the loopback address is part way through sending a frame.</summary>
+    public bool IsAmidFrame(int clientPort)
+    {
+        lock (Game.Gate)
+        {
+            return connections.TryGetValue(new IPEndPoint(IPAddress.Loopback, clientPort), out var client)
+                && client.IsAmidFrame;
+        }
+    }
+
     public void Dispose()
     {
         isListening = false;

@@ -64,6 +64,9 @@ internal sealed class ClientConnection
 
     public long Handled { get; private set; }
 
+    /// <summary>Whether a frame has begun to come and is not yet whole; its clock is running meanwhile.</summary>
+    public bool IsAmidFrame => Interlocked.Read(ref framesBegun) != Interlocked.Read(ref framesEnded);
+
     /// <summary>How many bytes of frames the game has queued for the client in all.</summary>
     public long Queued { get; private set; }
 
@@ -278,8 +281,8 @@ internal sealed class ClientConnection
 
         isTimingFrame = true;
         Interlocked.Exchange(ref frameDue, (game.Now + game.Options.FrameDeadline).UtcTicks);
-        Interlocked.Increment(ref framesBegun);
         frameClock!.Change(game.Options.FrameDeadline, Timeout.InfiniteTimeSpan);
+        Interlocked.Increment(ref framesBegun);
     }
 
     private void StopFrameClock()
@@ -300,7 +303,7 @@ internal sealed class ClientConnection
     {
         lock (game.Gate)
         {
-            if (isClosed || Interlocked.Read(ref framesEnded) == Interlocked.Read(ref framesBegun))
+            if (isClosed || !IsAmidFrame)
             {
                 return;
             }

@@ -19,16 +19,12 @@ public sealed class ConnectionTests
         using var honest = new RawClient(town);
 
         slow.SendPart(new Message(CHAT_PARK).putBytes(new byte[WireFrame.MaxPayloadLength]), bytes: 6);
+        RealTime.WaitUntil(() => town.Server.IsAmidFrame(slow.Port), "the server to see the frame begin");
         Assert.NotEmpty(honest.Told(Recovery));
         town.Clock.Advance(deadline - Game.TickLength);
         Assert.NotNull(town.Server.Traffic(slow.Port));
-
-        // The server starts the frame's clock a moment after the bytes arrive, so time goes on in steps.
-        for (var waited = TimeSpan.Zero; town.Server.Traffic(slow.Port) is not null; waited += Game.TickLength)
-        {
-            Assert.True(waited < deadline, "The unfinished frame holds its connection.");
-            town.Clock.Advance(Game.TickLength);
-        }
+        town.Clock.Advance(Game.TickLength);
+        Assert.Null(town.Server.Traffic(slow.Port));
 
         Assert.Null(slow.Next());
         Assert.NotEmpty(honest.Told(Recovery));
