@@ -93,38 +93,41 @@ public static class TakenRoom
     }
 
     /// <summary>
-    /// A bubble's box nudged out from under every name and bubble that it would cover: up above it where the free
-    /// region has room, else to the side of it that has room (both clear of the icons), and left where it is when neither has.
+    /// A bubble's box nudged out from under every name and bubble that it would cover: up above it, or to either side
+    /// of it, whichever of those that the free region has room for (clear of the icons) moves it least, so that it stays
+    /// as near its speaker as it can; and left where it is when none has room.
     /// </summary>
     public static Box nudgeBubble(Box box, Box free)
     {
         const int Gap = 2;
         for (var step = 0; isOpen && step < MostSteps && findCovered(box, out var covered); step++)
         {
-            var up = box with { Y = covered.Y - box.Height - Gap };
-            var right = box with { X = covered.Right + Gap };
-            var left = box with { X = covered.X - box.Width - Gap };
-            if (up.Y >= free.Y && isClearOfIcons(up))
+            Box? nearest = null;
+            foreach (var moved in (ReadOnlySpan<Box>)[
+                box with { Y = covered.Y - box.Height - Gap },
+                box with { X = covered.Right + Gap },
+                box with { X = covered.X - box.Width - Gap },
+            ])
             {
-                box = up;
+                var fits = moved.Y >= free.Y && moved.X >= free.X && moved.Right <= free.Right && isClearOfIcons(moved);
+                if (fits && (nearest is not { } best || distance(box, moved) < distance(box, best)))
+                {
+                    nearest = moved;
+                }
             }
-            else if (right.Right <= free.Right && isClearOfIcons(right)
-                && (box.X + box.Width / 2 >= covered.X + covered.Width / 2 || left.X < free.X))
-            {
-                box = right;
-            }
-            else if (left.X >= free.X && isClearOfIcons(left))
-            {
-                box = left;
-            }
-            else
+
+            if (nearest is not { } chosen)
             {
                 break;
             }
+
+            box = chosen;
         }
 
         return box;
     }
+
+    private static float distance(Box from, Box to) => Math.Abs(to.X - from.X) + Math.Abs(to.Y - from.Y);
 
     private static Box widened(Box box) => box with { X = box.X - NameGap, Width = box.Width + 2 * NameGap };
 

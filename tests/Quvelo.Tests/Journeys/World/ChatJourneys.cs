@@ -76,6 +76,33 @@ public sealed class ChatJourneys
     }
 
     [Fact]
+    public void A_bubble_that_meets_a_name_at_its_side_steps_aside_and_keeps_its_own_tail()
+    {
+        const string LanSays = "Xin chào các bạn";
+        const string MinhSays = "Đi câu cá không?";
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên");
+        var minh = town.NewPlayer().Visit("Công viên");
+        var (x, y) = lan.Position;
+        minh.WalkTo(x + 48, y - 36);
+        lan.Until(() => lan.PositionOf(minh.Name) is var (otherX, otherY) && Math.Abs(otherX - x - 48) <= 8
+            && Math.Abs(otherY - y + 36) <= 8, what: "the other player stands up beside her");
+
+        // Her bubble would lie on the end of his name. Lifted over his bubble it would hang far above her and read as his.
+        minh.Say(MinhSays);
+        lan.Sees(MinhSays).Say(LanSays).Sees(LanSays).Wait(0.5).Screenshot("chat-beside");
+
+        var (bubble, other, name, his) =
+            (lan.BubbleOf(LanSays)!.Value, lan.BubbleOf(MinhSays)!.Value, lan.Find(lan.Name)!.Value, lan.Find(minh.Name)!.Value);
+        Assert.True(bubble.Intersect(other).IsEmpty && bubble.Intersect(his).IsEmpty, $"{bubble} covers his line or name");
+        var tail = lan.TailOf(LanSays);
+        Assert.NotEmpty(tail);
+        var tip = tail.MaxBy(part => part.Bottom);
+        Assert.InRange(tip.Bottom, name.Y - 4, name.Y + 2);
+        Assert.InRange(tip.X + (tip.Width / 2), name.X, name.Right);
+    }
+
+    [Fact]
     public void A_name_at_a_door_stands_clear_of_the_door_label()
     {
         using var town = LocalTown.Start();
