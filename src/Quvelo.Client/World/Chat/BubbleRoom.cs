@@ -15,6 +15,9 @@ public static class BubbleRoom
     /// </summary>
     private const int FigureHalfWidth = 15 * QvMain.hd, FigureHeight = 45 * QvMain.hd;
 
+    /// <summary>How far a player's tail stands left of the middle of the bubble, in drawing units.</summary>
+    public const int TailOffset = 3 * QvMain.hd;
+
     /// <summary>
     /// Moves a box, given in the graphics' own units, as little as it takes into the free part of the canvas; or
     /// nothing when the speaker under its middle is wholly out of sight, as a bubble at the edge of the view would
@@ -31,20 +34,25 @@ public static class BubbleRoom
         }
 
         var wanted = g.toCanvas(new Box(left, top, width, height));
-        var placed = Place(wanted, g.toCanvas(new Box(left, top, width, height + tail)).Height - wanted.Height);
+        var tailRoom = g.toCanvas(new Box(left, top, width, height + tail)).Height - wanted.Height;
+        var inset = g.toCanvas(new Box(left, top, ChatPopup.wPop + TailOffset, height)).Width;
+        var placed = Place(wanted, tailRoom, inset);
         return g.fromCanvas(placed.X, placed.Y);
     }
 
     /// <summary>Whether a point of the canvas is on it.</summary>
     public static bool isOnCanvas(float x, float y) => x >= 0 && x < Canvas.w && y >= 0 && y < Canvas.hCan;
 
-    /// <summary>The same on the canvas itself, and clear of the names and bubbles that the map drew before it.</summary>
-    public static Box Place(Box box, float tail = 0)
+    /// <summary>
+    /// The same on the canvas itself, and clear of the names and bubbles that the map drew before it; a box moved
+    /// aside keeps its middle at least <paramref name="inset"/> inside either end where it can.
+    /// </summary>
+    public static Box Place(Box box, float tail = 0, float inset = 0)
     {
         var right = DialLuckyScr.me is { } dial && Canvas.currentMyScreen == dial ? dial.wheelLeft : Canvas.w;
         var free = new Box(Margin, Margin, right - 2 * Margin, Canvas.hCan - MyScreen.hTab - 2 * Margin);
         box = Canvas.paint.keepClearOfIcons(MyGraphics.fit(box, free));
-        var withTail = TakenRoom.nudgeBubble(box with { Height = box.Height + tail }, free);
+        var withTail = TakenRoom.nudgeBubble(box with { Height = box.Height + tail }, free, inset);
         TakenRoom.Take(withTail);
         return withTail with { Height = box.Height };
     }

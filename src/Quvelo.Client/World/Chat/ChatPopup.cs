@@ -226,7 +226,7 @@ public class ChatPopup
         }
 
         var box = new Box(left, top, width, height);
-        var tailX = iNPC == NpcStyle ? px : px - 3 * QvMain.hd;
+        var tailX = iNPC == NpcStyle ? px : px - BubbleRoom.TailOffset;
         var hangs = tail == BubbleTail.Down && top + height == py && tailX >= left + wPop && tailX <= left + width - wPop;
         var stalk = default((int, int, int, int));
         var hasStalk = tail == BubbleTail.Down && !hangs && findStalk(g, box, tailX, py, out stalk);

@@ -13,6 +13,9 @@ public static class TakenRoom
     /// <summary>How often a label steps away from another before it stays where it is.</summary>
     private const int MostSteps = 8;
 
+    /// <summary>How many steps ahead a bubble looks for a place where it covers nothing.</summary>
+    private const int LookAhead = 3;
+
     /// <summary>The room, about a space, that a name keeps from a name or bubble beside it.</summary>
     private const int NameGap = 4;
 
@@ -93,39 +96,102 @@ public static class TakenRoom
     }
 
     /// <summary>
-    /// A bubble's box nudged out from under every name and bubble that it would cover: up above it, or to either side
-    /// of it, whichever of those that the free region has room for (clear of the icons) moves it least, so that it stays
-    /// as near its speaker as it can; and left where it is when none has room.
+    /// A bubble's box nudged out from under every name and bubble that it would cover, each step up above what it
+    /// covers or to either side of it, where the free region has room clear of the icons. Of the places a few steps
+    /// away that cover nothing and still stand over the speaker, at least <paramref name="inset"/> inside either end,
+    /// it takes the nearest, so that its tail can still come down onto the speaker; where there is none, it steps on
+    /// as far as it can, and is left where it is when it cannot.
     /// </summary>
-    public static Box nudgeBubble(Box box, Box free)
+    public static Box nudgeBubble(Box box, Box free, float inset)
     {
-        const int Gap = 2;
-        for (var step = 0; isOpen && step < MostSteps && findCovered(box, out var covered); step++)
+        if (!isOpen || !findCovered(box, out _))
         {
-            Box? nearest = null;
-            foreach (var moved in (ReadOnlySpan<Box>)[
-                box with { Y = covered.Y - box.Height - Gap },
-                box with { X = covered.Right + Gap },
-                box with { X = covered.X - box.Width - Gap },
-            ])
-            {
-                var fits = moved.Y >= free.Y && moved.X >= free.X && moved.Right <= free.Right && isClearOfIcons(moved);
-                if (fits && (nearest is not { } best || distance(box, moved) < distance(box, best)))
-                {
-                    nearest = moved;
-                }
-            }
+            return box;
+        }
 
-            if (nearest is not { } chosen)
+        var nearest = (Box: box, Moved: float.MaxValue);
+        var over = (From: box.X + box.Width / 2 + inset - box.Width, To: box.X + box.Width / 2 - inset);
+        findClear(box, free, over, depth: 0, side: 0, moved: 0, ref nearest);
+        return nearest.Moved < float.MaxValue ? nearest.Box : stepAway(box, free);
+    }
+
+    /// <summary>
+    /// Looks a few steps ahead for the place that covers nothing and is the least way off, with its left edge
+    /// between the two ends of <paramref name="over"/>. Once a box has stepped to one side it does not step back to
+    /// the other, which would bring it back onto what it left.
+    /// </summary>
+    private static void findClear(
+        Box box, Box free, (float From, float To) over, int depth, int side, float moved, ref (Box Box, float Moved) nearest)
+    {
+        if (moved >= nearest.Moved || box.X < over.From || box.X > over.To)
+        {
+            return;
+        }
+
+        if (!findCovered(box, out var covered))
+        {
+            nearest = (box, moved);
+            return;
+        }
+
+        if (depth == LookAhead)
+        {
+            return;
+        }
+
+        var (up, right, left) = movesOff(box, covered);
+        if (fits(up, free))
+        {
+            findClear(up, free, over, depth + 1, side, moved + distance(box, up), ref nearest);
+        }
+
+        if (side >= 0 && fits(right, free))
+        {
+            findClear(right, free, over, depth + 1, 1, moved + distance(box, right), ref nearest);
+        }
+
+        if (side <= 0 && fits(left, free))
+        {
+            findClear(left, free, over, depth + 1, -1, moved + distance(box, left), ref nearest);
+        }
+    }
+
+    /// <summary>Up above what the box covers where there is room, else to the side of it that has room.</summary>
+    private static Box stepAway(Box box, Box free)
+    {
+        for (var step = 0; step < MostSteps && findCovered(box, out var covered); step++)
+        {
+            var (up, right, left) = movesOff(box, covered);
+            if (fits(up, free))
+            {
+                box = up;
+            }
+            else if (fits(right, free) && (box.X + box.Width / 2 >= covered.X + covered.Width / 2 || !fits(left, free)))
+            {
+                box = right;
+            }
+            else if (fits(left, free))
+            {
+                box = left;
+            }
+            else
             {
                 break;
             }
-
-            box = chosen;
         }
 
         return box;
     }
+
+    private static (Box Up, Box Right, Box Left) movesOff(Box box, Box covered)
+    {
+        const int Gap = 2;
+        return (box with { Y = covered.Y - box.Height - Gap }, box with { X = covered.Right + Gap },
+            box with { X = covered.X - box.Width - Gap });
+    }
+
+    private static bool fits(Box box, Box free) =>
+        box.Y >= free.Y && box.X >= free.X && box.Right <= free.Right && isClearOfIcons(box);
 
     private static float distance(Box from, Box to) => Math.Abs(to.X - from.X) + Math.Abs(to.Y - from.Y);
 
