@@ -243,6 +243,24 @@ public sealed class ServerCoreTests : IDisposable
         Assert.Contains("a broken undo", Assert.Single(town.ServerLog.TakeErrors()));
     }
 
+    [Fact]
+    public void The_towns_random_source_notices_a_draw_outside_the_games_lock_and_draws_as_a_plain_one()
+    {
+        var strays = new List<string>();
+        var random = new LockedRandom(7, strays.Add);
+        random.Guard(town.Server.Game);
+        int[] deck = [.. Enumerable.Range(0, 52)], plain = [.. deck];
+
+        town.Server.Run(_ => random.Shuffle(deck));
+        var drawer = new Thread(() => random.Next(6));
+        drawer.Start();
+        drawer.Join();
+
+        new Random(7).Shuffle(plain);
+        Assert.Equal(plain, deck);
+        Assert.Contains("outside the game's lock", Assert.Single(strays));
+    }
+
     [Theory]
     [InlineData(Currency.Xu, 100, true, 0, 5, 3)]
     [InlineData(Currency.Xu, 101, false, 100, 5, 3)]
