@@ -246,18 +246,7 @@ public sealed class Game : IDisposable
         }
         catch
         {
-            Store.RollBack();
-
-            // Latest first: a stack's array holds its top first. What an undo would send is dropped with the rest.
-            var changes = undoes.ToArray();
-            undoes.Clear();
-            foreach (var undo in changes)
-            {
-                undo();
-            }
-
-            afterCommit.Clear();
-
+            RollBack();
             throw;
         }
         finally
@@ -266,6 +255,39 @@ public sealed class Game : IDisposable
         }
 
         RunEffects();
+    }
+
+    // The action's effects hold messages that are written again once it is over, so they are dropped whatever the
+    // store or an undo does here; and every undo is tried, since each puts back a change of its own. The caller
+    // hears of the action's own failure: a failed undo is the log's to report.
+    private void RollBack()
+    {
+        try
+        {
+            Store.RollBack();
+        }
+        catch (Exception e)
+        {
+            Log.LogError(e, "The writes of a failed server action could not be rolled back.");
+        }
+
+        // Latest first: a stack's array holds its top first. What an undo would send or undo is dropped with the rest.
+        var changes = undoes.ToArray();
+        undoes.Clear();
+        foreach (var undo in changes)
+        {
+            try
+            {
+                undo();
+            }
+            catch (Exception e)
+            {
+                Log.LogError(e, "A change of memory by a failed server action could not be undone.");
+            }
+        }
+
+        undoes.Clear();
+        afterCommit.Clear();
     }
 
     // An effect can start actions of its own (a hang-up signs the player out). They work on an empty queue, so that

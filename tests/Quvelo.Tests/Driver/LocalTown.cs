@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Microsoft.Extensions.Time.Testing;
 using Quvelo.LocalServer;
 using Quvelo.Platform;
@@ -16,6 +17,7 @@ public sealed partial class LocalTown : IDisposable
     private readonly TempFolder folder = new();
     private readonly List<Player> players = [];
     private readonly Func<ServerOptions, ServerOptions> configure;
+    private readonly ConcurrentQueue<string> strays = new();
     private readonly int seed;
     private LocalGameServer? server;
 
@@ -42,18 +44,22 @@ public sealed partial class LocalTown : IDisposable
     }
 
     /// <summary>Starts the server on the database that it had before.</summary>
-    public void StartServer() => server = LocalGameServer.Start(configure(new ServerOptions
+    public void StartServer()
     {
-        Port = 0,
-        DataFolder = folder.Path,
-        AssetFolder = Folders.ServerAssets,
-        TimeProvider = Clock,
-        Random = new Random(seed),
-        Logger = ServerLog,
-        PasswordIterations = 1,
-        ResidentsPerRoom = 0,
-        HasCityEvents = false,
-    }));
+        server = LocalGameServer.Start(configure(new ServerOptions
+        {
+            Port = 0,
+            DataFolder = folder.Path,
+            AssetFolder = Folders.ServerAssets,
+            TimeProvider = Clock,
+            Random = new LockedRandom(seed, strays.Enqueue),
+            Logger = ServerLog,
+            PasswordIterations = 1,
+            ResidentsPerRoom = 0,
+            HasCityEvents = false,
+        }));
+        (server.Game.Random as LockedRandom)?.Guard(server.Game);
+    }
 
     public void StopServer()
     {
@@ -112,6 +118,10 @@ public sealed partial class LocalTown : IDisposable
         players.ForEach(player => player.Wire.Transcript.Save());
         server?.Dispose();
         folder.Dispose();
+        if (!strays.IsEmpty)
+        {
+            Assert.Fail(string.Join("\n\n", strays.Distinct()));
+        }
     }
 
     internal void Settle()

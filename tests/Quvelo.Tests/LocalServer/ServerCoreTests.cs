@@ -197,11 +197,68 @@ public sealed class ServerCoreTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => town.Server.Run(game =>
         {
             game.OnRollBack(() => undone.Add(2));
-            game.OnRollBack(() => undone.Add(3));
+            game.OnRollBack(() =>
+            {
+                undone.Add(3);
+                game.OnRollBack(() => undone.Add(4));
+            });
             throw new InvalidOperationException();
         }));
+        Assert.Throws<InvalidOperationException>(() => town.Server.Run(_ => throw new InvalidOperationException()));
 
         Assert.Equal([3, 2], undone);
+    }
+
+    [Fact]
+    public void An_undo_that_fails_leaves_the_other_undoes_and_the_next_actions_messages_as_they_should_be()
+    {
+        var minhId = town.OpenAccount("Minh");
+        using var minh = new RawClient(town).LogIn("minh");
+        client.LogIn("lan");
+        town.ServerLog.AllowsErrors = true;
+        var undone = new List<int>();
+
+        var failure = Record.Exception(() => town.Server.Run(game =>
+        {
+            game.OnRollBack(() => undone.Add(1));
+            game.OnRollBack(() =>
+            {
+                game.Players.Find(minhId)!.Send(game.TakeMessage(SERVER_INFO).putUTF("from the undo"));
+                throw new NotSupportedException("a broken undo");
+            });
+            game.OnRollBack(() => undone.Add(3));
+            game.Players.Find(lan)!.Send(game.TakeMessage(SERVER_INFO).putUTF("never sent"));
+            throw new InvalidOperationException("the action");
+        }));
+        town.Server.Run(game => game.Players.Find(minhId)!.Send(game.TakeMessage(SERVER_INFO).putUTF("for Minh")));
+        town.Server.Run(game => game.Players.Find(lan)!.Send(game.TakeMessage(SERVER_INFO).putUTF("for Lan")));
+
+        Assert.Equal("for Lan", client.Await(SERVER_INFO).readUTF());
+        Assert.Equal(
+            ["for Minh"],
+            minh.Drain(town.Server)!.Where(message => message.command == SERVER_INFO)
+                .Select(message => message.reader().readUTF()));
+        Assert.Equal([3, 1], undone);
+        Assert.Equal("the action", Assert.IsType<InvalidOperationException>(failure).Message);
+        Assert.Contains("a broken undo", Assert.Single(town.ServerLog.TakeErrors()));
+    }
+
+    [Fact]
+    public void The_towns_random_source_notices_a_draw_outside_the_games_lock_and_draws_as_a_plain_one()
+    {
+        var strays = new List<string>();
+        var random = new LockedRandom(7, strays.Add);
+        random.Guard(town.Server.Game);
+        int[] deck = [.. Enumerable.Range(0, 52)], plain = [.. deck];
+
+        town.Server.Run(_ => random.Shuffle(deck));
+        var drawer = new Thread(() => random.Next(6));
+        drawer.Start();
+        drawer.Join();
+
+        new Random(7).Shuffle(plain);
+        Assert.Equal(plain, deck);
+        Assert.Contains("outside the game's lock", Assert.Single(strays));
     }
 
     [Theory]
