@@ -291,7 +291,8 @@ public sealed class Game : IDisposable
     }
 
     // An effect can start actions of its own (a hang-up signs the player out). They work on an empty queue, so that
-    // their failure cannot take this action's remaining effects with it.
+    // their failure cannot take this action's remaining effects with it. The action has committed by now: an effect
+    // that fails is the log's to report, and neither the effects after it nor the caller's success are lost with it.
     private void RunEffects()
     {
         if (afterCommit.Count == 0)
@@ -305,13 +306,20 @@ public sealed class Game : IDisposable
         {
             foreach (var (act, client, message) in effects)
             {
-                if (act is not null)
+                try
                 {
-                    act();
+                    if (act is not null)
+                    {
+                        act();
+                    }
+                    else
+                    {
+                        client!.Enqueue(message!);
+                    }
                 }
-                else
+                catch (Exception e)
                 {
-                    client!.Enqueue(message!);
+                    Log.LogError(e, "An effect of a server action that has committed failed.");
                 }
             }
         }

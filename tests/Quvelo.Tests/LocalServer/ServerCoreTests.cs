@@ -244,6 +244,23 @@ public sealed class ServerCoreTests : IDisposable
     }
 
     [Fact]
+    public void An_effect_that_fails_after_its_action_committed_stops_neither_the_effects_after_it_nor_the_action()
+    {
+        client.LogIn("lan");
+        town.ServerLog.AllowsErrors = true;
+
+        var failure = Record.Exception(() => town.Server.Run(game =>
+        {
+            game.AfterCommit(() => throw new NotSupportedException("a broken effect"));
+            game.Players.Find(lan)!.Send(game.TakeMessage(SERVER_INFO).putUTF("after the broken effect"));
+        }));
+
+        Assert.Null(failure);
+        Assert.Equal("after the broken effect", client.Await(SERVER_INFO).readUTF());
+        Assert.Contains("a broken effect", Assert.Single(town.ServerLog.TakeErrors()));
+    }
+
+    [Fact]
     public void The_towns_random_source_notices_a_draw_outside_the_games_lock_and_draws_as_a_plain_one()
     {
         var strays = new List<string>();
