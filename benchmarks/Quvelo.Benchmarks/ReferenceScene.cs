@@ -225,6 +225,9 @@ internal static unsafe class ReferenceScene
         {
             var whole = new Box(0, 0, SceneLayout.Width, SceneLayout.Height);
             renderer.BeginFrame();
+
+            // As in a park, where the bar under the map is drawn before the sky; the bare way draws nothing hidden.
+            renderer.FillRect(new Box(0, SceneLayout.Height - 60, SceneLayout.Width, 80), 0);
             renderer.DrawPicture(backdrop, whole, whole, mirrored: false);
             for (var i = 0; i < SceneLayout.Tiles; i++)
             {

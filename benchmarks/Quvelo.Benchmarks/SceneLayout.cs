@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Quvelo.Benchmarks;
 
 /// <summary>
-/// What the reference scene shows in each frame, as a park does: an opaque backdrop over the whole screen, a band of
-/// opaque ground tiles cut from one sheet, people's parts cut from sheets, a third of them facing left, and outlined
-/// names. Everything moves a pixel or two a frame.
+/// What the reference scene shows in each frame, as a park does: an opaque backdrop over the whole screen (over a bar
+/// that it hides), a band of opaque ground tiles cut from one sheet, people's parts cut from sheets, a third of them
+/// facing left, and outlined names. Everything moves a pixel or two a frame.
 /// </summary>
 internal static class SceneLayout
 {
