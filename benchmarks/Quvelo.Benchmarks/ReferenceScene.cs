@@ -17,7 +17,8 @@ namespace Quvelo.Benchmarks;
 /// </summary>
 internal static unsafe class ReferenceScene
 {
-    private const int WarmUpFrames = 100;
+    // Long enough for the game's code to be compiled for the last time, as it is a while into a game.
+    private const int WarmUpFrames = 1500;
     private const int MeasuredFrames = 400;
     private const int CheckedEvery = 50;
     private const double Goal = 1.25;
