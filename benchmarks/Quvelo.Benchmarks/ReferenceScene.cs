@@ -40,7 +40,8 @@ internal static unsafe class ReferenceScene
         {
             var bare = new BareScene(renderer, resources);
             var pixels = new int[SceneLayout.Width * SceneLayout.Height];
-            Run(report, "in memory", frame => scene.Draw(game.Renderer, frame), bare, () => Read(game, pixels), renderer);
+            var place = new Place("in memory", string.Empty, string.Empty, () => Read(game, pixels));
+            Run(report, place, frame => scene.Draw(game.Renderer, frame), bare, renderer);
         }
         finally
         {
@@ -77,17 +78,9 @@ internal static unsafe class ReferenceScene
         try
         {
             var bare = new BareScene(renderer, resources);
-            Run(
-                report,
-                $"in a window ({SDL_GetRendererName(renderer)} on {SDL_GetCurrentVideoDriver()}{(screen is null ? string.Empty : " " + screen.Name)})",
-                frame =>
-                {
-                    SDL_PumpEvents();
-                    scene.Draw(game.Renderer, frame);
-                },
-                bare,
-                () => Read(gameRenderer),
-                renderer);
+            var detail = $" ({SDL_GetRendererName(renderer)} on {SDL_GetCurrentVideoDriver()}{(screen is null ? string.Empty : " " + screen.Name)})";
+            var place = new Place("in a window", detail, "-window", () => Read(gameRenderer)) { BetweenFrames = () => SDL_PumpEvents() };
+            Run(report, place, frame => scene.Draw(game.Renderer, frame), bare, renderer);
         }
         finally
         {
@@ -97,13 +90,13 @@ internal static unsafe class ReferenceScene
     }
 
     /// <summary>The two take turns, frame by frame and in either order, so that whatever else the machine does hits both alike.</summary>
-    private static void Run(
-        Report report, string where, Action<int> drawGame, BareScene bare, Func<int[]> gamePixels, SDL_Renderer* bareRenderer)
+    private static void Run(Report report, Place place, Action<int> drawGame, BareScene bare, SDL_Renderer* bareRenderer)
     {
         var (gameTimes, bareTimes) = (new List<double>(), new List<double>());
         var (checkedFrames, unlike) = (0, 0);
         for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
         {
+            place.BetweenFrames?.Invoke();
             double gameTime, bareTime;
             if (frame % 2 == 0)
             {
@@ -125,16 +118,16 @@ internal static unsafe class ReferenceScene
             bareTimes.Add(bareTime);
             if ((frame - WarmUpFrames) % CheckedEvery == CheckedEvery - 1)
             {
-                var (drawn, expected) = (gamePixels(), Read(bareRenderer));
+                var (drawn, expected) = (place.GamePixels(), Read(bareRenderer));
                 var differing = drawn.Zip(expected).Count(pair => pair.First != pair.Second);
                 if (differing > 0 && unlike == 0)
                 {
-                    Save(where, "bare", expected);
+                    Save($"benchmark-reference-scene{place.FileSuffix}-bare.png", expected);
                 }
 
                 if (checkedFrames == 0 || differing > 0)
                 {
-                    Save(where, "game", drawn);
+                    Save($"benchmark-reference-scene{place.FileSuffix}.png", drawn);
                 }
 
                 checkedFrames++;
@@ -144,9 +137,9 @@ internal static unsafe class ReferenceScene
 
         var (gameMedian, bareMedian) = (gameTimes.Median(time => time), bareTimes.Median(time => time));
         Report.Heading(
-            $"The reference scene {where}: {gameMedian:F2} ms a frame through the game's renderer, {bareMedian:F2} ms the bare SDL way");
-        report.AtMost($"pixels unlike the bare SDL picture, in {checkedFrames} frames", unlike, 0);
-        report.AtMost($"the game's renderer / the bare SDL way, {(where.StartsWith("in memory", StringComparison.Ordinal) ? "in memory" : "in a window")}", gameMedian / bareMedian, Goal);
+            $"The reference scene {place.Name}{place.Detail}: {gameMedian:F2} ms a frame through the game's renderer, {bareMedian:F2} ms the bare SDL way");
+        report.AtMost($"pixels unlike bare SDL's, {place.Name}, in {checkedFrames} frames", unlike, 0);
+        report.AtMost($"the game's renderer / the bare SDL way, {place.Name}", gameMedian / bareMedian, Goal);
     }
 
     private static double TimeOf(Action<int> draw, int frame)
@@ -201,17 +194,23 @@ internal static unsafe class ReferenceScene
         }
     }
 
-    private static void Save(string where, string whose, int[] pixels)
+    private static void Save(string file, int[] pixels)
     {
-        var name = $"benchmark-reference-scene{(where.StartsWith("in memory", StringComparison.Ordinal) ? string.Empty : "-window")}{(whose == "game" ? string.Empty : "-" + whose)}.png";
         var info = new SKImageInfo(SceneLayout.Width, SceneLayout.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
         fixed (int* start = pixels)
         {
             using var pixmap = new SKPixmap(info, (nint)start);
             using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
             Directory.CreateDirectory(Folders.Screens);
-            File.WriteAllBytes(Path.Combine(Folders.Screens, name), png!.ToArray());
+            File.WriteAllBytes(Path.Combine(Folders.Screens, file), png!.ToArray());
         }
+    }
+
+    /// <summary>Where the scene is drawn, and how the game's picture is read back from there.</summary>
+    private sealed record Place(string Name, string Detail, string FileSuffix, Func<int[]> GamePixels)
+    {
+        /// <summary>What the place needs between frames, such as a window's events; not timed.</summary>
+        public Action? BetweenFrames { get; init; }
     }
 
     /// <summary>The scene through the game's own pictures, font and renderer.</summary>
