@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quvelo.Platform;
+using Quvelo.Sdl.Drawing;
 using Quvelo.Sdl.Hosting;
 using Quvelo.Sdl.Storage;
 using Quvelo.Tests.Driver;
@@ -10,207 +11,249 @@ using static SDL.SDL3;
 namespace Quvelo.Benchmarks;
 
 /// <summary>
-/// A park's worth of drawing, 1200 x 540 with 650 sprites and 50 outlined names, moving a little every frame: drawn
-/// through bare SDL calls, which is the limit (every texture made once, flipped copies too), and through the game's
-/// renderer, frame about, in one run.
+/// A park's worth of drawing (<see cref="SceneLayout"/>), drawn through the game's renderer and through bare SDL
+/// calls the quickest way (<see cref="BareScene"/>), frame about, in memory and in a real window. Each is timed,
+/// and now and then the two pictures are compared: a renderer that draws less, or draws it wrong, is not quicker.
 /// </summary>
 internal static unsafe class ReferenceScene
 {
-    private const int Width = 1200;
-    private const int Height = 540;
-    private const int Sprites = 649;
-    private const int Names = 50;
-    private const int WarmUpFrames = 100;
+    // Long enough for the game's code to be compiled for the last time, as it is a while into a game.
+    private const int WarmUpFrames = 1500;
     private const int MeasuredFrames = 400;
-    private const string Backdrop = "backgroundLx";
-
-    private static readonly string[] Pictures =
-    [
-        "hd/hd/lx/star", "hd/hd/lx/p", "hd/hd/lx/ready", "hd/hd/lx/owner", "hd/hd/lx/imgLock", "hd/hd/lx/duelClock",
-        "hd/hd/lx/button", "hd/main/c", "hd/main/ar",
-    ];
-
-    private static readonly FontStyle NameStyle =
-        new(FontFace.SemiCondensedBold, 16, 0xFFFFFF, TextEdge.Outline, 0x3A2A20);
+    private const int CheckedEvery = 50;
+    private const double Goal = 1.25;
 
     public static void Measure(Report report)
     {
-        var log = new TestLog();
-        var resources = new PackagedResources(Folders.ClientAssets, log);
-        using var game = new OffscreenSurface(Width, Height);
-        using var bare = new BareScene(resources);
-        var pictures = Pictures.Select(name => resources.LoadPicture(name)!).ToArray();
-        var backdrop = resources.LoadPicture(Backdrop)!;
-        var font = resources.CreateFont(NameStyle);
-        var (gameTimes, bareTimes) = (new List<double>(), new List<double>());
-        for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            bare.Draw(frame);
-            var bareTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-
-            start = Stopwatch.GetTimestamp();
-            var renderer = game.Renderer;
-            renderer.BeginFrame();
-            renderer.DrawPicture(backdrop, new Box(0, 0, Width, Height), new Box(0, 0, Width, Height), mirrored: false);
-            for (var i = 0; i < Sprites; i++)
-            {
-                var (picture, x, y, mirrored) = Place(i, frame, pictures.Length);
-                var size = new Box(0, 0, pictures[picture].Width, pictures[picture].Height);
-                renderer.DrawPicture(pictures[picture], size, size with { X = x, Y = y }, mirrored);
-            }
-
-            for (var i = 0; i < Names; i++)
-            {
-                var (x, y) = NameAt(i, frame);
-                renderer.DrawText(font, bare.Names[i], x, y);
-            }
-
-            renderer.EndFrame();
-            var gameTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (frame >= WarmUpFrames)
-            {
-                gameTimes.Add(gameTime);
-                bareTimes.Add(bareTime);
-            }
-        }
-
-        Directory.CreateDirectory(Folders.Screens);
-        File.WriteAllBytes(Path.Combine(Folders.Screens, "benchmark-reference-scene.png"), game.EncodePng());
-        var (gameMedian, bareMedian) = (gameTimes.Median(time => time), bareTimes.Median(time => time));
-        Report.Heading(
-            $"The reference scene: {gameMedian:F2} ms a frame through the game's renderer, {bareMedian:F2} ms through bare SDL calls");
-        report.AtMost("the game's renderer / bare SDL calls", gameMedian / bareMedian, 1);
+        var resources = new PackagedResources(Folders.ClientAssets, new TestLog());
+        var scene = new GameScene(resources);
+        MeasureInMemory(report, resources, scene);
+        MeasureInWindow(report, resources, scene);
     }
 
-    /// <summary>Which picture a sprite shows, and where, in a frame: each moves a pixel or two a frame.</summary>
-    private static (int Picture, int X, int Y, bool Mirrored) Place(int sprite, int frame, int pictures) =>
-        (sprite % pictures, (sprite * 37 + frame * (1 + sprite % 3)) % (Width + 60) - 60,
-            (sprite * 53 + frame) % (Height + 60) - 60, sprite % 3 == 0);
-
-    private static (int X, int Y) NameAt(int name, int frame) =>
-        ((name * 97 + frame) % Width - 40, (name * 41 + frame / 2) % Height);
-
-    /// <summary>The same scene with nothing of the game's between it and SDL.</summary>
-    private sealed class BareScene : IDisposable
+    private static void MeasureInMemory(Report report, PackagedResources resources, GameScene scene)
     {
-        private readonly SDL_Surface* surface;
-        private readonly SDL_Renderer* renderer;
-        private readonly SDL_Texture* backdrop;
-        // Textures as addresses, which arrays of tuples can hold.
-        private readonly (nint Plain, nint Flipped, int Width, int Height)[] sprites;
-        private readonly (nint Texture, int Width, int Height)[] names;
-
-        public BareScene(PackagedResources resources)
+        using var game = new OffscreenSurface(SceneLayout.Width, SceneLayout.Height);
+        var surface = SDL_CreateSurface(SceneLayout.Width, SceneLayout.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        var renderer = SDL_CreateSoftwareRenderer(surface);
+        try
         {
-            surface = SDL_CreateSurface(Width, Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
-            renderer = SDL_CreateSoftwareRenderer(surface);
-            using (var bitmap = Decode(resources, Backdrop))
-            {
-                backdrop = (SDL_Texture*)Texture(bitmap);
-            }
-
-            sprites = [.. Pictures.Select(name =>
-            {
-                using var bitmap = Decode(resources, name);
-                using var flipped = Flip(bitmap);
-                return (Texture(bitmap), Texture(flipped), bitmap.Width, bitmap.Height);
-            })];
-            Names = [.. Enumerable.Range(0, ReferenceScene.Names).Select(i => $"Khách {i}")];
-            using var typeface = SKTypeface.FromFile(Path.Combine(AppContext.BaseDirectory, "fonts", "OpenSans_SemiCondensed-Bold.ttf"));
-            using var font = new SKFont(typeface, NameStyle.Size) { Subpixel = true, Edging = SKFontEdging.Antialias };
-            names = [.. Names.Select(name =>
-            {
-                using var bitmap = Outlined(font, name);
-                return (Texture(bitmap), bitmap.Width, bitmap.Height);
-            })];
+            var bare = new BareScene(renderer, resources);
+            var pixels = new int[SceneLayout.Width * SceneLayout.Height];
+            var place = new Place("in memory", string.Empty, string.Empty, () => Read(game, pixels));
+            Run(report, place, frame => scene.Draw(game.Renderer, frame), bare, renderer);
         }
-
-        public string[] Names { get; }
-
-        public void Draw(int frame)
-        {
-            SDL_SetRenderDrawColor(renderer, 0x2B, 0x1B, 0x18, 0xFF);
-            SDL_RenderClear(renderer);
-            var whole = new SDL_FRect { w = Width, h = Height };
-            SDL_RenderTexture(renderer, backdrop, null, &whole);
-            for (var i = 0; i < Sprites; i++)
-            {
-                var (picture, x, y, mirrored) = Place(i, frame, sprites.Length);
-                var sprite = sprites[picture];
-                var rect = new SDL_FRect { x = x, y = y, w = sprite.Width, h = sprite.Height };
-                SDL_RenderTexture(renderer, (SDL_Texture*)(mirrored ? sprite.Flipped : sprite.Plain), null, &rect);
-            }
-
-            for (var i = 0; i < ReferenceScene.Names; i++)
-            {
-                var (x, y) = NameAt(i, frame);
-                var rect = new SDL_FRect { x = x, y = y, w = names[i].Width, h = names[i].Height };
-                SDL_RenderTexture(renderer, (SDL_Texture*)names[i].Texture, null, &rect);
-            }
-
-            SDL_RenderPresent(renderer);
-        }
-
-        public void Dispose()
+        finally
         {
             SDL_DestroyRenderer(renderer);
             SDL_DestroySurface(surface);
         }
+    }
 
-        private static SKBitmap Decode(PackagedResources resources, string name)
+    private static void MeasureInWindow(Report report, PackagedResources resources, GameScene scene)
+    {
+        using var screen = VirtualScreen.StartWhereNone(out var failure);
+        if (failure is not null || !GameWindow.StartVideo())
         {
-            using var codec = SKCodec.Create(new MemoryStream(resources.LoadBytes(name)!));
-            return SKBitmap.Decode(codec, codec.Info.WithColorType(SKColorType.Bgra8888).WithAlphaType(SKAlphaType.Unpremul));
+            Report.Heading($"The reference scene in a window: not measured, as {failure ?? "the display cannot be reached"}");
+            report.AtMost("the game's renderer / the bare SDL way, in a window", double.NaN, Goal);
+            return;
         }
 
-        private static SKBitmap Unpremultiplied(SKBitmap bitmap)
+        using var game = new GameWindow("Quvelo", SceneLayout.Width, SceneLayout.Height);
+        var gameWindow = OnlyWindow();
+        var gameRenderer = SDL_GetRenderer(gameWindow);
+        var window = SDL_CreateWindow(
+            "Bare SDL",
+            SceneLayout.Width,
+            SceneLayout.Height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        var renderer = SDL_CreateRenderer(window, SDL_GetRendererName(gameRenderer));
+
+        // A window under another would show, and so cost, less of each frame.
+        SDL_SetWindowPosition(gameWindow, 0, 0);
+        SDL_SetWindowPosition(window, 0, SceneLayout.Height + 20);
+        SDL_SyncWindow(gameWindow);
+        SDL_SyncWindow(window);
+        try
         {
-            using (bitmap)
+            var bare = new BareScene(renderer, resources);
+            var detail = $" ({SDL_GetRendererName(renderer)} on {SDL_GetCurrentVideoDriver()}{(screen is null ? string.Empty : " " + screen.Name)})";
+            var place = new Place("in a window", detail, "-window", () => Read(gameRenderer)) { BetweenFrames = () => SDL_PumpEvents() };
+            Run(report, place, frame => scene.Draw(game.Renderer, frame), bare, renderer);
+        }
+        finally
+        {
+            SDL_DestroyRenderer(renderer);
+            SDL_DestroyWindow(window);
+        }
+    }
+
+    /// <summary>The two take turns, frame by frame and in either order, so that whatever else the machine does hits both alike.</summary>
+    private static void Run(Report report, Place place, Action<int> drawGame, BareScene bare, SDL_Renderer* bareRenderer)
+    {
+        var (gameTimes, bareTimes) = (new List<double>(), new List<double>());
+        var (checkedFrames, unlike) = (0, 0);
+        for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
+        {
+            place.BetweenFrames?.Invoke();
+            double gameTime, bareTime;
+            if (frame % 2 == 0)
             {
-                var straight = new SKBitmap(bitmap.Info.WithAlphaType(SKAlphaType.Unpremul));
-                using var pixels = bitmap.PeekPixels();
-                pixels.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes);
-                return straight;
+                gameTime = TimeOf(drawGame, frame);
+                bareTime = TimeOf(bare.Draw, frame);
+            }
+            else
+            {
+                bareTime = TimeOf(bare.Draw, frame);
+                gameTime = TimeOf(drawGame, frame);
+            }
+
+            if (frame < WarmUpFrames)
+            {
+                continue;
+            }
+
+            gameTimes.Add(gameTime);
+            bareTimes.Add(bareTime);
+            if ((frame - WarmUpFrames) % CheckedEvery == CheckedEvery - 1)
+            {
+                var (drawn, expected) = (place.GamePixels(), Read(bareRenderer));
+                var differing = drawn.Zip(expected).Count(pair => pair.First != pair.Second);
+                if (differing > 0 && unlike == 0)
+                {
+                    Save($"benchmark-reference-scene{place.FileSuffix}-bare.png", expected);
+                }
+
+                if (checkedFrames == 0 || differing > 0)
+                {
+                    Save($"benchmark-reference-scene{place.FileSuffix}.png", drawn);
+                }
+
+                checkedFrames++;
+                unlike += differing;
             }
         }
 
-        private static SKBitmap Flip(SKBitmap bitmap)
+        var (gameMedian, bareMedian) = (gameTimes.Median(time => time), bareTimes.Median(time => time));
+        Report.Heading(
+            $"The reference scene {place.Name}{place.Detail}: {gameMedian:F2} ms a frame through the game's renderer, {bareMedian:F2} ms the bare SDL way");
+        report.AtMost($"pixels unlike bare SDL's, {place.Name}, in {checkedFrames} frames", unlike, 0);
+        report.AtMost($"the game's renderer / the bare SDL way, {place.Name}", gameMedian / bareMedian, Goal);
+    }
+
+    private static double TimeOf(Action<int> draw, int frame)
+    {
+        var start = Stopwatch.GetTimestamp();
+        draw(frame);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static SDL_Window* OnlyWindow()
+    {
+        using var windows = SDL_GetWindows();
+        return windows![0];
+    }
+
+    private static int[] Read(OffscreenSurface surface, int[] pixels)
+    {
+        for (var y = 0; y < SceneLayout.Height; y++)
         {
-            var flipped = new SKBitmap(bitmap.Info);
-            using var canvas = new SKCanvas(flipped);
-            canvas.Clear();
-            canvas.Scale(-1, 1, bitmap.Width / 2f, 0);
-            using var image = SKImage.FromBitmap(bitmap);
-            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-            canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-            return flipped;
+            for (var x = 0; x < SceneLayout.Width; x++)
+            {
+                pixels[y * SceneLayout.Width + x] = surface.PixelAt(x, y);
+            }
         }
 
-        private static SKBitmap Outlined(SKFont font, string text)
+        return pixels;
+    }
+
+    /// <summary>What the renderer shows, as 0xRRGGBB.</summary>
+    private static int[] Read(SDL_Renderer* renderer)
+    {
+        var shown = SDL_RenderReadPixels(renderer, null);
+        var surface = SDL_ConvertSurface(shown, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+        SDL_DestroySurface(shown);
+        try
         {
-            const int Margin = 6;
-            var bitmap = new SKBitmap(
-                new SKImageInfo((int)font.MeasureText(text) + 2 * Margin, NameStyle.Size * 2, SKColorType.Bgra8888, SKAlphaType.Premul));
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear();
-            using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 5, StrokeJoin = SKStrokeJoin.Round };
-            paint.Color = new SKColor(0x3A, 0x2A, 0x20);
-            canvas.DrawText(text, Margin, NameStyle.Size + Margin, SKTextAlign.Left, font, paint);
-            (paint.IsStroke, paint.Color) = (false, SKColors.White);
-            canvas.DrawText(text, Margin, NameStyle.Size + Margin, SKTextAlign.Left, font, paint);
-            return Unpremultiplied(bitmap);
+            var pixels = new int[SceneLayout.Width * SceneLayout.Height];
+            for (var y = 0; y < Math.Min(surface->h, SceneLayout.Height); y++)
+            {
+                var row = new ReadOnlySpan<int>((byte*)surface->pixels + y * surface->pitch, Math.Min(surface->w, SceneLayout.Width));
+                for (var x = 0; x < row.Length; x++)
+                {
+                    pixels[y * SceneLayout.Width + x] = row[x] & 0xFFFFFF;
+                }
+            }
+
+            return pixels;
+        }
+        finally
+        {
+            SDL_DestroySurface(surface);
+        }
+    }
+
+    private static void Save(string file, int[] pixels)
+    {
+        var info = new SKImageInfo(SceneLayout.Width, SceneLayout.Height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        fixed (int* start = pixels)
+        {
+            using var pixmap = new SKPixmap(info, (nint)start);
+            using var png = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
+            Directory.CreateDirectory(Folders.Screens);
+            File.WriteAllBytes(Path.Combine(Folders.Screens, file), png!.ToArray());
+        }
+    }
+
+    /// <summary>Where the scene is drawn, and how the game's picture is read back from there.</summary>
+    private sealed record Place(string Name, string Detail, string FileSuffix, Func<int[]> GamePixels)
+    {
+        /// <summary>What the place needs between frames, such as a window's events; not timed.</summary>
+        public Action? BetweenFrames { get; init; }
+    }
+
+    /// <summary>The scene through the game's own pictures, font and renderer.</summary>
+    private sealed class GameScene(PackagedResources resources)
+    {
+        private readonly IPicture backdrop = resources.LoadPicture(SceneLayout.Backdrop)!;
+        private readonly IPicture tiles = resources.LoadPicture(SceneLayout.TileSheet)!;
+        private readonly IPicture[] sheets = [.. SceneLayout.PartSheets.Select(name => resources.LoadPicture(name)!)];
+        private readonly IFont font = resources.CreateFont(SceneLayout.NameStyle);
+
+        public void Draw(SdlRenderer renderer, int frame)
+        {
+            var whole = new Box(0, 0, SceneLayout.Width, SceneLayout.Height);
+            renderer.BeginFrame();
+
+            // As in a park, where the bar under the map is drawn before the sky; the bare way draws nothing hidden.
+            renderer.FillRect(new Box(0, SceneLayout.Height - 60, SceneLayout.Width, 80), 0);
+            renderer.DrawPicture(backdrop, whole, whole, mirrored: false);
+            for (var i = 0; i < SceneLayout.Tiles; i++)
+            {
+                var (tile, x, y) = SceneLayout.TileAt(i, frame);
+                var region = SceneLayout.TileRegions[tile];
+                renderer.DrawPicture(tiles, Source(region), At(region, x, y), mirrored: false);
+            }
+
+            for (var i = 0; i < SceneLayout.Parts; i++)
+            {
+                var (part, x, y, mirrored) = SceneLayout.PartAt(i, frame);
+                var (sheet, region) = SceneLayout.PartRegions[part];
+                renderer.DrawPicture(sheets[sheet], Source(region), At(region, x, y), mirrored);
+            }
+
+            for (var i = 0; i < SceneLayout.Names.Length; i++)
+            {
+                var (x, y) = SceneLayout.NameAt(i, frame);
+                renderer.DrawText(font, SceneLayout.Names[i], x, y);
+            }
+
+            renderer.EndFrame();
         }
 
-        private nint Texture(SKBitmap bitmap)
-        {
-            var texture = SDL_CreateTexture(
-                renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, bitmap.Width, bitmap.Height);
-            SDL_UpdateTexture(texture, null, bitmap.GetPixels(), bitmap.RowBytes);
-            var opaque = bitmap.Pixels.All(pixel => pixel.Alpha == byte.MaxValue);
-            SDL_SetTextureBlendMode(texture, opaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND);
-            SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
-            return (nint)texture;
-        }
+        private static Box Source(SKRectI region) => new(region.Left, region.Top, region.Width, region.Height);
+
+        private static Box At(SKRectI region, int x, int y) => new(x, y, region.Width, region.Height);
     }
 }

@@ -8,7 +8,8 @@ namespace Quvelo.Sdl.Drawing;
 /// <summary>
 /// Draws through an SDL renderer, which may be a GPU's or the software one, in a window or in memory. A frame's
 /// drawing is written down as it is asked for and done when the frame ends: a frame that is the same as the one on
-/// the screen is not drawn again, and one whose first picture covers the whole output needs no clearing.
+/// the screen is not drawn again, and what lies under a picture that covers the whole output is neither cleared nor
+/// drawn.
 /// </summary>
 public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 {
@@ -63,7 +64,8 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         }
         else
         {
-            Draw(frameOps, clear: isShownStale || !CoversOutput(frameOps));
+            var cover = LastCover(frameOps);
+            Draw(CollectionsMarshal.AsSpan(frameOps)[Math.Max(cover, 0)..], clear: isShownStale || cover < 0);
             SDL_RenderPresent(renderer);
             (shownOps, frameOps, isShownStale) = (frameOps, shownOps, false);
         }
@@ -185,22 +187,34 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>Whether the first thing drawn is opaque and fills the whole output by itself.</summary>
-    private bool CoversOutput(List<Operation> ops)
+    /// <summary>
+    /// The last thing drawn that is opaque and fills the whole output by itself, as nothing drawn before it shows;
+    /// -1 where there is none.
+    /// </summary>
+    private int LastCover(List<Operation> ops)
     {
         var whole = new Box(0, 0, Width, Height);
-        return ops is [var first, ..]
-            && first.Clip.Intersect(whole) == whole
-            && first.Area.Intersect(whole) == whole
-            && first.Kind switch
+        var all = CollectionsMarshal.AsSpan(ops);
+        for (var i = all.Length - 1; i >= 0; i--)
+        {
+            ref readonly var op = ref all[i];
+            if (op.Clip.Intersect(whole) == whole
+                && op.Area.Intersect(whole) == whole
+                && op.Kind switch
+                {
+                    OperationKind.Fill => true,
+                    OperationKind.Copy => op.Sprite!.IsOpaque,
+                    _ => false,
+                })
             {
-                OperationKind.Fill => true,
-                OperationKind.Copy => first.Sprite!.IsOpaque,
-                _ => false,
-            };
+                return i;
+            }
+        }
+
+        return -1;
     }
 
-    private void Draw(List<Operation> ops, bool clear)
+    private void Draw(ReadOnlySpan<Operation> ops, bool clear)
     {
         SDL_SetRenderClipRect(renderer, null);
         appliedClip = new Box(0, 0, Width, Height);
@@ -210,7 +224,7 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
             SDL_RenderClear(renderer);
         }
 
-        foreach (ref readonly var op in CollectionsMarshal.AsSpan(ops))
+        foreach (ref readonly var op in ops)
         {
             if (op.Clip != appliedClip)
             {

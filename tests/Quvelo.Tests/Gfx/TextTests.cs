@@ -18,10 +18,12 @@ public sealed class TextTests
     public void Lines_break_at_newlines_and_spaces_and_only_then_inside_words(string text, int width, string lines) =>
         Assert.Equal(lines, string.Join('|', splitter.Split(text, width)));
 
+    // A splitter keeps its widths for the one thread that draws, so the samples take turns on it.
     [Fact]
     public void Wrapping_loses_no_letter_at_any_width() =>
-        Gen.Select(Gen.String[Gen.Char["aYệ?  \n"], 0, 60], Gen.Int[-5, 200]).Sample((text, width) =>
-            Letters(string.Concat(splitter.Split(text, width))) == Letters(text));
+        Gen.Select(Gen.String[Gen.Char["aYệ?  \n"], 0, 60], Gen.Int[-5, 200]).Sample(
+            (text, width) => Letters(string.Concat(splitter.Split(text, width))) == Letters(text),
+            threads: 1);
 
     [Fact]
     public void Each_letter_is_measured_when_first_met_and_anything_else_is_as_wide_as_a()

@@ -138,6 +138,26 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void What_lies_under_the_last_opaque_cover_of_the_whole_output_stays_hidden_and_what_follows_it_shows()
+    {
+        Frame(Blue);
+        var renderer = screen.Renderer;
+        renderer.BeginFrame();
+        renderer.FillRect(new Box(0, 0, 10, 10), Red);
+        renderer.SetClip(new Box(0, 0, 100, 60));
+        renderer.FillRect(new Box(0, 0, 200, 60), Blue);
+        renderer.SetClip(null);
+        renderer.FillRect(new Box(-5, -5, 210, 70), White);
+        renderer.FillRect(new Box(20, 20, 5, 5), Red);
+        renderer.SetClip(new Box(0, 0, 100, 60));
+        renderer.FillRect(new Box(0, 40, 200, 20), Blue);
+        renderer.EndFrame();
+
+        int[] spots = [screen.PixelAt(5, 5), screen.PixelAt(22, 22), screen.PixelAt(150, 30), .. Row(45, 50, 150)];
+        Assert.Equal([White, Red, White, Blue, White], spots);
+    }
+
+    [Fact]
     public void Damaged_huge_and_missing_pictures_give_none()
     {
         using var huge = new SKBitmap(4097, 4096, SKColorType.Gray8, SKAlphaType.Opaque);

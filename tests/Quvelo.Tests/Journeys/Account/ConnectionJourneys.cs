@@ -123,7 +123,7 @@ public sealed class ConnectionJourneys
 
         // Nothing in the game asks for the list yet, so the journey starts the fetch itself.
         player.Inside(() => Net.connectHTTP("https://servers.example/list", ServerListScr.gI()));
-        player.Sees("Bắc 1").Screenshot("account-servers").Drag(600, 450, 600, 100).Wait(2).Tap("Nam 4");
+        player.Sees("Bắc 1").Screenshot("account-servers-before-scrolling").Drag(600, 450, 600, 100).Wait(2).Tap("Nam 4");
 
         player.Sends(LOGIN);
         Assert.Contains("connecting to hostNam:9004", player.Log.Lines);

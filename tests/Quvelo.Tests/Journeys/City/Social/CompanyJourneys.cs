@@ -103,7 +103,7 @@ public sealed class CompanyJourneys : IDisposable
         // The request must be answerable although the two have a conversation already.
         minh.Wire.Push(Cmd_Message.CHAT_TO, writer => writer.writeInt(lan.Id).writeUTF("Lan").writeUTF("Chào Minh"));
         lan.DoTo("Minh", "Kết bạn").Sees("Xin chờ Minh");
-        minh.TapPicture("hd/iconMenu/msg0").Tap("Tin den").Wait(1).Screenshot("friend-request").Tap("Lời mời kết bạn")
+        minh.TapPicture("hd/iconMenu/msg0").Tap("Tin den").Wait(1).Screenshot("friend-request-in-inbox").Tap("Lời mời kết bạn")
             .Tap("Đồng ý").Sees("Kết bạn với Lan.");
 
         lan.Sees("Minh đã đồng ý kết bạn với bạn.").Tap("OK");
