@@ -20,13 +20,16 @@ internal static class LocalWorld
     /// <summary>Starts the local server; null when another window's server has the port already, which this one joins.</summary>
     public static LocalGameServer? HostOrJoin(LaunchOptions options, string data, string assets, ILogger log)
     {
+        // The default data folder kept its world where the shared one is now.
+        var former = Path.Combine(data, FormerFolder);
+        var hasFormer = !IsSameFolder(former, options.WorldFolder);
         try
         {
             return LocalGameServer.Start(new ServerOptions
             {
                 Port = options.Settings.ServerPort,
                 DataFolder = PrivateFolder.Create(options.WorldFolder),
-                CarriedFolder = Path.Combine(data, FormerFolder),
+                CarriedFolder = hasFormer ? former : null,
                 AssetFolder = assets,
                 Logger = log,
             });
@@ -34,7 +37,7 @@ internal static class LocalWorld
         catch (SocketException e) when (e.SocketErrorCode == SocketError.AddressAlreadyInUse)
         {
             log.LogInformation("Joining the local server that is already running.");
-            if (File.Exists(Path.Combine(data, FormerFolder, Store.FileName)))
+            if (hasFormer && File.Exists(Path.Combine(former, Store.FileName)))
             {
                 log.LogWarning(
                     "This data folder has a world of its own, which is carried into the shared one when this window is the first to open.");
@@ -48,4 +51,8 @@ internal static class LocalWorld
             throw new HostException($"The local server could not start: {e.Message}", e);
         }
     }
+
+    private static bool IsSameFolder(string one, string other) =>
+        Path.TrimEndingDirectorySeparator(Path.GetFullPath(one))
+        == Path.TrimEndingDirectorySeparator(Path.GetFullPath(other));
 }

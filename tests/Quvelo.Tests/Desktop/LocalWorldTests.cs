@@ -18,14 +18,26 @@ public sealed class LocalWorldTests : IDisposable
     private readonly TempFolder folder = new();
     private readonly TestLog log = new();
     private readonly int port = FreePort();
+    private string world;
+
+    public LocalWorldTests() => world = Path.Combine(folder.Path, "world");
 
     public void Dispose() => folder.Dispose();
 
+    // The world of the default data folder is inside it, where that folder kept its own before; here it joins first.
     [Theory]
-    [InlineData("lan", "minh")]
-    [InlineData("minh", "lan")]
-    public void Two_windows_keep_both_players_however_they_are_started_again(string first, string second)
+    [InlineData("lan", "minh", false)]
+    [InlineData("minh", "lan", false)]
+    [InlineData("lan", "minh", true)]
+    [InlineData("minh", "lan", true)]
+    public void Two_windows_keep_both_players_however_they_are_started_again(
+        string first, string second, bool isInSecond)
     {
+        if (isInSecond)
+        {
+            world = Path.Combine(folder.Path, second, LocalWorld.FormerFolder);
+        }
+
         using (var hosting = Window(first))
         {
             Assert.NotNull(hosting);
@@ -41,6 +53,7 @@ public sealed class LocalWorldTests : IDisposable
             Assert.Equal((true, 2_000, true), Holdings(server, second));
         }
 
+        Assert.DoesNotContain(log.Lines, line => line.Contains("world of its own", StringComparison.Ordinal));
         Assert.Empty(log.TakeErrors());
     }
 
@@ -103,7 +116,7 @@ public sealed class LocalWorldTests : IDisposable
         var data = Path.Combine(folder.Path, player);
         Directory.CreateDirectory(data);
         var options = new LaunchOptions(
-            new GameSettings { ServerPort = port }, data, Path.Combine(folder.Path, "world"), UsesLocalServer: true);
+            new GameSettings { ServerPort = port }, data, world, UsesLocalServer: true);
         return LocalWorld.HostOrJoin(options, data, Folders.ServerAssets, log);
     }
 }
