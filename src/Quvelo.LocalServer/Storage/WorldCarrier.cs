@@ -80,7 +80,7 @@ internal static class WorldCarrier
             Run(world, "COMMIT");
             if (carried > 0)
             {
-                log.LogInformation("{Count} players of the world in {Folder} are carried into this one.", carried, folder);
+                log.LogInformation("Players carried into this world from {Folder}: {Count}.", folder, carried);
             }
         }
         catch
