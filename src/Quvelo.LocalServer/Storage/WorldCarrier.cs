@@ -53,11 +53,21 @@ internal static class WorldCarrier
                     Run(world, "DETACH DATABASE old");
                 }
 
-                KeepAside(folder);
             }
             catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
             {
                 log.LogError(e, "The players of the world in {Folder} could not be carried in; it stays as it was.", folder);
+                return;
+            }
+
+            try
+            {
+                KeepAside(folder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The next start finds the same accounts here already, and carries nothing twice.
+                log.LogWarning("The world in {Folder} is carried in, but stays under its name: {Reason}", folder, e.Message);
             }
         }
     }
@@ -121,9 +131,9 @@ internal static class WorldCarrier
     }
 
     /// <summary>
-    /// Gives each account of the other world its id here. One whose name and salted hash are here already was carried
-    /// before and keeps the id it has; one whose name is taken by somebody else gets the smallest number after it that
-    /// makes it free. Returns how many accounts are new here.
+    /// Gives each account of the other world its id here. One whose salted hash is here already was carried before (the
+    /// start that carried it ended before the renaming) and keeps the id it has; one whose name is taken by somebody
+    /// else gets the smallest number after it that makes it free. Returns how many accounts are new here.
     /// </summary>
     private static int MapAccounts(SqliteConnection world, string folder, ILogger log)
     {
@@ -134,8 +144,7 @@ internal static class WorldCarrier
         var count = 0;
         foreach (var (id, name, hash) in theirs)
         {
-            var same = Query(world, $"SELECT id FROM main.accounts WHERE name = $p0 AND password_hash = $p1",
-                row => row.GetInt64(0), name, hash);
+            var same = Query(world, "SELECT id FROM main.accounts WHERE password_hash = $p0", row => row.GetInt64(0), hash);
             if (same is [var kept])
             {
                 Run(world, "INSERT INTO carried_ids VALUES ($p0, $p1, $p2, 0)", id, kept, name);

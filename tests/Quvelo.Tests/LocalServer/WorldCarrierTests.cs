@@ -62,5 +62,15 @@ public sealed class WorldCarrierTests : IDisposable
                 game.Store.Number($"SELECT json_extract(state, '$.Money') FROM farms WHERE owner = {lan.Id}"))));
         Assert.Contains(town.ServerLog.Lines, line => line.Contains("lan of the world in " + earlier.Path + " is now lan2", StringComparison.Ordinal));
         Assert.Equal(["server.carried.db"], Directory.GetFiles(earlier.Path, "*.db").Select(Path.GetFileName));
+
+        // Found again, as when a start ended between the carry and the renaming, it brings nobody twice.
+        File.Copy(Path.Combine(earlier.Path, "server.carried.db"), Path.Combine(earlier.Path, "server.db"));
+        town.RestartServer();
+        Assert.Equal(
+            (3L, earlierFurniture, 1L),
+            town.Server.Run(game => (
+                game.Store.Number($"SELECT COUNT(*) FROM accounts"),
+                (int)game.Store.Number($"SELECT COUNT(*) FROM furniture WHERE owner = {lan.Id}"),
+                game.Store.Number($"SELECT COUNT(*) FROM friends WHERE owner = {lan.Id}"))));
     }
 }
