@@ -36,8 +36,8 @@ internal static class StartUp
             }
 
             using var fresh = new TempFolder();
-            var newStart = TimeOf(fresh, "Quvelo.Desktop", "--data", ".") ?? double.PositiveInfinity;
-            var returningStart = TimeOf(returning, "Quvelo.Desktop", "--data", ".") ?? double.PositiveInfinity;
+            var newStart = TimeOf(fresh, "Quvelo.Desktop", "--data", ".", "--world", "world") ?? double.PositiveInfinity;
+            var returningStart = TimeOf(returning, "Quvelo.Desktop", "--data", ".", "--world", "world") ?? double.PositiveInfinity;
             runs.Add((empty, newStart, returningStart));
         }
 

@@ -18,14 +18,20 @@ internal static class CommandLine
         CustomParser = ParseServer,
     };
 
-    private static readonly Option<string> Data = Text(
-        "--data",
+    private static readonly string UserData = Path.Combine(
+        Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Quvelo");
+
+    private static readonly Option<string> Data =
+        Text("--data", "DIR", "Where records and the log live.", UserData);
+
+    // The default is where the default data folder kept its world before, so that its players find it where it was.
+    private static readonly Option<string> World = Text(
+        "--world",
         "DIR",
-        "Where records, the log and the local server's database live.",
-        Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "Quvelo"));
+        "Where the local server keeps the world: one for every window, whichever starts it.",
+        Path.Combine(UserData, LocalWorld.FormerFolder));
 
     private static readonly Option<Language?> Tongue = new("--language")
     {
@@ -48,7 +54,7 @@ internal static class CommandLine
     {
         var command = new RootCommand("Quvelo, a social city game.")
         {
-            Server, Data, Tongue, HelpHost, UpdateHost, SupportNumber,
+            Server, Data, World, Tongue, HelpHost, UpdateHost, SupportNumber,
         };
         command.SetAction(parsed => play(ToOptions(parsed)));
         return command.Parse(args);
@@ -78,7 +84,8 @@ internal static class CommandLine
             UpdateHost = parsed.GetRequiredValue(UpdateHost),
             SupportNumber = parsed.GetRequiredValue(SupportNumber),
         };
-        return new LaunchOptions(settings, parsed.GetRequiredValue(Data), UsesLocalServer: server is null);
+        return new LaunchOptions(
+            settings, parsed.GetRequiredValue(Data), parsed.GetRequiredValue(World), UsesLocalServer: server is null);
     }
 
     private static Option<string> Text(string name, string helpName, string description, string standard) =>

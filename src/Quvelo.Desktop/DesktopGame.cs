@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
@@ -53,7 +52,9 @@ internal static class DesktopGame
         log.LogInformation("The first frame is shown.");
 
         // The server is not needed before the splash screen has gone, so it starts only once the first frame is up.
-        server = Task.Run(() => options.UsesLocalServer ? StartLocalServer(options, data, log) : null);
+        server = Task.Run(() => options.UsesLocalServer
+            ? LocalWorld.HostOrJoin(options, data, Path.Combine(Assets, "server"), log)
+            : null);
 
         // The desktop shows the icon only once the window is up, so it need not hold up the first frame.
         using (var icon = host.Resources.LoadPicture("icon"))
@@ -102,30 +103,5 @@ internal static class DesktopGame
         window.Renderer.BeginFrame();
         host.Paint();
         window.Renderer.EndFrame();
-    }
-
-    /// <summary>Null when another window's server has the port already; this one then joins it.</summary>
-    private static LocalGameServer? StartLocalServer(LaunchOptions options, string data, ILogger log)
-    {
-        try
-        {
-            return LocalGameServer.Start(new ServerOptions
-            {
-                Port = options.Settings.ServerPort,
-                DataFolder = PrivateFolder.Create(Path.Combine(data, "server")),
-                AssetFolder = Path.Combine(Assets, "server"),
-                Logger = log,
-            });
-        }
-        catch (SocketException e) when (e.SocketErrorCode == SocketError.AddressAlreadyInUse)
-        {
-            log.LogInformation("Joining the local server that is already running.");
-            return null;
-        }
-        catch (Exception e) when (e is not HostException)
-        {
-            log.LogError(e, "The local server could not start.");
-            throw new HostException($"The local server could not start: {e.Message}", e);
-        }
     }
 }

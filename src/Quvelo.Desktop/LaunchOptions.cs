@@ -2,4 +2,5 @@ using Quvelo.Platform;
 
 namespace Quvelo.Desktop;
 
-internal sealed record LaunchOptions(GameSettings Settings, string DataFolder, bool UsesLocalServer);
+/// <param name="WorldFolder">Where the local server's database lives, whichever window starts it.</param>
+internal sealed record LaunchOptions(GameSettings Settings, string DataFolder, string WorldFolder, bool UsesLocalServer);

@@ -10,6 +10,12 @@ public sealed record ServerOptions
     /// <summary>Where the database is kept.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>
+    /// The folder of a world that was kept apart, whose players are carried into this one, with everything they own,
+    /// as the server starts; its database is then kept aside, so that they are carried once. None when null.
+    /// </summary>
+    public string? CarriedFolder { get; init; }
+
     /// <summary>The baked pictures and maps that the server hands out.</summary>
     public required string AssetFolder { get; init; }
 

@@ -30,7 +30,7 @@ public sealed class Game : IDisposable
     internal Game(ServerOptions options)
     {
         Options = options;
-        Store = new Store(options.DataFolder);
+        Store = new Store(options.DataFolder, options.CarriedFolder, options.Logger);
         Router = new Router();
         Scheduler = new Scheduler(Time);
         Players = new PlayerList(this);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Quvelo.LocalServer.Storage;
 
@@ -16,7 +17,7 @@ public sealed class Store : IDisposable
     private readonly SqliteConnection connection;
     private SqliteTransaction? transaction;
 
-    internal Store(string folder)
+    internal Store(string folder, string? carriedFolder = null, ILogger? log = null)
     {
         Directory.CreateDirectory(folder);
 
@@ -26,6 +27,10 @@ public sealed class Store : IDisposable
         connection = new SqliteConnection(source.ToString());
         connection.Open();
         Define("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;");
+        if (carriedFolder is not null)
+        {
+            WorldCarrier.Carry(connection, folder, carriedFolder, log ?? NullLogger.Instance);
+        }
     }
 
     /// <summary>Runs an area's <c>CREATE TABLE IF NOT EXISTS</c> statements.</summary>

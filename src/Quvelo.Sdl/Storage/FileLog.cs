@@ -5,16 +5,21 @@ namespace Quvelo.Sdl.Storage;
 
 /// <summary>
 /// Writes the log of one run. A fault in a tick comes back twenty times a second, so of lines that are the same only
-/// the 1st, 10th, 100th ... is written, and the file stops growing at a fixed size. Lines are written by a thread of
-/// the log's own, a moment later, so that whoever logs never waits for the disk; an error, which may end the run, is
-/// written at once, after those before it.
+/// the 1st, 10th, 100th ... is written, and how often each came in all is written when its count is let go. A busy
+/// park says thousands of lines a minute, so each kind of information line has a budget a minute, and a line tells how
+/// many were left out; warnings and errors are always written. The file keeps the start of the run and its last
+/// minutes within a fixed size (<see cref="RunLogFile"/>). Lines are written by a thread of the log's own, a moment
+/// later, so that whoever logs never waits for the disk; an error, which may end the run, is written at once, after
+/// those before it.
 /// </summary>
 public sealed class FileLog : ILogger, IDisposable
 {
     /// <summary>How many logs of earlier runs <see cref="StartRun"/> keeps, each no larger than one run's.</summary>
     public const int KeptRuns = 4;
 
-    private const long MaxBytes = 4 << 20;
+    /// <summary>How many information lines of one kind are written in a minute.</summary>
+    public const int LinesPerMinute = 300;
+
     private const int MaxCountedLines = 1000;
 
     /// <summary>How long the writing thread lets lines gather before it writes them.</summary>
@@ -24,18 +29,21 @@ public sealed class FileLog : ILogger, IDisposable
     private readonly object gate = new();
     private readonly Lock writing = new();
     private readonly Dictionary<(LogLevel, string), long> counts = [];
+    private readonly LineBudget budget = new(LinesPerMinute);
     private readonly TimeProvider time;
     private readonly Thread writerThread;
+    private readonly Action<string, long, DateTimeOffset> queueLeftOut;
     private List<Line> queued = [];
     private List<Line> taken = [];
     private bool isWaiting;
     private bool isEnded;
-    private StreamWriter? writer;
+    private RunLogFile? writer;
 
     public FileLog(string path, TimeProvider time)
     {
         this.time = time;
-        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite));
+        queueLeftOut = QueueLeftOut;
+        writer = new RunLogFile(path);
         writerThread = new Thread(WriteQueued) { Name = "Log writer", IsBackground = true };
         writerThread.Start();
     }
@@ -82,12 +90,28 @@ public sealed class FileLog : ILogger, IDisposable
             return;
         }
 
+        var now = time.GetLocalNow();
+        lock (gate)
+        {
+            if (isEnded)
+            {
+                return;
+            }
+
+            budget.TakeDue(now, isEnd: false, queueLeftOut);
+            if (logLevel < LogLevel.Warning && !budget.Take(TemplateOf(state), now))
+            {
+                return;
+            }
+        }
+
         var message = formatter(state, exception);
         var text = exception is null ? message : $"{message}\n{exception}";
         lock (gate)
         {
             if (counts.Count >= MaxCountedLines)
             {
+                QueueTotals(now);
                 counts.Clear();
             }
 
@@ -97,12 +121,7 @@ public sealed class FileLog : ILogger, IDisposable
                 return;
             }
 
-            queued.Add(new Line(time.GetLocalNow(), count, logLevel, text));
-            if (isWaiting)
-            {
-                isWaiting = false;
-                Monitor.Pulse(gate);
-            }
+            Queue(new Line(now, count, IsTotal: false, logLevel, text));
         }
 
         if (logLevel >= LogLevel.Error)
@@ -115,6 +134,13 @@ public sealed class FileLog : ILogger, IDisposable
     {
         lock (gate)
         {
+            if (!isEnded)
+            {
+                var now = time.GetLocalNow();
+                budget.TakeDue(now, isEnd: true, queueLeftOut);
+                QueueTotals(now);
+            }
+
             isEnded = true;
             Monitor.Pulse(gate);
         }
@@ -127,6 +153,13 @@ public sealed class FileLog : ILogger, IDisposable
             writer = null;
         }
     }
+
+    /// <summary>The message template, which is what makes lines of one kind; the same for lines that have none.</summary>
+    private static string TemplateOf<TState>(TState state) =>
+        state is IReadOnlyList<KeyValuePair<string, object?>> { Count: > 0 } values
+        && values[^1] is { Key: "{OriginalFormat}", Value: string template }
+            ? template
+            : "";
 
     private static string OlderLog(string path, int generation) =>
         Path.ChangeExtension(path, $"{generation}{Path.GetExtension(path)}");
@@ -168,10 +201,7 @@ public sealed class FileLog : ILogger, IDisposable
             {
                 foreach (var line in taken)
                 {
-                    if (writer?.BaseStream.Position < MaxBytes)
-                    {
-                        Write(writer, line);
-                    }
+                    writer?.Write(line.Time, line.Count, line.IsTotal, line.Level, line.Text);
                 }
 
                 writer?.Flush();
@@ -186,28 +216,39 @@ public sealed class FileLog : ILogger, IDisposable
         }
     }
 
-    // Written piece by piece, so that a line costs no text beyond its message.
-    private static void Write(StreamWriter writer, Line line)
+    private void Queue(Line line)
     {
-        Span<char> number = stackalloc char[32];
-        line.Time.TryFormat(number, out var length, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-        writer.Write(number[..length]);
-        writer.Write(' ');
-        if (line.Count > 1)
+        queued.Add(line);
+        if (isWaiting)
         {
-            line.Count.TryFormat(number, out length, default, CultureInfo.InvariantCulture);
-            writer.Write('(');
-            writer.Write(number[..length]);
-            writer.Write(" times) ");
+            isWaiting = false;
+            Monitor.Pulse(gate);
         }
-
-        writer.Write(Names[(int)line.Level]);
-        writer.Write(": ");
-        writer.WriteLine(line.Text);
     }
 
-    private static readonly string[] Names = Enum.GetNames<LogLevel>();
+    /// <summary>Tells how often each counted line came in all, where some of them were not written.</summary>
+    private void QueueTotals(DateTimeOffset now)
+    {
+        foreach (var ((level, text), count) in counts)
+        {
+            if (!double.IsInteger(Math.Log10(count)))
+            {
+                Queue(new Line(now, count, IsTotal: true, level, text));
+            }
+        }
+    }
 
-    /// <summary>A line to be written: when it was logged, how often it has been so far, and what it says.</summary>
-    private readonly record struct Line(DateTimeOffset Time, long Count, LogLevel Level, string Text);
+    private void QueueLeftOut(string template, long count, DateTimeOffset since) => Queue(new Line(
+        time.GetLocalNow(),
+        1,
+        IsTotal: false,
+        LogLevel.Information,
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{count} lines like \"{template}\" were left out since {since:HH:mm:ss}, to keep room for the rest.")));
+
+    /// <summary>
+    /// A line to be written: when it was logged, how often it has been so far (or in all), and what it says.
+    /// </summary>
+    private readonly record struct Line(DateTimeOffset Time, long Count, bool IsTotal, LogLevel Level, string Text);
 }

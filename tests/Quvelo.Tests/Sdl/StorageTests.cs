@@ -1,10 +1,12 @@
+using System.Globalization;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Time.Testing;
 using Quvelo.Sdl.Storage;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Sdl;
 
-public sealed class StorageTests : IDisposable
+public sealed partial class StorageTests : IDisposable
 {
     private readonly TempFolder folder = new();
     private readonly TestLog log = new();
@@ -66,7 +68,67 @@ public sealed class StorageTests : IDisposable
             }
         }
 
-        Assert.Equal(4, File.ReadAllLines(path).Length);
+        string[] expected = ["Error: again", "(10 times) Error: again", "(100 times) Error: again",
+            "(1000 times) Error: again", "(5000 times in all) Error: again"];
+        Assert.Equal(expected, File.ReadAllLines(path).Select(line => line[20..]));
+    }
+
+    [Fact]
+    public void A_flood_of_chat_leaves_room_for_what_comes_after_it_and_says_how_much_was_left_out()
+    {
+        var path = Path.Combine(folder.Path, "log");
+        var clock = new FakeTimeProvider(new DateTimeOffset(2025, 3, 10, 20, 0, 0, TimeSpan.Zero));
+        var chat = new string('a', 150);
+        using (var log = new FileLog(path, clock))
+        {
+            for (var i = 0; i < 30_000; i++)
+            {
+                LogChat(log, 1001 + i % 50, $"{chat} {i}");
+                clock.Advance(TimeSpan.FromMilliseconds(1));
+            }
+
+            clock.Advance(TimeSpan.FromSeconds(31));
+            log.LogInformation("Player {Id} enters room {Room}.", 1001, 3);
+            log.LogWarning("Dropping a client that has stopped reading.");
+            log.LogError("The park failed.");
+        }
+
+        var lines = File.ReadAllLines(path).Select(line => line[20..]).ToList();
+        string[] last =
+        [
+            $"Information: {30_000 - FileLog.LinesPerMinute} lines like \"Player {{Id}} says: {{Text}}\" were left out since 20:00:00, to keep room for the rest.",
+            "Information: Player 1001 enters room 3.",
+            "Warning: Dropping a client that has stopped reading.",
+            "Error: The park failed.",
+        ];
+        Assert.Equal(last, lines[^4..]);
+        Assert.Equal(FileLog.LinesPerMinute, lines.Count(line => line.Contains(chat, StringComparison.Ordinal)));
+        Assert.InRange(new FileInfo(path).Length, 0, 4 << 20);
+    }
+
+    [Fact]
+    public void A_full_log_keeps_the_start_of_the_run_and_its_last_lines_and_counts_those_left_out()
+    {
+        var path = Path.Combine(folder.Path, "log");
+        const int Count = 60_000;
+        using (var log = new FileLog(path, TimeProvider.System))
+        {
+            for (var i = 0; i < Count; i++)
+            {
+                log.LogWarning("Warning {Number} of a run that goes wrong at every step, and says so at some length.", i);
+            }
+        }
+
+        var lines = File.ReadAllLines(path).Select(line => line[20..]).ToList();
+        Assert.InRange(new FileInfo(path).Length, 2 << 20, 4 << 20);
+        Assert.StartsWith("Warning: Warning 0 of", lines[0], StringComparison.Ordinal);
+        Assert.StartsWith($"Warning: Warning {Count - 1} of", lines[^1], StringComparison.Ordinal);
+        var note = Assert.Single(lines, line => line.Contains("left out here", StringComparison.Ordinal));
+        Assert.Equal(
+            $"Information: {Count - lines.Count + 1} lines of this run are left out here, to keep the log under 4 MB.",
+            note);
+        var numbers = lines.Where(line => line != note).Select(line => int.Parse(line.Split(' ')[2], CultureInfo.InvariantCulture));
+        Assert.Equal(numbers.Order(), numbers);
     }
 
     [Fact]
@@ -111,4 +173,8 @@ public sealed class StorageTests : IDisposable
             kept.Select(file => File.ReadAllText(file).Trim()[^"run 0".Length..]));
         Assert.Equal(kept.Order(), Directory.GetFiles(folder.Path, "quvelo*").Order());
     }
+
+    // As the server logs what is said in a park.
+    [LoggerMessage(Level = LogLevel.Information, Message = "Player {Id} says: {Text}")]
+    private static partial void LogChat(ILogger log, int id, string text);
 }
