@@ -108,7 +108,11 @@ public static class ipKeyboard
     private static void open(TField? owner, int type, string text, IKbAction? action)
     {
         tk?.owner?.settle();
-        Host.Current.Keyboard.Open(text, digitsOnly: type is not (TEXT or PASS));
+
+        // Only free text goes through the player's input method: it would make "thóc" of a password typed "tho1c", and
+        // show it in clear while composing.
+        var asTyped = type != TEXT || owner is { isUser: true };
+        Host.Current.Keyboard.Open(text, digitsOnly: type is not (TEXT or PASS), asTyped);
         tk = new TextKeyboard(Host.Current.Keyboard, owner);
         act = action;
         typeInput = type;

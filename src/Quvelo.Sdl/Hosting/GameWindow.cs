@@ -18,6 +18,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
 
+    /// <summary>Whether keys are read as typed, with SDL's text input and so the input method off.</summary>
+    private bool isTypingAsTyped;
+
     /// <param name="onDisplayLost">
     /// Runs when the display has gone, on the thread that found out; the program ends when it returns.
     /// </param>
@@ -103,7 +106,20 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Moves the window's pending events to the queue.</summary>
     public void Pump(InputQueue input)
     {
-        if (input.TakeInputMethodReset())
+        input.CanAskForCommit = !isTypingAsTyped && SDL_GetCurrentVideoDriver() == "x11";
+        if (input.TakeCommitRequest() && !InputMethodKeys.Send(window, SdlEvents.CommitKey))
+        {
+            input.CommitKeyArrived();
+        }
+
+        if (input.TypesAsTyped != isTypingAsTyped)
+        {
+            // With its text input off, SDL leaves the input method out and gives the keys as they are.
+            isTypingAsTyped = input.TypesAsTyped;
+            _ = isTypingAsTyped ? SDL_StopTextInput(window) : SDL_StartTextInput(window);
+            input.TakeInputMethodReset();
+        }
+        else if (input.TakeInputMethodReset() && !isTypingAsTyped)
         {
             // Losing the text input makes the input method drop the word it was composing.
             SDL_StopTextInput(window);
