@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Quvelo.Sdl.Input;
 
 /// <summary>Turns SDL's events into entries of the <see cref="InputQueue"/>.</summary>
-internal static class SdlEvents
+public static class SdlEvents
 {
     public static void Translate(SDL_Event e, float pixelDensity, InputQueue input)
     {
