@@ -14,6 +14,7 @@ internal sealed class TextKeyboard : IKeyboard
 
     private bool digitsOnly;
     private bool isAsTyped;
+    private bool isNextAsTyped;
 
     /// <summary>The word that was composed when the line ended, which the input method may commit still.</summary>
     private string echo = "";
@@ -28,8 +29,11 @@ internal sealed class TextKeyboard : IKeyboard
 
     public string Composition { get; private set; } = "";
 
-    /// <summary>Whether the open line takes its keys as typed, with the input method turned off.</summary>
-    public bool IsAsTyped => State == KeyboardState.Open && isAsTyped;
+    /// <summary>
+    /// Whether the open line takes its keys as typed, with the input method turned off, or, with none open, the line
+    /// that typing would open.
+    /// </summary>
+    public bool IsAsTyped => State == KeyboardState.Open ? isAsTyped : isNextAsTyped;
 
     /// <summary>Set while the game places typing that began with no line open, which goes on in the line it opens.</summary>
     public bool IsTypingStarting { get; set; }
@@ -45,6 +49,8 @@ internal sealed class TextKeyboard : IKeyboard
 
         (State, Text, this.digitsOnly, isAsTyped) = (KeyboardState.Open, text, digitsOnly, asTyped);
     }
+
+    public void Expect(bool asTyped) => isNextAsTyped = asTyped;
 
     public void Close()
     {

@@ -46,7 +46,9 @@ public sealed class PasswordJourneys
         var lan = town.Launch().Remember("Khach", LocalTown.Password, id).SignIn();
 
         OpenMenu(lan.Sees("Đăng ký ngay?").Tap("Không")).Tap("Đăng ký").Tap("Có");
-        // The name is typed past the input method, as the login form takes it; the contact is free text.
+        // The name is typed past the input method, as the login form takes it, from the first key on; the contact is
+        // free text.
+        Assert.True(lan.Sees("Tên:").Host.Input.TypesAsTyped);
         Assert.True(lan.FillsIn(("Tên:", "Ha")).Host.Input.TypesAsTyped);
         lan.FillsIn(("Mật khẩu:", "hoasen9"), ("Nhập lại", "hoasen9"), ("Số di động", "0901"));
         Assert.False(lan.Host.Input.TypesAsTyped);
