@@ -18,6 +18,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
 
+    /// <summary>Whether the window can send its input method keys: on X11 it can.</summary>
+    private readonly bool isOnX11;
+
     /// <summary>Whether keys are read as typed, with SDL's text input and so the input method off.</summary>
     private bool isTypingAsTyped;
 
@@ -54,6 +57,7 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer = new SdlRenderer(renderer);
         SDL_SetWindowMinimumSize(window, width / 3, height / 3);
         SDL_StartTextInput(window);
+        isOnX11 = SDL_GetCurrentVideoDriver() == "x11";
     }
 
     public SdlRenderer Renderer { get; }
@@ -106,7 +110,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Moves the window's pending events to the queue.</summary>
     public void Pump(InputQueue input)
     {
-        input.CanAskForCommit = !isTypingAsTyped && SDL_GetCurrentVideoDriver() == "x11";
+        input.CanAskForCommit = isOnX11 && !isTypingAsTyped;
         if (input.TakeCommitRequest() && !InputMethodKeys.Send(window, SdlEvents.CommitKey))
         {
             input.CommitKeyArrived();

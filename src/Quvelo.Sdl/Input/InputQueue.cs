@@ -146,7 +146,11 @@ public sealed class InputQueue : ITouches
 
     private void StopHolding()
     {
-        var held = heldBack ?? [];
+        if (heldBack is not { } held)
+        {
+            return;
+        }
+
         (heldBack, isCommitDue) = (null, false);
         foreach (var entry in held)
         {
