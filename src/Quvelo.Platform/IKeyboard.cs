@@ -21,8 +21,20 @@ public interface IKeyboard
     {
     }
 
+    /// <summary>
+    /// Tells, while no line is open, whether typing would open one that takes its keys as typed: the first key must
+    /// not reach the input method either.
+    /// </summary>
+    void Expect(bool asTyped)
+    {
+    }
+
     /// <summary>Starts a new line, also when one is open.</summary>
-    void Open(string text, bool digitsOnly);
+    /// <param name="asTyped">
+    /// The keys are taken as they are typed, past any input method, which would otherwise compose them into words and
+    /// show them in a box of its own: for passwords, and for fields of unaccented letters and digits.
+    /// </param>
+    void Open(string text, bool digitsOnly, bool asTyped = false);
 
     void Close();
 }

@@ -84,6 +84,7 @@ public static class ipKeyboard
     {
         if (tk is not { } keyboard)
         {
+            Host.Current.Keyboard.Expect(TField.nextToType() is { } field && isAsTyped(field.inputType, field));
             return;
         }
 
@@ -108,12 +109,17 @@ public static class ipKeyboard
     private static void open(TField? owner, int type, string text, IKbAction? action)
     {
         tk?.owner?.settle();
-        Host.Current.Keyboard.Open(text, digitsOnly: type is not (TEXT or PASS));
+
+        Host.Current.Keyboard.Open(text, digitsOnly: type is not (TEXT or PASS), isAsTyped(type, owner));
         tk = new TextKeyboard(Host.Current.Keyboard, owner);
         act = action;
         typeInput = type;
         isReset = true;
     }
+
+    // Only free text goes through the player's input method: it would make "thóc" of a password typed "tho1c", and
+    // show it in clear while composing.
+    private static bool isAsTyped(int type, TField? owner) => type != TEXT || owner is { isUser: true };
 
     // Only plain text that nobody asked for may reach the chat bar: anything else could be a password.
     private static void previewChat(TextKeyboard keyboard)

@@ -18,6 +18,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* window;
 
+    /// <summary>Whether the window can send its input method keys: on X11 it can.</summary>
+    private readonly bool isOnX11;
+
+    /// <summary>Whether keys are read as typed, with SDL's text input and so the input method off.</summary>
+    private bool isTypingAsTyped;
+
     /// <param name="onDisplayLost">
     /// Runs when the display has gone, on the thread that found out; the program ends when it returns.
     /// </param>
@@ -51,6 +57,7 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer = new SdlRenderer(renderer);
         SDL_SetWindowMinimumSize(window, width / 3, height / 3);
         SDL_StartTextInput(window);
+        isOnX11 = SDL_GetCurrentVideoDriver() == "x11";
     }
 
     public SdlRenderer Renderer { get; }
@@ -103,7 +110,20 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Moves the window's pending events to the queue.</summary>
     public void Pump(InputQueue input)
     {
-        if (input.TakeInputMethodReset())
+        input.CanAskForCommit = isOnX11 && !isTypingAsTyped;
+        if (input.TakeCommitRequest() && !InputMethodKeys.Send(window, SdlEvents.CommitKey))
+        {
+            input.CommitKeyArrived();
+        }
+
+        if (input.TypesAsTyped != isTypingAsTyped)
+        {
+            // With its text input off, SDL leaves the input method out and gives the keys as they are.
+            isTypingAsTyped = input.TypesAsTyped;
+            _ = isTypingAsTyped ? SDL_StopTextInput(window) : SDL_StartTextInput(window);
+            input.TakeInputMethodReset();
+        }
+        else if (input.TakeInputMethodReset() && !isTypingAsTyped)
         {
             // Losing the text input makes the input method drop the word it was composing.
             SDL_StopTextInput(window);

@@ -4,8 +4,17 @@ namespace Quvelo.Sdl.Input;
 /// Holds the player's input in the order given and hands it to the game a tick at a time. A tick ends with a press,
 /// a release or the keyboard closing, so that the game has answered one before it is given what came next.
 /// </summary>
+/// <remarks>
+/// A press while a line is open may end it, on the line's own button, and must end it with the word that an input
+/// method is still composing, as Return does. Some input methods show that word only in a box of their own and give
+/// it up only for a key that ends a word, so the window sends them one (<see cref="CommitKeyArrived"/>) and the press
+/// waits, a few ticks at most, for what they commit.
+/// </remarks>
 public sealed class InputQueue : ITouches
 {
+    /// <summary>How long a press waits for an input method to commit its word: long enough for a busy machine.</summary>
+    private const int MostTicksWaitingForCommit = 4;
+
     private readonly Queue<Entry> entries = new();
     private readonly HashSet<Key> heldKeys = [];
     private readonly WheelPinch pinch = new();
@@ -13,6 +22,12 @@ public sealed class InputQueue : ITouches
     private bool isDown;
     private float x;
     private float y;
+
+    /// <summary>What came after a press that waits for the input method's word, while it waits.</summary>
+    private List<Entry>? heldBack;
+
+    private int ticksHeld;
+    private bool isCommitDue;
 
     private enum Kind
     {
@@ -29,7 +44,16 @@ public sealed class InputQueue : ITouches
 
     public IKeyboard Keyboard => keyboard;
 
-    public bool IsIdle => entries.Count == 0 && !pinch.IsActive;
+    /// <summary>Whether the window can send the input method a key that makes it commit its word; X11's can.</summary>
+    public bool CanAskForCommit { get; set; }
+
+    /// <summary>Whether the window is to read characters from keys, with its text input and input method off.</summary>
+    public bool TypesAsTyped => keyboard.IsAsTyped;
+
+    /// <summary>Whether a press waits for the input method to commit its word.</summary>
+    public bool IsAwaitingCommit => heldBack != null;
+
+    public bool IsIdle => entries.Count == 0 && heldBack == null && !pinch.IsActive;
 
     int ITouches.Count => pinch.IsActive ? 2 : isDown ? 1 : 0;
 
@@ -37,25 +61,49 @@ public sealed class InputQueue : ITouches
 
     bool ITouches.PinchMoved => pinch.IsActive;
 
-    public void Press(float x, float y) => entries.Enqueue(new Entry(Kind.Press, x, y));
+    public void Press(float x, float y)
+    {
+        if (heldBack == null && CanAskForCommit && keyboard.State == KeyboardState.Open && !keyboard.IsAsTyped)
+        {
+            (heldBack, ticksHeld, isCommitDue) = ([new Entry(Kind.Press, x, y)], 0, true);
+            return;
+        }
 
-    public void Move(float x, float y) => entries.Enqueue(new Entry(Kind.Move, x, y));
+        Add(new Entry(Kind.Press, x, y));
+    }
 
-    public void Release(float x, float y) => entries.Enqueue(new Entry(Kind.Release, x, y));
+    public void Move(float x, float y) => Add(new Entry(Kind.Move, x, y));
+
+    public void Release(float x, float y) => Add(new Entry(Kind.Release, x, y));
 
     public void Wheel(float notches) => pinch.Turn(notches);
 
-    public void KeyDown(Key key) => entries.Enqueue(new Entry(Kind.KeyDown, Key: key));
+    public void KeyDown(Key key) => Add(new Entry(Kind.KeyDown, Key: key));
 
-    public void KeyUp(Key key) => entries.Enqueue(new Entry(Kind.KeyUp, Key: key));
+    public void KeyUp(Key key) => Add(new Entry(Kind.KeyUp, Key: key));
 
-    public void ReleaseKeys() => entries.Enqueue(new Entry(Kind.ReleaseKeys));
+    public void ReleaseKeys() => Add(new Entry(Kind.ReleaseKeys));
 
+    // What an input method sends belongs to the line before a press that waits for it.
     public void Type(string text) => entries.Enqueue(new Entry(Kind.Text, Text: text));
 
-    public void Paste(string text) => entries.Enqueue(new Entry(Kind.Paste, Text: text));
+    public void Paste(string text) => Add(new Entry(Kind.Paste, Text: text));
 
     public void Compose(string text) => entries.Enqueue(new Entry(Kind.Composition, Text: text));
+
+    /// <summary>
+    /// The key that the window sent the input method has come back, after whatever the input method committed for
+    /// it: a press that waited for that goes on.
+    /// </summary>
+    public void CommitKeyArrived() => StopHolding();
+
+    /// <summary>Whether the window is to send the input method a key that makes it commit its word; asks once.</summary>
+    public bool TakeCommitRequest()
+    {
+        var isDue = isCommitDue;
+        isCommitDue = false;
+        return isDue;
+    }
 
     /// <summary>Whether the window is to make the input method drop the word it composes; asks once.</summary>
     public bool TakeInputMethodReset() => keyboard.TakeReset();
@@ -66,6 +114,11 @@ public sealed class InputQueue : ITouches
     /// <summary>Gives the game one tick's worth of input.</summary>
     public void Deliver(IGame game)
     {
+        if (heldBack != null && ++ticksHeld > MostTicksWaitingForCommit)
+        {
+            StopHolding();
+        }
+
         pinch.Step();
         var tickIsFull = false;
         while (!tickIsFull && entries.TryDequeue(out var entry))
@@ -76,6 +129,32 @@ public sealed class InputQueue : ITouches
         if (isDown)
         {
             game.PointerDragged(x, y);
+        }
+    }
+
+    private void Add(Entry entry)
+    {
+        if (heldBack != null)
+        {
+            heldBack.Add(entry);
+        }
+        else
+        {
+            entries.Enqueue(entry);
+        }
+    }
+
+    private void StopHolding()
+    {
+        if (heldBack is not { } held)
+        {
+            return;
+        }
+
+        (heldBack, isCommitDue) = (null, false);
+        foreach (var entry in held)
+        {
+            entries.Enqueue(entry);
         }
     }
 
@@ -147,13 +226,26 @@ public sealed class InputQueue : ITouches
 
         if (keyboard.State != KeyboardState.Open && entry.Text.Length > 0)
         {
-            game.TypingStarted();
+            keyboard.IsTypingStarting = true;
+            try
+            {
+                game.TypingStarted();
+            }
+            finally
+            {
+                keyboard.IsTypingStarting = false;
+            }
         }
 
         if (keyboard.State == KeyboardState.Open)
         {
             keyboard.Write(entry.Text, isComposition: entry.Kind == Kind.Composition);
             return false;
+        }
+
+        if (entry is { Kind: Kind.Composition, Text.Length: > 0 })
+        {
+            keyboard.Untaken();
         }
 
         if (entry is not { Kind: Kind.Text, Text: [>= ' ' and var character] }

@@ -4,7 +4,7 @@ using static SDL.SDL3;
 namespace Quvelo.Sdl.Input;
 
 /// <summary>Turns SDL's events into entries of the <see cref="InputQueue"/>.</summary>
-internal static class SdlEvents
+public static class SdlEvents
 {
     public static void Translate(SDL_Event e, float pixelDensity, InputQueue input)
     {
@@ -31,6 +31,12 @@ internal static class SdlEvents
             case SDL_EventType.SDL_EVENT_KEY_DOWN when IsPaste(e.key):
                 input.Paste(SDL_GetClipboardText() ?? "");
                 break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == CommitKey && input.IsAwaitingCommit:
+                input.CommitKeyArrived();
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when input.TypesAsTyped && Typed(e.key) is { } typed:
+                input.Type(typed);
+                break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat || e.key.key == SDL_Keycode.SDLK_BACKSPACE:
                 input.KeyDown(ToKey(e.key.key));
                 break;
@@ -41,6 +47,31 @@ internal static class SdlEvents
                 input.ReleaseKeys();
                 break;
         }
+    }
+
+    /// <summary>
+    /// The key that the window sends an input method to make it commit its word: one that ends a word, as Return does,
+    /// and that neither a line nor the game takes.
+    /// </summary>
+    public static SDL_Keycode CommitKey => SDL_Keycode.SDLK_END;
+
+    /// <summary>The character of a key in the keyboard's layout, with Shift and Caps Lock, or null where it types none.</summary>
+    public static string? Typed(SDL_KeyboardEvent e)
+    {
+        if ((e.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_ALT | SDL_Keymod.SDL_KMOD_GUI)) != 0)
+        {
+            return null;
+        }
+
+        var key = (uint)SDL_GetKeyFromScancode(e.scancode, e.mod, false);
+        if (key is >= (uint)SDL_Keycode.SDLK_KP_1 and <= (uint)SDL_Keycode.SDLK_KP_0)
+        {
+            // The keypad types digits only while Num Lock is on; its 0 comes after its 9.
+            return (e.mod & SDL_Keymod.SDL_KMOD_NUM) == 0 ? null :
+                key == (uint)SDL_Keycode.SDLK_KP_0 ? "0" : ((char)('1' + key - (uint)SDL_Keycode.SDLK_KP_1)).ToString();
+        }
+
+        return key is < ' ' or 0x7F or >= 0x110000 or (>= 0xD800 and < 0xE000) ? null : char.ConvertFromUtf32((int)key);
     }
 
     private static bool IsPaste(SDL_KeyboardEvent e) => e.key switch

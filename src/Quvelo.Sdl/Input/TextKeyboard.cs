@@ -13,6 +13,8 @@ internal sealed class TextKeyboard : IKeyboard
     private const int MaxLength = 500;
 
     private bool digitsOnly;
+    private bool isAsTyped;
+    private bool isNextAsTyped;
 
     /// <summary>The word that was composed when the line ended, which the input method may commit still.</summary>
     private string echo = "";
@@ -27,11 +29,28 @@ internal sealed class TextKeyboard : IKeyboard
 
     public string Composition { get; private set; } = "";
 
-    public void Open(string text, bool digitsOnly)
+    /// <summary>
+    /// Whether the open line takes its keys as typed, with the input method turned off, or, with none open, the line
+    /// that typing would open.
+    /// </summary>
+    public bool IsAsTyped => State == KeyboardState.Open ? isAsTyped : isNextAsTyped;
+
+    /// <summary>Set while the game places typing that began with no line open, which goes on in the line it opens.</summary>
+    public bool IsTypingStarting { get; set; }
+
+    public void Open(string text, bool digitsOnly, bool asTyped = false)
     {
         Forget();
-        (State, Text, this.digitsOnly) = (KeyboardState.Open, text, digitsOnly);
+        if (!IsTypingStarting)
+        {
+            // Whatever an input method still holds of keys that nothing took would otherwise begin the new line.
+            isResetDue = true;
+        }
+
+        (State, Text, this.digitsOnly, isAsTyped) = (KeyboardState.Open, text, digitsOnly, asTyped);
     }
+
+    public void Expect(bool asTyped) => isNextAsTyped = asTyped;
 
     public void Close()
     {
@@ -94,7 +113,8 @@ internal sealed class TextKeyboard : IKeyboard
         var accepted = string.Concat(text.Where(c => digitsOnly ? char.IsAsciiDigit(c) : !char.IsControl(c)));
         if (isComposition)
         {
-            Composition = accepted;
+            // A line taken as typed has no word in the making, and a password must never be shown as one.
+            Composition = isAsTyped ? "" : accepted;
             return;
         }
 
@@ -122,6 +142,9 @@ internal sealed class TextKeyboard : IKeyboard
             isResetDue = true;
         }
     }
+
+    /// <summary>An input method is composing a word that no line takes: it must drop it, or the next line begins with it.</summary>
+    public void Untaken() => isResetDue = true;
 
     /// <summary>Whether the key was one for the open keyboard.</summary>
     public bool Take(Key key)

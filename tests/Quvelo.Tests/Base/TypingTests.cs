@@ -77,25 +77,38 @@ public sealed class TypingTests : IDisposable
     {
         var lan = FormScreen.Launch(town, showsForm: true);
 
-        lan.Tap(400, 220).Compose("m").Compose("mở").Sees("**").Tap(400, 120).Compose("").Commit("mở");
+        lan.Tap(400, 320).Compose("m").Compose("mở").Sees("mở").Tap(400, 120).Compose("").Commit("mở");
         lan.Type("an").Hit(Key.Return);
 
-        Assert.Equal("mở", lan.Inside(() => FormScreen.Current.Password.text));
+        Assert.Equal("mở", lan.Inside(() => FormScreen.Current.Note.text));
         Assert.Equal(["user an"], Heard(lan));
     }
 
     [Fact]
-    public void The_house_password_prompt_takes_a_Vietnamese_sentence_whole_when_OK_ends_it_mid_word()
+    public void A_password_field_takes_its_keys_past_the_input_method_and_shows_nothing_composed()
+    {
+        var lan = FormScreen.Launch(town, showsForm: true);
+
+        // Whatever an input method could still send while it is being turned off is not shown, even masked.
+        lan.Tap(400, 220).Type("ab").Compose("m").Compose("mở").Sees("**").Screenshot("password-as-typed");
+        Assert.True(lan.Host.Input.TypesAsTyped);
+        Assert.False(lan.Shows("***"));
+
+        lan.Tap(400, 320);
+        Assert.False(lan.Host.Input.TypesAsTyped);
+        Assert.Equal("ab", lan.Inside(() => FormScreen.Current.Password.text));
+    }
+
+    [Fact]
+    public void The_house_password_prompt_takes_the_keys_as_typed_when_OK_ends_it()
     {
         var lan = town.NewOwner().Choose().Tap("Đặt mật khẩu");
 
-        lan.Commit("Tiếng ").Commit("Việt ").Commit("đẹp ").Compose("qu").Compose("quá").Sees("******************")
-            .Screenshot("prompt-composing");
-        lan.Tap("OK").Compose("").Commit("quá").Sees("Đã đặt mật khẩu nhà.");
+        // Through an input method, these keys would have been "nhà123", shown in clear in its box, and lost to OK.
+        Assert.True(lan.Type("nhaf123").Sees("*******").Screenshot("prompt-as-typed").Host.Input.TypesAsTyped);
+        lan.Tap("OK").Sees("Đã đặt mật khẩu nhà.");
 
-        Assert.Equal(
-            "00 00 1A 54 69 E1 BA BF 6E 67 20 56 69 E1 BB 87 74 20 C4 91 E1 BA B9 70 20 71 75 C3 A1",
-            lan.Sends(SET_PASS_MY_HOUSE).Hex);
+        Assert.Equal("00 00 07 6E 68 61 66 31 32 33", lan.Sends(SET_PASS_MY_HOUSE).Hex);
         Assert.Empty(lan.Wire.SentWith(CHAT_PARK));
     }
 

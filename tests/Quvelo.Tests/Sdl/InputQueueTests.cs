@@ -1,5 +1,6 @@
 using Quvelo.Platform;
 using Quvelo.Sdl.Input;
+using SDL;
 
 namespace Quvelo.Tests.Sdl;
 
@@ -62,6 +63,65 @@ public sealed class InputQueueTests
         input.ReleaseKeys();
         input.KeyUp(Key.Left);
         Assert.Equal(["press Left", "release Left"], Ticks(2));
+    }
+
+    [Fact]
+    public void A_line_taken_as_typed_reads_characters_from_the_keys_and_shows_no_composition()
+    {
+        input.Keyboard.Open("", digitsOnly: false, asTyped: true);
+        Assert.True(input.TypesAsTyped);
+
+        // With the window's text input off, the keys come with no text: VNI would have made "thóc" of them.
+        Press(SDL_Scancode.SDL_SCANCODE_T, SDL_Scancode.SDL_SCANCODE_H, SDL_Scancode.SDL_SCANCODE_O);
+        Press(SDL_Scancode.SDL_SCANCODE_1, SDL_Scancode.SDL_SCANCODE_C);
+        Press(SDL_Keymod.SDL_KMOD_LSHIFT, SDL_Scancode.SDL_SCANCODE_A, SDL_Scancode.SDL_SCANCODE_1);
+        Press(SDL_Keymod.SDL_KMOD_NUM, SDL_Scancode.SDL_SCANCODE_KP_0, SDL_Scancode.SDL_SCANCODE_KP_7);
+        Press(SDL_Keymod.SDL_KMOD_NONE, SDL_Scancode.SDL_SCANCODE_KP_7, SDL_Scancode.SDL_SCANCODE_LSHIFT);
+        Press(SDL_Keymod.SDL_KMOD_LCTRL, SDL_Scancode.SDL_SCANCODE_B);
+        input.Compose("thó");
+        Ticks(1);
+
+        Assert.Equal(("tho1cA!07", ""), (input.Keyboard.Text, input.Keyboard.Composition));
+
+        input.Keyboard.Open("", digitsOnly: false);
+        Assert.False(input.TypesAsTyped);
+    }
+
+    [Fact]
+    public void A_word_that_no_line_took_is_dropped_before_a_line_opens_but_typing_that_opens_one_goes_on_in_it()
+    {
+        input.Compose("1");
+        Ticks(1);
+        Assert.True(input.TakeInputMethodReset());
+
+        input.Keyboard.Open("", digitsOnly: false);
+        Assert.True(input.TakeInputMethodReset());
+        input.Keyboard.Close();
+
+        game.OnTyping = () => input.Keyboard.Open("", digitsOnly: false);
+        input.Compose("H");
+        Ticks(1);
+        Assert.Equal(("", "H", false), (input.Keyboard.Text, input.Keyboard.Composition, input.TakeInputMethodReset()));
+    }
+
+    private void Press(params SDL_Scancode[] keys) => Press(SDL_Keymod.SDL_KMOD_NONE, keys);
+
+    private void Press(SDL_Keymod mod, params SDL_Scancode[] keys)
+    {
+        foreach (var key in keys)
+        {
+            var e = new SDL_Event
+            {
+                key = new SDL_KeyboardEvent
+                {
+                    type = SDL_EventType.SDL_EVENT_KEY_DOWN,
+                    scancode = key,
+                    key = SDL3.SDL_GetKeyFromScancode(key, SDL_Keymod.SDL_KMOD_NONE, true),
+                    mod = mod,
+                },
+            };
+            SdlEvents.Translate(e, 1, input);
+        }
     }
 
     private string[] Ticks(int count) => [.. Enumerable.Range(0, count).Select(_ => game.Hear(input))];

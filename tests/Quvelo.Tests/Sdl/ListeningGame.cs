@@ -10,6 +10,8 @@ internal sealed class ListeningGame : IGame
 
     public Action? OnTyping { get; set; }
 
+    public Action? OnPress { get; set; }
+
     public string Hear(InputQueue input)
     {
         heard.Clear();
@@ -17,7 +19,11 @@ internal sealed class ListeningGame : IGame
         return string.Join(' ', heard);
     }
 
-    public void PointerPressed(float x, float y) => heard.Add($"down {x},{y}");
+    public void PointerPressed(float x, float y)
+    {
+        heard.Add($"down {x},{y}");
+        OnPress?.Invoke();
+    }
 
     public void PointerDragged(float x, float y) => heard.Add($"at {x},{y}");
 

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Quvelo.Platform;
 using Quvelo.Sdl.Input;
+using SDL;
 
 namespace Quvelo.Tests.Sdl;
 
@@ -36,6 +37,32 @@ public sealed partial class TypedLinesTests
         Play(recording);
 
         Assert.Equal(["cancelled", "sent Xinchào"], lines);
+    }
+
+    [Fact]
+    public void A_click_takes_the_word_that_an_input_method_gives_up_only_for_a_key_as_Return_would()
+    {
+        ClickTheLinesButton();
+        Play("fcitx-button", closes: false);
+
+        Assert.Equal(["clicked Chào bạn"], lines);
+    }
+
+    [Fact]
+    public void A_click_goes_on_after_a_few_ticks_when_the_input_method_does_not_answer()
+    {
+        ClickTheLinesButton();
+        input.Keyboard.Open("Chào ", digitsOnly: false);
+        input.Press(10, 10);
+        Assert.True(input.TakeCommitRequest());
+
+        for (var i = 0; i < 5 && lines.Count == 0; i++)
+        {
+            input.Deliver(game);
+        }
+
+        Assert.Equal(["clicked Chào "], lines);
+        Assert.False(input.IsAwaitingCommit);
     }
 
     [Fact]
@@ -75,8 +102,15 @@ public sealed partial class TypedLinesTests
         Assert.Equal("Tiếng Việt ", input.Keyboard.Text);
     }
 
+    // A press on an open line stands for the line's own button, which ends it with what it holds.
+    private void ClickTheLinesButton()
+    {
+        input.CanAskForCommit = true;
+        game.OnPress = () => lines.Add(input.Keyboard.State == KeyboardState.Open ? "clicked " + input.Keyboard.Text : "");
+    }
+
     // One tick an event, with the game answering in between, as on a slow machine.
-    private void Play(string recording)
+    private void Play(string recording, bool closes = true)
     {
         foreach (var line in File.ReadLines(Path.Combine(AppContext.BaseDirectory, "Sdl", "Typed", recording + ".txt")))
         {
@@ -93,8 +127,12 @@ public sealed partial class TypedLinesTests
             Answer();
         }
 
-        Assert.Equal(KeyboardState.Closed, input.Keyboard.State);
-        Assert.False(input.TakeInputMethodReset());
+        Assert.Equal(closes ? KeyboardState.Closed : KeyboardState.Open, input.Keyboard.State);
+        Assert.False(input.TakeCommitRequest());
+        if (closes)
+        {
+            Assert.False(input.TakeInputMethodReset());
+        }
     }
 
     // The game takes the line when it ends, and closes the keyboard.
@@ -119,11 +157,8 @@ public sealed partial class TypedLinesTests
             case "text":
                 input.Type(argument);
                 break;
-            case "down":
-                input.KeyDown(KeyNamed(match.Groups["key"].Value));
-                break;
-            case "up":
-                input.KeyUp(KeyNamed(match.Groups["key"].Value));
+            case "down" or "up":
+                SdlEvents.Translate(KeyEvent(kind == "down", match.Groups["key"].Value), 1, input);
                 break;
             case "press":
                 input.Press(10, 10);
@@ -131,6 +166,10 @@ public sealed partial class TypedLinesTests
             case "release":
                 input.Release(10, 10);
                 break;
+            case "commit":
+                // The window has sent the input method the key that makes it commit its word, as the queue asked.
+                Assert.True(input.TakeCommitRequest());
+                return false;
             case "reset":
                 // The window has made the input method drop its word here, as the keyboard asked it to.
                 Assert.True(input.TakeInputMethodReset());
@@ -142,8 +181,24 @@ public sealed partial class TypedLinesTests
         return true;
     }
 
-    // Keys that type have no key of their own: they arrive as text.
-    private static Key KeyNamed(string name) => Enum.TryParse<Key>(name, out var key) && key < Key.Space ? key : Key.None;
+    private static SDL_Event KeyEvent(bool isDown, string name) => new()
+    {
+        key = new SDL_KeyboardEvent
+        {
+            type = isDown ? SDL_EventType.SDL_EVENT_KEY_DOWN : SDL_EventType.SDL_EVENT_KEY_UP,
+            key = name switch
+            {
+                "Return" => SDL_Keycode.SDLK_RETURN,
+                "Escape" => SDL_Keycode.SDLK_ESCAPE,
+                "Backspace" => SDL_Keycode.SDLK_BACKSPACE,
+                "End" => SDL_Keycode.SDLK_END,
+
+                // Keys that type have no key of their own: they arrive as text.
+                [var character] => (SDL_Keycode)char.ToLowerInvariant(character),
+                _ => throw new ArgumentException("No key is recorded as " + name, nameof(name)),
+            },
+        },
+    };
 
     [GeneratedRegex("""^(?<kind>\w+)( "(?<text>[^"]*)"| (?<key>\S+))?$""")]
     private static partial Regex EventLine();

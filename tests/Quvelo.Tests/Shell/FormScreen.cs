@@ -23,6 +23,7 @@ public sealed class FormScreen : MyScreen, IChatable
             maxTextLenght = 8,
         };
         Password = new TField("password", this, null) { x = 300, y = 200, width = 400, inputType = ipKeyboard.PASS };
+        Note = new TField("note", this, null) { x = 300, y = 300, width = 400 };
     }
 
     public static FormScreen Current => (FormScreen)Canvas.currentMyScreen;
@@ -30,6 +31,9 @@ public sealed class FormScreen : MyScreen, IChatable
     public TField User { get; }
 
     public TField Password { get; }
+
+    /// <summary>A field of free text, which goes through the input method.</summary>
+    public TField Note { get; }
 
     public bool ShowsForm { get; set; }
 
@@ -57,6 +61,7 @@ public sealed class FormScreen : MyScreen, IChatable
         {
             User.update();
             Password.update();
+            Note.update();
         }
     }
 
@@ -69,6 +74,7 @@ public sealed class FormScreen : MyScreen, IChatable
         {
             User.paint(g);
             Password.paint(g);
+            Note.paint(g);
         }
 
         base.paint(g);

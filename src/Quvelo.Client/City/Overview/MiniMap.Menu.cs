@@ -71,6 +71,7 @@ public partial class MiniMap
                 LoginScr.gI().tfPass.setText(password);
                 LoginScr.gI().saveLogin();
                 Canvas.startOKDlg("Đăng ký thành công.");
+                RegistrationForm.Forget();
                 actionReg = null;
                 break;
         }

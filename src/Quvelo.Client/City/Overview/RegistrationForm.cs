@@ -1,6 +1,9 @@
 namespace Quvelo.Client.City.Overview;
 
-/// <summary>The form that gives a guest account a name, a password and a way to be reached.</summary>
+/// <summary>
+/// The form that gives a guest account a name, a password and a way to be reached. It keeps what the player typed
+/// until the account is registered, so that a refusal, of the form's own checks or of the server's, costs no retyping.
+/// </summary>
 public static class RegistrationForm
 {
     private static readonly string[][] Labels =
@@ -11,7 +14,42 @@ public static class RegistrationForm
         ["Số di động", "hoặc email:"],
     ];
 
+    private static TField[]? kept;
+
+    /// <summary>The form has been sent, and the server's answer, a refusal or the registration, is still to come.</summary>
+    private static bool isAwaitingAnswer;
+
     public static void Show()
+    {
+        var fields = kept ??= Create();
+        foreach (var field in fields)
+        {
+            field.parent = Canvas.currentMyScreen;
+        }
+
+        FormField.Show(fields, "Đăng Ký", Labels, Submit);
+    }
+
+    /// <summary>The account is registered: a later form starts empty.</summary>
+    public static void Forget() => (kept, isAwaitingAnswer) = (null, false);
+
+    /// <summary>
+    /// What the OK of a message from the server does: after a refusal of the sent form it is shown again, as the
+    /// player left it.
+    /// </summary>
+    public static IAction AfterServerMessage()
+    {
+        var isRefusal = isAwaitingAnswer;
+        isAwaitingAnswer = false;
+        return isRefusal ? () =>
+        {
+            Canvas.endDlg();
+            Show();
+        }
+        : Canvas.IActionOk;
+    }
+
+    private static TField[] Create()
     {
         var fields = new TField[Labels.Length];
         for (var i = 0; i < fields.Length; i++)
@@ -19,9 +57,17 @@ public static class RegistrationForm
             fields[i] = FormField.Create(isSecret: i is 1 or 2, Submit);
         }
 
-        FormField.Show(fields, "Đăng Ký", Labels, Submit);
+        // The name is one the login screen can take again: unaccented letters and digits.
+        fields[0].isUser = true;
+        return fields;
+    }
 
-        void Submit() => Send(fields[0].text, fields[1].text, fields[2].text, fields[3].text);
+    private static void Submit()
+    {
+        if (kept is [var name, var password, var repeated, var contact])
+        {
+            Send(name.text, password.text, repeated.text, contact.text);
+        }
     }
 
     private static string? ProblemWith(string name, string password, string again) => (name, password, again) switch
@@ -42,5 +88,6 @@ public static class RegistrationForm
 
         InputFace.gI().close();
         GlobalService.gI().doRegisterByEmail(name, password, contact);
+        isAwaitingAnswer = true;
     }
 }

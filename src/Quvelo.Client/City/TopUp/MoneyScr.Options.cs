@@ -77,7 +77,8 @@ public sealed partial class MoneyScr
 
     private void doLoadCard(string link, string title)
     {
-        TField serial = new("serial", this, null), pin = new("pin", this, null);
+        // A card's serial and code are unaccented letters and digits, which an input method would give accents.
+        TField serial = new("serial", this, null) { isUser = true }, pin = new("pin", this, null) { isUser = true };
         void send() => sendLoadCard(link, serial.text, pin.text);
         serial.action = pin.action = send;
         var form = InputFace.gI();

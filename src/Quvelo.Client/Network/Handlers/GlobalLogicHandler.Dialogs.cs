@@ -12,7 +12,7 @@ public sealed partial class GlobalLogicHandler
 
     public void onServerInfo(string text) => Canvas.setInfoSV(text);
 
-    public void onServerMessage(string text) => Canvas.startOKDlg(text);
+    public void onServerMessage(string text) => Canvas.startOK(text, RegistrationForm.AfterServerMessage());
 
     public void onVersion(string text, string link)
     {

@@ -38,5 +38,26 @@ public sealed class PasswordJourneys
         Assert.Equal("Lan", lan.Sends(Cmd_Message.LOGIN).Read().readUTF(), ignoreCase: true);
     }
 
+    [Fact]
+    public void A_registration_the_server_refuses_comes_back_as_the_player_left_it()
+    {
+        using var town = LocalTown.Start();
+        var id = town.OpenAccount("Khach", isIssued: true);
+        var lan = town.Launch().Remember("Khach", LocalTown.Password, id).SignIn();
+
+        OpenMenu(lan.Sees("Đăng ký ngay?").Tap("Không")).Tap("Đăng ký").Tap("Có");
+        // The name is typed past the input method, as the login form takes it, from the first key on; the contact is
+        // free text.
+        Assert.True(lan.Sees("Tên:").Host.Input.TypesAsTyped);
+        Assert.True(lan.FillsIn(("Tên:", "Ha")).Host.Input.TypesAsTyped);
+        lan.FillsIn(("Mật khẩu:", "hoasen9"), ("Nhập lại", "hoasen9"), ("Số di động", "0901"));
+        Assert.False(lan.Host.Input.TypesAsTyped);
+        lan.Tap("Xong").Sees("phải có từ 3 đến 20 chữ cái không dấu hoặc chữ số.").Tap("OK");
+
+        lan.Sees("Ha").Sees("*******").Sees("0901").FillsIn(("Tên:", "Linh"));
+        lan.Tap("Xong").Sees("Đăng ký thành công.").Tap("OK");
+        Assert.Equal("HaLinh", lan.Wire.SentWith(Cmd_Message.REGISTER_BY_EMAIL)[^1].Read().readUTF());
+    }
+
     private static Player OpenMenu(Player player) => player.TapPicture(Player.MenuIcon);
 }

@@ -96,6 +96,19 @@ public sealed class DialogJourneys : IDisposable
     }
 
     [Theory]
+    [InlineData(ipKeyboard.TEXT, false)]
+    [InlineData(ipKeyboard.PASS, true)]
+    [InlineData(ipKeyboard.NUMBERIC, true)]
+    public void Only_free_text_goes_through_the_players_input_method(int type, bool isAsTyped)
+    {
+        var lan = Stage.Enter(town);
+
+        lan.Inside(() => ipKeyboard.openKeyBoard("Mật khẩu:", type, "", Stage.Note));
+
+        Assert.Equal(isAsTyped, lan.Sees("Mật khẩu:").Host.Input.TypesAsTyped);
+    }
+
+    [Theory]
     [InlineData(Language.Vietnamese)]
     [InlineData(Language.English)]
     public void A_form_does_not_inherit_the_cancel_button_or_close_action_of_the_last(Language language)

@@ -90,6 +90,9 @@ public sealed class TopUpJourneys : IDisposable
     {
         TypeBeside("Số seri:", serial);
         TypeBeside("Mã số thẻ:", code);
+
+        // A card is letters and digits, which a Vietnamese input method would give accents: "HÓAEN".
+        Assert.True(lan.Host.Input.TypesAsTyped);
         return lan.Screenshot("top-up-card").Tap("Xong");
     }
 
