@@ -16,6 +16,12 @@ public partial class MiniMap
     private const int NameGap = 8, NameOverlap = 3;
 
 
+    /// <summary>Two names held side by side under the top edge keep a wider space, so as not to read as one.</summary>
+    private const int SideBySideGap = 28;
+
+    /// <summary>The room between a name and whatever covers the top above it, such as the guide's box.</summary>
+    private const int CeilingGap = 10;
+
     /// <summary>The upper left corner, where the skin's icons would cover a name.</summary>
     private const int CornerIconsWidth = 170, CornerIconsHeight = 76;
 
@@ -116,22 +122,38 @@ public partial class MiniMap
         var height = Canvas.borderFont.getHeight();
         var line = Math.Max(NameLine, height);
 
-        // Names held at an edge, or standing close on the map, would print over each other: each that meets an
-        // earlier one goes below it. Going below one can bring it onto another, so the earlier ones are looked at
-        // again until none is met; every move is downwards, so this ends.
-        var stacked = false;
+        // Names held at an edge, or standing close on the map, would print over each other. One held under the top
+        // edge steps aside along it, next to the one it meets, while that keeps it whole in view: stacked under
+        // another it would read as one name of two lines. Any other goes below the one it meets. A move can bring
+        // it onto another, so the earlier ones are looked at again until none is met; the steps aside are counted
+        // and every other move is downwards, so this ends.
+        var (stacked, isHeld, steps) = (false, natural < highest, 0);
         for (var moved = true; moved;)
         {
             moved = false;
             for (var other = 0; other < i; other++)
             {
                 var (otherCentre, otherTop) = names[other];
-                if (Math.Abs(otherCentre - centre) < textHalfWidth(i) + textHalfWidth(other) + NameGap
-                    && Math.Abs(otherTop - top) < height - NameOverlap)
+                var apart = textHalfWidth(i) + textHalfWidth(other) + NameGap;
+                if (Math.Abs(otherCentre - centre) >= apart || Math.Abs(otherTop - top) >= height - NameOverlap)
+                {
+                    continue;
+                }
+
+                var beside = apart + SideBySideGap - NameGap;
+                var aside = centre >= otherCentre ? otherCentre + beside : otherCentre - beside;
+                if (isHeld && steps++ < names.Length && aside >= cmx + margin && aside <= cmx + Canvas.w - margin
+                    && cmy + ceiling(aside - cmx, margin) <= top)
+                {
+                    centre = aside;
+                }
+                else
                 {
                     top = otherTop + line;
-                    moved = stacked = true;
+                    stacked = true;
                 }
+
+                moved = true;
             }
         }
 
@@ -153,7 +175,8 @@ public partial class MiniMap
         }
     }
 
-    private int halfNameWidth(int i) => textHalfWidth(i) + 4;
+    /// <summary>Half a name's width with the room that it keeps from the view's sides, outline and all.</summary>
+    private int halfNameWidth(int i) => textHalfWidth(i) + 12;
 
     private int textHalfWidth(int i) => Canvas.borderFont.getWidth(listPos[i].text) / 2;
 
@@ -162,7 +185,7 @@ public partial class MiniMap
     {
         var underIcons = centre - halfWidth < CornerIconsWidth ? Canvas.countTab + CornerIconsHeight : 0;
         var under = Math.Max(underIcons, Math.Max(below(Canvas.bannerArea), below(Welcome.coveredArea)));
-        return Math.Max(under, Canvas.countTab) + 4;
+        return Math.Max(under, Canvas.countTab) + CeilingGap;
 
         int below((int Left, int Right, int Bottom) area) =>
             centre + halfWidth > area.Left && centre - halfWidth < area.Right ? area.Bottom : 0;
