@@ -39,6 +39,9 @@ public partial class MiniMap
     /// <summary>Where each place's name stands: its middle and its top, on the map.</summary>
     private (int Centre, int Top)[] names = [];
 
+    /// <summary>The places in the order in which their names are placed.</summary>
+    private int[] placing = [];
+
     public override void paint(MyGraphics g) => paintGuided(g);
 
     public override void paintMain(MyGraphics g)
@@ -110,13 +113,14 @@ public partial class MiniMap
     }
 
     /// <summary>The name of a place outside the view stays at the view's edge, to show which way it lies.</summary>
-    private (int Centre, int Top) namePosition(int i)
+    /// <param name="i">The place.</param>
+    /// <param name="placed">How many names are placed before it, in <see cref="placing"/>.</param>
+    private (int Centre, int Top) namePosition(int i, int placed)
     {
         var place = listPos[i];
         var margin = halfNameWidth(i);
-        var centre = Math.Min(Math.Max((place.x * wSmall) + 10, cmx + margin), cmx + Canvas.w - margin);
-        var foot = Math.Min(place.y * wSmall, cmy + Canvas.hCan - 20);
-        var natural = foot - ((isHighlighted(i) ? 70 : 35) * hd);
+        var centre = nameCentre(i);
+        var natural = naturalTop(i);
         var highest = cmy + ceiling(centre - cmx, margin);
         var top = Math.Max(natural, highest);
         var height = Canvas.borderFont.getHeight();
@@ -131,8 +135,9 @@ public partial class MiniMap
         for (var moved = true; moved;)
         {
             moved = false;
-            for (var other = 0; other < i; other++)
+            for (var earlier = 0; earlier < placed; earlier++)
             {
+                var other = placing[earlier];
                 var (otherCentre, otherTop) = names[other];
                 var apart = textHalfWidth(i) + textHalfWidth(other) + NameGap;
                 if (Math.Abs(otherCentre - centre) >= apart || Math.Abs(otherTop - top) >= height - NameOverlap)
@@ -161,19 +166,51 @@ public partial class MiniMap
         return (centre, stacked || natural < highest ? top : top - (place.count / 6));
     }
 
-    /// <summary>Places the names in order, since where one stands may depend on those before it.</summary>
+    /// <summary>
+    /// Places the names one by one, since where one stands may depend on those placed before it: first those that
+    /// stand at their own places, then those held under the top edge, which step aside of the others.
+    /// </summary>
     private void layoutNames()
     {
         if (names.Length != listPos.size())
         {
             names = new (int, int)[listPos.size()];
+            placing = new int[names.Length];
         }
 
-        for (var i = 0; i < names.Length; i++)
+        var count = 0;
+        foreach (var held in (ReadOnlySpan<bool>)[false, true])
         {
-            names[i] = namePosition(i);
+            for (var i = 0; i < names.Length; i++)
+            {
+                if (isHeldUnderTop(i) == held)
+                {
+                    placing[count++] = i;
+                }
+            }
+        }
+
+        for (var placed = 0; placed < count; placed++)
+        {
+            names[placing[placed]] = namePosition(placing[placed], placed);
         }
     }
+
+    /// <summary>Whether a place lies above the view, so that its name is held under the top edge.</summary>
+    private bool isHeldUnderTop(int i)
+    {
+        var (centre, margin) = (nameCentre(i), halfNameWidth(i));
+        return naturalTop(i) < cmy + ceiling(centre - cmx, margin);
+    }
+
+    private int nameCentre(int i)
+    {
+        var margin = halfNameWidth(i);
+        return Math.Min(Math.Max((listPos[i].x * wSmall) + 10, cmx + margin), cmx + Canvas.w - margin);
+    }
+
+    private int naturalTop(int i) =>
+        Math.Min(listPos[i].y * wSmall, cmy + Canvas.hCan - 20) - ((isHighlighted(i) ? 70 : 35) * hd);
 
     /// <summary>Half a name's width with the room that it keeps from the view's sides, outline and all.</summary>
     private int halfNameWidth(int i) => textHalfWidth(i) + 12;
