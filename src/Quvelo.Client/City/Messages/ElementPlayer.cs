@@ -31,8 +31,9 @@ public sealed class ElementPlayer(int id, string name)
     public void addText(string line, bool isOwner)
     {
         var previewWidth = Canvas.w / 3 * 2;
-        var fits = Canvas.fontChat.getWidth(line) <= previewWidth;
-        subText = fits ? line : Canvas.fontChat.splitFontBStrInLine(line, previewWidth)[0];
+        var shown = LooseMarks.Shown(line);
+        var fits = Canvas.fontChat.getWidth(shown) <= previewWidth;
+        subText = fits ? shown : Canvas.fontChat.splitFontBStrInLine(shown, previewWidth)[0];
         numSMS = Math.Min(numSMS + 1, MaxUnread);
         if (line.Length > 0)
         {

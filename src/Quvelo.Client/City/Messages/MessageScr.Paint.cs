@@ -70,7 +70,10 @@ public sealed partial class MessageScr
             Plate.City.Paint(g, Margin, topOf(i) + 1, w - 2 * Margin, PublicRowHeight - 1);
             var nameTop = middle + 2 - Canvas.tempFont.getHeight();
             Canvas.tempFont.drawString(g, line.Speaker, 2 * Margin, nameTop, FontX.LEFT);
-            Canvas.fontChat.drawString(g, line.Text, 2 * Margin, middle - 3, FontX.LEFT);
+
+            // A row that goes on with the line above it has no name, and its words stand in its middle.
+            var textTop = line.Speaker.Length > 0 ? middle - 3 : middle - Canvas.fontChat.getHeight() / 2;
+            Canvas.fontChat.drawString(g, line.Text, 2 * Margin, textTop, FontX.LEFT);
         }
     }
 

@@ -101,11 +101,45 @@ public sealed partial class MessageScr : MyScreen
         isNewMsg |= focusTab != InboxTab || Canvas.currentMyScreen != this;
     }
 
-    /// <summary>Adds a line to the public log.</summary>
+    /// <summary>
+    /// Adds a line to the public log. A line wider than its row goes on in the rows under it, without the name, so
+    /// that all of it stays inside the rows.
+    /// </summary>
     public void addText(string name, string text)
     {
-        listTextTab_1.addDroppingOldest(new PublicLine(speakerLabel(name), text), PublicLogLength);
+        var (label, shown) = (speakerLabel(name), LooseMarks.Shown(text));
+        var room = Canvas.w - 4 * Margin;
+        if (Canvas.fontChat.getWidth(shown) <= room)
+        {
+            listTextTab_1.addDroppingOldest(new PublicLine(label, shown), PublicLogLength);
+        }
+        else
+        {
+            // Wrapping goes by estimated widths, which a long run of one letter can outgrow; such a line is cut
+            // where it is really full, and the rest wrapped again.
+            for (var rest = shown.Trim(); rest.Length > 0; label = "")
+            {
+                var wrapped = Canvas.fontChat.splitFontBStrInLine(rest, room)[0];
+                var fits = Math.Min(wrapped.Length, longestFitting(rest, room));
+                listTextTab_1.addDroppingOldest(new PublicLine(label, rest[..fits]), PublicLogLength);
+                rest = rest[fits..].TrimStart();
+            }
+        }
+
         setLimit();
+    }
+
+    /// <summary>How many characters from the start of a text fit in a width, at least one.</summary>
+    private static int longestFitting(string text, int width)
+    {
+        var (fits, tooMany) = (1, text.Length + 1);
+        while (tooMany - fits > 1)
+        {
+            var tried = (fits + tooMany) / 2;
+            (fits, tooMany) = Canvas.fontChat.getWidth(text[..tried]) <= width ? (tried, tooMany) : (fits, tried);
+        }
+
+        return fits;
     }
 
     /// <summary>The name as the log heads a line with it, made once for everyone who keeps talking.</summary>

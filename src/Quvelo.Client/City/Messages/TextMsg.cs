@@ -17,7 +17,7 @@ public sealed class TextMsg
     public TextMsg(string message, bool isOwner)
     {
         this.isOwner = isOwner;
-        text = Canvas.fontChat.splitFontBStrInLine(message, Canvas.w / 2);
+        text = Canvas.fontChat.splitFontBStrInLine(LooseMarks.Shown(message), Canvas.w / 2);
         var width = text.Max(Canvas.fontChat.getWidth) + Padding;
         wPopup = width < NarrowBox ? WidenedBox : width;
     }

@@ -16,6 +16,12 @@ public partial class MiniMap
     private const int NameGap = 8, NameOverlap = 3;
 
 
+    /// <summary>Two names held side by side under the top edge keep a wider space, so as not to read as one.</summary>
+    private const int SideBySideGap = 28;
+
+    /// <summary>The room between a name and whatever covers the top above it, such as the guide's box.</summary>
+    private const int CeilingGap = 10;
+
     /// <summary>The upper left corner, where the skin's icons would cover a name.</summary>
     private const int CornerIconsWidth = 170, CornerIconsHeight = 76;
 
@@ -32,6 +38,9 @@ public partial class MiniMap
 
     /// <summary>Where each place's name stands: its middle and its top, on the map.</summary>
     private (int Centre, int Top)[] names = [];
+
+    /// <summary>The places in the order in which their names are placed.</summary>
+    private int[] placing = [];
 
     public override void paint(MyGraphics g) => paintGuided(g);
 
@@ -104,34 +113,52 @@ public partial class MiniMap
     }
 
     /// <summary>The name of a place outside the view stays at the view's edge, to show which way it lies.</summary>
-    private (int Centre, int Top) namePosition(int i)
+    /// <param name="i">The place.</param>
+    /// <param name="placed">How many names are placed before it, in <see cref="placing"/>.</param>
+    private (int Centre, int Top) namePosition(int i, int placed)
     {
         var place = listPos[i];
         var margin = halfNameWidth(i);
-        var centre = Math.Min(Math.Max((place.x * wSmall) + 10, cmx + margin), cmx + Canvas.w - margin);
-        var foot = Math.Min(place.y * wSmall, cmy + Canvas.hCan - 20);
-        var natural = foot - ((isHighlighted(i) ? 70 : 35) * hd);
+        var centre = nameCentre(i);
+        var natural = naturalTop(i);
         var highest = cmy + ceiling(centre - cmx, margin);
         var top = Math.Max(natural, highest);
         var height = Canvas.borderFont.getHeight();
         var line = Math.Max(NameLine, height);
 
-        // Names held at an edge, or standing close on the map, would print over each other: each that meets an
-        // earlier one goes below it. Going below one can bring it onto another, so the earlier ones are looked at
-        // again until none is met; every move is downwards, so this ends.
-        var stacked = false;
+        // Names held at an edge, or standing close on the map, would print over each other. One held under the top
+        // edge steps aside along it, next to the one it meets, while that keeps it whole in view: stacked under
+        // another it would read as one name of two lines. Any other goes below the one it meets. A move can bring
+        // it onto another, so the earlier ones are looked at again until none is met; the steps aside are counted
+        // and every other move is downwards, so this ends.
+        var (stacked, isHeld, steps) = (false, natural < highest, 0);
         for (var moved = true; moved;)
         {
             moved = false;
-            for (var other = 0; other < i; other++)
+            for (var earlier = 0; earlier < placed; earlier++)
             {
+                var other = placing[earlier];
                 var (otherCentre, otherTop) = names[other];
-                if (Math.Abs(otherCentre - centre) < textHalfWidth(i) + textHalfWidth(other) + NameGap
-                    && Math.Abs(otherTop - top) < height - NameOverlap)
+                var apart = textHalfWidth(i) + textHalfWidth(other) + NameGap;
+                if (Math.Abs(otherCentre - centre) >= apart || Math.Abs(otherTop - top) >= height - NameOverlap)
+                {
+                    continue;
+                }
+
+                var beside = apart + SideBySideGap - NameGap;
+                var aside = centre >= otherCentre ? otherCentre + beside : otherCentre - beside;
+                if (isHeld && steps++ < names.Length && aside >= cmx + margin && aside <= cmx + Canvas.w - margin
+                    && cmy + ceiling(aside - cmx, margin) <= top)
+                {
+                    centre = aside;
+                }
+                else
                 {
                     top = otherTop + line;
-                    moved = stacked = true;
+                    stacked = true;
                 }
+
+                moved = true;
             }
         }
 
@@ -139,21 +166,54 @@ public partial class MiniMap
         return (centre, stacked || natural < highest ? top : top - (place.count / 6));
     }
 
-    /// <summary>Places the names in order, since where one stands may depend on those before it.</summary>
+    /// <summary>
+    /// Places the names one by one, since where one stands may depend on those placed before it: first those that
+    /// stand at their own places, then those held under the top edge, which step aside of the others.
+    /// </summary>
     private void layoutNames()
     {
         if (names.Length != listPos.size())
         {
             names = new (int, int)[listPos.size()];
+            placing = new int[names.Length];
         }
 
-        for (var i = 0; i < names.Length; i++)
+        var count = 0;
+        foreach (var held in (ReadOnlySpan<bool>)[false, true])
         {
-            names[i] = namePosition(i);
+            for (var i = 0; i < names.Length; i++)
+            {
+                if (isHeldUnderTop(i) == held)
+                {
+                    placing[count++] = i;
+                }
+            }
+        }
+
+        for (var placed = 0; placed < count; placed++)
+        {
+            names[placing[placed]] = namePosition(placing[placed], placed);
         }
     }
 
-    private int halfNameWidth(int i) => textHalfWidth(i) + 4;
+    /// <summary>Whether a place lies above the view, so that its name is held under the top edge.</summary>
+    private bool isHeldUnderTop(int i)
+    {
+        var (centre, margin) = (nameCentre(i), halfNameWidth(i));
+        return naturalTop(i) < cmy + ceiling(centre - cmx, margin);
+    }
+
+    private int nameCentre(int i)
+    {
+        var margin = halfNameWidth(i);
+        return Math.Min(Math.Max((listPos[i].x * wSmall) + 10, cmx + margin), cmx + Canvas.w - margin);
+    }
+
+    private int naturalTop(int i) =>
+        Math.Min(listPos[i].y * wSmall, cmy + Canvas.hCan - 20) - ((isHighlighted(i) ? 70 : 35) * hd);
+
+    /// <summary>Half a name's width with the room that it keeps from the view's sides, outline and all.</summary>
+    private int halfNameWidth(int i) => textHalfWidth(i) + 12;
 
     private int textHalfWidth(int i) => Canvas.borderFont.getWidth(listPos[i].text) / 2;
 
@@ -162,7 +222,7 @@ public partial class MiniMap
     {
         var underIcons = centre - halfWidth < CornerIconsWidth ? Canvas.countTab + CornerIconsHeight : 0;
         var under = Math.Max(underIcons, Math.Max(below(Canvas.bannerArea), below(Welcome.coveredArea)));
-        return Math.Max(under, Canvas.countTab) + 4;
+        return Math.Max(under, Canvas.countTab) + CeilingGap;
 
         int below((int Left, int Right, int Bottom) area) =>
             centre + halfWidth > area.Left && centre - halfWidth < area.Right ? area.Bottom : 0;

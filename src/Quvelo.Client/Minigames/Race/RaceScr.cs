@@ -201,7 +201,15 @@ public sealed partial class RaceScr : MyScreen, IChatable
         Canvas.loadMap.updateKey();
     }
 
-    public override void paintMain(MyGraphics g) => paintMap(g);
+    public override void paintMain(MyGraphics g)
+    {
+        g.setZoom(zoom);
+        Canvas.loadMap.paint(g);
+        StandBanners.Paint(g);
+        Canvas.loadMap.paintObject(g);
+        g.setZoom(1);
+        Canvas.resetTrans(g);
+    }
 
     public override void paint(MyGraphics g)
     {

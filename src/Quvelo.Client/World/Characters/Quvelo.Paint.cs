@@ -13,6 +13,12 @@ public partial class Quvelo
     /// <summary>The least room in pixels between a name and the canvas's side.</summary>
     private const int CanvasMargin = 2;
 
+    /// <summary>
+    /// How far the face reaches to either side of the middle, and where it begins and ends below the top of the head,
+    /// in map units: the hair around it may be touched.
+    /// </summary>
+    private const int FaceHalfWidth = 9, FaceTop = 4, FaceBottom = 22;
+
     /// <summary>The room in map units between a name and a text that rises over it, more than that text's first hop.</summary>
     private const int AboveNameGap = 5;
 
@@ -42,6 +48,7 @@ public partial class Quvelo
         }
 
         paintBody(g, x * hd, (y + ySat + vh) * hd);
+        TakenRoom.TakeFace(faceBox(g), this);
         if (isNamedOnMap)
         {
             BubbleLayer.PaintName(g, this, x * hd, nameFoot);
@@ -131,6 +138,15 @@ public partial class Quvelo
     private (int X, int Y) namePlace(int x, int y) =>
         (x + hd * ((uint)direct < duX.Length ? duX[direct] : 0), y - hd * (height - ySat - vh));
 
+    /// <summary>Where the face is drawn on the canvas, below the top of the head, just under where the name stands.</summary>
+    private Box faceBox(MyGraphics g)
+    {
+        var (middle, top) = namePlace(x * hd, nameFoot);
+        var headTop = top + QvMain.hSmall;
+        return g.toCanvas(new Box(
+            middle - FaceHalfWidth * hd, headTop + FaceTop * hd, 2 * FaceHalfWidth * hd, (FaceBottom - FaceTop) * hd));
+    }
+
     /// <summary>Whether the name, where it stands on the map before it keeps clear of others, lies on a box of it.</summary>
     public bool isNameOn(Box box)
     {
@@ -159,7 +175,7 @@ public partial class Quvelo
         var right = x + wName / 2 + (idImg != -1 ? IconGap * hd : 0)
             + (idWedding != -1 || blogNews != -1 ? 2 * IconGap * hd : 0);
         var wanted = g.toCanvas(new Box(left, y, right - left, Canvas.smallFontYellow.getHeight()));
-        var placed = Canvas.paint.keepClearOfIcons(TakenRoom.liftName(insideCanvas(wanted, g.toCanvas(new Box(x, y, 0, 0)).X)));
+        var placed = Canvas.paint.keepClearOfIcons(TakenRoom.liftName(insideCanvas(wanted, g.toCanvas(new Box(x, y, 0, 0)).X), this));
         TakenRoom.Take(placed);
         nameBox = placed;
         nameFrame = TakenRoom.frame;

@@ -54,6 +54,9 @@ public class ChatPopup
     private long timeCur;
     private BubbleTail tail;
 
+    /// <summary>The width of the widest line, in pixels.</summary>
+    private int wWords;
+
     public ChatPopup()
     {
     }
@@ -140,11 +143,13 @@ public class ChatPopup
         hText = font.getHeight();
         chats = font.splitFontBStrInLine(chat, WrapWidth * hd);
         h = Math.Max(chats.Length * hText + 2 * PaddingAboveAndBelow, 2 * wPop);
-        w = LeastWidth * hd;
+        wWords = 0;
         foreach (var line in chats)
         {
-            w = Math.Max(w, font.getWidth(line) + Padding * hd);
+            wWords = Math.Max(wWords, font.getWidth(line));
         }
+
+        w = Math.Max(LeastWidth * hd, wWords + Padding * hd);
 
         timeOut = time;
         startLife();
@@ -250,9 +255,11 @@ public class ChatPopup
             paintWedge(g, x, y, TailLength - OutlineWidth - 1, fills[iNPC]);
         }
 
+        // The words come in once the growing box holds them with half their margin, instead of lying on its outline.
         var step = hText - Math.Min(countDown / 2, hText / 4);
         var firstLine = top + height - (height + (chats.Length - 1) * step + hText) / 2;
-        for (var i = 0; i < chats.Length; i++)
+        var holdsWords = width >= wWords + (Padding * QvMain.hd / 2);
+        for (var i = 0; holdsWords && i < chats.Length; i++)
         {
             Canvas.fontChatB.drawString(g, chats[i], left + width / 2, firstLine + i * step, FontX.CENTER);
         }

@@ -22,6 +22,11 @@ public static class TakenRoom
     private static readonly Box[] taken = new Box[MostBoxes];
     private static int count;
 
+    // Faces are kept apart: only names keep clear of them, and never of their own.
+    private static readonly Box[] faces = new Box[MostBoxes];
+    private static readonly object?[] faceOwners = new object?[MostBoxes];
+    private static int faceCount;
+
     /// <summary>Counts the map frames, so that what was placed in an earlier one can be told apart.</summary>
     public static int frame { get; private set; }
 
@@ -32,6 +37,8 @@ public static class TakenRoom
     public static void Begin()
     {
         count = 0;
+        Array.Clear(faceOwners, 0, faceCount);
+        faceCount = 0;
         frame++;
         isOpen = true;
     }
@@ -47,6 +54,16 @@ public static class TakenRoom
         if (isOpen && count < MostBoxes)
         {
             taken[count++] = box;
+        }
+    }
+
+    /// <summary>Marks where a character's face is drawn, while a map frame is open, for the names of the others.</summary>
+    public static void TakeFace(Box face, object owner)
+    {
+        if (isOpen && faceCount < MostBoxes)
+        {
+            (faces[faceCount], faceOwners[faceCount]) = (face, owner);
+            faceCount++;
         }
     }
 
@@ -79,9 +96,9 @@ public static class TakenRoom
     /// A name's box moved up just above every name and bubble that it would land on, or stand against side by side
     /// (two names that touch would read as one word), as long as it stays below the top of the canvas.
     /// </summary>
-    public static Box liftName(Box box)
+    public static Box liftName(Box box, object? owner = null)
     {
-        for (var step = 0; isOpen && step < MostSteps && findCovered(widened(box), out var covered); step++)
+        for (var step = 0; isOpen && step < MostSteps && findCoveredOrFace(widened(box), owner, out var covered); step++)
         {
             var lifted = box with { Y = covered.Y - box.Height - 1 };
             if (lifted.Y < 0)
@@ -93,6 +110,26 @@ public static class TakenRoom
         }
 
         return box;
+    }
+
+    /// <summary>A name or bubble taken that the box would lie on, or else the face of a character other than the owner.</summary>
+    private static bool findCoveredOrFace(Box box, object? owner, out Box covered)
+    {
+        if (findCovered(box, out covered))
+        {
+            return true;
+        }
+
+        for (var i = 0; i < faceCount; i++)
+        {
+            if (faceOwners[i] != owner && !box.Intersect(faces[i]).IsEmpty)
+            {
+                covered = faces[i];
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

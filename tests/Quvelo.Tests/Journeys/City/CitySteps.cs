@@ -50,8 +50,17 @@ internal static class CitySteps
             .Where(drawn => pins.Contains(drawn.Item.Picture?.Name) || drawn.Item.Kind == DrawKind.Text).ToList();
         var lastOfMap = Math.Max(chart, marks.LastOrDefault().Index);
         var overlays = frame.Skip(lastOfMap + 1).Where(call => call.Kind != DrawKind.Viewport && !call.Visible.IsEmpty);
+        // A name kept at the view's edge stays whole, a little inside the window and under what covers the top.
+        const int ScreenWidth = 1200, SideRoom = 8, RoomBelow = 6;
+        var texts = marks.Select(mark => mark.Item).Where(call => call.Text is not null).ToList();
+        Assert.All(texts, name => Assert.True(name.Visible.X >= SideRoom && name.Visible.Right <= ScreenWidth - SideRoom,
+            $"{name.Text} at {name.Visible} is at the window's side"));
         foreach (var over in overlays)
         {
+            var touched = texts.Where(name => !name.Visible.Intersect(over.Visible with { Height = over.Visible.Height + RoomBelow }).IsEmpty
+                && name.Visible.Intersect(over.Visible).IsEmpty);
+            Assert.True(!touched.Any(), $"{over.Kind} {over.Picture?.Name ?? over.Text} touches "
+                + string.Join(", ", touched.Select(name => name.Text)));
             var hidden = marks.Where(mark => !mark.Item.Visible.Intersect(over.Visible).IsEmpty);
             Assert.True(!hidden.Any(), $"{over.Kind} {over.Picture?.Name ?? over.Text} covers "
                 + string.Join(", ", hidden.Select(mark => mark.Item.Text ?? mark.Item.Picture!.Name)));

@@ -58,6 +58,39 @@ public sealed class TalkJourneys : IDisposable
     }
 
     [Fact]
+    public void A_keeper_s_bubble_grows_in_with_its_words_inside_its_outline()
+    {
+        string[] calls = ["Chào mừng đến tòa thị chính!", "Hôm nay cháu điểm danh chưa?"];
+        const int Margin = 4;
+        var lan = town.NewPlayer().GoInto(Square, LoadMap.T_TASK);
+
+        // Each call grows in anew; every frame of the next one is looked at from its first.
+        lan.Until(() => calls.All(call => lan.BubbleOf(call) is null), what: "no call shows");
+        var sizes = new List<Box>();
+        for (var tick = 0; tick < 20 * IGame.TicksPerSecond && (sizes.Count < 2 || sizes[^1] != sizes[^2]); tick++)
+        {
+            town.Tick();
+            if (calls.FirstOrDefault(call => lan.BubbleOf(call) is not null) is not { } call)
+            {
+                continue;
+            }
+
+            var box = lan.BubbleOf(call)!.Value;
+            sizes.Add(box);
+            if (sizes.Count == 1)
+            {
+                lan.Screenshot("keeper-bubble-growing");
+            }
+
+            var inside = new Box(box.X + Margin, box.Y + Margin, box.Width - (2 * Margin), box.Height - (2 * Margin));
+            Assert.All(lan.LinesOf(call), line => Assert.True(line.Intersect(inside) == line,
+                $"\"{call}\" at {line} reaches the outline of {box}"));
+        }
+
+        Assert.True(sizes.Count > 2 && sizes[0].Width < sizes[^1].Width, $"no bubble grew in: {string.Join(", ", sizes)}");
+    }
+
+    [Fact]
     public void The_watchword_is_masked_and_a_wrong_one_earns_nothing()
     {
         var lan = town.NewPlayer().GoInto(Square, LoadMap.T_TASK).Wait(2.5).Screenshot("town-hall");

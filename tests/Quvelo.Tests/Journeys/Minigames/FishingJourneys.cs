@@ -16,6 +16,9 @@ public sealed class FishingJourneys : IDisposable
 
     private const string Bobber = "hd/effect/cucphao";
 
+    /// <summary>The arrow that bobs over a door's label.</summary>
+    private const string ExitArrow = "hd/main/up";
+
     /// <summary>In the order of their answers, from 1: the server's picture, and the arrow of the pad.</summary>
     private static readonly (string Picture, string Pad, Key Key, string Digit)[] Arrows =
     [
@@ -79,6 +82,21 @@ public sealed class FishingJourneys : IDisposable
         minh.SeesPicture("hd/effect/ca");
         lan.Tap("Xong");
         minh.Sees("+1");
+    }
+
+    [Theory]
+    [InlineData(LoadMap.T_FISING_1, BambooRod)]
+    [InlineData(LoadMap.T_FISING_2, 221)]
+    [InlineData(LoadMap.T_FISING_3, 222)]
+    public void The_way_out_stands_clear_of_the_fishing_commands(int ground, int rod)
+    {
+        var lan = SitDown(Fisher(rod, ground)).Wait(0.5).Screenshot($"fishing-way-out-{ground}");
+
+        var buttons = new[] { lan.FindButton("Quăng câu"), lan.FindButton("Đóng") };
+        var marker = new[] { lan.Find("Vào"), lan.FindPicture(ExitArrow) };
+        Assert.All(buttons, button => Assert.NotNull(button));
+        Assert.All(marker, part => Assert.True(part is { } box && buttons.All(button => box.Intersect(button!.Value).IsEmpty),
+            $"the way out's marker at {part} lies under a button at {string.Join(", ", buttons)}"));
     }
 
     [Fact]

@@ -16,6 +16,11 @@ public sealed class RaceJourneys : IDisposable
     private const string Result = "Thú đua chiến thắng";
     private const string Betting = "Phong độ";
     private const string Dust = "hd/race/bui/";
+    private const string StandBoards = "hd/race/banners";
+    private const int ScreenWidth = 1200;
+
+    /// <summary>The icons along the top of the screen: the menu, the messages and the chat.</summary>
+    private static readonly Regex TopIcons = new("^hd/iconMenu/(menu|msg|chat)[01]$");
     private const double WholeRace = 60;
 
     // Pet 9 wins at twice the stake; the player receives 7 xu.
@@ -47,16 +52,20 @@ public sealed class RaceJourneys : IDisposable
         Assert.All(Positions(lan), x => Assert.Equal(20, x));
         lan.Tap("Tiếp").Wait(6).Screenshot("race-running");
         AssertStakesOverThePets(lan);
+        var boardsSeen = BoardsClearOfTheIcons(lan);
         Assert.Equal(winner.Lane + 1, lan.Inside(() => QvCamera.gI().followPlayer!.IDDB));
         lan.Wait(5).Screenshot("race-midway");
         AssertStakesOverThePets(lan);
+        boardsSeen += BoardsClearOfTheIcons(lan);
         lan.Until(() => Positions(lan).Max() >= 1420, WholeRace).Wait(0.1);
         Assert.Equal(1, lan.Screenshot("race-finish").Inside(() => ((PetRace)QvCamera.gI().followPlayer!).win));
+        boardsSeen += BoardsClearOfTheIcons(lan);
 
         var received = (winner.Lane == 4 ? 3000 : 2000) * winner.Rate * 95 / 100;
         lan.Sees(Result, WholeRace).Sees(winner.Name).Sees("Tiền cược: 3.000").Sees($"+{received}");
         lan.Wait(0.5).Screenshot("race-winner").Sees(Betting);
         Assert.Equal(xu - 3000 + received, lan.AgreedXu());
+        Assert.True(boardsSeen + BoardsClearOfTheIcons(lan) > 0, "No stand's board was seen.");
     }
 
     /// <param name="isBalanceBetween">A balance that comes before the winner is shown holds the winnings.</param>
@@ -107,6 +116,22 @@ public sealed class RaceJourneys : IDisposable
         Assert.InRange(minh.Position.X, 660, 780);
     }
 
+    /// <summary>
+    /// The stands' boards slide by under the icons at the top as the view follows the pets, and keep clear of them.
+    /// Gives how many are in view.
+    /// </summary>
+    private static int BoardsClearOfTheIcons(Player player)
+    {
+        Console.Error.WriteLine("DBG " + string.Join(" ; ", player.Frame.Where(c => c.Picture is { Name.Length: > 0 } && c.Visible.Y < 80).Select(c => c.Picture!.Name + c.Visible)));
+        var icons = player.Frame.Where(call => call.Picture?.Name is { } name && TopIcons.IsMatch(name))
+            .Select(call => call.Visible).ToList();
+        var boards = player.Frame.Where(call => call.Picture?.Name == StandBoards && call.Visible.Right > 0
+            && call.Visible.X < ScreenWidth).Select(call => call.Visible).ToList();
+        Assert.All(boards, board => Assert.All(icons, icon => Assert.True(board.Intersect(icon).IsEmpty,
+            $"A stand's board at {board} is under the icon at {icon}.")));
+        return boards.Count;
+    }
+
     /// <summary>The focus switch may put the view on the last pet, far behind the leaders.</summary>
     [Theory]
     [InlineData(false)]
@@ -127,7 +152,7 @@ public sealed class RaceJourneys : IDisposable
 
         Assert.Equal(followsTheLast ? last : 2,
             lan.Inside(() => Array.IndexOf(RaceScr.gI().listPet!, QvCamera.gI().followPlayer)));
-        var isShot = false;
+        var (isShot, boardsSeen) = (false, 0);
         lan.Until(() =>
         {
             var cut = lan.Inside(() => RaceScr.gI().listPet!.Where(pet => !pet.hasFinished)
@@ -152,8 +177,11 @@ public sealed class RaceJourneys : IDisposable
                 }
             }
 
+            boardsSeen += BoardsClearOfTheIcons(lan);
+
             return lan.Inside(() => RaceScr.gI().listPet!.All(pet => pet.hasFinished));
         }, WholeRace);
+        Assert.True(boardsSeen > 0, "No stand's board was seen.");
     }
 
     /// <summary>

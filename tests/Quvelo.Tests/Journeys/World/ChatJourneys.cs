@@ -75,6 +75,31 @@ public sealed class ChatJourneys
         });
     }
 
+    [Theory]
+    [InlineData(0, 24)]
+    [InlineData(12, 20)]
+    public void A_name_keeps_off_the_face_of_someone_it_stands_in_front_of(int dx, int dy)
+    {
+        const int FaceHalfWidth = 18, FaceTop = 8, FaceBottom = 44;
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên");
+        lan.WalkTo(lan.Position.X - 96, lan.Position.Y - 48).Wait(1);
+        var (x, y) = lan.Position;
+        var figure = lan.FigureOf(lan.Name)!.Value;
+        var middle = figure.X + (figure.Width / 2);
+        var face = new Box(middle - FaceHalfWidth, figure.Y + FaceTop, 2 * FaceHalfWidth, FaceBottom - FaceTop);
+
+        var minh = town.NewPlayer("Minh").Visit("Công viên");
+        var (hisX, hisY) = minh.WalkTo(x + dx, y + dy).Position;
+        Assert.True(Math.Abs(hisX - x) <= 16 && hisY - y is > 4 and <= 30, $"he stands at {(hisX - x, hisY - y)} from her");
+        lan.Until(() => lan.PositionOf(minh.Name) is var (seenX, seenY) && Math.Abs(seenX - hisX) <= 8
+            && Math.Abs(seenY - hisY) <= 8, what: "she sees him just in front of her").Wait(0.5)
+            .Screenshot($"name-before-face-{dx}-{dy}");
+
+        var his = lan.Find(minh.Name);
+        Assert.True(his is { } name && name.Intersect(face).IsEmpty, $"his name at {his} lies on her face at {face}");
+    }
+
     [Fact]
     public void A_bubble_that_meets_a_name_at_its_side_steps_aside_and_keeps_its_own_tail()
     {

@@ -1,6 +1,7 @@
 using Quvelo.LocalServer.Parks.Presence;
 using Quvelo.LocalServer.Parks.Residents;
 using Quvelo.Protocol;
+using Quvelo.Sdl.Drawing;
 using Quvelo.Tests.Driver;
 using static Quvelo.Tests.Journeys.City.MessageSteps;
 
@@ -76,6 +77,34 @@ public sealed class MessageJourneys : IDisposable
         }
 
         Assert.False(lan.Sees("dòng 0.").Shows("Có mình nè"));
+    }
+
+    [Fact]
+    public void Long_lines_and_lone_accents_stay_inside_their_rows_and_can_be_seen()
+    {
+        var minh = town.NewPlayer().Visit(Park);
+        var unbroken = new string('m', 150);
+        var spaced = string.Join(' ', Enumerable.Repeat("xin chào các bạn", 12));
+        const string Accents = "\u0301\u0300\u0303\u0309\u0323";
+        town.Server.Run(game =>
+        {
+            var speaker = game.Get<Places>().Of(game.Players.Find(minh.Id)!)!;
+            Array.ForEach([unbroken, Accents, spaced], line => speaker.Say(line));
+        });
+        lan.Wait(1).OpensMessages().Wait(0.5).Screenshot("public-long-lines");
+
+        const int ScreenWidth = 1200, Margin = 10;
+        var (rowsLeft, rowsRight) = (Margin, ScreenWidth - Margin);
+        var shown = lan.Frame.Where(call => call.Kind == DrawKind.Text && call.Text!.Trim().Length > 0
+            && (call.Text.Contains('m') || call.Text.Contains("chào") || call.Text.Any(c => c is >= '\u0300' and <= '\u036F')))
+            .Select(call => (call.Text!, call.Bounds)).ToList();
+        Assert.All(shown, line => Assert.True(line.Bounds.X >= rowsLeft && line.Bounds.Right <= rowsRight,
+            $"\"{line.Item1[..Math.Min(20, line.Item1.Length)]}...\" at {line.Bounds} runs past the row's edge at {rowsRight}"));
+        Assert.Equal(unbroken, string.Concat(shown.Where(line => line.Item1.All(c => c == 'm')).Select(line => line.Item1)));
+        Assert.Equal(spaced.Replace(" ", ""), string.Concat(shown.Where(line => line.Item1.Contains("chào"))
+            .Select(line => line.Item1.Replace(" ", ""))));
+        var accents = shown.Single(line => line.Item1.Any(c => c is >= '\u0300' and <= '\u036F') && !line.Item1.Contains("chào"));
+        Assert.True(accents.Bounds.Width >= 20, $"the accents take only {accents.Bounds.Width} px");
     }
 
     [Theory]
