@@ -41,9 +41,10 @@ internal static class Scenes
             // Somebody more on the map is somebody more to draw and to move.
             report.AtLeast("one more of 25 to 100, in thousandths of a frame of the yardstick", ofFew * 1000, 5);
 
-            // A steady cost shows as 1, give or take what the machine does meanwhile; one that grows with the crowd,
-            // such as each person's work with everyone else, as 300 / 125 = 2.4 when it is all there is.
-            report.Between("one more of 100 to 200 / one more of 25 to 100", ofMany / ofFew, 0.75, 1.3);
+            // A steady cost shows as about 1 (0.86 to 0.92 where it was measured, as the small parks pay a little more
+            // for each), however busy the machine; one that grows with the crowd, such as each person's work with
+            // everyone else, shows as more, up to 300 / 125 = 2.4 when it is all there is.
+            report.Between("one more of 100 to 200 / one more of 25 to 100", ofMany / ofFew, 0.75, 1.1);
         }
         finally
         {
