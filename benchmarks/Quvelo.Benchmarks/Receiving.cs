@@ -23,10 +23,10 @@ internal static class Receiving
     private const int SecondsRepeated = 3;
 
     /// <summary>
-    /// How many frames of the yardstick a second of the park's messages may take at once: half as much again as it
-    /// does at worst, so that a path twice as slow fails.
+    /// How many frames of the yardstick a second of the park's messages may take at once: a fifth more than it does
+    /// at worst on a busy machine (0.31), and a sixth less than a path twice as slow (0.44).
     /// </summary>
-    private const double MostYardsticks = 0.33;
+    private const double MostYardsticks = 0.37;
 
     public static void Measure(Report report)
     {
