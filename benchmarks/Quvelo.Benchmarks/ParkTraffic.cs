@@ -45,41 +45,39 @@ internal static class ParkTraffic
     private static void Run(LocalTown town, Report report)
     {
         var names = Enumerable.Range(1, VisitorCount).Select(number => $"khach{number}").ToList();
-        names.ForEach(name => town.OpenAccount(name));
-        var visitors = names.Select(name => new ParkVisitor(town.Server.Port, name)).ToList();
+        var ids = names.ConvertAll(name => town.OpenAccount(name));
+        var runLength = WarmUp + RoundCount * RoundLength;
+        var deliveries = new Deliveries([.. ids], mostLines: (int)(runLength.TotalSeconds * RequestsPerSecond / 2) + 1);
+        var visitors = names.Select((name, number) => new ParkVisitor(town.Server.Port, name, number, deliveries))
+            .ToList();
         try
         {
             visitors.ForEach(visitor => visitor.Join(Room));
             using var listening = new CancellationTokenSource();
             var listener = new Thread(() => Listen(visitors, listening.Token)) { Name = "Park visitors" };
             listener.Start();
-            var audience = visitors.Select(visitor => visitors.Count(other => other.Area == visitor.Area) - 1)
-                .ToArray();
+            var areas = visitors.ConvertAll(visitor => visitor.Area).ToArray();
+            var audience = areas.Select(area => areas.Count(other => other == area) - 1).ToArray();
             var floor = town.Server.Run(game => game.Get<Rooms>().FloorOf(Room));
             var walks = visitors.Select((_, number) => new Walk(floor, number)).ToArray();
 
             var load = new Load(visitors, walks, audience);
             load.Run(WarmUp);
-            var heardBefore = visitors.Sum(visitor => visitor.Heard);
             var (costs, heard, backlog) = (default(ProcessCosts), 0L, 0.0);
-            var (asked, elapsed, latencies) = (0L, TimeSpan.Zero, new List<double[]>());
-            List<double[]> TakeLatencies() => [.. visitors.Select(visitor => visitor.TakeLatencies().ToArray())];
+            var (asked, elapsed, rounds) = (0L, TimeSpan.Zero, new (long Start, long End)[RoundCount]);
+            var heardBefore = deliveries.Heard;
             for (var i = 0; i < RoundCount; i++)
             {
-                if (i > 0)
-                {
-                    latencies.Add([.. TakeLatencies().SelectMany(times => times)]);
-                }
-
                 // The costs are counted while the load runs, and nothing stands between the last request and the
                 // wait for its deliveries.
-                visitors.ForEach(visitor => visitor.Time(isOn: true));
                 var costsBefore = ProcessCosts.Now();
+                var start = Stopwatch.GetTimestamp();
                 var (roundAsked, roundElapsed) = load.Run(RoundLength);
+                rounds[i] = (start, Stopwatch.GetTimestamp());
                 if (i == RoundCount - 1)
                 {
-                    heard = visitors.Sum(visitor => visitor.Heard) - heardBefore;
-                    backlog = load.Drain(LongestDrain);
+                    heard = deliveries.Heard - heardBefore;
+                    backlog = load.Drain(deliveries, LongestDrain);
                 }
 
                 costs += ProcessCosts.Now() - costsBefore;
@@ -87,18 +85,18 @@ internal static class ParkTraffic
             }
 
             var requests = (long)(RoundCount * RoundLength.TotalSeconds * VisitorCount * RequestsPerSecond);
-            latencies.Add([.. TakeLatencies().SelectMany(times => times)]);
-            visitors.ForEach(visitor => visitor.Time(isOn: false));
             listening.Cancel();
             listener.Join();
-            var rounds = latencies.ConvertAll(round => new Round([.. round.Order()]));
+            var (missing, repeated, latencies) = deliveries.Tally(areas, rounds);
+            var timed = Array.ConvertAll(latencies, round => new Round([.. round.Order()]));
 
             var rate = heard / elapsed.TotalSeconds;
             Report.Heading(
                 $"Park server: {VisitorCount} players at {RequestsPerSecond} requests a second each, {rate:F0} "
-                + $"messages a second delivered of {asked / elapsed.TotalSeconds:F0} asked; a chat line takes, in ms, "
-                + $"in each round of {RoundLength.TotalSeconds:F0} s:");
-            rounds.ForEach(round => Console.WriteLine($"  {round}"));
+                + $"messages a second delivered of {asked / elapsed.TotalSeconds:F0} asked; {missing} steps and lines "
+                + $"of {load.Expected} never came and {repeated} came again; a chat line takes, in ms, in each round "
+                + $"of {RoundLength.TotalSeconds:F0} s (one that never came counts as late as can be):");
+            Array.ForEach(timed, round => Console.WriteLine($"  {round}"));
             Console.WriteLine(
                 $"  on every thread, {costs.Allocated / (double)requests:F1} bytes allocated and "
                 + $"{costs.LockWaits * 1000.0 / requests:F1} waits for a lock a 1,000 requests; "
@@ -111,8 +109,9 @@ internal static class ParkTraffic
                     + $"in the server's threads, {costs.Others.TotalMilliseconds * 1000 / heard:F2} ms in the rest");
             }
 
-            var middle = rounds.OrderBy(round => round.P99).ElementAt(RoundCount / 2);
-            report.AtLeast("messages delivered / asked while under load", heard / (double)asked, 0.98);
+            // Every step and line asked arrives, and only once.
+            var middle = timed.OrderBy(round => round.P99).ElementAt(RoundCount / 2);
+            report.AtMost("steps and lines that never came or came again, of all asked", missing + repeated, 0);
             report.AtMost("99th percentile of a chat line's latency (middle round), ms", middle.P99, LatencyGoal);
             report.AtMost("ms from the last request until every message is delivered", backlog, BacklogGoal);
         }
@@ -142,7 +141,7 @@ internal static class ParkTraffic
         }
     }
 
-    /// <summary>The latencies of the chat lines that arrived in one round, in milliseconds, sorted.</summary>
+    /// <summary>The latencies of the chat lines said in one round, in milliseconds, sorted.</summary>
     private sealed record Round(List<double> Sorted)
     {
         public double P99 => Quantile(0.99);
@@ -188,6 +187,9 @@ internal static class ParkTraffic
         private long expected;
         private long lastRequest;
 
+        /// <summary>How many messages the requests so far have asked to be delivered.</summary>
+        public long Expected => expected;
+
         /// <summary>Sends for a while; gives how many messages those requests ask to be delivered, and the time.</summary>
         public (long Asked, TimeSpan Elapsed) Run(TimeSpan length)
         {
@@ -206,9 +208,9 @@ internal static class ParkTraffic
         }
 
         /// <summary>How long after the last request the last message arrived, in milliseconds.</summary>
-        public double Drain(TimeSpan longest)
+        public double Drain(Deliveries deliveries, TimeSpan longest)
         {
-            while (visitors.Sum(visitor => visitor.Heard) < expected
+            while (deliveries.Heard < expected
                 && Stopwatch.GetElapsedTime(lastRequest) < longest)
             {
                 Thread.Yield();

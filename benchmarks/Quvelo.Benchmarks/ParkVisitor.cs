@@ -3,7 +3,6 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
-using Quvelo.LocalServer.Parks.Residents;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 
@@ -11,24 +10,28 @@ namespace Quvelo.Benchmarks;
 
 /// <summary>
 /// One player of the park, on a connection of its own and with no screen: it signs in, joins the park, and from then
-/// on counts the steps and lines of the others, timing each line by the moment that its sender wrote into it.
+/// on takes note of the steps and lines of the others in <see cref="Deliveries"/>; each line carries its number and
+/// the moment that its sender wrote it.
 /// </summary>
 internal sealed class ParkVisitor : IDisposable
 {
     private readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
     private readonly NetworkStream stream;
-    private readonly List<double> latencies = new(1 << 20);
-    private readonly Lock gate = new();
+    private readonly Deliveries deliveries;
+    private readonly int number;
     private readonly KeyStream writeMask = new([0]);
     private readonly KeyStream readMask = new([0]);
     private readonly byte[] buffer = new byte[2 * (WireFrame.HeaderLength + WireFrame.MaxPayloadLength)];
     private readonly byte[] request = new byte[64];
     private int end;
-    private long heard;
-    private bool isTiming;
 
-    public ParkVisitor(int port, string name)
+    /// <param name="port">The server's.</param>
+    /// <param name="name">Whose account.</param>
+    /// <param name="number">The visitor's place among all of them.</param>
+    /// <param name="deliveries">Where what is said and heard is noted.</param>
+    public ParkVisitor(int port, string name, int number, Deliveries deliveries)
     {
+        (this.number, this.deliveries) = (number, deliveries);
         socket.NoDelay = true;
         socket.Connect(IPAddress.Loopback, port);
         // Unbuffered, so that nothing after the join reply is read ahead of Receive.
@@ -43,9 +46,6 @@ internal sealed class ParkVisitor : IDisposable
     /// <summary>The area of the park that the visitor was given.</summary>
     public int Area { get; private set; }
 
-    /// <summary>How many steps and lines of other visitors have arrived.</summary>
-    public long Heard => Interlocked.Read(ref heard);
-
     public void Join(int room)
     {
         SendNow(new Message(Cmd_Message.GET_HANDLER).putByte(AreaHandler.Park));
@@ -59,27 +59,6 @@ internal sealed class ParkVisitor : IDisposable
     /// <summary>The connection, for waiting on several visitors at once.</summary>
     public Socket Socket => socket;
 
-    /// <summary>Starts or stops keeping the times of the lines that arrive, and forgets those kept so far.</summary>
-    public void Time(bool isOn)
-    {
-        lock (gate)
-        {
-            isTiming = isOn;
-            if (isOn)
-            {
-                latencies.Clear();
-            }
-        }
-    }
-
-    public List<double> TakeLatencies()
-    {
-        lock (gate)
-        {
-            return [.. latencies];
-        }
-    }
-
     /// <summary>Takes a step; only one thread sends.</summary>
     public void Step(int x, int y, int direction)
     {
@@ -87,15 +66,21 @@ internal sealed class ParkVisitor : IDisposable
         BinaryPrimitives.WriteInt16BigEndian(payload, (short)x);
         BinaryPrimitives.WriteInt16BigEndian(payload[sizeof(short)..], (short)y);
         payload[2 * sizeof(short)] = (byte)direction;
+        deliveries.Stepped(number);
         Send(Cmd_Message.MOVE_PARK, 2 * sizeof(short) + 1);
     }
 
-    /// <summary>Says a line that holds the time it was said.</summary>
+    /// <summary>Says a line that holds its number and the time it was said, in digits.</summary>
     public void Say()
     {
         var text = request.AsSpan(WireFrame.HeaderLength + sizeof(short));
-        Stopwatch.GetTimestamp().TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
+        var (line, now) = (deliveries.NextLine(number), Stopwatch.GetTimestamp());
+        line.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
+        text[length++] = (byte)' ';
+        now.TryFormat(text[length..], out var timeLength, default, CultureInfo.InvariantCulture);
+        length += timeLength;
         BinaryPrimitives.WriteInt16BigEndian(request.AsSpan(WireFrame.HeaderLength), (short)length);
+        deliveries.Said(number, now);
         Send(Cmd_Message.CHAT_PARK, sizeof(short) + length);
     }
 
@@ -159,25 +144,22 @@ internal sealed class ParkVisitor : IDisposable
     private void Hear(sbyte command, ReadOnlySpan<byte> payload)
     {
         if (command is not (Cmd_Message.MOVE_PARK or Cmd_Message.CHAT_PARK)
-            || BinaryPrimitives.ReadInt32BigEndian(payload) >= Townsfolk.FirstId)
+            || !deliveries.IsVisitor(BinaryPrimitives.ReadInt32BigEndian(payload), out var speaker))
         {
             return;
         }
 
-        if (command == Cmd_Message.CHAT_PARK)
+        if (command == Cmd_Message.MOVE_PARK)
         {
-            // The id, the text's length, and the text, which is all digits.
-            var now = Stopwatch.GetTimestamp();
-            var said = long.Parse(payload[(sizeof(int) + sizeof(short))..], CultureInfo.InvariantCulture);
-            lock (gate)
-            {
-                if (isTiming)
-                {
-                    latencies.Add(Stopwatch.GetElapsedTime(said, now).TotalMilliseconds);
-                }
-            }
+            deliveries.HearStep(number, speaker);
+            return;
         }
 
-        Interlocked.Increment(ref heard);
+        // The id, the text's length, and the text: the line's number, a space and the time it was said.
+        var now = Stopwatch.GetTimestamp();
+        var text = payload[(sizeof(int) + sizeof(short))..];
+        var gap = text.IndexOf((byte)' ');
+        var line = int.Parse(text[..gap], CultureInfo.InvariantCulture);
+        deliveries.HearLine(number, speaker, line, now);
     }
 }

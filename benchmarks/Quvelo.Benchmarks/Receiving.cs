@@ -10,13 +10,23 @@ namespace Quvelo.Benchmarks;
 
 /// <summary>
 /// How fast what a crowded park says comes from a real socket, through the dispatcher, to the people on the map:
-/// the messages of a recorded park of 100, tick by tick, with the game ticking and painting in between.
+/// the messages of a recorded park of 100, tick by tick, with the game ticking and painting in between; and a second
+/// of them at once, as after a stall, timed against the <see cref="Yardstick"/> drawn before each. A tick's few
+/// messages take less time than the socket takes to wake the reader, so only many at once show the game's own work.
 /// </summary>
 internal static class Receiving
 {
     private const int Crowd = 100;
     private const int RecordedTicks = 400;
     private const int Rounds = 5;
+    private const int TicksPerSecond = 20;
+    private const int SecondsRepeated = 3;
+
+    /// <summary>
+    /// How many frames of the yardstick a second of the park's messages may take at once: a fifth more than it does
+    /// at worst on a busy machine (0.31), and a sixth less than a path twice as slow (0.44).
+    /// </summary>
+    private const double MostYardsticks = 0.37;
 
     public static void Measure(Report report)
     {
@@ -34,6 +44,8 @@ internal static class Receiving
         }
 
         var counts = ticks.Select(CountOf).ToArray();
+        var seconds = ticks.Chunk(TicksPerSecond).Select(second => second.SelectMany(bytes => bytes).ToArray()).ToArray();
+        var inSeconds = counts.Chunk(TicksPerSecond).Select(second => second.Sum()).ToArray();
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         var port = ((IPEndPoint)listener.LocalEndpoint).Port;
@@ -45,7 +57,10 @@ internal static class Receiving
             Session_ME.gI().connect("127.0.0.1", port);
         });
         using var socket = listener.AcceptSocket();
+        socket.NoDelay = true;
         var draining = Task.Run(() => Drain(socket));
+        using var yardstick = new Yardstick();
+        var (secondTimes, yardsticks) = (new List<double>(), new List<double>());
 
         // A key of one zero byte, which leaves the frames as they are.
         socket.Send([0xE5, 0, 2, 1, 0]);
@@ -72,17 +87,41 @@ internal static class Receiving
                 var spent = round == 0 ? 0 : GC.GetTotalAllocatedBytes(precise: true) - before;
                 (allocated, allocating) = (allocated + spent, allocating + (spent > 0 ? 1 : 0));
             }
+
+            // The first round warms up.
+            var repeats = round == 0 ? 0 : SecondsRepeated;
+            foreach (var (bytes, inSecond) in Enumerable.Repeat(seconds.Zip(inSeconds), repeats).SelectMany(all => all))
+            {
+                yardsticks.Add(yardstick.Draw());
+                var start = Stopwatch.GetTimestamp();
+                socket.Send(bytes);
+                while (handled() < count + inSecond)
+                {
+                    update();
+                }
+
+                secondTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                count = handled();
+                watcher.Host.Tick();
+                watcher.Paint();
+            }
         }
 
         watcher.Inside(() => Session_ME.gI().close());
         draining.Wait();
-        var (rate, parkRate) = (count / receiving.TotalSeconds, counts.Sum() * 20.0 / RecordedTicks);
-        var perMessage = (double)allocated / (count * (Rounds - 1) / Rounds);
+        var parkRate = counts.Sum() * (double)TicksPerSecond / RecordedTicks;
+        var rate = counts.Sum() * Rounds / receiving.TotalSeconds;
+        var perMessage = (double)allocated / (counts.Sum() * (Rounds - 1));
         Report.Heading(
             $"Receiving a park of {Crowd}: {rate:F0} messages a second, while it says {parkRate:F0} a second; {perMessage:F1} bytes a message, with its tick and paint, on every thread");
 
+        var (second, measure) = (secondTimes.Median(time => time), yardsticks.Median(time => time));
+        Console.WriteLine(
+            $"  a second of them at once: {second * 1000:F0} µs; a frame of the yardstick {measure * 1000:F0} µs");
+
         // From the socket to the people on the map, a tick's messages take a small part of the tick.
         report.AtLeast("rate / the rate of the park", rate / parkRate, 20);
+        report.AtMost("a second of the park at once, in frames of the yardstick", second / measure, MostYardsticks);
         var measured = ticks.Count * (Rounds - 1);
         report.AtMost("ticks whose messages, tick and paint allocated, in 100", 100.0 * allocating / measured, 1);
     }

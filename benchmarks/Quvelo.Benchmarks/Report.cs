@@ -11,6 +11,9 @@ internal sealed class Report
 
     public void AtLeast(string what, double value, double goal) => Line(what, value, $"at least {goal}", value >= goal);
 
+    public void Between(string what, double value, double least, double most) =>
+        Line(what, value, $"{least} to {most}", value >= least && value <= most);
+
     private void Line(string what, double value, string goal, bool isMet)
     {
         AllMet &= isMet;

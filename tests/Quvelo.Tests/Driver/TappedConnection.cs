@@ -26,6 +26,7 @@ internal sealed class TappedConnection : IDisposable
     private long received;
     private bool isKeyed;
     private bool isSettled;
+    private bool isStalled;
 
     public TappedConnection(Wire wire, int serverPort)
     {
@@ -81,6 +82,11 @@ internal sealed class TappedConnection : IDisposable
 
     public void SendToClient(WireMessage message)
     {
+        if (isStalled)
+        {
+            return;
+        }
+
         var bytes = toClient.Encode(message);
         foreach (var piece in bytes.Chunk(Math.Min(wire.BytesPerRead, bytes.Length)))
         {
@@ -93,6 +99,13 @@ internal sealed class TappedConnection : IDisposable
                 Client.Give(piece);
             }
         }
+    }
+
+    /// <summary>Gives the client the first bytes of a frame, and from then on nothing at all.</summary>
+    public void Stall(WireMessage message, int given)
+    {
+        Client.Give(toClient.Encode(message)[..given]);
+        isStalled = true;
     }
 
     public void Deliver()

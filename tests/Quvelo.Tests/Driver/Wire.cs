@@ -79,6 +79,16 @@ public sealed class Wire(Func<LocalGameServer?> server) : INetwork
 
     public void Push(int command, Action<myWriter> write) => Push(Compose(command, write));
 
+    /// <summary>
+    /// The server stops part way through a frame: the client gets the head of a frame of the longest payload and
+    /// three bytes of it, and then nothing more, while the socket stays open.
+    /// </summary>
+    public void Stall(int command)
+    {
+        var message = new WireMessage(command, new byte[WireFrame.MaxPayloadLength]);
+        Connections[^1].Stall(message, given: WireFrame.HeaderLength + 3);
+    }
+
     /// <summary>Gives the server a request as if from the client.</summary>
     public void Request(WireMessage message)
     {

@@ -19,6 +19,7 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
     private readonly ReceivedMessages received = new();
     private volatile bool isOpening = true;
     private volatile bool hasReachedServer;
+    private volatile FrameDeadline? frames;
     private KeyStream? writeMask;
     private int byteCount;
 
@@ -36,6 +37,19 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
 
     /// <summary>The traffic in both directions since this was last asked.</summary>
     public int TakeByteCount() => Interlocked.Exchange(ref byteCount, 0);
+
+    /// <summary>
+    /// Gives up on a server that has stopped part way through a frame. Closing the socket ends the read that waits for
+    /// the rest, and the collector reports the lost connection. Called once a tick.
+    /// </summary>
+    public void CheckFrameDeadline()
+    {
+        if (frames is { IsOverdue: true } && !closing.IsCancellationRequested)
+        {
+            Out.warn("The server has not finished a frame in time.");
+            closing.Cancel();
+        }
+    }
 
     /// <summary>Closes the socket, which ends all three threads.</summary>
     public void Dispose()
@@ -107,9 +121,10 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
 
     private void Collect(Stream dataStream, long timeConnected)
     {
+        frames = new FrameDeadline(new BufferedStream(dataStream), time);
         try
         {
-            ReadFrames(new BufferedStream(dataStream));
+            ReadFrames(frames);
         }
         catch (Exception e) when (IsNetworkError(e) || closing.IsCancellationRequested)
         {
@@ -120,11 +135,12 @@ public sealed class ServerLink(INetwork network, TimeProvider time, SendQueue re
         Dispose();
     }
 
-    private void ReadFrames(Stream dataStream)
+    private void ReadFrames(FrameDeadline dataStream)
     {
         KeyStream? readMask = null;
         while (WireFrame.Read(dataStream, readMask, received) is { } message)
         {
+            dataStream.FrameEnded();
             Count(message.reader().available());
             if (message.command != KeyExchange.Command)
             {

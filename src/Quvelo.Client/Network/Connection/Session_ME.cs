@@ -41,6 +41,7 @@ public sealed class Session_ME : ISession
     /// </summary>
     public static void update()
     {
+        link?.CheckFrameDeadline();
         if (link?.TakeByteCount() is { } traffic and > 0)
         {
             byteCount += traffic;

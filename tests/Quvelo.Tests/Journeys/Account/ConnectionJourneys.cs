@@ -53,6 +53,20 @@ public sealed class ConnectionJourneys
         Assert.Single(lan.Wire.SentWith(SET_BIG));
     }
 
+    [Fact]
+    public void A_server_that_stops_part_way_through_a_frame_is_a_lost_connection()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên");
+
+        lan.Wire.Stall(CHAT_PARK);
+        lan.TapMap(700, 400).Wait(5);
+        town.Skip(TimeSpan.FromSeconds(20));
+
+        lan.Sees("Mất kết nối").Sees("Chơi tiêp, Lan");
+        lan.SignIn().Visit("Công viên");
+    }
+
     [Theory]
     [InlineData(KeyCommand)]
     [InlineData(LOGIN)]
