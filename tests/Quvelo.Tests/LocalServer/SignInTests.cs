@@ -1,4 +1,6 @@
+using System.Net;
 using Quvelo.LocalServer.Accounts;
+using Quvelo.LocalServer.Core;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
@@ -12,6 +14,8 @@ public sealed class SignInTests
 
     /// <summary>Enough to take a noticeable moment, against the town's one round.</summary>
     private const int SlowIterations = 2_000_000;
+
+    private static readonly IPAddress Elsewhere = IPAddress.Parse("127.0.0.2");
 
     private static readonly Message Recovery = new Message(REQUEST_SERVICE).putByte(4).putUTF("");
 
@@ -34,50 +38,107 @@ public sealed class SignInTests
     }
 
     [Fact]
-    public void Wrong_passwords_hold_up_their_name_and_their_connection_for_a_while_and_nobody_else()
+    public void Wrong_passwords_shut_out_the_address_that_gives_them_for_a_while_and_nobody_else()
     {
         var window = TimeSpan.FromMinutes(1);
         using var town = LocalTown.Start(options => options with
         {
             LoginFailuresPerName = 2,
-            LoginFailuresPerConnection = 3,
+            LoginFailuresPerAddress = 3,
             LoginFailureWindow = window,
+            LoginFailureDelay = TimeSpan.Zero,
         });
         town.OpenAccount("Lan");
         town.OpenAccount("Minh");
-        using var guesser = new RawClient(town);
-        using var elsewhere = new RawClient(town);
-        static string Answer(RawClient client, string name, string password = LocalTown.Password)
-        {
-            var answer = client.Send(LogIn(name, password)).Next()!;
-            return answer.command == LOGIN_FAIL ? answer.reader().readUTF() : $"{answer.command}";
-        }
+        using var guesser = new RawClient(town.Server.Port, Elsewhere);
+        using var other = new RawClient(town.Server.Port, Elsewhere);
+        using var owner = new RawClient(town);
+        var signedIn = $"{LOGIN_SUCESS}";
 
         string[] answers =
         [
-            Answer(guesser, "lan", "wrong"), Answer(guesser, "LAN", "wrong"), Answer(guesser, "lan"),
-            Answer(elsewhere, "lan"), Answer(guesser, "nobody", "wrong"), Answer(guesser, "minh"),
+            Answer(guesser, "lan", "wrong"), Answer(guesser, "LAN", "wrong"), Answer(other, "lan"),
+            Answer(owner, "lan"), Answer(other, "nobody", "wrong"), Answer(other, "minh"),
         ];
 
-        Assert.Equal([Wrong, Wrong, TooMany, TooMany, Wrong, TooMany], answers);
-        elsewhere.LogIn("minh");
+        Assert.Equal([Wrong, Wrong, TooMany, signedIn, Wrong, TooMany], answers);
+        using var neighbour = new RawClient(town).LogIn("minh");
         town.Clock.Advance(window);
-        guesser.LogIn("lan");
+        using var later = new RawClient(town.Server.Port, Elsewhere).LogIn("lan");
     }
 
     [Fact]
-    public void A_connection_is_issued_only_so_many_new_accounts()
+    public void A_strangers_wrong_passwords_are_answered_ever_later_and_cut_him_off_while_the_owner_signs_in_at_once()
     {
-        using var town = LocalTown.Start(options => options with { IssuedAccountsPerConnection = 2 });
+        using var town = LocalTown.Start();
+        town.OpenAccount("Lan");
+        var (port, second) = (town.Server.Port, TimeSpan.FromSeconds(1));
+        using var first = new RawClient(port, Elsewhere);
+
+        // One connection: its third wrong password is its last.
+        var answers = new[] { TimeSpan.Zero, second, 2 * second }.Select(wait => AnsweredAfter(town, first, wait));
+        Assert.Equal([Wrong, Wrong, Wrong], answers);
+        Assert.Null(first.Next());
+
+        // The next takes the address on to its fifth for the name, after which the name is refused it unchecked.
+        using var next = new RawClient(port, Elsewhere);
+        answers = new[] { 4 * second, 8 * second, TimeSpan.Zero }.Select(wait => AnsweredAfter(town, next, wait));
+        Assert.Equal([Wrong, Wrong, TooMany], answers);
+
+        // The name is slowed for wrong passwords from anywhere, and never for its owner.
+        using var third = new RawClient(port, IPAddress.Parse("127.0.0.3"));
+        third.Send(LogIn("lan", "wrong"));
+        using var owner = new RawClient(town).LogIn("lan");
+        Assert.Equal(Wrong, AnsweredAfter(town, third, TimeSpan.FromSeconds(16), isSent: true));
+    }
+
+    [Fact]
+    public void New_accounts_are_issued_only_so_many_to_a_connection_and_to_an_address_in_a_while()
+    {
+        var window = TimeSpan.FromHours(1);
+        using var town = LocalTown.Start(options => options with
+        {
+            IssuedAccountsPerConnection = 2,
+            IssuedAccountsPerAddress = 3,
+            IssuingWindow = window,
+        });
         using var greedy = new RawClient(town);
+        using var again = new RawClient(town);
+        using var elsewhere = new RawClient(town.Server.Port, Elsewhere);
         static sbyte Issue(RawClient client) => client.Send(new Message(LOGIN_NEW_GAME)).Next()!.command;
 
-        sbyte[] answers = [Issue(greedy), Issue(greedy), Issue(greedy)];
+        sbyte[] answers = [Issue(greedy), Issue(greedy), Issue(greedy), Issue(again), Issue(again), Issue(elsewhere)];
 
-        Assert.Equal([LOGIN_NEW_GAME, LOGIN_NEW_GAME, LOGIN_FAIL], answers);
-        using var next = new RawClient(town);
-        Assert.Equal(LOGIN_NEW_GAME, Issue(next));
-        Assert.Equal(3, town.Server.Run(game => game.Store.Number($"SELECT COUNT(*) FROM accounts")));
+        Assert.Equal([LOGIN_NEW_GAME, LOGIN_NEW_GAME, LOGIN_FAIL, LOGIN_NEW_GAME, LOGIN_FAIL, LOGIN_NEW_GAME], answers);
+        town.Clock.Advance(window);
+        using var later = new RawClient(town);
+        Assert.Equal(LOGIN_NEW_GAME, Issue(later));
+        Assert.Equal(5, town.Server.Run(game => game.Store.Number($"SELECT COUNT(*) FROM accounts")));
+    }
+
+    private static string Answer(RawClient client, string name, string password = LocalTown.Password)
+    {
+        var answer = client.Send(LogIn(name, password)).Next()!;
+        return answer.command == LOGIN_FAIL ? answer.reader().readUTF() : $"{answer.command}";
+    }
+
+    /// <summary>Sends a wrong password, unless it has been sent, and gives the answer, which comes after the wait.</summary>
+    private static string AnsweredAfter(LocalTown town, RawClient client, TimeSpan wait, bool isSent = false)
+    {
+        if (!isSent)
+        {
+            client.Send(LogIn("lan", "wrong"));
+        }
+
+        if (wait > TimeSpan.Zero)
+        {
+            Assert.Empty(client.Drain(town.Server)!);
+            town.Clock.Advance(wait - Game.TickLength);
+            Assert.Empty(client.Drain(town.Server)!);
+            town.Clock.Advance(Game.TickLength);
+        }
+
+        return client.Await(LOGIN_FAIL).readUTF();
     }
 
     private static Message LogIn(string name, string password) =>

@@ -25,9 +25,11 @@ internal sealed class Arena : IDisposable
                 ResidentsPerRoom = isLively ? null : 0,
                 HasCityEvents = isLively,
 
-                // Garbled logins would otherwise lock out the accounts that the attacker signs in with.
+                // Garbled logins would otherwise shut out, slow down or drop the attacker who signs in with them.
                 LoginFailuresPerName = int.MaxValue,
+                LoginFailuresPerAddress = int.MaxValue,
                 LoginFailuresPerConnection = int.MaxValue,
+                LoginFailureDelay = TimeSpan.Zero,
             },
             seed);
         OpenAccounts();
