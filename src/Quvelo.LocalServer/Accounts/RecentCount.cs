@@ -12,8 +12,8 @@ internal sealed class RecentCount<TKey>(TimeSpan window, TimeProvider time, IEqu
     /// <summary>How many events of the key are within the window.</summary>
     public int Of(TKey key) => Recent(key)?.Count ?? 0;
 
-    /// <summary>Counts an event now, and gives its time, by which it can be taken back.</summary>
-    public DateTimeOffset Add(TKey key)
+    /// <summary>Counts an event that has just come; the time, which is now, is what takes it back.</summary>
+    public void Add(TKey key, DateTimeOffset at)
     {
         if (events.Count >= sweepAt)
         {
@@ -26,10 +26,10 @@ internal sealed class RecentCount<TKey>(TimeSpan window, TimeProvider time, IEqu
             sweepAt = Math.Max(FirstSweep, 2 * events.Count);
         }
 
-        var now = time.GetUtcNow();
-        (Recent(key) ?? (events[key] = [])).Add(now);
-        return now;
+        (Recent(key) ?? (events[key] = [])).Add(at);
     }
+
+    public void Add(TKey key) => Add(key, time.GetUtcNow());
 
     /// <summary>Forgets one event of the key that was counted at that time, if it is still counted.</summary>
     public void TakeBack(TKey key, DateTimeOffset at)

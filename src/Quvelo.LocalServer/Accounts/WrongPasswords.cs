@@ -43,11 +43,12 @@ internal sealed class WrongPasswords
     /// <summary>Counts a password that is to be checked as wrong, until it is taken back.</summary>
     public LoginAttempt Begin(Player player, string name)
     {
-        var (counted, address) = (Counted(name), player.Address);
-        var at = byConnection.Add(player);
-        byAddress.Add(address);
-        byName.Add(counted);
-        byNameFromAddress.Add((counted, address));
+        // One time for all, by which each is taken back.
+        var (counted, address, at) = (Counted(name), player.Address, time.GetUtcNow());
+        byConnection.Add(player, at);
+        byAddress.Add(address, at);
+        byName.Add(counted, at);
+        byNameFromAddress.Add((counted, address), at);
         var before = Math.Max(Math.Max(byConnection.Of(player), byAddress.Of(address)), byName.Of(counted)) - 1;
         return new LoginAttempt(player, address, counted, at, at + Delay(before));
     }

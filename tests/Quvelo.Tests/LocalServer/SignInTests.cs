@@ -93,6 +93,23 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void Signing_in_again_and_again_counts_nothing_against_the_name_or_the_address()
+    {
+        using var town = LocalTown.Start(options => options with { LoginFailuresPerName = 2, LoginFailuresPerAddress = 2 });
+        town.OpenAccount("Lan");
+
+        // Each reading finds the clock a little later, as a real one does.
+        town.Clock.AutoAdvanceAmount = TimeSpan.FromTicks(1);
+        var answers = Enumerable.Range(0, 3).Select(_ =>
+        {
+            using var client = new RawClient(town);
+            return Answer(client, "lan");
+        });
+
+        Assert.Equal(Enumerable.Repeat($"{LOGIN_SUCESS}", 3), answers);
+    }
+
+    [Fact]
     public void New_accounts_are_issued_only_so_many_to_a_connection_and_to_an_address_in_a_while()
     {
         var window = TimeSpan.FromHours(1);

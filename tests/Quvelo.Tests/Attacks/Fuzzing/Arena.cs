@@ -30,6 +30,9 @@ internal sealed class Arena : IDisposable
                 LoginFailuresPerAddress = int.MaxValue,
                 LoginFailuresPerConnection = int.MaxValue,
                 LoginFailureDelay = TimeSpan.Zero,
+
+                // Each round as a newcomer is played on a new account.
+                IssuedAccountsPerAddress = int.MaxValue,
             },
             seed);
         OpenAccounts();
