@@ -17,6 +17,7 @@ public sealed class SignIn
 
     private readonly Game game;
     private readonly WrongPasswords wrongPasswords;
+    private readonly KnownDevices knownDevices;
     private readonly ConditionalWeakTable<Player, StrongBox<int>> issuedTo = [];
     private readonly RecentCount<IPAddress> issuedToAddress;
 
@@ -27,10 +28,12 @@ public sealed class SignIn
     {
         this.game = game;
         wrongPasswords = new(game.Options);
+        knownDevices = new(game.Store);
         issuedToAddress = new(game.Options.IssuingWindow, game.Time);
         standIn = game.Accounts.StandIn();
         game.Router.On(SessionStage.Guest, Cmd_Message.LOGIN_NEW_GAME, IssueAccount);
         game.Router.On(SessionStage.Guest, Cmd_Message.LOGIN, LogIn);
+        game.Router.On(SessionStage.Guest, Cmd_Message.SET_DEVICE, SetDevice);
     }
 
     /// <summary>Raised with an account's id before its login reply is written.</summary>
@@ -86,20 +89,38 @@ public sealed class SignIn
         return $"{nickname}{number}";
     }
 
+    // The last part of the hello. An Android device sends its kind alone, and no identifier.
+    private static void SetDevice(Player player, myReader request)
+    {
+        request.readByte();
+        if (request.available() == 0)
+        {
+            player.Device = null;
+            return;
+        }
+
+        // The client's version code, which nothing here depends on.
+        request.readByte();
+        player.Device = KnownDevices.Hash(request.readUTF());
+    }
+
     // The socket stays open after a refusal, as a hang-up would wipe the reason off the client's screen, unless the
     // connection has sent as many wrong passwords as it may.
     private void LogIn(Player player, myReader request)
     {
         var (name, password) = (request.readUTF().Trim(), request.readUTF());
-        if (wrongPasswords.AreTooMany(player, name))
+        var account = game.Accounts.Find(name);
+        var knownDevice = account is not null && player.Device is { } device && knownDevices.Knows(account.Id, device)
+            ? device
+            : null;
+        if (wrongPasswords.AreTooMany(player, name, knownDevice))
         {
             wrongPasswords.Refused(player);
             Refuse(player, Text["tooManyFailures"]);
             return;
         }
 
-        var account = game.Accounts.Find(name);
-        var attempt = wrongPasswords.Begin(player, name);
+        var attempt = wrongPasswords.Begin(player, name, knownDevice);
         player.OutsideTheLock(
             () => PasswordHash.Matches(account?.PasswordHash ?? standIn, password) && account is not null,
             matches =>
@@ -135,6 +156,11 @@ public sealed class SignIn
 
     private void Admit(Player player, Account account)
     {
+        if (player.Device is { } device)
+        {
+            knownDevices.Remember(account.Id, device);
+        }
+
         SendAwayEarlierSession(account.Id);
         Admitting?.Invoke(account.Id);
 

@@ -19,6 +19,9 @@ public sealed class Player
     /// <summary>Where the client connects from.</summary>
     public IPAddress Address { get; }
 
+    /// <summary>What the device that the client says it runs on is known by; null when it gives no identifier.</summary>
+    public string? Device { get; internal set; }
+
     /// <summary>The id of the account and of its character; 0 before signing in.</summary>
     public int Id { get; internal set; }
 

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text;
 using Quvelo.LocalServer.Accounts;
 using Quvelo.LocalServer.Core;
 using Quvelo.Protocol;
@@ -14,6 +15,8 @@ public sealed class SignInTests
 
     /// <summary>Enough to take a noticeable moment, against the town's one round.</summary>
     private const int SlowIterations = 2_000_000;
+
+    private const string Phone = "the owner's phone";
 
     private static readonly IPAddress Elsewhere = IPAddress.Parse("127.0.0.2");
 
@@ -110,6 +113,87 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void A_device_that_has_signed_in_to_the_account_before_signs_in_while_a_guesser_on_its_address_is_cut_off()
+    {
+        using var town = LocalTown.Start(options => options with
+        {
+            LoginFailuresPerName = 2,
+            LoginFailuresPerAddress = 2,
+            LoginFailureDelay = TimeSpan.Zero,
+        });
+        town.OpenAccount("Lan");
+        town.OpenAccount("Minh");
+        using (new RawClient(town).Send(Device(Phone)).LogIn("lan"))
+        {
+        }
+
+        // All of them from the owner's own address.
+        using var guesser = new RawClient(town);
+        using var stranger = new RawClient(town).Send(Device("a stranger's"));
+        using var android = new RawClient(town).Send(new Message(SET_DEVICE).putByte(2));
+        using var owner = new RawClient(town).Send(Device(Phone));
+        using var ownerAgain = new RawClient(town).Send(Device(Phone));
+
+        string[] answers =
+        [
+            Answer(guesser, "lan", "wrong"), Answer(guesser, "lan", "wrong"), Answer(stranger, "lan"),
+            Answer(android, "lan"), Answer(new RawClient(town), "lan"), Answer(owner, "minh"), Answer(ownerAgain, "lan"),
+        ];
+
+        Assert.Equal([Wrong, Wrong, TooMany, TooMany, TooMany, TooMany, $"{LOGIN_SUCESS}"], answers);
+    }
+
+    [Fact]
+    public void A_known_devices_wrong_passwords_are_answered_ever_later_and_cut_it_off_by_themselves()
+    {
+        var window = TimeSpan.FromMinutes(5);
+        using var town = LocalTown.Start(options => options with { LoginFailuresPerAddress = 1, LoginFailureWindow = window });
+        town.OpenAccount("Lan");
+        using (new RawClient(town).Send(Device(Phone)).LogIn("lan"))
+        {
+        }
+
+        using var guesser = new RawClient(town);
+        Assert.Equal([Wrong, TooMany], new[] { "wrong", LocalTown.Password }.Select(guess => Answer(guesser, "lan", guess)));
+
+        // Not held back by the address or the name, but no quicker than a stranger on an address of its own.
+        var second = TimeSpan.FromSeconds(1);
+        using var first = new RawClient(town).Send(Device(Phone));
+        var answers = new[] { TimeSpan.Zero, second, 2 * second }.Select(wait => AnsweredAfter(town, first, wait));
+        Assert.Equal([Wrong, Wrong, Wrong], answers);
+        Assert.Null(first.Next());
+
+        using var next = new RawClient(town).Send(Device(Phone));
+        answers = new[] { 4 * second, 8 * second }.Select(wait => AnsweredAfter(town, next, wait));
+        Assert.Equal([Wrong, Wrong, TooMany], [.. answers, Answer(next, "lan")]);
+
+        town.Clock.Advance(window);
+        using var later = new RawClient(town).Send(Device(Phone)).LogIn("lan");
+    }
+
+    [Fact]
+    public void An_accounts_latest_devices_are_remembered_across_a_restart_by_a_hash_alone()
+    {
+        using var town = LocalTown.Start(options => options with { LoginFailuresPerAddress = 1 });
+        town.OpenAccount("Lan");
+        var devices = Enumerable.Range(1, KnownDevices.PerAccount + 1).Select(i => $"{Phone} {i}").ToList();
+        foreach (var device in devices)
+        {
+            using var client = new RawClient(town).Send(Device(device)).LogIn("lan");
+        }
+
+        var folder = town.Server.Run(game => game.Options.DataFolder);
+        town.StopServer();
+        var stored = Directory.GetFiles(folder).Select(file => Encoding.UTF8.GetString(File.ReadAllBytes(file)));
+        Assert.DoesNotContain(stored, text => text.Contains(Phone, StringComparison.Ordinal));
+
+        town.StartServer();
+        Answer(new RawClient(town), "lan", "wrong");
+        var answers = devices.Select(device => Answer(new RawClient(town).Send(Device(device)), "lan"));
+        Assert.Equal([TooMany, .. Enumerable.Repeat($"{LOGIN_SUCESS}", KnownDevices.PerAccount)], answers);
+    }
+
+    [Fact]
     public void New_accounts_are_issued_only_so_many_to_a_connection_and_to_an_address_in_a_while()
     {
         var window = TimeSpan.FromHours(1);
@@ -157,6 +241,10 @@ public sealed class SignInTests
 
         return client.Await(LOGIN_FAIL).readUTF();
     }
+
+    /// <summary>The last part of the hello, as the desktop sends it.</summary>
+    private static Message Device(string identifier) =>
+        new Message(SET_DEVICE).putByte(2).putByte(13).putUTF(identifier);
 
     private static Message LogIn(string name, string password) =>
         new Message(LOGIN).putUTF(name).putUTF(password).putUTF("2.5.8");
