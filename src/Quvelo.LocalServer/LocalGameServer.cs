@@ -167,13 +167,15 @@ public sealed class LocalGameServer : IDisposable
     }
 
     /// <summary>
-    /// Drops the client that has been waiting longest without signing in, leaving one whose password is being checked
-    /// for last; false when every one has signed in.
+    /// Drops the client that has been waiting longest without signing in, leaving one that has said something, and
+    /// then one whose password is being checked, for last; false when every one has signed in. A flood of sockets
+    /// that say nothing then pushes out its own, and not a player who has just connected behind them.
     /// </summary>
     private bool GiveWay(IEnumerable<ClientConnection> clients)
     {
         var leaving = clients.Where(client => !client.IsSignedIn)
-            .OrderBy(client => client.IsWorking).ThenBy(client => client.Serial).FirstOrDefault();
+            .OrderBy(client => client.IsWorking).ThenBy(client => client.HasSpoken).ThenBy(client => client.Serial)
+            .FirstOrDefault();
         if (leaving is null)
         {
             return false;

@@ -39,6 +39,7 @@ internal sealed class ClientConnection
     private bool isClosed;
     private volatile bool isHungUp;
     private volatile bool isWorking;
+    private volatile bool hasSpoken;
 
     /// <summary>Whether the server has answered the client or taken up a request of it; under the game's lock.</summary>
     private bool isHeard;
@@ -86,6 +87,9 @@ internal sealed class ClientConnection
 
     /// <summary>Whether slow work of a request, such as checking a password, is being done for the client.</summary>
     public bool IsWorking => isWorking;
+
+    /// <summary>Whether any byte has come from the client. A player's window speaks as soon as it has connected.</summary>
+    public bool HasSpoken => hasSpoken;
 
     public long Handled { get; private set; }
 
@@ -326,6 +330,7 @@ internal sealed class ClientConnection
             }
 
             readEnd += read;
+            hasSpoken |= read > 0;
             return read > 0;
         }
     }

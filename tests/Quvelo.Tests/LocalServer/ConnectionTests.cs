@@ -99,6 +99,22 @@ public sealed class ConnectionTests
     }
 
     [Fact]
+    public void A_newcomer_who_has_said_something_outlasts_the_sockets_that_say_nothing_however_many_come_after_him()
+    {
+        using var town = LocalTown.Start(options => options with { MaxConnectionsPerAddress = 3 });
+        town.OpenAccount("Lan");
+        var port = town.Server.Port;
+        using var lan = new RawClient(port);
+
+        // Each silent newcomer beyond the first two takes the place of one that came before it.
+        var silent = Enumerable.Range(0, 6).Select(_ => Connect(port, "127.0.0.1")).ToList();
+        RealTime.WaitUntil(() => silent.Count(IsDropped) == 4, "four of the silent sockets to be pushed out");
+
+        lan.LogIn("lan");
+        silent.ForEach(socket => socket.Dispose());
+    }
+
+    [Fact]
     public void Players_who_have_signed_in_keep_their_places_and_a_newcomer_beyond_them_is_turned_away()
     {
         using var town = LocalTown.Start(options => options with { MaxConnections = 3, MaxConnectionsPerAddress = 2 });
@@ -120,6 +136,8 @@ public sealed class ConnectionTests
         using var tuan = new RawClient(port, from: IPAddress.Parse("127.0.0.3"));
         Assert.NotEmpty(tuan.Told(Recovery));
     }
+
+    private static bool IsDropped(TcpClient socket) => socket.Client.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
 
     /// <summary>A socket that never sends a byte, once the server has taken it in.</summary>
     private static TcpClient Connect(int port, string from)
