@@ -123,9 +123,7 @@ public sealed class SignInTests
         });
         town.OpenAccount("Lan");
         town.OpenAccount("Minh");
-        using (new RawClient(town).Send(Device(Phone)).LogIn("lan"))
-        {
-        }
+        new RawClient(town).Send(Device(Phone)).LogIn("lan").Dispose();
 
         // All of them from the owner's own address.
         using var guesser = new RawClient(town);
@@ -149,9 +147,7 @@ public sealed class SignInTests
         var window = TimeSpan.FromMinutes(5);
         using var town = LocalTown.Start(options => options with { LoginFailuresPerAddress = 1, LoginFailureWindow = window });
         town.OpenAccount("Lan");
-        using (new RawClient(town).Send(Device(Phone)).LogIn("lan"))
-        {
-        }
+        new RawClient(town).Send(Device(Phone)).LogIn("lan").Dispose();
 
         using var guesser = new RawClient(town);
         Assert.Equal([Wrong, TooMany], new[] { "wrong", LocalTown.Password }.Select(guess => Answer(guesser, "lan", guess)));
