@@ -33,7 +33,7 @@ internal static class DesktopGame
 
         var host = new GameHost(new Main())
         {
-            Settings = options.Settings,
+            Settings = options.Settings with { DeviceId = DeviceIdentity.Of(data, log) },
             Renderer = window.Renderer,
             Resources = new PackagedResources(Path.Combine(Assets, "client"), log),
             Records = new FileRecordStore(Path.Combine(data, "records"), log),

@@ -15,6 +15,7 @@ public sealed class LocalGameServer : IDisposable
     private readonly Dictionary<IPEndPoint, ClientConnection> connections = [];
 
     private volatile bool isListening = true;
+    private long arrivals;
 
     private LocalGameServer(TcpListener listener, Game game)
     {
@@ -63,16 +64,28 @@ public sealed class LocalGameServer : IDisposable
     }
 
     /// <summary>
-    /// How many raw bytes from the client at that port of the loopback address have been handled as whole frames, and
-    /// how many have been queued for it. Null when there is no such connection.
+    /// How many raw bytes from the client at that port of the address (127.0.0.1 by default) have been handled as whole
+    /// frames, and how many have been queued for it. Null when there is no such connection.
     /// </summary>
-    public (long Handled, long Queued)? Traffic(int clientPort)
+    public (long Handled, long Queued)? Traffic(int clientPort, IPAddress? from = null)
     {
         lock (Game.Gate)
         {
-            return connections.TryGetValue(new IPEndPoint(IPAddress.Loopback, clientPort), out var client)
+            return connections.TryGetValue(new IPEndPoint(from ?? IPAddress.Loopback, clientPort), out var client)
                 ? (client.Handled, client.Queued)
                 : null;
+        }
+    }
+
+    /// <summary>How many clients are connected, signed in or not.</summary>
+    public int Connected
+    {
+        get
+        {
+            lock (Game.Gate)
+            {
+                return connections.Count;
+            }
         }
     }
 
@@ -124,29 +137,52 @@ public sealed class LocalGameServer : IDisposable
         var remote = (IPEndPoint)socket.RemoteEndPoint!;
         lock (Game.Gate)
         {
-            if (Game.IsStopped || IsFull(remote.Address))
+            if (Game.IsStopped || !MakeRoom(remote.Address))
             {
                 socket.Dispose();
                 return;
             }
 
-            var client = new ClientConnection(socket, Game, sender, onClosed: () => connections.Remove(remote));
+            var client = new ClientConnection(
+                socket, remote.Address, arrivals++, Game, sender, onClosed: () => connections.Remove(remote));
             connections[remote] = client;
             client.Start();
         }
     }
 
-    // Each connection has a thread of its own, so a flood of them would starve everybody.
-    private bool IsFull(IPAddress address)
+    // Each connection has a thread of its own, so a flood of them would starve everybody. Those who have signed in keep
+    // their places; one that has not gives its place to the newcomer, as a player who comes to play signs in at once.
+    private bool MakeRoom(IPAddress address)
     {
         var options = Game.Options;
-        var isFull = connections.Count >= options.MaxConnections
-            || connections.Keys.Count(endPoint => endPoint.Address.Equals(address)) >= options.MaxConnectionsPerAddress;
-        if (isFull)
+        var fromThere = connections.Where(pair => pair.Key.Address.Equals(address)).Select(pair => pair.Value).ToList();
+        var hasRoom = (fromThere.Count < options.MaxConnectionsPerAddress || GiveWay(fromThere))
+            && (connections.Count < options.MaxConnections || GiveWay(connections.Values));
+        if (!hasRoom)
         {
             Game.Log.LogDebug("Turning a client away: too many are connected.");
         }
 
-        return isFull;
+        return hasRoom;
+    }
+
+    /// <summary>
+    /// Drops the client that has been waiting longest without signing in, leaving one that has said something, and
+    /// then one whose password is being checked, for last; false when every one has signed in. A flood of sockets
+    /// that say nothing then pushes out its own, and not a player who has just connected behind them.
+    /// </summary>
+    private bool GiveWay(IEnumerable<ClientConnection> clients)
+    {
+        var leaving = clients.Where(client => !client.IsSignedIn)
+            .OrderBy(client => client.IsWorking).ThenBy(client => client.HasSpoken).ThenBy(client => client.Serial)
+            .FirstOrDefault();
+        if (leaving is null)
+        {
+            return false;
+        }
+
+        Game.Log.LogDebug("Making room for a newcomer in place of a client that has not signed in.");
+        leaving.Abort();
+        return true;
     }
 }

@@ -29,25 +29,55 @@ public sealed record ServerOptions
     /// <summary>The cost of hashing a new password. Each stored hash remembers its own.</summary>
     public int PasswordIterations { get; init; } = 210_000;
 
-    /// <summary>How many wrong passwords one user name may be given within <see cref="LoginFailureWindow"/>.</summary>
+    /// <summary>
+    /// How many wrong passwords one address may give for one user name within <see cref="LoginFailureWindow"/>; after
+    /// that the address is refused the name unchecked. Wrong passwords from elsewhere never keep the owner out.
+    /// </summary>
     public int LoginFailuresPerName { get; init; } = 5;
 
-    /// <summary>How many wrong passwords one connection may send within <see cref="LoginFailureWindow"/>.</summary>
-    public int LoginFailuresPerConnection { get; init; } = 10;
+    /// <summary>How many wrong passwords one address may give within the window for any names; see above.</summary>
+    public int LoginFailuresPerAddress { get; init; } = 10;
 
-    /// <summary>How long a wrong password counts against its user name and its connection.</summary>
+    /// <summary>How many wrong passwords one connection may send before it is dropped.</summary>
+    public int LoginFailuresPerConnection { get; init; } = 3;
+
+    /// <summary>How long a wrong password counts against its connection, its address and its user name.</summary>
     public TimeSpan LoginFailureWindow { get; init; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// How long the answer to a wrong password waits once its connection, its address or its user name has been given
+    /// one already; each further one doubles it, up to <see cref="LongestLoginFailureDelay"/>. A right password never
+    /// waits.
+    /// </summary>
+    public TimeSpan LoginFailureDelay { get; init; } = TimeSpan.FromSeconds(1);
+
+    public TimeSpan LongestLoginFailureDelay { get; init; } = TimeSpan.FromSeconds(16);
 
     /// <summary>How many new accounts one connection may be issued.</summary>
     public int IssuedAccountsPerConnection { get; init; } = 3;
 
+    /// <summary>How many new accounts one address may be issued within <see cref="IssuingWindow"/>.</summary>
+    public int IssuedAccountsPerAddress { get; init; } = 10;
+
+    public TimeSpan IssuingWindow { get; init; } = TimeSpan.FromHours(1);
+
     /// <summary>How long a client may take over the rest of a frame once it has begun one.</summary>
     public TimeSpan FrameDeadline { get; init; } = TimeSpan.FromSeconds(10);
 
-    /// <summary>How many clients may be connected at once; any more are turned away.</summary>
+    /// <summary>
+    /// How long a new connection may go without signing in or asking anything that is answered; it is dropped then.
+    /// One that has been answered, such as with a refusal that its player may still be reading, stays until it gives
+    /// way to a newcomer.
+    /// </summary>
+    public TimeSpan SignInDeadline { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// How many clients may be connected at once. A newcomer beyond it takes the place of the oldest that has not
+    /// signed in, and is turned away when all have.
+    /// </summary>
     public int MaxConnections { get; init; } = 256;
 
-    /// <summary>How many clients may be connected at once from one address.</summary>
+    /// <summary>How many clients may be connected at once from one address, with the same way of making room.</summary>
     public int MaxConnectionsPerAddress { get; init; } = 64;
 
     /// <summary>True lets the client show its own city overview; false makes it ask for the server's.</summary>

@@ -22,7 +22,11 @@ public sealed record GameSettings
     /// <summary>The user name that shows <see cref="DeviceId"/> instead of signing in; empty for none.</summary>
     public string DiagnosticUser { get; init; } = "";
 
-    public string DeviceId { get; init; } = "desktop";
+    /// <summary>
+    /// The device's unique identifier, which the server knows the machine by once it has signed in from it. The host
+    /// makes one once and keeps it; empty when it has none.
+    /// </summary>
+    public string DeviceId { get; init; } = "";
 
     /// <summary>The name and version of the operating system, as the system gives it.</summary>
     public string SystemVersion { get; init; } = Environment.OSVersion.VersionString;

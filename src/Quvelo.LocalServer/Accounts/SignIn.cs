@@ -1,11 +1,12 @@
+using System.Net;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 
 namespace Quvelo.LocalServer.Accounts;
 
 /// <summary>
-/// Issues accounts and signs players in. Passwords are hashed outside the game's lock, and the wrong ones are counted
-/// against the name and the connection that gave them.
+/// Issues accounts and signs players in. Passwords are hashed outside the game's lock, and the wrong ones are kept slow
+/// by <see cref="WrongPasswords"/>.
 /// </summary>
 public sealed class SignIn
 {
@@ -14,13 +15,11 @@ public sealed class SignIn
     private const int IssuedPasswordLength = 16;
     private const int NoBlogNews = -1;
 
-    /// <summary>Longer names are counted by their start: no account has one, and each would take memory.</summary>
-    private const int LongestCountedName = 64;
-
     private readonly Game game;
-    private readonly RecentFailures<string> failuresByName;
-    private readonly RecentFailures<Player> failuresByConnection;
+    private readonly WrongPasswords wrongPasswords;
+    private readonly KnownDevices knownDevices;
     private readonly ConditionalWeakTable<Player, StrongBox<int>> issuedTo = [];
+    private readonly RecentCount<IPAddress> issuedToAddress;
 
     /// <summary>What the password for a name without an account is checked against.</summary>
     private readonly string standIn;
@@ -28,13 +27,13 @@ public sealed class SignIn
     internal SignIn(Game game)
     {
         this.game = game;
-        var options = game.Options;
-        failuresByName = new(
-            options.LoginFailuresPerName, options.LoginFailureWindow, game.Time, StringComparer.OrdinalIgnoreCase);
-        failuresByConnection = new(options.LoginFailuresPerConnection, options.LoginFailureWindow, game.Time);
+        wrongPasswords = new(game.Options);
+        knownDevices = new(game.Store);
+        issuedToAddress = new(game.Options.IssuingWindow, game.Time);
         standIn = game.Accounts.StandIn();
         game.Router.On(SessionStage.Guest, Cmd_Message.LOGIN_NEW_GAME, IssueAccount);
         game.Router.On(SessionStage.Guest, Cmd_Message.LOGIN, LogIn);
+        game.Router.On(SessionStage.Guest, Cmd_Message.SET_DEVICE, SetDevice);
     }
 
     /// <summary>Raised with an account's id before its login reply is written.</summary>
@@ -56,14 +55,18 @@ public sealed class SignIn
         return account;
     }
 
+    // Counted against the address when asked for, so that many connections asking at once get no more.
     private void IssueAccount(Player player, myReader request)
     {
         var issued = issuedTo.GetOrCreateValue(player);
-        if (issued.Value >= game.Options.IssuedAccountsPerConnection)
+        if (issued.Value >= game.Options.IssuedAccountsPerConnection
+            || issuedToAddress.Of(player.Address) >= game.Options.IssuedAccountsPerAddress)
         {
             player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(Text["enoughIssued"]));
             return;
         }
+
+        game.AfterCommit(() => issuedToAddress.Add(player.Address));
 
         var password = RandomNumberGenerator.GetHexString(IssuedPasswordLength, lowercase: true);
         player.OutsideTheLock(() => game.Accounts.Hash(password), hash =>
@@ -86,37 +89,78 @@ public sealed class SignIn
         return $"{nickname}{number}";
     }
 
-    // The socket stays open after a refusal: a hang-up would wipe the reason off the client's screen.
-    private void LogIn(Player player, myReader request)
+    // The last part of the hello. An Android device sends its kind alone, and no identifier.
+    private static void SetDevice(Player player, myReader request)
     {
-        var (name, password) = (request.readUTF().Trim(), request.readUTF());
-        var counted = name.Length > LongestCountedName ? name[..LongestCountedName] : name;
-        if (failuresByName.AreTooMany(counted) || failuresByConnection.AreTooMany(player))
+        request.readByte();
+        if (request.available() == 0)
         {
-            player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(Text["tooManyFailures"]));
+            player.Device = null;
             return;
         }
 
+        // The client's version code, which nothing here depends on.
+        request.readByte();
+        player.Device = KnownDevices.Hash(request.readUTF());
+    }
+
+    // The socket stays open after a refusal, as a hang-up would wipe the reason off the client's screen, unless the
+    // connection has sent as many wrong passwords as it may.
+    private void LogIn(Player player, myReader request)
+    {
+        var (name, password) = (request.readUTF().Trim(), request.readUTF());
         var account = game.Accounts.Find(name);
+        var knownDevice = account is not null && player.Device is { } device && knownDevices.Knows(account.Id, device)
+            ? device
+            : null;
+        if (wrongPasswords.AreTooMany(player, name, knownDevice))
+        {
+            wrongPasswords.Refused(player);
+            Refuse(player, Text["tooManyFailures"]);
+            return;
+        }
+
+        var attempt = wrongPasswords.Begin(player, name, knownDevice);
         player.OutsideTheLock(
             () => PasswordHash.Matches(account?.PasswordHash ?? standIn, password) && account is not null,
             matches =>
             {
                 // The password may have been changed while it was being checked.
-                if (!matches || game.Accounts.Get(account!.Id).PasswordHash != account.PasswordHash)
+                if (matches && game.Accounts.Get(account!.Id).PasswordHash == account.PasswordHash)
                 {
-                    failuresByName.Add(counted);
-                    failuresByConnection.Add(player);
-                    player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(Text["wrongNameOrPassword"]));
+                    wrongPasswords.TakeBack(attempt);
+                    Admit(player, game.Accounts.Get(account.Id));
                     return;
                 }
 
-                Admit(player, game.Accounts.Get(account.Id));
+                var wait = attempt.AnswerAt - game.Now;
+                if (wait > TimeSpan.Zero)
+                {
+                    player.Pause(wait, () => Refuse(player, Text["wrongNameOrPassword"]));
+                    return;
+                }
+
+                Refuse(player, Text["wrongNameOrPassword"]);
             });
+    }
+
+    private void Refuse(Player player, string reason)
+    {
+        player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(reason));
+        if (wrongPasswords.HasUsedUp(player))
+        {
+            game.Log.LogWarning("Dropping a client that has sent too many wrong passwords.");
+            player.Disconnect();
+        }
     }
 
     private void Admit(Player player, Account account)
     {
+        if (player.Device is { } device)
+        {
+            knownDevices.Remember(account.Id, device);
+        }
+
         SendAwayEarlierSession(account.Id);
         Admitting?.Invoke(account.Id);
 

@@ -1,3 +1,4 @@
+using System.Net;
 using Quvelo.LocalServer.Network;
 
 namespace Quvelo.LocalServer.Core;
@@ -8,11 +9,18 @@ public sealed class Player
     private readonly Game game;
     private readonly ClientConnection connection;
 
-    internal Player(Game game, ClientConnection connection)
+    internal Player(Game game, ClientConnection connection, IPAddress address)
     {
         this.game = game;
         this.connection = connection;
+        Address = address;
     }
+
+    /// <summary>Where the client connects from.</summary>
+    public IPAddress Address { get; }
+
+    /// <summary>What the device that the client says it runs on is known by; null when it gives no identifier.</summary>
+    public string? Device { get; internal set; }
 
     /// <summary>The id of the account and of its character; 0 before signing in.</summary>
     public int Id { get; internal set; }
@@ -80,6 +88,26 @@ public sealed class Player
             };
         }));
     }
+
+    /// <summary>
+    /// Takes no more requests from this client for a while, once this action has committed, and then runs
+    /// <paramref name="then"/> as an action of its own and takes them again. A hang-up meanwhile ends the wait.
+    /// </summary>
+    public void Pause(TimeSpan time, Action then) => game.AfterCommit(() =>
+    {
+        connection.Hold();
+        game.Scheduler.After(time, () =>
+        {
+            try
+            {
+                then();
+            }
+            finally
+            {
+                connection.Release();
+            }
+        });
+    });
 
     /// <summary>Hangs up once the messages sent so far have left.</summary>
     public void Disconnect() => game.AfterCommit(connection.Close);

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Net;
 using System.Net.Sockets;
 using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
@@ -10,6 +11,7 @@ namespace Quvelo.LocalServer.Network;
 /// server's <see cref="Sender"/> fills and empties a bounded outbox without waiting for the client, so a client that
 /// stops reading holds up nobody. Everything but the socket work, and the slow work that a request asks to have done
 /// outside it, runs under the game's lock; a frame is read before the lock is taken and masked and written after.
+/// A client that neither signs in nor asks anything in its first moments is dropped.
 /// </summary>
 internal sealed class ClientConnection
 {
@@ -26,9 +28,23 @@ internal sealed class ClientConnection
     private readonly Player player;
     private readonly Sender sender;
     private readonly ReceivedMessages received = new();
+
+    /// <summary>Guards <see cref="isHeld"/>, and is pulsed when it ends.</summary>
+    private readonly object holding = new();
+
+    /// <summary>Whether the client's requests are held back; see <see cref="Player.Pause"/>.</summary>
+    private bool isHeld;
+
     private KeyStream? readMask;
     private bool isClosed;
     private volatile bool isHungUp;
+    private volatile bool isWorking;
+    private volatile bool hasSpoken;
+
+    /// <summary>Whether the server has answered the client or taken up a request of it; under the game's lock.</summary>
+    private bool isHeard;
+
+    private ITimer? signInClock;
 
     /// <summary>
     /// What has come from the client and is not yet handled, from <see cref="readStart"/> to <see cref="readEnd"/>;
@@ -51,16 +67,29 @@ internal sealed class ClientConnection
     /// <summary>The slow work of the request being handled, to be done once the lock is let go.</summary>
     private Func<Action>? slowWork;
 
-    public ClientConnection(Socket socket, Game game, Sender sender, Action onClosed)
+    /// <param name="serial">Tells the connections apart by the order in which they came.</param>
+    public ClientConnection(Socket socket, IPAddress address, long serial, Game game, Sender sender, Action onClosed)
     {
         this.socket = socket;
         this.game = game;
         this.sender = sender;
         this.onClosed = onClosed;
+        Serial = serial;
         socket.NoDelay = true;
         socket.Blocking = false;
-        player = new Player(game, this);
+        player = new Player(game, this, address);
     }
+
+    public long Serial { get; }
+
+    /// <summary>Whether the client is signed in now; under the game's lock.</summary>
+    public bool IsSignedIn => player.Stage != SessionStage.Guest;
+
+    /// <summary>Whether slow work of a request, such as checking a password, is being done for the client.</summary>
+    public bool IsWorking => isWorking;
+
+    /// <summary>Whether any byte has come from the client. A player's window speaks as soon as it has connected.</summary>
+    public bool HasSpoken => hasSpoken;
 
     public long Handled { get; private set; }
 
@@ -76,7 +105,13 @@ internal sealed class ClientConnection
     /// <summary>Whether the sender is to write the outbox in its current round; the sender's alone.</summary>
     internal bool IsDue { get; set; }
 
-    public void Start() => new Thread(ReadFrames) { Name = "Server reader", IsBackground = true }.Start();
+    /// <summary>Begins to read, and starts the clock of signing in. Under the game's lock.</summary>
+    public void Start()
+    {
+        signInClock = game.Time.CreateTimer(
+            _ => DropIfSilent(), null, game.Options.SignInDeadline, Timeout.InfiniteTimeSpan);
+        new Thread(ReadFrames) { Name = "Server reader", IsBackground = true }.Start();
+    }
 
     public void Enqueue(Message message)
     {
@@ -85,6 +120,8 @@ internal sealed class ClientConnection
             return;
         }
 
+        // The key is the first thing sent, and it is no answer.
+        isHeard |= readMask is not null;
         Queued += WireFrame.LengthOf(message);
         sender.Post(this, message);
         if (Queued - Outbox.Written > MaxBacklogBytes)
@@ -98,7 +135,29 @@ internal sealed class ClientConnection
     /// Has work done outside the lock once the current request's action is over; the action that the work returns
     /// finishes the request, before the next one is read.
     /// </summary>
-    public void Defer(Func<Action> work) => slowWork = work;
+    public void Defer(Func<Action> work)
+    {
+        slowWork = work;
+        isHeard = true;
+    }
+
+    /// <summary>Takes no more requests until <see cref="Release"/> or a hang-up.</summary>
+    public void Hold()
+    {
+        lock (holding)
+        {
+            isHeld = !isClosed;
+        }
+    }
+
+    public void Release()
+    {
+        lock (holding)
+        {
+            isHeld = false;
+            Monitor.PulseAll(holding);
+        }
+    }
 
     /// <summary>Takes no more requests, and hangs up once what is queued has been written.</summary>
     public void Close()
@@ -109,6 +168,7 @@ internal sealed class ClientConnection
         }
 
         isClosed = true;
+        Release();
         sender.PostEnd(this);
         _ = Task.Delay(FarewellMilliseconds).ContinueWith(_ => socket.Dispose(), TaskScheduler.Default);
         onClosed();
@@ -165,6 +225,7 @@ internal sealed class ClientConnection
             {
                 Handle(request);
                 received.Recycle(request);
+                WaitWhileHeld();
             }
         }
         catch (Exception e) when (IsSocketError(e))
@@ -172,11 +233,12 @@ internal sealed class ClientConnection
             game.Log.LogDebug("A client's connection broke: {Reason}", e.Message);
         }
 
-        // Closed first, so that the timer is no longer touched.
+        // Closed first, so that the timers are no longer touched.
         lock (game.Gate)
         {
             Abort();
             frameClock.Dispose();
+            signInClock?.Dispose();
         }
     }
 
@@ -268,6 +330,7 @@ internal sealed class ClientConnection
             }
 
             readEnd += read;
+            hasSpoken |= read > 0;
             return read > 0;
         }
     }
@@ -320,6 +383,33 @@ internal sealed class ClientConnection
         }
     }
 
+    private void WaitWhileHeld()
+    {
+        lock (holding)
+        {
+            while (isHeld)
+            {
+                Monitor.Wait(holding);
+            }
+        }
+    }
+
+    // Silent connections would otherwise fill the places of those who come to play. A refusal that is being read keeps
+    // its connection open, until a newcomer needs the place.
+    private void DropIfSilent()
+    {
+        lock (game.Gate)
+        {
+            if (isClosed || isHeard || player.Id != 0)
+            {
+                return;
+            }
+
+            game.Log.LogWarning("Dropping a client that has not signed in in time.");
+            Abort();
+        }
+    }
+
     private void Handle(Message request)
     {
         var length = WireFrame.HeaderLength + request.reader().available();
@@ -352,7 +442,9 @@ internal sealed class ClientConnection
             }
         }
 
+        isWorking = true;
         var finish = DoOutsideTheLock(work);
+        isWorking = false;
         lock (game.Gate)
         {
             if (!isClosed)

@@ -78,7 +78,10 @@ public sealed partial class LocalTown : IDisposable
     public Player Launch(GameSettings? settings = null, int width = 1200, int height = 540)
     {
         var random = new Random(seed * 100 + players.Count);
-        var player = new Player(this, new Wire(() => server), settings ?? new GameSettings(), random, width, height);
+        // Each player plays on a machine of its own, which the server can tell apart.
+        settings ??= new GameSettings();
+        settings = settings.DeviceId.Length > 0 ? settings : settings with { DeviceId = $"device {players.Count + 1}" };
+        var player = new Player(this, new Wire(() => server), settings, random, width, height);
         players.Add(player);
         player.Start();
         return player;

@@ -13,6 +13,7 @@ public sealed class RawClient : IDisposable
     private readonly KeyStream writeMask;
     private readonly KeyStream readMask;
     private readonly int localPort;
+    private readonly IPAddress address;
     private long sent;
     private long received;
 
@@ -26,7 +27,7 @@ public sealed class RawClient : IDisposable
     {
         socket = new TcpClient(new IPEndPoint(from ?? IPAddress.Loopback, 0)) { ReceiveTimeout = 30_000, NoDelay = true };
         socket.Connect(IPAddress.Loopback, port);
-        localPort = ((IPEndPoint)socket.Client.LocalEndPoint!).Port;
+        (localPort, address) = (((IPEndPoint)socket.Client.LocalEndPoint!).Port, from ?? IPAddress.Loopback);
         Write([0xE5, 0, 0]);
         var answer = Next() ?? throw new EndOfStreamException("The server hung up before it sent a key.");
         var key = KeyExchange.ReadKey(answer.reader())!;
@@ -75,8 +76,9 @@ public sealed class RawClient : IDisposable
     public List<Message>? Drain(LocalGameServer server)
     {
         var messages = new List<Message>();
-        RealTime.WaitUntil(() => (server.Traffic(localPort)?.Handled ?? sent) == sent, "the server to take a request");
-        while (server.Traffic(localPort) is { } traffic)
+        RealTime.WaitUntil(
+            () => (server.Traffic(localPort, address)?.Handled ?? sent) == sent, "the server to take a request");
+        while (server.Traffic(localPort, address) is { } traffic)
         {
             if (traffic.Queued == received)
             {

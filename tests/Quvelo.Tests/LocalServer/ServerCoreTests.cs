@@ -15,7 +15,8 @@ public sealed class ServerCoreTests : IDisposable
 {
     private const sbyte UnusedCommand = 120;
 
-    private readonly LocalTown town = LocalTown.Start();
+    // Wrong passwords sent one after another would otherwise wait for a clock that does not move here.
+    private readonly LocalTown town = LocalTown.Start(options => options with { LoginFailureDelay = TimeSpan.Zero });
     private readonly RawClient client;
     private readonly int lan;
 

@@ -45,6 +45,26 @@ public sealed partial class StorageTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_makes_its_device_identifier_once_and_keeps_it()
+    {
+        var other = Path.Combine(folder.Path, "other");
+        Directory.CreateDirectory(other);
+
+        var made = DeviceIdentity.Of(folder.Path, log);
+        var kept = DeviceIdentity.Of(folder.Path, log);
+        var elsewhere = DeviceIdentity.Of(other, log);
+        File.WriteAllText(Path.Combine(other, DeviceIdentity.FileName), "desk");
+        var remade = DeviceIdentity.Of(other, log);
+
+        Assert.Matches("^[0-9a-f]{32}$", made);
+        Assert.Equal(made, kept);
+        Assert.Equal([made, elsewhere, remade], new[] { made, elsewhere, remade }.Distinct());
+        Assert.Equal(remade, DeviceIdentity.Of(other, log));
+        Assert.Equal(["device-id", "other"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order());
+        Assert.Empty(log.TakeErrors());
+    }
+
+    [Fact]
     public void A_secret_is_unreadable_at_rest_and_comes_back_in_the_next_run()
     {
         var stored = new SecretProtector(folder.Path).Protect("mật khẩu 1");

@@ -11,7 +11,7 @@ public sealed partial class GlobalService : RequestSender
     private const int ReportedMemory = 10000;
     private const string ReportedPlatform = "uni";
 
-    /// <summary>The one kind of device that sends no identifier of its own.</summary>
+    /// <summary>The first byte of the hello's device message, which all kinds of client send.</summary>
     private const int DeviceKind = 2;
 
     private static readonly GlobalService instance = new();
@@ -30,7 +30,10 @@ public sealed partial class GlobalService : RequestSender
             .putByte(QvMain.hd - 1)
             .putUTF(GameMidlet.version));
         send(new Message(Cmd_Message.SET_AGENT).putUTF(GameMidlet.AGENT));
-        send(new Message(Cmd_Message.SET_DEVICE).putByte(DeviceKind));
+
+        // Only an Android device would stop after the kind; this client is never one.
+        send(new Message(Cmd_Message.SET_DEVICE)
+            .putByte(DeviceKind).putByte(GameMidlet.VERSIONCODE).putUTF(Host.Current.Settings.DeviceId));
     }
 
     /// <summary>Asks for one of the <see cref="AreaHandler"/> numbers.</summary>

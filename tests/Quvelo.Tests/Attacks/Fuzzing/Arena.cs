@@ -25,9 +25,14 @@ internal sealed class Arena : IDisposable
                 ResidentsPerRoom = isLively ? null : 0,
                 HasCityEvents = isLively,
 
-                // Garbled logins would otherwise lock out the accounts that the attacker signs in with.
+                // Garbled logins would otherwise shut out, slow down or drop the attacker who signs in with them.
                 LoginFailuresPerName = int.MaxValue,
+                LoginFailuresPerAddress = int.MaxValue,
                 LoginFailuresPerConnection = int.MaxValue,
+                LoginFailureDelay = TimeSpan.Zero,
+
+                // Each round as a newcomer is played on a new account.
+                IssuedAccountsPerAddress = int.MaxValue,
             },
             seed);
         OpenAccounts();
