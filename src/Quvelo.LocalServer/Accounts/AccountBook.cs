@@ -11,6 +11,14 @@ public sealed class AccountBook
     private readonly Store store;
     private readonly int passwordIterations;
 
+    /// <summary>
+    /// The names that players carried in from another world had there, where this world had given them to somebody
+    /// else: the players' own records still sign in with them.
+    /// </summary>
+    internal const string FormerNamesSchema = """
+        CREATE TABLE IF NOT EXISTS former_names (name TEXT NOT NULL COLLATE NOCASE, account INTEGER NOT NULL)
+        """;
+
     internal AccountBook(Store store, int passwordIterations)
     {
         this.store = store;
@@ -20,11 +28,17 @@ public sealed class AccountBook
                 id INTEGER PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE, password_hash TEXT NOT NULL,
                 is_issued INTEGER NOT NULL, has_given_personal_data INTEGER NOT NULL)
             """);
+        store.Define(FormerNamesSchema);
     }
 
     internal int NextId => (int)Math.Max(FirstId, store.Number($"SELECT MAX(id) FROM accounts") + 1);
 
     public Account? Find(string name) => store.Find($"SELECT * FROM accounts WHERE name = {name}", Read);
+
+    /// <summary>The accounts that had this name in a world they were carried from, where it was taken here.</summary>
+    internal List<Account> FormerlyNamed(string name) => store.Query(
+        $"SELECT accounts.* FROM former_names JOIN accounts ON accounts.id = former_names.account WHERE former_names.name = {name}",
+        Read);
 
     internal Account Get(int id) => store.Query($"SELECT * FROM accounts WHERE id = {id}", Read).Single();
 

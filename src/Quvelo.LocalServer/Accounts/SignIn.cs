@@ -109,8 +109,15 @@ public sealed class SignIn
     private void LogIn(Player player, myReader request)
     {
         var (name, password) = (request.readUTF().Trim(), request.readUTF());
-        var account = game.Accounts.Find(name);
-        var knownDevice = account is not null && player.Device is { } device && knownDevices.Knows(account.Id, device)
+
+        // A player carried in from another world under a name taken here still signs in with the name of the record.
+        var accounts = game.Accounts.FormerlyNamed(name);
+        if (game.Accounts.Find(name) is { } named)
+        {
+            accounts.Insert(0, named);
+        }
+
+        var knownDevice = player.Device is { } device && accounts.Any(account => knownDevices.Knows(account.Id, device))
             ? device
             : null;
         if (wrongPasswords.AreTooMany(player, name, knownDevice))
@@ -121,12 +128,22 @@ public sealed class SignIn
         }
 
         var attempt = wrongPasswords.Begin(player, name, knownDevice);
-        player.OutsideTheLock(
-            () => PasswordHash.Matches(account?.PasswordHash ?? standIn, password) && account is not null,
-            matches =>
+        player.OutsideTheLock<Account?>(
+            () =>
+            {
+                if (accounts.Count == 0)
+                {
+                    // Checked all the same, so that a name with no account takes as long to refuse.
+                    PasswordHash.Matches(standIn, password);
+                    return null;
+                }
+
+                return accounts.Find(account => PasswordHash.Matches(account.PasswordHash, password));
+            },
+            account =>
             {
                 // The password may have been changed while it was being checked.
-                if (matches && game.Accounts.Get(account!.Id).PasswordHash == account.PasswordHash)
+                if (account is not null && game.Accounts.Get(account.Id).PasswordHash == account.PasswordHash)
                 {
                     wrongPasswords.TakeBack(attempt);
                     Admit(player, game.Accounts.Get(account.Id));

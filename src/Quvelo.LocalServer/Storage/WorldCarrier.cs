@@ -156,6 +156,8 @@ internal static class WorldCarrier
             {
                 log.LogWarning("The player {Name} of the world in {Folder} is now {Free}, as the name was taken here.",
                     name, folder, free);
+                Run(world, AccountBook.FormerNamesSchema);
+                Run(world, "INSERT INTO main.former_names VALUES ($p0, $p1)", name, next);
             }
 
             Run(world, "INSERT INTO carried_ids VALUES ($p0, $p1, $p2, 1)", id, next++, free);

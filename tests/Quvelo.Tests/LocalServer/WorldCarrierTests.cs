@@ -3,6 +3,7 @@ using Quvelo.LocalServer.Accounts;
 using Quvelo.LocalServer.Characters;
 using Quvelo.LocalServer.Friends;
 using Quvelo.LocalServer.Houses;
+using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.LocalServer;
@@ -37,6 +38,13 @@ public sealed class WorldCarrierTests : IDisposable
 
     public void Dispose() => earlier.Dispose();
 
+    private static int IdSignedInAs(LocalTown town, string name, string password)
+    {
+        using var client = new RawClient(town);
+        client.Send(new Message(Cmd_Message.LOGIN).putUTF(name).putUTF(password).putUTF("2.5.8"));
+        return client.Await(Cmd_Message.LOGIN_SUCESS).readInt();
+    }
+
     [Fact]
     public void Players_of_an_earlier_world_come_with_what_they_own_under_new_ids_and_a_free_name()
     {
@@ -61,6 +69,11 @@ public sealed class WorldCarrierTests : IDisposable
                 (int)game.Store.Number($"SELECT json_extract(state, '$.Owner') FROM farms WHERE owner = {lan.Id}"),
                 game.Store.Number($"SELECT json_extract(state, '$.Money') FROM farms WHERE owner = {lan.Id}"))));
         Assert.Contains(town.ServerLog.Lines, line => line.Contains("lan of the world in " + earlier.Path + " is now lan2", StringComparison.Ordinal));
+
+        // Each Lan's own record still holds "lan", and its password tells which Lan signs in.
+        Assert.Equal(lan.Id, IdSignedInAs(town, "lan", "lan123"));
+        Assert.Equal(town.Server.Run(game => game.Accounts.Find("Lan")!.Id), IdSignedInAs(town, "lan", LocalTown.Password));
+        Assert.Equal(lan.Id, IdSignedInAs(town, "lan2", "lan123"));
         Assert.Equal(["server.carried.db"], Directory.GetFiles(earlier.Path, "*.db").Select(Path.GetFileName));
 
         // Found again, as when a start ended between the carry and the renaming, it brings nobody twice.
