@@ -128,7 +128,7 @@ public sealed class SignIn
         }
 
         var attempt = wrongPasswords.Begin(player, name, knownDevice);
-        player.OutsideTheLock<Account?>(
+        player.OutsideTheLock(
             () =>
             {
                 if (accounts.Count == 0)
