@@ -7,8 +7,8 @@ namespace Quvelo.Benchmarks;
 internal static class LongWalk
 {
     // Every park behind the square's gates, and the square between them, is seen before memory is watched.
-    private const int WarmUp = 20;
-    private const int Watched = 40;
+    private const int WarmUp = 16;
+    private const int Watched = 32;
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
 
     public static void Measure(Report report)

@@ -12,6 +12,9 @@ namespace Quvelo.Benchmarks;
 /// </summary>
 internal sealed class WindowServer : IDisposable
 {
+    // A few paces, in map units.
+    private const int Step = 60;
+
     private readonly TempFolder folder = new();
     private readonly LocalGameServer server;
     private int entries;
@@ -64,6 +67,23 @@ internal sealed class WindowServer : IDisposable
                 for (var i = 0; i < residents.Count; i++)
                 {
                     residents[i].Say(lines[(turn + i) % lines.Length]);
+                }
+            });
+            Thread.Sleep(shown);
+        }
+    }
+
+    /// <summary>Has the residents of the map entered last step right and back left, so that each is seen both ways.</summary>
+    public void WalkBothWays(TimeSpan shown)
+    {
+        foreach (var step in (int[])[Step, -Step, Step, -Step])
+        {
+            server.Run(_ =>
+            {
+                foreach (var resident in place?.Occupants.Where(occupant => occupant.Player is null).ToList() ?? [])
+                {
+                    var (x, y) = resident.Position;
+                    resident.MoveTo(x + step, y, step > 0 ? Occupant.Right : Occupant.Left);
                 }
             });
             Thread.Sleep(shown);
