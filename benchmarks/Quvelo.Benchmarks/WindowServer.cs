@@ -73,10 +73,13 @@ internal sealed class WindowServer : IDisposable
         }
     }
 
-    /// <summary>Has the residents of the map entered last step right and back left, so that each is seen both ways.</summary>
+    /// <summary>
+    /// Has the residents of the map entered last step right and back left, laughing and winking as they do when they
+    /// please, so that each has been seen both ways with each face.
+    /// </summary>
     public void WalkBothWays(TimeSpan shown)
     {
-        foreach (var step in (int[])[Step, -Step, Step, -Step])
+        foreach (var (step, face) in (ReadOnlySpan<(int, int)>)[(Step, Gesture.Laugh), (-Step, Gesture.Laugh), (Step, Gesture.Wink), (-Step, Gesture.Wink), (Step, Gesture.Calm), (-Step, Gesture.Calm)])
         {
             server.Run(_ =>
             {
@@ -84,6 +87,7 @@ internal sealed class WindowServer : IDisposable
                 {
                     var (x, y) = resident.Position;
                     resident.MoveTo(x + step, y, step > 0 ? Occupant.Right : Occupant.Left);
+                    resident.Show(face);
                 }
             });
             Thread.Sleep(shown);
