@@ -9,7 +9,8 @@ internal static class LongWalk
     // Every park behind the square's gates, and the square between them, is seen before memory is watched.
     private const int WarmUp = 16;
     private const int Watched = 32;
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
+    // Long enough for a collection after the change.
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
 
     public static void Measure(Report report)
     {
@@ -21,7 +22,9 @@ internal static class LongWalk
         }
 
         using var server = new WindowServer();
-        using var game = RealWindow.Open("Quvelo.Desktop", "--server", server.Address);
+        // The window collects its garbage each second here, so that what it holds is what it keeps alive, as the
+        // headless map changes measure it; the level that an idle heap happens to sit at would hide a slow leak.
+        using var game = RealWindow.Open("Quvelo.Desktop", collects: true, "--server", server.Address);
         var player = game is null ? null : new WindowPlayer(game, server);
         if (game is null || player is null || !player.SignUp() || !player.GoToPark())
         {

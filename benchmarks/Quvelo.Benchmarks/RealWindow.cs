@@ -13,6 +13,7 @@ internal sealed class RealWindow : IDisposable
 {
     // The setting that has the program keep the count; players never set it.
     private const string CounterVariable = "QUVELO_ALLOCATION_COUNTER";
+    private const string CollectingVariable = "QUVELO_COLLECT_EACH_SECOND";
     private const string CounterFile = "allocated";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -24,7 +25,12 @@ internal sealed class RealWindow : IDisposable
         (this.process, this.window, this.data) = (process, window, data);
 
     /// <summary>Opens the program's window, joined to the server given; null where no window came up.</summary>
-    public static RealWindow? Open(string program, params string[] arguments)
+    public static RealWindow? Open(string program, params string[] arguments) => Open(program, false, arguments);
+
+    /// <param name="program">The program beside the benchmarks.</param>
+    /// <param name="collects">Whether it is to collect its garbage each second, so that its memory is what is alive.</param>
+    /// <param name="arguments">Its command line, without its data folder.</param>
+    public static RealWindow? Open(string program, bool collects, params string[] arguments)
     {
         var data = new TempFolder();
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, program), arguments)
@@ -36,6 +42,11 @@ internal sealed class RealWindow : IDisposable
         start.ArgumentList.Add("--data");
         start.ArgumentList.Add(data.Path);
         start.Environment[CounterVariable] = Path.Combine(data.Path, CounterFile);
+        if (collects)
+        {
+            start.Environment[CollectingVariable] = "1";
+        }
+
         var process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
