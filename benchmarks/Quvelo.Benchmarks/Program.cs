@@ -1,9 +1,14 @@
 using Quvelo.Benchmarks;
 
-if (args is [StartUp.EmptyWindowArgument])
+if (args is [StartUp.EmptyWindowArgument, ..])
 {
     StartUp.ShowEmptyWindow();
     return 0;
+}
+
+if (args is [BareWindow.Argument, ..])
+{
+    return BareWindow.Run();
 }
 
 // Memory comes first, while the process holds one game and nothing else.
@@ -20,6 +25,10 @@ if (args is [StartUp.EmptyWindowArgument])
     ("idle", Idling.Measure),
     ("start", StartUp.Measure),
     ("server", ParkTraffic.Measure),
+
+    // The game's own program, in a window, as players run it.
+    ("window", WindowCosts.Measure),
+    ("walk", LongWalk.Measure),
 ];
 
 if (args.Except(benchmarks.Select(benchmark => benchmark.Name)).Any())
@@ -29,6 +38,8 @@ if (args.Except(benchmarks.Select(benchmark => benchmark.Name)).Any())
     return 2;
 }
 
+// The windows need a display; where there is none, one of the benchmarks' own is made.
+using var screen = VirtualScreen.StartIfNone();
 var report = new Report();
 foreach (var (_, run) in benchmarks.Where(benchmark => args.Length == 0 || args.Contains(benchmark.Name)))
 {

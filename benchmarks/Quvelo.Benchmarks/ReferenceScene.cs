@@ -52,7 +52,7 @@ internal static unsafe class ReferenceScene
 
     private static void MeasureInWindow(Report report, PackagedResources resources, GameScene scene)
     {
-        using var screen = VirtualScreen.StartWhereNone(out var failure);
+        var failure = VirtualScreen.HasDisplay ? null : "there is no display, and no Xvfb to make one";
         if (failure is not null || !GameWindow.StartVideo())
         {
             Report.Heading($"The reference scene in a window: not measured, as {failure ?? "the display cannot be reached"}");
@@ -78,7 +78,7 @@ internal static unsafe class ReferenceScene
         try
         {
             var bare = new BareScene(renderer, resources);
-            var detail = $" ({SDL_GetRendererName(renderer)} on {SDL_GetCurrentVideoDriver()}{(screen is null ? string.Empty : " " + screen.Name)})";
+            var detail = $" ({SDL_GetRendererName(renderer)} on {SDL_GetCurrentVideoDriver()} {Environment.GetEnvironmentVariable("DISPLAY")})";
             var place = new Place("in a window", detail, "-window", () => Read(gameRenderer)) { BetweenFrames = () => SDL_PumpEvents() };
             Run(report, place, frame => scene.Draw(game.Renderer, frame), bare, renderer);
         }

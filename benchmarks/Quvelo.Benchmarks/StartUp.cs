@@ -31,7 +31,8 @@ internal static class StartUp
             using var bare = new TempFolder();
             if (TimeOf(bare, "Quvelo.Benchmarks", EmptyWindowArgument) is not { } empty)
             {
-                Report.Heading("Start-up: not measured, as there is no display (try xvfb-run)");
+                Report.Heading("Start-up");
+                WindowCosts.NotMeasured(report, "the empty window did not open: there is no display, and no Xvfb to make one");
                 return;
             }
 

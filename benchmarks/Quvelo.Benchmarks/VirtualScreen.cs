@@ -1,108 +1,87 @@
-using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Quvelo.Benchmarks;
 
 /// <summary>
-/// A virtual screen that the benchmarks start for themselves where the process has no display, so that the figures
-/// of a real window are measured all the same. It ends, and the display that was named before is named again, when
-/// it is disposed.
+/// A display of the benchmarks' own, for a machine that has none: the windows that they open show on it, in this
+/// process and in every program that they start. Where a display is already there, it is used as it is.
 /// </summary>
 internal sealed partial class VirtualScreen : IDisposable
 {
+    private const string Server = "Xvfb";
     private const string Display = "DISPLAY";
     private const int Sigterm = 15;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    private readonly Process server;
+    private readonly Process process;
 
-    private VirtualScreen(Process server, int number)
+    private VirtualScreen(Process process) => this.process = process;
+
+    public static bool HasDisplay =>
+        Environment.GetEnvironmentVariable(Display) is { Length: > 0 }
+        || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
+
+    /// <summary>Starts a screen where there is no display and one can be had; null where none was started.</summary>
+    public static VirtualScreen? StartIfNone()
     {
-        this.server = server;
-        Name = $":{number}";
-        SetDisplay(Name);
-    }
-
-    public string Name { get; }
-
-    /// <summary>Null where there is a display already, or where none can be started; then the reason is given.</summary>
-    public static VirtualScreen? StartWhereNone(out string? failure)
-    {
-        failure = null;
-        if (Environment.GetEnvironmentVariable(Display) is { Length: > 0 })
+        if (HasDisplay || !OperatingSystem.IsLinux() || FindProgram(Server) is not { } program)
         {
             return null;
         }
 
-        // A number that no other server holds, high enough to be out of the way of the usual ones.
-        var number = Enumerable.Range(90, 100).FirstOrDefault(n => !File.Exists($"/tmp/.X{n}-lock") && !File.Exists(Socket(n)));
-        Process? server;
-        try
+        // The server picks a free display itself and names it on the output that it is given. The screen is tall
+        // enough for two windows of the reference scene one above the other, so that neither covers the other.
+        var process = Process.Start(new ProcessStartInfo(program, ["-displayfd", "1", "-screen", "0", "1280x1200x24", "-nolisten", "tcp"])
         {
-            server = Process.Start(new ProcessStartInfo("Xvfb", [$":{number}", "-screen", "0", "1280x1200x24", "-nolisten", "tcp"])
-            {
-                RedirectStandardError = true,
-                RedirectStandardOutput = true,
-            });
-        }
-        catch (Win32Exception)
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        var named = process.StandardOutput.ReadLineAsync();
+        if (!named.Wait(Patience) || named.Result is not { Length: > 0 } number)
         {
-            failure = "there is no display, and Xvfb is not installed";
+            Stop(process);
             return null;
         }
 
-        if (server is null)
-        {
-            failure = "there is no display, and Xvfb did not start";
-            return null;
-        }
-
-        server.BeginErrorReadLine();
-        server.BeginOutputReadLine();
-        var start = Stopwatch.GetTimestamp();
-        while (!File.Exists(Socket(number)) && !server.HasExited && Stopwatch.GetElapsedTime(start) < Patience)
-        {
-            Thread.Sleep(20);
-        }
-
-        if (!File.Exists(Socket(number)))
-        {
-            Stop(server);
-            failure = "there is no display, and Xvfb did not open one";
-            return null;
-        }
-
-        return new VirtualScreen(server, number);
+        SetDisplay($":{number.Trim()}");
+        Console.WriteLine($"A virtual screen ({Server}) shows the windows, as there is no display.");
+        return new VirtualScreen(process);
     }
 
     public void Dispose()
     {
-        Stop(server);
         SetDisplay(null);
+        Stop(process);
     }
 
-    private static string Socket(int number) => $"/tmp/.X11-unix/X{number}";
-
-    private static void Stop(Process server)
+    private static void Stop(Process process)
     {
-        using (server)
+        using (process)
         {
             // Asked to end, the server takes its lock and socket away with it; killed, it leaves them behind.
-            if (!server.HasExited && (Terminate(server.Id, Sigterm) != 0 || !server.WaitForExit(Patience)))
+            if (!process.HasExited && (Terminate(process.Id, Sigterm) != 0 || !process.WaitForExit(Patience)))
             {
-                server.Kill();
-                server.WaitForExit();
+                process.Kill();
+                process.WaitForExit();
             }
         }
     }
 
-    /// <summary>Names the display for this process's native libraries, which read their own copy of the environment, and for its children.</summary>
+    /// <summary>Names the display for the programs started, and for this process's native libraries, which read their own copy of the environment.</summary>
     private static void SetDisplay(string? name)
     {
         Environment.SetEnvironmentVariable(Display, name);
         _ = name is null ? UnsetEnvironment(Display) : SetEnvironment(Display, name, 1);
     }
+
+    private static string? FindProgram(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Select(folder => Path.Combine(folder, name))
+            .FirstOrDefault(File.Exists);
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetEnvironment(string name, string value, int overwrite);

@@ -80,6 +80,7 @@ internal static class DesktopGame
     private static void Loop(GameWindow window, GameHost host, Task server)
     {
         var pacer = new FramePacer(host.Time);
+        using var allocations = AllocationCounter.FromEnvironment();
         while (!window.IsClosed && !server.IsFaulted)
         {
             window.Pump(host.Input);
@@ -94,6 +95,8 @@ internal static class DesktopGame
                 Paint(window, host);
             }
 
+            allocations?.Note();
+            allocations?.Note();
             Thread.Sleep(pacer.TimeToSleep(painting));
         }
     }

@@ -12,7 +12,9 @@ public sealed class LineSplitter
 
     private const int NarrowSignWidth = 3 * QvMain.hd;
 
-    private const int RecentSplits = 128;
+    // Room for many more than a park's residents say, so that three of their lines rarely share a place and push one
+    // another out.
+    private const int RecentSplits = 1024;
 
     /// <summary>The characters whose widths are measured; any other counts as wide as "a".</summary>
     private static readonly string TabledLetters = Tcvn3.Letters + Tcvn3.Letters.ToUpperInvariant();

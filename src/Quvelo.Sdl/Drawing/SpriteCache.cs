@@ -6,8 +6,9 @@ namespace Quvelo.Sdl.Drawing;
 
 /// <summary>
 /// The textures of what has been drawn lately. One goes when its picture is disposed, when it has not been drawn for
-/// a minute (for ten seconds once the cache holds more than it keeps), or sooner when the cache is over its budget.
-/// So a screen whose pictures and texts come round again, such as a clock or a herd that turns, makes no new ones.
+/// five minutes (for ten seconds once the cache holds more than it keeps), or sooner when the cache is over its
+/// budget. So a screen whose pictures and texts come round again, such as a clock, a herd that turns or the dozen
+/// lines that a park's residents say now and then, makes no new ones, and allocates nothing.
 /// </summary>
 internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) : IDisposable
 {
@@ -15,7 +16,8 @@ internal sealed unsafe class SpriteCache(SDL_Renderer* renderer, bool software) 
     private const int IdleFrames = 600;
     private const long PixelBudget = 12_000_000;
 
-    private const int LongIdleFrames = 3600;
+    // A resident's line may not come round for minutes, and a walker who turns may show the other side only rarely.
+    private const int LongIdleFrames = 5 * 3600;
 
     // Up to this many pixels, what has not been drawn for a while stays longer, for when it is drawn again.
     private const long KeptPixels = 2_000_000;

@@ -92,11 +92,15 @@ public sealed class RendererTests : IDisposable
         DrawFor(700, renderer => renderer.DrawPicture(kept, whole, whole, mirrored: false));
         var whileSmall = screen.Renderer.TextureCount;
 
+        // A walker who turns round only after two minutes finds the other side still there.
+        DrawFor(60 * 120, renderer => renderer.DrawPicture(kept, whole, whole, mirrored: false));
+        var afterTwoMinutes = screen.Renderer.TextureCount;
+
         // Two million pixels and more: now what has not been drawn for ten seconds goes.
         Draw(renderer => renderer.DrawPicture(kept, whole, new Box(0, 0, 1500, 1400), mirrored: false));
         DrawFor(700, renderer => renderer.DrawPicture(kept, whole, whole, mirrored: false));
 
-        Assert.Equal((2, 1), (whileSmall, screen.Renderer.TextureCount));
+        Assert.Equal((2, 2, 1), (whileSmall, afterTwoMinutes, screen.Renderer.TextureCount));
     }
 
     [Fact]

@@ -1,0 +1,104 @@
+using Quvelo.LocalServer;
+using Quvelo.LocalServer.Core;
+using Quvelo.LocalServer.Parks.Presence;
+using Quvelo.LocalServer.Parks.Residents;
+using Quvelo.Tests.Driver;
+
+namespace Quvelo.Benchmarks;
+
+/// <summary>
+/// The server that a real window joins with --server, in this process, with the residents about and the real clock:
+/// so that the window's process holds the client alone, and every map that the player enters is counted here.
+/// </summary>
+internal sealed class WindowServer : IDisposable
+{
+    // A few paces, in map units.
+    private const int Step = 60;
+
+    private readonly TempFolder folder = new();
+    private readonly LocalGameServer server;
+    private int entries;
+    private int room = -1;
+    private Place? place;
+
+    public WindowServer()
+    {
+        server = LocalGameServer.Start(new ServerOptions
+        {
+            Port = 0,
+            DataFolder = folder.Path,
+            AssetFolder = Folders.ServerAssets,
+            Logger = Log,
+            PasswordIterations = 1,
+
+            // Red envelopes that fall, the weather and the shows are news, which a steady park has none of.
+            HasCityEvents = false,
+        });
+        server.Run(game => game.Get<Places>().Entered += (_, entered) =>
+        {
+            (place, room) = (entered, entered.Room);
+            Interlocked.Increment(ref entries);
+        });
+    }
+
+    /// <summary>The address to give the window.</summary>
+    public string Address => $"127.0.0.1:{server.Port}";
+
+    public TestLog Log { get; } = new();
+
+    /// <summary>How many times a player has entered a map.</summary>
+    public int Entries => Volatile.Read(ref entries);
+
+    /// <summary>The map that was entered last.</summary>
+    public int Room => Volatile.Read(ref room);
+
+    /// <summary>
+    /// Has the residents of the map entered last say, in turns, every line that residents say now and then, each
+    /// shown for a while: then all that a park shows of its own has been seen once.
+    /// </summary>
+    public void SayEveryLine(TimeSpan shown)
+    {
+        var lines = GameData.Load<ResidentData>("residents.json").SmallTalk;
+        for (var turn = 0; turn < lines.Length; turn++)
+        {
+            server.Run(_ =>
+            {
+                var residents = place?.Occupants.Where(occupant => occupant.Player is null).ToList() ?? [];
+                for (var i = 0; i < residents.Count; i++)
+                {
+                    residents[i].Say(lines[(turn + i) % lines.Length]);
+                }
+            });
+            Thread.Sleep(shown);
+        }
+    }
+
+    /// <summary>
+    /// Has the residents of the map entered last step right and back left, laughing and winking as they do when they
+    /// please, so that each has been seen both ways with each face.
+    /// </summary>
+    public void WalkBothWays(TimeSpan shown)
+    {
+        foreach (var (step, face) in (ReadOnlySpan<(int, int)>)[(Step, Gesture.Laugh), (-Step, Gesture.Laugh), (Step, Gesture.Wink), (-Step, Gesture.Wink), (Step, Gesture.Calm), (-Step, Gesture.Calm)])
+        {
+            server.Run(_ =>
+            {
+                foreach (var resident in place?.Occupants.Where(occupant => occupant.Player is null).ToList() ?? [])
+                {
+                    var (x, y) = resident.Position;
+                    resident.MoveTo(x + step, y, step > 0 ? Occupant.Right : Occupant.Left);
+                    resident.Show(face);
+                }
+            });
+            Thread.Sleep(shown);
+        }
+    }
+
+    public bool HasLogged(string text) => Log.Lines.Any(line => line.Contains(text, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+}
