@@ -58,9 +58,9 @@ internal static class WindowCosts
         }
 
         // A steady park: one whose residents' lines have all been shown once, and each of whom has been seen walking
-        // either way. Something shown for the first time is made once, and kept.
+        // and sitting either way. Something shown for the first time is made once, and kept.
         server.SayEveryLine(TimeSpan.FromSeconds(1.5));
-        server.WalkBothWays(TimeSpan.FromSeconds(2));
+        server.WalkAndSitBothWays(TimeSpan.FromSeconds(2));
         Thread.Sleep(Looking);
         var (allocated, time) = (game.Allocated, game.ProcessorTime);
         Thread.Sleep(Minute);

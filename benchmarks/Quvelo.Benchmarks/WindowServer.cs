@@ -74,25 +74,35 @@ internal sealed class WindowServer : IDisposable
     }
 
     /// <summary>
-    /// Has the residents of the map entered last step right and back left, laughing and winking as they do when they
-    /// please, so that each has been seen both ways with each face.
+    /// Has the residents of the map entered last step right and back left, and sit down after each step, laughing and
+    /// winking as they do when they please, so that each has been seen walking and sitting both ways with each face.
     /// </summary>
-    public void WalkBothWays(TimeSpan shown)
+    public void WalkAndSitBothWays(TimeSpan shown)
     {
         foreach (var (step, face) in (ReadOnlySpan<(int, int)>)[(Step, Gesture.Laugh), (-Step, Gesture.Laugh), (Step, Gesture.Wink), (-Step, Gesture.Wink), (Step, Gesture.Calm), (-Step, Gesture.Calm)])
         {
-            server.Run(_ =>
+            ShowEveryResident(resident =>
             {
-                foreach (var resident in place?.Occupants.Where(occupant => occupant.Player is null).ToList() ?? [])
-                {
-                    var (x, y) = resident.Position;
-                    resident.MoveTo(x + step, y, step > 0 ? Occupant.Right : Occupant.Left);
-                    resident.Show(face);
-                }
+                var (x, y) = resident.Position;
+                resident.Show(Gesture.Stand);
+                resident.MoveTo(x + step, y, step > 0 ? Occupant.Right : Occupant.Left);
+                resident.Show(face);
             });
             Thread.Sleep(shown);
+            ShowEveryResident(resident => resident.Show(Gesture.Sit));
+            Thread.Sleep(shown);
         }
+
+        ShowEveryResident(resident => resident.Show(Gesture.Stand));
     }
+
+    private void ShowEveryResident(Action<Occupant> show) => server.Run(_ =>
+    {
+        foreach (var resident in place?.Occupants.Where(occupant => occupant.Player is null).ToList() ?? [])
+        {
+            show(resident);
+        }
+    });
 
     public bool HasLogged(string text) => Log.Lines.Any(line => line.Contains(text, StringComparison.Ordinal));
 

@@ -24,10 +24,13 @@ public sealed partial class MessageScr : MyScreen
     /// <summary>The screen to return to.</summary>
     public MyScreen? lastScr;
 
-    /// <summary>The public log, oldest first.</summary>
     private static readonly Dictionary<string, string> speakerLabels = new(StringComparer.Ordinal);
 
-    private readonly MyVector<PublicLine> listTextTab_1 = new();
+    /// <summary>
+    /// The public log, oldest first. It is as long as it will ever be from the start, so that a park whose residents
+    /// keep talking never has it grow.
+    /// </summary>
+    private readonly MyVector<PublicLine> listTextTab_1 = new(new List<PublicLine>(PublicLogLength));
 
     /// <summary>The inbox: conversations and friend requests, in the order in which they began.</summary>
     private readonly MyVector<ElementPlayer> listPlayer = new();

@@ -1,3 +1,4 @@
+using Quvelo.Client.City.Messages;
 using Quvelo.Platform;
 using Quvelo.Client.World.Maps;
 using Quvelo.Tests.Driver;
@@ -24,6 +25,27 @@ public sealed class ChatJourneys
         lan.Sees("Xin chào");
         minh.Sees("Xin chào").Say("Đi câu cá ở hồ sen không bạn ơi?").Wait(1).Screenshot("chat-bubbles");
         minh.StopsSeeing("Xin chào", within: 4);
+    }
+
+    [Fact]
+    public void The_public_log_takes_a_park_full_of_talk_without_growing()
+    {
+        using var town = LocalTown.Start();
+        var bytes = town.NewPlayer().Visit("Công viên").Inside(() =>
+        {
+            // The first line measures its text and makes its speaker's label; the log itself is all that is left.
+            var log = MessageScr.gI();
+            log.addText("Khang", "Đi câu cá không?");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var line = 0; line < 150; line++)
+            {
+                log.addText("Khang", "Đi câu cá không?");
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+
+        Assert.Equal(0, bytes);
     }
 
     [Fact]
