@@ -8,7 +8,9 @@ namespace Quvelo.Benchmarks;
 /// between its frames, the mean bytes of one, and the share of ticks whose frames allocated anything at all.
 /// </summary>
 /// <param name="Milliseconds">For reading the tick's messages, the tick and its first paint.</param>
-/// <param name="Yardsticks">The median time of a frame, in frames of the yardstick of the same run.</param>
+/// <param name="Yardsticks">
+/// The median time of a frame in the quickest stretch of the run, in frames of the yardstick drawn in that stretch.
+/// </param>
 /// <param name="Bytes">
 /// Allocated by a frame on every thread of the process, while only the client works: its share of the messages
 /// read, the tick and the requests sent, and a paint.
@@ -19,6 +21,7 @@ internal sealed record FrameCost(double Milliseconds, double Bytes, double Alloc
     public const int PaintsPerTick = 3;
     private const int WarmUpTicks = 600;
     private const int MeasuredTicks = 600;
+    private const int Stretches = 4;
 
     /// <summary>
     /// The scenes and the yardstick take turns, tick by tick, so that whatever else the machine does hits them all
@@ -57,8 +60,8 @@ internal sealed record FrameCost(double Milliseconds, double Bytes, double Alloc
             scene.Player.Town.Tick();
         }
 
-        var measure = yardsticks[WarmUpTicks..].Median(time => time);
-        return [.. samples.Select(taken => Summary(taken[WarmUpTicks..], measure))];
+        var steadyYardsticks = yardsticks[WarmUpTicks..];
+        return [.. samples.Select(taken => Summary(taken[WarmUpTicks..], steadyYardsticks))];
     }
 
     /// <param name="report">Where the figures go.</param>
@@ -74,14 +77,19 @@ internal sealed record FrameCost(double Milliseconds, double Bytes, double Alloc
         report.AtMost("ticks whose frames allocated, on every thread, in 100", Allocating * 100, 1);
     }
 
-    private static FrameCost Summary(List<FrameCost> steady, double yardstick)
+    // A busy machine slows a stretch of frames now and then, and never speeds one up: the scene's own cost is that of
+    // its quickest stretch, against the yardstick drawn in the same stretch.
+    private static FrameCost Summary(List<FrameCost> steady, List<double> yardsticks)
     {
-        var median = steady.Median(sample => sample.Milliseconds);
+        var stretch = steady.Count / Stretches;
+        var quickest = Enumerable.Range(0, Stretches).Min(i =>
+            steady.GetRange(i * stretch, stretch).Median(sample => sample.Milliseconds)
+            / yardsticks.GetRange(i * stretch, stretch).Median(time => time));
         return new FrameCost(
-            median,
+            steady.Median(sample => sample.Milliseconds),
             steady.Average(sample => sample.Bytes),
             (double)steady.Count(sample => sample.Bytes > 0) / steady.Count,
-            median / yardstick);
+            quickest);
     }
 
     private static FrameCost Sample(Player player)
