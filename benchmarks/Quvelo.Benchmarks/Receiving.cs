@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -23,10 +24,10 @@ internal static class Receiving
     private const int SecondsRepeated = 3;
 
     /// <summary>
-    /// How many frames of the yardstick a second of the park's messages may take at once: a fifth more than it does
-    /// at worst on a busy machine (0.31), and a sixth less than a path twice as slow (0.44).
+    /// How many frames of the yardstick a second of the park's messages may take at once, in the quickest round: a
+    /// fifth more than it took at worst beside another benchmark (0.23), and less than a path twice as slow (0.32).
     /// </summary>
-    private const double MostYardsticks = 0.37;
+    private const double MostYardsticks = 0.28;
 
     public static void Measure(Report report)
     {
@@ -61,6 +62,7 @@ internal static class Receiving
         var draining = Task.Run(() => Drain(socket));
         using var yardstick = new Yardstick();
         var (secondTimes, yardsticks) = (new List<double>(), new List<double>());
+        var secondsOfRounds = new List<double>();
 
         // A key of one zero byte, which leaves the frames as they are.
         socket.Send([0xE5, 0, 2, 1, 0]);
@@ -105,6 +107,12 @@ internal static class Receiving
                 watcher.Host.Tick();
                 watcher.Paint();
             }
+
+            if (repeats > 0)
+            {
+                secondsOfRounds.Add(secondTimes.Median(time => time) / yardsticks.Median(time => time));
+                (secondTimes, yardsticks) = ([], []);
+            }
         }
 
         watcher.Inside(() => Session_ME.gI().close());
@@ -115,13 +123,14 @@ internal static class Receiving
         Report.Heading(
             $"Receiving a park of {Crowd}: {rate:F0} messages a second, while it says {parkRate:F0} a second; {perMessage:F1} bytes a message, with its tick and paint, on every thread");
 
-        var (second, measure) = (secondTimes.Median(time => time), yardsticks.Median(time => time));
+        // A busy machine slows a round now and then, and never speeds one up: the quickest round is the path's own.
+        var second = secondsOfRounds.Min();
         Console.WriteLine(
-            $"  a second of them at once: {second * 1000:F0} µs; a frame of the yardstick {measure * 1000:F0} µs");
+            $"  a second of them at once, in each round, in frames of the yardstick: {string.Join(", ", secondsOfRounds.Select(ratio => ratio.ToString("F2", CultureInfo.InvariantCulture)))}");
 
         // From the socket to the people on the map, a tick's messages take a small part of the tick.
         report.AtLeast("rate / the rate of the park", rate / parkRate, 20);
-        report.AtMost("a second of the park at once, in frames of the yardstick", second / measure, MostYardsticks);
+        report.AtMost("a second of the park at once, in frames of the yardstick", second, MostYardsticks);
         var measured = ticks.Count * (Rounds - 1);
         report.AtMost("ticks whose messages, tick and paint allocated, in 100", 100.0 * allocating / measured, 1);
     }
