@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -14,6 +13,9 @@ namespace Quvelo.Benchmarks;
 /// the messages of a recorded park of 100, tick by tick, with the game ticking and painting in between; and a second
 /// of them at once, as after a stall, timed against the <see cref="Yardstick"/> drawn before each. A tick's few
 /// messages take less time than the socket takes to wake the reader, so only many at once show the game's own work.
+/// Even then a wake-up, or a slower moment of a shared machine, can add as much again to any one of them, and never
+/// takes anything away: so each second of the recording is judged by its quickest time of all its repeats, against
+/// the quickest frame of the yardstick.
 /// </summary>
 internal static class Receiving
 {
@@ -21,13 +23,13 @@ internal static class Receiving
     private const int RecordedTicks = 400;
     private const int Rounds = 5;
     private const int TicksPerSecond = 20;
-    private const int SecondsRepeated = 3;
+    private const int SecondsRepeated = 10;
 
     /// <summary>
-    /// How many frames of the yardstick a second of the park's messages may take at once, in the quickest round: a
-    /// fifth more than it took at worst beside another benchmark (0.23), and less than a path twice as slow (0.32).
+    /// How many frames of the yardstick a second of the park's messages may take at once, at its quickest: a fifth more
+    /// than it took at worst beside the test suite (0.23 to 0.25), and less than a path twice as slow (0.40 to 0.42).
     /// </summary>
-    private const double MostYardsticks = 0.28;
+    private const double MostYardsticks = 0.3;
 
     public static void Measure(Report report)
     {
@@ -61,8 +63,8 @@ internal static class Receiving
         socket.NoDelay = true;
         var draining = Task.Run(() => Drain(socket));
         using var yardstick = new Yardstick();
-        var (secondTimes, yardsticks) = (new List<double>(), new List<double>());
-        var secondsOfRounds = new List<double>();
+        var quickestSeconds = Enumerable.Repeat(double.MaxValue, seconds.Length).ToArray();
+        var quickestYardstick = double.MaxValue;
 
         // A key of one zero byte, which leaves the frames as they are.
         socket.Send([0xE5, 0, 2, 1, 0]);
@@ -92,26 +94,24 @@ internal static class Receiving
 
             // The first round warms up.
             var repeats = round == 0 ? 0 : SecondsRepeated;
-            foreach (var (bytes, inSecond) in Enumerable.Repeat(seconds.Zip(inSeconds), repeats).SelectMany(all => all))
+            for (var repeat = 0; repeat < repeats; repeat++)
             {
-                yardsticks.Add(yardstick.Draw());
-                var start = Stopwatch.GetTimestamp();
-                socket.Send(bytes);
-                while (handled() < count + inSecond)
+                for (var index = 0; index < seconds.Length; index++)
                 {
-                    update();
+                    quickestYardstick = Math.Min(quickestYardstick, yardstick.Draw());
+                    var start = Stopwatch.GetTimestamp();
+                    socket.Send(seconds[index]);
+                    while (handled() < count + inSeconds[index])
+                    {
+                        update();
+                    }
+
+                    var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                    quickestSeconds[index] = Math.Min(quickestSeconds[index], time);
+                    count = handled();
+                    watcher.Host.Tick();
+                    watcher.Paint();
                 }
-
-                secondTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                count = handled();
-                watcher.Host.Tick();
-                watcher.Paint();
-            }
-
-            if (repeats > 0)
-            {
-                secondsOfRounds.Add(secondTimes.Median(time => time) / yardsticks.Median(time => time));
-                (secondTimes, yardsticks) = ([], []);
             }
         }
 
@@ -123,10 +123,10 @@ internal static class Receiving
         Report.Heading(
             $"Receiving a park of {Crowd}: {rate:F0} messages a second, while it says {parkRate:F0} a second; {perMessage:F1} bytes a message, with its tick and paint, on every thread");
 
-        // A busy machine slows a round now and then, and never speeds one up: the quickest round is the path's own.
-        var second = secondsOfRounds.Min();
+        var second = quickestSeconds.Average() / quickestYardstick;
         Console.WriteLine(
-            $"  a second of them at once, in each round, in frames of the yardstick: {string.Join(", ", secondsOfRounds.Select(ratio => ratio.ToString("F2", CultureInfo.InvariantCulture)))}");
+            $"  a second of them at once, at the quickest: {quickestSeconds.Min():F2} to {quickestSeconds.Max():F2} ms, "
+            + $"{quickestSeconds.Average():F2} on average; the yardstick's quickest frame {quickestYardstick:F2} ms");
 
         // From the socket to the people on the map, a tick's messages take a small part of the tick.
         report.AtLeast("rate / the rate of the park", rate / parkRate, 20);

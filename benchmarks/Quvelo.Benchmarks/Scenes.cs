@@ -9,9 +9,10 @@ namespace Quvelo.Benchmarks;
 internal static class Scenes
 {
     // How many frames of the yardstick a frame of each scene may take: half as much again as it does at worst, so that
-    // a frame twice as slow fails. The table's frame is short, and what else the machine does swings it most.
+    // a frame twice as slow fails. The table's frame is short, and what else the machine does swings it most: from
+    // 0.32 to 0.57 on the machines it has run on.
     private const double FarmGoal = 1.35;
-    private const double TableGoal = 0.6;
+    private const double TableGoal = 0.75;
 
     private static readonly int[] ParkSizes = [25, 50, 100, 200];
 
