@@ -3,8 +3,10 @@ using System.Globalization;
 namespace Quvelo.Client.City.Messages;
 
 /// <summary>
-/// A line of accents alone, with no letter to sit on, is drawn as nothing but a speck; each of them then gets the
-/// dotted circle that stands for a missing letter, so that what was said can be seen one accent beside the other.
+/// A line of accents alone, with no letter to sit on, is drawn as nothing but a speck, in the log as in a bubble; each
+/// of them then gets the dotted circle that stands for a missing letter, so that what was said can be seen one accent
+/// beside the other. A typeface without the circle leaves a blank of its width there, which keeps the accents apart
+/// all the same.
 /// </summary>
 public static class LooseMarks
 {

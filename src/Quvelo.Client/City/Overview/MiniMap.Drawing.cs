@@ -145,10 +145,7 @@ public partial class MiniMap
                     continue;
                 }
 
-                var beside = apart + SideBySideGap - NameGap;
-                var aside = centre >= otherCentre ? otherCentre + beside : otherCentre - beside;
-                if (isHeld && steps++ < names.Length && aside >= cmx + margin && aside <= cmx + Canvas.w - margin
-                    && cmy + ceiling(aside - cmx, margin) <= top)
+                if (isHeld && steps++ < names.Length && besideOf(i, centre, other, top) is { } aside)
                 {
                     centre = aside;
                 }
@@ -164,6 +161,32 @@ public partial class MiniMap
 
         // Only a name at its own place bobs with its pin, and the bob does not decide what it meets.
         return (centre, stacked || natural < highest ? top : top - (place.count / 6));
+    }
+
+    /// <summary>
+    /// Where a name held under the top edge may stand beside one that it meets there, whole in view and under what
+    /// covers the top: on its own side of the other, or else on the far side. Names of places beyond the same side
+    /// of the view are pulled to the same edge, where the side that a name has not yet stepped to is the side of its
+    /// place; the one that should go outwards would find no room there, and without the far side it would be stacked
+    /// under the other, to read as one name of two lines.
+    /// </summary>
+    private int? besideOf(int i, int centre, int other, int top)
+    {
+        var margin = halfNameWidth(i);
+        var beside = textHalfWidth(i) + textHalfWidth(other) + SideBySideGap;
+        var otherCentre = names[other].Centre;
+        var (own, theirs) = centre == nameCentre(i) ? (listPos[i].x, listPos[other].x) : (centre, otherCentre);
+        var side = own > theirs || (own == theirs && centre >= otherCentre) ? 1 : -1;
+        foreach (var way in (ReadOnlySpan<int>)[side, -side])
+        {
+            var aside = otherCentre + (way * beside);
+            if (aside >= cmx + margin && aside <= cmx + Canvas.w - margin && cmy + ceiling(aside - cmx, margin) <= top)
+            {
+                return aside;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>

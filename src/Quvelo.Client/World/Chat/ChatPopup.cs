@@ -141,7 +141,7 @@ public class ChatPopup
         var font = Canvas.fontChatB;
         var hd = QvMain.hd;
         hText = font.getHeight();
-        chats = font.splitFontBStrInLine(chat, WrapWidth * hd);
+        chats = font.splitFontBStrInLine(LooseMarks.Shown(chat), WrapWidth * hd);
         h = Math.Max(chats.Length * hText + 2 * PaddingAboveAndBelow, 2 * wPop);
         wWords = 0;
         foreach (var line in chats)

@@ -77,6 +77,18 @@ internal static class CitySteps
             Assert.True(!under.Any(), $"{name.Text} is printed over {string.Join(", ", under.Select(other => other.Text))}");
         }
 
+        // The names in the highest row are those held under the top edge, which stand side by side: one of them with
+        // another right under it, across half the shorter one or more, would read as a single name of two lines.
+        var highest = placeNames.Select(name => name.Visible.Y).DefaultIfEmpty().Min();
+        foreach (var name in placeNames.Where(name => name.Visible.Y <= highest + outlines))
+        {
+            var below = placeNames.Where(other => other.Visible.Y > name.Visible.Bottom - accents
+                && other.Visible.Y < name.Visible.Bottom + (name.Visible.Height / 2)
+                && Math.Min(other.Visible.Right, name.Visible.Right) - Math.Max(other.Visible.X, name.Visible.X)
+                    >= Math.Min(other.Visible.Width, name.Visible.Width) / 2);
+            Assert.True(!below.Any(), $"{string.Join(", ", below.Select(other => other.Text))} stands under {name.Text}");
+        }
+
         return player;
     }
 

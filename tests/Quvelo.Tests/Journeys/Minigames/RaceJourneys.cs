@@ -122,7 +122,6 @@ public sealed class RaceJourneys : IDisposable
     /// </summary>
     private static int BoardsClearOfTheIcons(Player player)
     {
-        Console.Error.WriteLine("DBG " + string.Join(" ; ", player.Frame.Where(c => c.Picture is { Name.Length: > 0 } && c.Visible.Y < 80).Select(c => c.Picture!.Name + c.Visible)));
         var icons = player.Frame.Where(call => call.Picture?.Name is { } name && TopIcons.IsMatch(name))
             .Select(call => call.Visible).ToList();
         var boards = player.Frame.Where(call => call.Picture?.Name == StandBoards && call.Visible.Right > 0

@@ -1,5 +1,6 @@
 using Quvelo.LocalServer.Parks.Presence;
 using Quvelo.LocalServer.Parks.Residents;
+using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Sdl.Drawing;
 using Quvelo.Tests.Driver;
@@ -105,7 +106,22 @@ public sealed class MessageJourneys : IDisposable
             .Select(line => line.Item1.Replace(" ", ""))));
         var accents = shown.Single(line => line.Item1.Any(c => c is >= '\u0300' and <= '\u036F') && !line.Item1.Contains("chào"));
         Assert.True(accents.Bounds.Width >= 20, $"the accents take only {accents.Bounds.Width} px");
+
+        // Over the speaker's head they stand apart as well, instead of all on one spot of an empty bubble.
+        lan.ClosesScreen().Arrives();
+        town.Server.Run(game => game.Get<Places>().Of(game.Players.Find(minh.Id)!)!.Say(Accents));
+        lan.Until(() => BubbleWords(lan, Accents) is not null, what: "the bubble of accents").Wait(0.5);
+        var words = BubbleWords(lan.Screenshot("bubble-lone-accents"), Accents)!.Value;
+        var bubble = lan.BubbleOf(string.Concat(Accents.Select(accent => $"\u25CC{accent}")));
+        Assert.True(words.Width >= 20 && bubble is { } box && box.Intersect(words) == words,
+            $"the accents take only {words} in their bubble at {bubble}");
     }
+
+    /// <summary>Where a line of lone accents is drawn over a speaker's head, whatever it stands on.</summary>
+    private static Box? BubbleWords(Player player, string accents) => player.Frame
+        .Where(call => call.Kind == DrawKind.Text && call.Text!.Where(c => c is >= '\u0300' and <= '\u036F')
+            .SequenceEqual(accents))
+        .Select(call => (Box?)call.Bounds).FirstOrDefault();
 
     [Theory]
     [InlineData(true)]
