@@ -13,6 +13,9 @@ internal static class StartUp
     private const string FirstFrame = "first frame";
     private const int Runs = 7;
 
+    // Far longer than any start takes; a program that shows nothing by then never will.
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     public static void ShowEmptyWindow()
     {
         using var window = new GameWindow("Empty", 1200, 540);
@@ -32,13 +35,23 @@ internal static class StartUp
             if (TimeOf(bare, "Quvelo.Benchmarks", EmptyWindowArgument) is not { } empty)
             {
                 Report.Heading("Start-up");
-                WindowCosts.NotMeasured(report, "the empty window did not open: there is no display, and no Xvfb to make one");
+                WindowCosts.NotMeasured(
+                    report,
+                    VirtualScreen.HasDisplay
+                        ? "the empty window showed no frame"
+                        : "the empty window did not open: there is no display, and no Xvfb to make one");
                 return;
             }
 
             using var fresh = new TempFolder();
-            var newStart = TimeOf(fresh, "Quvelo.Desktop", "--data", ".", "--world", "world") ?? double.PositiveInfinity;
-            var returningStart = TimeOf(returning, "Quvelo.Desktop", "--data", ".", "--world", "world") ?? double.PositiveInfinity;
+            if (TimeOf(fresh, "Quvelo.Desktop", "--data", ".", "--world", "world") is not { } newStart
+                || TimeOf(returning, "Quvelo.Desktop", "--data", ".", "--world", "world") is not { } returningStart)
+            {
+                Report.Heading("Start-up");
+                WindowCosts.NotMeasured(report, $"the game showed no first frame within {Patience.TotalSeconds:F0} s");
+                return;
+            }
+
             runs.Add((empty, newStart, returningStart));
         }
 
@@ -49,7 +62,10 @@ internal static class StartUp
         report.AtMost("a returning player's first frame / an empty window's", again / window, 3);
     }
 
-    /// <summary>Milliseconds until the program's log tells of its first frame; null when it ends without one.</summary>
+    /// <summary>
+    /// Milliseconds until the program's log tells of its first frame; null when it ends without one, or has not shown
+    /// one in all the time it is given.
+    /// </summary>
     private static double? TimeOf(TempFolder folder, string program, params string[] arguments)
     {
         File.Delete(Path.Combine(folder.Path, "quvelo.log"));
@@ -60,16 +76,18 @@ internal static class StartUp
             WorkingDirectory = folder.Path,
             RedirectStandardError = true,
         })!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
 
         var log = Path.Combine(folder.Path, "quvelo.log");
-        while (!process.HasExited && !HasFrame(log))
+        while (!process.HasExited && !HasFrame(log) && Stopwatch.GetElapsedTime(start) < Patience)
         {
             Thread.Sleep(1);
         }
 
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Close(process);
-        return HasFrame(log) ? elapsed : null;
+        return HasFrame(log) && elapsed < Patience.TotalMilliseconds ? elapsed : null;
     }
 
     /// <summary>Asks the program to close as its window's close button would, so that it leaves its data as a player's start does.</summary>

@@ -7,8 +7,12 @@ namespace Quvelo.Benchmarks;
 /// </summary>
 internal static class WindowCosts
 {
-    // The game draws a scene that moves, where the bare window only clears; four times is still a window that rests.
-    private const double IdleGoal = 4;
+    // The game draws a scene that moves, where the bare window only clears. Each screen may take about a quarter more
+    // than it did at worst on a busy machine (login 2.7, overview 1.7, park 2.4), so that a window that drew every
+    // frame whole, or waited out the end of each frame awake, fails.
+    private const double LoginGoal = 3.3;
+    private const double OverviewGoal = 2.3;
+    private const double ParkGoal = 3.1;
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Looking = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
@@ -70,9 +74,9 @@ internal static class WindowCosts
         Report.Heading(
             $"  of a core: {100 * bare:F1} % for a bare window; the game's {100 * login:F1} % on the login screen, {100 * overview:F1} % on the overview, {100 * park:F1} % in a park; {allocated} bytes allocated there in a minute");
         report.AtMost("bytes allocated in a minute in a park, on every thread", allocated, 0);
-        report.AtMost("idle on the login screen / a bare window's", login / bare, IdleGoal);
-        report.AtMost("idle on the overview / a bare window's", overview / bare, IdleGoal);
-        report.AtMost("in a park with its residents / a bare window's", park / bare, IdleGoal);
+        report.AtMost("idle on the login screen / a bare window's", login / bare, LoginGoal);
+        report.AtMost("idle on the overview / a bare window's", overview / bare, OverviewGoal);
+        report.AtMost("in a park with its residents / a bare window's", park / bare, ParkGoal);
     }
 
     /// <summary>A figure that could not be taken fails the run.</summary>
