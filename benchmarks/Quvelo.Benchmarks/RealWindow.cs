@@ -12,9 +12,9 @@ namespace Quvelo.Benchmarks;
 internal sealed class RealWindow : IDisposable
 {
     // The setting that has the program keep the count; players never set it.
-    private const string CounterVariable = "QUVELO_ALLOCATION_COUNTER";
+    private const string CounterVariable = "QUVELO_RUN_COUNTERS";
     private const string CollectingVariable = "QUVELO_COLLECT_EACH_SECOND";
-    private const string CounterFile = "allocated";
+    private const string CounterFile = "counters";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly Process process;
@@ -86,18 +86,11 @@ internal sealed class RealWindow : IDisposable
         }
     }
 
-    /// <summary>The bytes that all the program's threads had allocated when it last wrote them down (once a second).</summary>
-    public long Allocated
-    {
-        get
-        {
-            var path = Path.Combine(data.Path, CounterFile);
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            Span<byte> count = stackalloc byte[sizeof(long)];
-            file.ReadExactly(count);
-            return BitConverter.ToInt64(count);
-        }
-    }
+    /// <summary>The bytes that all the program's threads had allocated when it last wrote its counts down (once a second).</summary>
+    public long Allocated => Count(0);
+
+    /// <summary>How many times the program's loop had woken up when it last wrote its counts down.</summary>
+    public long LoopPasses => Count(1);
 
     public bool HasLogged(string text)
     {
@@ -137,6 +130,15 @@ internal sealed class RealWindow : IDisposable
     {
         End(process);
         data.Dispose();
+    }
+
+    private long Count(int index)
+    {
+        var path = Path.Combine(data.Path, CounterFile);
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        Span<byte> counts = stackalloc byte[2 * sizeof(long)];
+        file.ReadExactly(counts);
+        return BitConverter.ToInt64(counts[(index * sizeof(long))..]);
     }
 
     private static string? FindWindow(Process process)

@@ -3,16 +3,21 @@ namespace Quvelo.Benchmarks;
 /// <summary>
 /// What the game's own window costs where players are: the processor time that it takes while its player only looks,
 /// on the login screen, the overview and in a park with its residents, against a bare window that clears and shows
-/// sixty frames a second; and what all its threads allocate in a minute in that park.
+/// sixty frames a second; how often its loop wakes up there; and what all its threads allocate in a minute in that
+/// park.
 /// </summary>
 internal static class WindowCosts
 {
-    // The game draws a scene that moves, where the bare window only clears. Each screen may take about a quarter more
-    // than it did at worst on a busy machine (login 2.7, overview 1.7, park 2.4), so that a window that drew every
-    // frame whole, or waited out the end of each frame awake, fails.
-    private const double LoginGoal = 3.3;
-    private const double OverviewGoal = 2.3;
-    private const double ParkGoal = 3.1;
+    // The game draws a scene that moves, where the bare window only clears. Each screen may take about a third more
+    // than it did at worst on a busy machine (login 2.7, overview 1.7, park 2.4), and a window that drew every frame
+    // whole fails (login 5.5, overview 3.4, park 4.9 at least).
+    private const double LoginGoal = 3.5;
+    private const double OverviewGoal = 2.5;
+    private const double ParkGoal = 3.3;
+
+    // A window that rests wakes once a frame, sixty times a second, however busy the machine; one that spins through
+    // the end of each frame wakes many times more, though that costs it too little time to show beside the bare one.
+    private const double MostWakes = 66;
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Looking = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
@@ -35,7 +40,10 @@ internal static class WindowCosts
                 return;
             }
 
-            bare = ShareOfCore(window, Looking);
+            Thread.Sleep(Settling);
+            var time = window.ProcessorTime;
+            Thread.Sleep(Looking);
+            bare = (window.ProcessorTime - time) / Looking;
         }
 
         using var server = new WindowServer();
@@ -46,7 +54,8 @@ internal static class WindowCosts
             return;
         }
 
-        var login = ShareOfCore(game, Looking);
+        Thread.Sleep(Settling);
+        var login = Watch(game, Looking);
         var player = new WindowPlayer(game, server);
         if (!player.SignUp())
         {
@@ -54,7 +63,8 @@ internal static class WindowCosts
             return;
         }
 
-        var overview = ShareOfCore(game, Looking);
+        Thread.Sleep(Settling);
+        var overview = Watch(game, Looking);
         if (!player.GoToPark())
         {
             NotMeasured(report, "the window did not walk into a park");
@@ -66,17 +76,21 @@ internal static class WindowCosts
         server.SayEveryLine(TimeSpan.FromSeconds(1.5));
         server.WalkAndSitBothWays(TimeSpan.FromSeconds(2));
         Thread.Sleep(Looking);
-        var (allocated, time) = (game.Allocated, game.ProcessorTime);
-        Thread.Sleep(Minute);
-        (allocated, time) = (game.Allocated - allocated, game.ProcessorTime - time);
-        var park = time / Minute;
+        var allocated = game.Allocated;
+        var park = Watch(game, Minute);
+        allocated = game.Allocated - allocated;
 
         Report.Heading(
-            $"  of a core: {100 * bare:F1} % for a bare window; the game's {100 * login:F1} % on the login screen, {100 * overview:F1} % on the overview, {100 * park:F1} % in a park; {allocated} bytes allocated there in a minute");
+            $"  of a core: {100 * bare:F1} % for a bare window; the game's {100 * login.Share:F1} % on the login screen, "
+            + $"{100 * overview.Share:F1} % on the overview, {100 * park.Share:F1} % in a park; "
+            + $"waking {login.Wakes:F0}, {overview.Wakes:F0} and {park.Wakes:F0} times a second; "
+            + $"{allocated} bytes allocated in the park in a minute");
         report.AtMost("bytes allocated in a minute in a park, on every thread", allocated, 0);
-        report.AtMost("idle on the login screen / a bare window's", login / bare, LoginGoal);
-        report.AtMost("idle on the overview / a bare window's", overview / bare, OverviewGoal);
-        report.AtMost("in a park with its residents / a bare window's", park / bare, ParkGoal);
+        report.AtMost("idle on the login screen / a bare window's", login.Share / bare, LoginGoal);
+        report.AtMost("idle on the overview / a bare window's", overview.Share / bare, OverviewGoal);
+        report.AtMost("in a park with its residents / a bare window's", park.Share / bare, ParkGoal);
+        report.AtMost(
+            "times the window wakes a second, at most of the three", Math.Max(login.Wakes, Math.Max(overview.Wakes, park.Wakes)), MostWakes);
     }
 
     /// <summary>A figure that could not be taken fails the run.</summary>
@@ -86,11 +100,11 @@ internal static class WindowCosts
         report.AtMost("figures not measured", 1, 0);
     }
 
-    private static double ShareOfCore(RealWindow window, TimeSpan span)
+    /// <summary>The share of a core that the game's window takes over the span, and how many times a second its loop wakes.</summary>
+    private static (double Share, double Wakes) Watch(RealWindow game, TimeSpan span)
     {
-        Thread.Sleep(Settling);
-        var before = window.ProcessorTime;
+        var (time, passes) = (game.ProcessorTime, game.LoopPasses);
         Thread.Sleep(span);
-        return (window.ProcessorTime - before) / span;
+        return ((game.ProcessorTime - time) / span, (game.LoopPasses - passes) / span.TotalSeconds);
     }
 }

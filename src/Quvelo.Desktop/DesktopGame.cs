@@ -80,7 +80,7 @@ internal static class DesktopGame
     private static void Loop(GameWindow window, GameHost host, Task server)
     {
         var pacer = new FramePacer(host.Time);
-        using var allocations = AllocationCounter.FromEnvironment();
+        using var counters = RunCounters.FromEnvironment();
         while (!window.IsClosed && !server.IsFaulted)
         {
             window.Pump(host.Input);
@@ -95,8 +95,7 @@ internal static class DesktopGame
                 Paint(window, host);
             }
 
-            allocations?.Note();
-            allocations?.Note();
+            counters?.Note();
             Thread.Sleep(pacer.TimeToSleep(painting));
         }
     }
