@@ -18,6 +18,11 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     // Beyond this a sprite is kept at its own size and scaled as it is drawn.
     private const int MaxPrescaledArea = 4_000_000;
 
+    // A park with its residents asks for a few hundred a frame, and more when they gather in view with their names and
+    // lines. The lists of what a frame draws are made this long at once: one that grew in play would allocate in the
+    // first frame that draws more than any before it, which may come at any time in a steady scene.
+    private const int UsualOperations = 4096;
+
     private readonly SDL_Renderer* renderer;
     private readonly SpriteCache sprites;
     private readonly bool software;
@@ -25,8 +30,8 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
     private Box viewport;
     private Box visible;
     private Box appliedClip;
-    private List<Operation> frameOps = [];
-    private List<Operation> shownOps = [];
+    private List<Operation> frameOps = new(UsualOperations);
+    private List<Operation> shownOps = new(UsualOperations);
     private bool isShownStale = true;
 
     internal SdlRenderer(SDL_Renderer* renderer)

@@ -119,6 +119,21 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(((1L, Red), (1L, Blue), 1L), (afterSame, afterChange, renderer.UnchangedFrames - unchanged));
     }
 
+    [Fact]
+    public void A_frame_that_draws_more_than_any_before_it_allocates_nothing()
+    {
+        // A crowd that has just come into view: the lists of what the frames draw must not grow for it. The code is
+        // run once on another output first, so that only the frames are counted.
+        using (var other = new OffscreenSurface(200, 60))
+        {
+            DrawCrowds(other.Renderer);
+        }
+
+        Frame(White);
+
+        Assert.Equal((0L, Red), (DrawCrowds(screen.Renderer), screen.PixelAt(199, 4)));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -190,6 +205,26 @@ public sealed class RendererTests : IDisposable
         screen.Renderer.FillRect(new Box(0, 0, 200, 60), White);
         screen.Renderer.FillRect(new Box(0, 0, 10, 10), rgb);
         screen.Renderer.EndFrame();
+    }
+
+    /// <summary>Two frames of a pixel each for a thousand things, the second in red; what they allocated.</summary>
+    private static long DrawCrowds(SdlRenderer renderer)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        DrawCrowd(renderer, Blue);
+        DrawCrowd(renderer, Red);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    private static void DrawCrowd(SdlRenderer renderer, int rgb)
+    {
+        renderer.BeginFrame();
+        for (var i = 0; i < 1000; i++)
+        {
+            renderer.FillRect(new Box(i % 200, i / 200, 1, 1), rgb);
+        }
+
+        renderer.EndFrame();
     }
 
     private void DrawFor(int frames, Action<SdlRenderer> draw)
