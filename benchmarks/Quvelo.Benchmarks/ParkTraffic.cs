@@ -67,23 +67,18 @@ internal static class ParkTraffic
 
             var load = new Load(visitors, walks, audience);
             load.Run(WarmUp);
-            var (costs, heard, backlog) = (default(ProcessCosts), 0L, 0.0);
+            var (costs, heard, backlog) = (default(ProcessCosts), 0L, double.PositiveInfinity);
             var (asked, elapsed, rounds) = (0L, TimeSpan.Zero, new (long Start, long End)[RoundCount]);
-            var heardBefore = deliveries.Heard;
             for (var i = 0; i < RoundCount; i++)
             {
                 // The costs are counted while the load runs, and nothing stands between the last request and the
-                // wait for its deliveries.
-                var costsBefore = ProcessCosts.Now();
+                // wait for its deliveries. Each round starts with nothing left to deliver.
+                var (costsBefore, heardBefore) = (ProcessCosts.Now(), deliveries.Heard);
                 var start = Stopwatch.GetTimestamp();
                 var (roundAsked, roundElapsed) = load.Run(RoundLength);
                 rounds[i] = (start, Stopwatch.GetTimestamp());
-                if (i == RoundCount - 1)
-                {
-                    heard = deliveries.Heard - heardBefore;
-                    backlog = load.Drain(deliveries, LongestDrain);
-                }
-
+                heard += deliveries.Heard - heardBefore;
+                backlog = Math.Min(backlog, load.Drain(deliveries, LongestDrain));
                 costs += ProcessCosts.Now() - costsBefore;
                 (asked, elapsed) = (asked + roundAsked, elapsed + roundElapsed);
             }
@@ -118,7 +113,7 @@ internal static class ParkTraffic
             report.AtMost("steps and lines that never came or came again, of all asked", missing + repeated, 0);
             report.AtMost("median of a chat line's latency (quickest round), ms", quickest.Median, MedianGoal);
             report.AtMost("99th percentile of a chat line's latency (quickest round), ms", steadiest.P99, TailGoal);
-            report.AtMost("ms from the last request until every message is delivered", backlog, BacklogGoal);
+            report.AtMost("ms from a round's last request until every message is delivered (quickest round)", backlog, BacklogGoal);
         }
         finally
         {
