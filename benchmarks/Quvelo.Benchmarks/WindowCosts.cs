@@ -18,6 +18,7 @@ internal static class WindowCosts
     // A window that rests wakes once a frame, sixty times a second, however busy the machine; one that spins through
     // the end of each frame wakes many times more, though that costs it too little time to show beside the bare one.
     private const double MostWakes = 66;
+    private const int FramesPerSecond = 60;
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Looking = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
@@ -73,8 +74,8 @@ internal static class WindowCosts
 
         // A steady park: one whose residents' lines have all been shown once, and each of whom has been seen walking
         // and sitting either way. Something shown for the first time is made once, and kept.
-        server.SayEveryLine(TimeSpan.FromSeconds(1.5));
-        server.WalkAndSitBothWays(TimeSpan.FromSeconds(2));
+        server.SayEveryLine(() => Show(game, TimeSpan.FromSeconds(1.5)));
+        server.WalkAndSitBothWays(() => Show(game, TimeSpan.FromSeconds(2)));
         Thread.Sleep(Looking);
         var allocated = game.Allocated;
         var park = Watch(game, Minute);
@@ -98,6 +99,17 @@ internal static class WindowCosts
     {
         Report.Heading($"  not measured: {why}");
         report.AtMost("figures not measured", 1, 0);
+    }
+
+    /// <summary>
+    /// Waits for the span, and on until the window has woken as often as it does in that span at sixty frames a second:
+    /// a busy machine paints fewer frames in the time, and a state shown in none of them has not been seen.
+    /// </summary>
+    private static void Show(RealWindow game, TimeSpan span)
+    {
+        var passes = game.LoopPasses;
+        Thread.Sleep(span);
+        RealWindow.Until(() => game.LoopPasses - passes >= span.TotalSeconds * FramesPerSecond, Looking);
     }
 
     /// <summary>The share of a core that the game's window takes over the span, and how many times a second its loop wakes.</summary>

@@ -54,9 +54,9 @@ internal sealed class WindowServer : IDisposable
 
     /// <summary>
     /// Has the residents of the map entered last say, in turns, every line that residents say now and then, each
-    /// shown for a while: then all that a park shows of its own has been seen once.
+    /// shown until <paramref name="shown"/> returns: then all that a park shows of its own has been seen once.
     /// </summary>
-    public void SayEveryLine(TimeSpan shown)
+    public void SayEveryLine(Action shown)
     {
         var lines = GameData.Load<ResidentData>("residents.json").SmallTalk;
         for (var turn = 0; turn < lines.Length; turn++)
@@ -69,15 +69,16 @@ internal sealed class WindowServer : IDisposable
                     residents[i].Say(lines[(turn + i) % lines.Length]);
                 }
             });
-            Thread.Sleep(shown);
+            shown();
         }
     }
 
     /// <summary>
     /// Has the residents of the map entered last step right and back left, and sit down after each step, laughing and
     /// winking as they do when they please, so that each has been seen walking and sitting both ways with each face.
+    /// Each step and each sitting is shown until <paramref name="shown"/> returns.
     /// </summary>
-    public void WalkAndSitBothWays(TimeSpan shown)
+    public void WalkAndSitBothWays(Action shown)
     {
         foreach (var (step, face) in (ReadOnlySpan<(int, int)>)[(Step, Gesture.Laugh), (-Step, Gesture.Laugh), (Step, Gesture.Wink), (-Step, Gesture.Wink), (Step, Gesture.Calm), (-Step, Gesture.Calm)])
         {
@@ -88,9 +89,9 @@ internal sealed class WindowServer : IDisposable
                 resident.MoveTo(x + step, y, step > 0 ? Occupant.Right : Occupant.Left);
                 resident.Show(face);
             });
-            Thread.Sleep(shown);
+            shown();
             ShowEveryResident(resident => resident.Show(Gesture.Sit));
-            Thread.Sleep(shown);
+            shown();
         }
 
         ShowEveryResident(resident => resident.Show(Gesture.Stand));

@@ -33,6 +33,12 @@ public interface IRenderer
     /// </summary>
     void DrawPicture(IPicture picture, Box region, Box target, bool mirrored);
 
+    /// <summary>
+    /// Readies what <see cref="DrawPicture"/> would draw with the same arguments, without drawing it, and keeps it as
+    /// if it had been drawn: for a picture out of view that will come into it, and should cost nothing then.
+    /// </summary>
+    void KeepPicture(IPicture picture, Box region, Box target, bool mirrored);
+
     /// <summary>Draws one line of text with the top left of its line box at (x, y).</summary>
     void DrawText(IFont font, ReadOnlySpan<char> text, float x, float y);
 }

@@ -76,10 +76,22 @@ public sealed class Image : IDisposable
             return;
         }
 
+        renderer.DrawPicture(picture, pixelsOf(region), target, mirrored);
+    }
+
+    internal void keep(IRenderer renderer, Box region, Box target)
+    {
+        if (!isDisposed)
+        {
+            renderer.KeepPicture(picture, pixelsOf(region), target, mirrored: false);
+        }
+    }
+
+    private Box pixelsOf(Box region)
+    {
         var scaleX = (float)picture.Width / w;
         var scaleY = (float)picture.Height / h;
-        var pixels = new Box(region.X * scaleX, region.Y * scaleY, region.Width * scaleX, region.Height * scaleY);
-        renderer.DrawPicture(picture, pixels, target, mirrored);
+        return new Box(region.X * scaleX, region.Y * scaleY, region.Width * scaleX, region.Height * scaleY);
     }
 
     private static Image wrap(IPicture picture) => new(picture, picture.Width, picture.Height);

@@ -129,6 +129,19 @@ public sealed class MyGraphics(IRenderer renderer)
         }
     }
 
+    /// <summary>
+    /// Readies a picture out of view as <see cref="drawImage"/> would draw it, so that it costs nothing when it comes
+    /// into view; where it stands does not matter.
+    /// </summary>
+    public void keepImage(Image? image)
+    {
+        if (image != null)
+        {
+            var whole = new Box(0, 0, image.w, image.h);
+            image.keep(renderer, whole, whole);
+        }
+    }
+
     public void drawRegion(Image? image, float x0, float y0, int w, int h, int transform, float x, float y, int anchor)
     {
         var target = translated(x - shift(anchor, HCENTER, RIGHT, w), y - shift(anchor, VCENTER, BOTTOM, h), w, h);

@@ -80,6 +80,10 @@ public sealed class FrameRecorder(IRenderer inner) : IRenderer
         calls.Add(Call(DrawKind.Picture, target) with { Picture = picture, Region = region, Mirrored = mirrored });
     }
 
+    /// <summary>Nothing is drawn, so nothing is written down.</summary>
+    public void KeepPicture(IPicture picture, Box region, Box target, bool mirrored) =>
+        inner.KeepPicture(picture, region, target, mirrored);
+
     public void DrawText(IFont font, ReadOnlySpan<char> text, float x, float y)
     {
         if (calls is null)

@@ -125,26 +125,18 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
 
     public void DrawPicture(IPicture picture, Box region, Box target, bool mirrored)
     {
-        // Rounding the size up, whatever the position, closes the seams between tiles and needs one sprite per region.
-        var mapped = transform.Map(target);
-        var pixels = new Box(
-            MathF.Floor(mapped.X), MathF.Floor(mapped.Y), MathF.Ceiling(mapped.Width), MathF.Ceiling(mapped.Height));
-        var source = SKRectI.Create((int)region.X, (int)region.Y, (int)region.Width, (int)region.Height);
-        if (picture is not Picture { IsDisposed: false } own
-            || source.Width <= 0
-            || source.Height <= 0
-            || region.Width * region.Height > IResources.MaxPictureArea
-            || !Shows(pixels))
-        {
-            return;
-        }
-
-        var sprite = software && pixels.Width * pixels.Height <= MaxPrescaledArea
-            ? sprites.Region(own, source, (int)pixels.Width, (int)pixels.Height, mirrored)
-            : sprites.Region(own, source, source.Width, source.Height, mirrored);
-        if (sprite is not null)
+        var pixels = PixelsOf(target);
+        if (Shows(pixels) && SpriteOf(picture, region, pixels, mirrored) is { } sprite)
         {
             Copy(sprite, pixels);
+        }
+    }
+
+    public void KeepPicture(IPicture picture, Box region, Box target, bool mirrored)
+    {
+        if (PixelsOf(target) is { IsEmpty: false } pixels)
+        {
+            _ = SpriteOf(picture, region, pixels, mirrored);
         }
     }
 
@@ -176,6 +168,30 @@ public sealed unsafe class SdlRenderer : IRenderer, IDisposable
         int width, height;
         SDL_GetRenderOutputSize(renderer, &width, &height);
         (Width, Height) = (width, height);
+    }
+
+    // Rounding the size up, whatever the position, closes the seams between tiles and needs one sprite per region.
+    private Box PixelsOf(Box target)
+    {
+        var mapped = transform.Map(target);
+        return new Box(
+            MathF.Floor(mapped.X), MathF.Floor(mapped.Y), MathF.Ceiling(mapped.Width), MathF.Ceiling(mapped.Height));
+    }
+
+    private Sprite? SpriteOf(IPicture picture, Box region, Box pixels, bool mirrored)
+    {
+        var source = SKRectI.Create((int)region.X, (int)region.Y, (int)region.Width, (int)region.Height);
+        if (picture is not Picture { IsDisposed: false } own
+            || source.Width <= 0
+            || source.Height <= 0
+            || region.Width * region.Height > IResources.MaxPictureArea)
+        {
+            return null;
+        }
+
+        return software && pixels.Width * pixels.Height <= MaxPrescaledArea
+            ? sprites.Region(own, source, (int)pixels.Width, (int)pixels.Height, mirrored)
+            : sprites.Region(own, source, source.Width, source.Height, mirrored);
     }
 
     /// <summary>Whether any of the pixels lie inside the clip.</summary>

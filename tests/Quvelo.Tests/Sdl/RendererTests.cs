@@ -104,6 +104,27 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_kept_out_of_view_stays_made_and_comes_into_view_without_a_new_texture()
+    {
+        var (cloud, ground) = (resources.DecodePicture(RedBesideBlue())!, resources.DecodePicture(RedBesideBlue())!);
+        var whole = new Box(0, 0, 16, 8);
+
+        // Two million pixels and more, so that what has not been drawn for ten seconds goes.
+        Draw(renderer => renderer.DrawPicture(ground, whole, new Box(0, 0, 1500, 1400), mirrored: false));
+        Draw(renderer => renderer.KeepPicture(cloud, whole, new Box(-500, 0, 16, 8), mirrored: false));
+        var made = screen.Renderer.TextureCount;
+        DrawFor(700, renderer =>
+        {
+            renderer.DrawPicture(ground, whole, new Box(0, 20, 16, 8), mirrored: false);
+            renderer.KeepPicture(cloud, whole, new Box(-500, 0, 16, 8), mirrored: false);
+        });
+        var kept = screen.Renderer.TextureCount;
+        Draw(renderer => renderer.DrawPicture(cloud, whole, whole, mirrored: false));
+
+        Assert.Equal((2, 2, 2, Red), (made, kept, screen.Renderer.TextureCount, screen.PixelAt(2, 2)));
+    }
+
+    [Fact]
     public void A_frame_like_the_one_shown_is_not_drawn_again_and_any_change_is()
     {
         var renderer = screen.Renderer;

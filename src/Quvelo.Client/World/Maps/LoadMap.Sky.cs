@@ -173,6 +173,8 @@ public partial class LoadMap
 
     private void paintClouds(MyGraphics g, int picture, int origin)
     {
+        // Made the first time and kept while no cloud shows it, so that a cloud that drifts in costs nothing.
+        g.keepImage(imgClound[picture]);
         foreach (var cloud in clound)
         {
             var left = origin + (cloud.x / CloudScale);
