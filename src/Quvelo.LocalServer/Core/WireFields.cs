@@ -27,5 +27,8 @@ public static class WireFields
 
     /// <summary>A line of chat; none when it is blank, or longer than any client's field.</summary>
     public static string? ReadChatLine(this myReader request) =>
-        request.readUTF().Trim() is { Length: > 0 and <= LongestChatLine } line ? line : null;
+        request.ReadPlayerText() is { Length: > 0 and <= LongestChatLine } line ? line : null;
+
+    /// <summary>A text that a player wrote for others to read, made fit to pass on (<see cref="PlayerText"/>).</summary>
+    public static string ReadPlayerText(this myReader request) => PlayerText.Clean(request.readUTF()).Trim();
 }

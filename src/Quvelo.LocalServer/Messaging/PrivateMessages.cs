@@ -32,7 +32,7 @@ public sealed class PrivateMessages
 
     private void Relay(Player player, myReader request)
     {
-        var (id, text) = (request.readInt(), request.readUTF());
+        var (id, text) = (request.readInt(), request.ReadPlayerText());
         Require.That(text.Length is > 0 and <= LongestLine, Text["badMessage"]);
         var partner = Require.Found(id == player.Id ? null : game.FindPerson(id), Text["cannotMessage"]);
         var townsfolk = game.Get<Townsfolk>();

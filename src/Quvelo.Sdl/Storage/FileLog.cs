@@ -105,8 +105,7 @@ public sealed class FileLog : ILogger, IDisposable
             }
         }
 
-        var message = formatter(state, exception);
-        var text = exception is null ? message : $"{message}\n{exception}";
+        var text = LogText.Of(formatter(state, exception), exception);
         lock (gate)
         {
             if (counts.Count >= MaxCountedLines)

@@ -177,6 +177,28 @@ public sealed partial class StorageTests : IDisposable
     }
 
     [Fact]
+    public void What_a_player_says_stays_on_its_one_line_and_a_trace_stays_under_its_entry()
+    {
+        var path = Path.Combine(folder.Path, "log");
+        const string Forged = "\n2026-12-30 01:45:00 Warning: FORGED the local server could not start.";
+        using (var log = new FileLog(path, TimeProvider.System))
+        {
+            LogChat(log, 1001, $"hi{Forged}\r\u001B[2J\u0007\0\u202E\u2028\u0085\tXin cha\u0300o 👋");
+            log.LogError(new InvalidOperationException($"Nobody{Forged}"), "Request {Command} failed.", 51);
+        }
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(
+            @"Information: Player 1001 says: hi\n2026-12-30 01:45:00 Warning: FORGED the local server could not start."
+                + @"\r\u001B[2J\u0007\u0000\u202E\u2028\u0085\tXin cha" + "\u0300o 👋",
+            lines[0][20..]);
+        Assert.Equal("Error: Request 51 failed.", lines[1][20..]);
+        Assert.Equal(
+            ["    System.InvalidOperationException: Nobody", "    2026-12-30 01:45:00 Warning: FORGED the local server could not start."],
+            lines[2..]);
+    }
+
+    [Fact]
     public void A_new_run_keeps_the_logs_of_the_runs_before_it_and_drops_the_oldest()
     {
         var path = Path.Combine(folder.Path, "quvelo.log");

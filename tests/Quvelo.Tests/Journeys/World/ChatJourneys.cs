@@ -28,6 +28,24 @@ public sealed class ChatJourneys
     }
 
     [Fact]
+    public void Control_characters_in_a_line_never_reach_the_other_players()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên");
+        var minh = town.NewPlayer().Visit("Công viên");
+
+        lan.Wire.Request(CHAT_PARK, writer => writer.writeUTF(
+            "hi\n2026-12-30 01:45:00 Warning: FORGED the local server could not start.\r\u001B[2J\u0007\0\u202Eolleh\n"));
+        lan.Wire.Request(CHAT_TO, writer => writer.writeInt(minh.Id).writeUTF("chào\r\n\u001B[2J\u202Eminh"));
+
+        var said = minh.Receives(CHAT_PARK).Read();
+        Assert.Equal(lan.Id, said.readInt());
+        Assert.Equal("hi 2026-12-30 01:45:00 Warning: FORGED the local server could not start. [2Jolleh", said.readUTF());
+        var written = minh.Receives(CHAT_TO).Read();
+        Assert.Equal((lan.Id, lan.Name, "chào [2Jminh"), (written.readInt(), written.readUTF(), written.readUTF()));
+    }
+
+    [Fact]
     public void The_public_log_takes_a_park_full_of_talk_without_growing()
     {
         using var town = LocalTown.Start();
