@@ -30,7 +30,8 @@ internal static class DesktopGame
             ? new LocalWorldNetwork(
                 new SocketNetwork(),
                 options.Settings.ServerPort,
-                () => LocalWorld.HostOrJoin(options, data, Path.Combine(Assets, "server"), log))
+                () => LocalWorld.HostOrJoin(options, data, Path.Combine(Assets, "server"), log),
+                log)
             : null;
         var ending = new Ending(() => world?.Dispose(), log, log);
         using var window = new GameWindow("Quvelo", 1200, 540, () => ending.Abort("The display has gone."));

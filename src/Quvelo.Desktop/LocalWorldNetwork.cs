@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Extensions.Logging;
 using Quvelo.LocalServer;
 using Quvelo.Platform;
 using Quvelo.Sdl.Hosting;
@@ -12,8 +13,8 @@ namespace Quvelo.Desktop;
 /// next connection to it has this window host the world itself, as it does at start when no server runs. Of windows
 /// that try at once, one takes the port and the others join it.
 /// </summary>
-internal sealed class LocalWorldNetwork(INetwork network, int worldPort, Func<LocalGameServer?> hostOrJoin)
-    : INetwork, IDisposable
+internal sealed class LocalWorldNetwork(
+    INetwork network, int worldPort, Func<LocalGameServer?> hostOrJoin, ILogger log) : INetwork, IDisposable
 {
     private readonly Lock gate = new();
     private LocalGameServer? server;
@@ -80,6 +81,7 @@ internal sealed class LocalWorldNetwork(INetwork network, int worldPort, Func<Lo
     /// <summary>Hosts the world that nobody answers for; false when it could not start, for a reason in the log.</summary>
     private bool TakeOver()
     {
+        log.LogInformation("The local server has gone: this window hosts the world, unless another has just begun to.");
         try
         {
             HostOrJoin();

@@ -129,6 +129,11 @@ public sealed class LocalGameServer : IDisposable
                 // Either the server is stopping, or a client was gone before it could be admitted.
                 Game.Log.LogDebug("No client was accepted: {Reason}", e.Message);
             }
+            catch (OutOfMemoryException e)
+            {
+                // The machine had no thread to spare for the client; the server goes on with those it has.
+                Game.Log.LogWarning("A client was turned away: {Reason}", e.Message);
+            }
         }
     }
 
@@ -146,7 +151,15 @@ public sealed class LocalGameServer : IDisposable
             var client = new ClientConnection(
                 socket, remote.Address, arrivals++, Game, sender, onClosed: () => connections.Remove(remote));
             connections[remote] = client;
-            client.Start();
+            try
+            {
+                client.Start();
+            }
+            catch (OutOfMemoryException)
+            {
+                client.Abort();
+                throw;
+            }
         }
     }
 

@@ -92,7 +92,7 @@ public sealed class LocalWorldTests : IDisposable
     [Theory]
     [InlineData(1)]
     [InlineData(4)]
-    public void Windows_whose_host_has_gone_host_the_world_themselves(int windows)
+    public async Task Windows_whose_host_has_gone_host_the_world_themselves(int windows)
     {
         var hosting = Network("host");
         hosting.HostOrJoin();
@@ -109,7 +109,7 @@ public sealed class LocalWorldTests : IDisposable
             return KeyAnswer(other);
         })).ToList();
 
-        Assert.All(answers, answer => Assert.Equal(0xE5, answer.Result));
+        Assert.All(await Task.WhenAll(answers), answer => Assert.Equal(0xE5, answer));
         var host = Assert.Single(others, other => other.Server is not null);
         Assert.Equal((true, 1_000, true), Holdings(host.Server!, "lan"));
 
@@ -117,6 +117,25 @@ public sealed class LocalWorldTests : IDisposable
         others.ForEach(other => other.Dispose());
         Assert.Throws<SocketException>(() => KeyAnswer(others[0]));
         Assert.All(others, other => Assert.Null(other.Server));
+        Assert.Empty(log.TakeErrors());
+    }
+
+    // A server closes the world only after it has let go of the port, and one that is killed lets go of both at once.
+    [Fact]
+    public async Task A_window_that_takes_the_port_waits_for_the_world_that_a_closing_server_still_holds()
+    {
+        var closing = LocalGameServer.Start(new ServerOptions
+        {
+            Port = FreePort(),
+            DataFolder = world,
+            AssetFolder = Folders.ServerAssets,
+        });
+        var starting = Task.Run(() => Window("lan"));
+        await Task.Delay(200);
+        closing.Dispose();
+
+        using var hosting = await starting;
+        Assert.NotNull(hosting);
         Assert.Empty(log.TakeErrors());
     }
 
@@ -153,7 +172,7 @@ public sealed class LocalWorldTests : IDisposable
 
     /// <summary>The network of a window started with its own data folder.</summary>
     private LocalWorldNetwork Network(string player) =>
-        new(new SocketNetwork(), port, () => Window(player));
+        new(new SocketNetwork(), port, () => Window(player), log);
 
     /// <summary>What the local server of a window started with its own data folder does: hosts, or joins (null).</summary>
     private LocalGameServer? Window(string player)
