@@ -2,7 +2,7 @@ using System.Runtime;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
 using Quvelo.Client.Shell;
-using Quvelo.LocalServer;
+using Quvelo.Platform;
 using Quvelo.Sdl.Audio;
 using Quvelo.Sdl.Hosting;
 using Quvelo.Sdl.Storage;
@@ -25,8 +25,15 @@ internal static class DesktopGame
         ProfileOptimization.SetProfileRoot(data);
         ProfileOptimization.StartProfile("startup.jit");
         using var log = FileLog.StartRun(Path.Combine(data, "quvelo.log"), TimeProvider.System);
-        Task<LocalGameServer?>? server = null;
-        var ending = new Ending(() => server?.GetAwaiter().GetResult()?.Dispose(), log, log);
+        LogFaultsThatEndTheRun(log);
+        var world = options.UsesLocalServer
+            ? new LocalWorldNetwork(
+                new SocketNetwork(),
+                options.Settings.ServerPort,
+                () => LocalWorld.HostOrJoin(options, data, Path.Combine(Assets, "server"), log),
+                log)
+            : null;
+        var ending = new Ending(() => world?.Dispose(), log, log);
         using var window = new GameWindow("Quvelo", 1200, 540, () => ending.Abort("The display has gone."));
         using var onInterrupt = CloseOn(PosixSignal.SIGINT, window, ending);
         using var onTerminate = CloseOn(PosixSignal.SIGTERM, window, ending);
@@ -39,7 +46,7 @@ internal static class DesktopGame
             Records = new FileRecordStore(Path.Combine(data, "records"), log),
             Secrets = new SecretProtector(Path.Combine(data, "keys")),
             Audio = SdlAudio.Open(),
-            Network = new SocketNetwork(),
+            Network = (INetwork?)world ?? new SocketNetwork(),
             Time = TimeProvider.System,
             Random = new Random(),
             Log = log,
@@ -52,9 +59,7 @@ internal static class DesktopGame
         log.LogInformation("The first frame is shown.");
 
         // The server is not needed before the splash screen has gone, so it starts only once the first frame is up.
-        server = Task.Run(() => options.UsesLocalServer
-            ? LocalWorld.HostOrJoin(options, data, Path.Combine(Assets, "server"), log)
-            : null);
+        var server = Task.Run(() => world?.HostOrJoin());
 
         // The desktop shows the icon only once the window is up, so it need not hold up the first frame.
         using (var icon = host.Resources.LoadPicture("icon"))
@@ -66,7 +71,20 @@ internal static class DesktopGame
 
         // The server goes first, or it would take the closing client for a player who walks out of a game.
         ending.Finish(host.Stop);
+
+        // A server that could not start, with nobody else's there, ends the run with its reason.
+        server.GetAwaiter().GetResult();
     }
+
+    /// <summary>
+    /// Has a fault on a thread that no catch-all watches, which ends the process, written to the log before it does:
+    /// otherwise a window that hosts the world would vanish, and its players lose their server, without a word.
+    /// </summary>
+    private static void LogFaultsThatEndTheRun(ILogger log) =>
+        AppDomain.CurrentDomain.UnhandledException += (_, fault) => log.LogCritical(
+            fault.ExceptionObject as Exception,
+            "The game ends on a fault that nothing caught, on the thread \"{Thread}\".",
+            Thread.CurrentThread.Name);
 
     private static PosixSignalRegistration CloseOn(PosixSignal signal, GameWindow window, Ending ending) =>
         PosixSignalRegistration.Create(signal, context =>

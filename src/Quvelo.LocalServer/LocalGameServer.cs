@@ -7,12 +7,21 @@ namespace Quvelo.LocalServer;
 /// <summary>A stand-in game server on loopback. Sockets and the clock feed one <see cref="Core.Game"/>.</summary>
 public sealed class LocalGameServer : IDisposable
 {
+    /// <summary>How many clients' threads and sockets a shortage leaves to the rest of the process.</summary>
+    private const int Headroom = 16;
+
+    /// <summary>However short the machine is, the server lets in this many, so that the players among them get in.</summary>
+    private const int LeastCapacity = 16;
+
     private readonly TcpListener listener;
     private readonly ITimer ticker;
     private readonly Sender sender = new();
 
     /// <summary>The open connections by the client's address and port; guarded by the game's lock.</summary>
     private readonly Dictionary<IPEndPoint, ClientConnection> connections = [];
+
+    /// <summary>How many clients the machine has room for, as far as is known; guarded by the game's lock.</summary>
+    private int capacity = int.MaxValue;
 
     private volatile bool isListening = true;
     private long arrivals;
@@ -124,10 +133,19 @@ public sealed class LocalGameServer : IDisposable
             {
                 Admit(listener.AcceptSocket());
             }
+            catch (SocketException e) when (e.SocketErrorCode == SocketError.TooManyOpenSockets)
+            {
+                Shrink(e);
+            }
             catch (Exception e) when (e is SocketException or InvalidOperationException)
             {
                 // Either the server is stopping, or a client was gone before it could be admitted.
                 Game.Log.LogDebug("No client was accepted: {Reason}", e.Message);
+            }
+            catch (OutOfMemoryException e)
+            {
+                // No thread could be started to read the client.
+                Shrink(e);
             }
         }
     }
@@ -146,8 +164,37 @@ public sealed class LocalGameServer : IDisposable
             var client = new ClientConnection(
                 socket, remote.Address, arrivals++, Game, sender, onClosed: () => connections.Remove(remote));
             connections[remote] = client;
-            client.Start();
+            try
+            {
+                client.Start();
+            }
+            catch (OutOfMemoryException)
+            {
+                client.Abort();
+                throw;
+            }
         }
+    }
+
+    /// <summary>
+    /// Lets in fewer clients from now on, as the process has run out of threads or files with the ones it has. The rest
+    /// of the process keeps room to work in: the runtime ends a process that cannot start a thread of its own.
+    /// </summary>
+    private void Shrink(Exception shortage)
+    {
+        int least;
+        lock (Game.Gate)
+        {
+            least = capacity = Math.Max(LeastCapacity, Math.Min(capacity, connections.Count) - Headroom);
+            while (connections.Count > capacity && GiveWay(connections.Values))
+            {
+            }
+        }
+
+        Game.Log.LogWarning(
+            "The machine is short of threads or files: {Capacity} clients at most are let in. {Reason}",
+            least,
+            shortage.Message);
     }
 
     // Each connection has a thread of its own, so a flood of them would starve everybody. Those who have signed in keep
@@ -157,7 +204,7 @@ public sealed class LocalGameServer : IDisposable
         var options = Game.Options;
         var fromThere = connections.Where(pair => pair.Key.Address.Equals(address)).Select(pair => pair.Value).ToList();
         var hasRoom = (fromThere.Count < options.MaxConnectionsPerAddress || GiveWay(fromThere))
-            && (connections.Count < options.MaxConnections || GiveWay(connections.Values));
+            && (connections.Count < Math.Min(options.MaxConnections, capacity) || GiveWay(connections.Values));
         if (!hasRoom)
         {
             Game.Log.LogDebug("Turning a client away: too many are connected.");

@@ -6,6 +6,7 @@ using Quvelo.LocalServer.Accounts;
 using Quvelo.LocalServer.Characters;
 using Quvelo.LocalServer.Houses;
 using Quvelo.Platform;
+using Quvelo.Sdl.Hosting;
 using Quvelo.Tests.Driver;
 
 namespace Quvelo.Tests.Desktop;
@@ -87,6 +88,57 @@ public sealed class LocalWorldTests : IDisposable
         Assert.Empty(log.TakeErrors());
     }
 
+    // The window that hosted is gone, and the others connect at once: one takes the port, and all of them reach it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public async Task Windows_whose_host_has_gone_host_the_world_themselves(int windows)
+    {
+        var hosting = Network("host");
+        hosting.HostOrJoin();
+        Settle(hosting.Server!, "lan", xu: 1_000);
+        var others = Enumerable.Range(0, windows).Select(window => Network($"window{window}")).ToList();
+        others.ForEach(other => other.HostOrJoin());
+        Assert.All(others, other => Assert.Null(other.Server));
+
+        hosting.Dispose();
+        using var together = new Barrier(windows);
+        var answers = others.Select(other => Task.Run(() =>
+        {
+            together.SignalAndWait();
+            return KeyAnswer(other);
+        })).ToList();
+
+        Assert.All(await Task.WhenAll(answers), answer => Assert.Equal(0xE5, answer));
+        var host = Assert.Single(others, other => other.Server is not null);
+        Assert.Equal((true, 1_000, true), Holdings(host.Server!, "lan"));
+
+        // A window that is closing hosts nothing, or its server would be left behind on the port.
+        others.ForEach(other => other.Dispose());
+        Assert.Throws<SocketException>(() => KeyAnswer(others[0]));
+        Assert.All(others, other => Assert.Null(other.Server));
+        Assert.Empty(log.TakeErrors());
+    }
+
+    // A server closes the world only after it has let go of the port, and one that is killed lets go of both at once.
+    [Fact]
+    public async Task A_window_that_takes_the_port_waits_for_the_world_that_a_closing_server_still_holds()
+    {
+        var closing = LocalGameServer.Start(new ServerOptions
+        {
+            Port = FreePort(),
+            DataFolder = world,
+            AssetFolder = Folders.ServerAssets,
+        });
+        var starting = Task.Run(() => Window("lan"));
+        await Task.Delay(200);
+        closing.Dispose();
+
+        using var hosting = await starting;
+        Assert.NotNull(hosting);
+        Assert.Empty(log.TakeErrors());
+    }
+
     private static int FreePort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -109,6 +161,18 @@ public sealed class LocalWorldTests : IDisposable
             ? (PasswordHash.Matches(account.PasswordHash, Password), game.Wallets.Of(account.Id).Xu,
                 game.Get<LandRegister>().Owns(account.Id, Home.Villa))
             : (false, 0, false));
+
+    /// <summary>The first byte that the server answers a key request with, on a connection of the window.</summary>
+    private int KeyAnswer(LocalWorldNetwork window)
+    {
+        using var stream = window.Connect("127.0.0.1", port, CancellationToken.None);
+        stream.Write([0xE5, 0, 0]);
+        return stream.ReadByte();
+    }
+
+    /// <summary>The network of a window started with its own data folder.</summary>
+    private LocalWorldNetwork Network(string player) =>
+        new(new SocketNetwork(), port, () => Window(player), log);
 
     /// <summary>What the local server of a window started with its own data folder does: hosts, or joins (null).</summary>
     private LocalGameServer? Window(string player)
