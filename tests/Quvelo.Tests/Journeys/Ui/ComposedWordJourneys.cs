@@ -23,7 +23,7 @@ public sealed class ComposedWordJourneys : IDisposable
         lan.Sees("Đăng ký ngay?").Tap("Không").TapPicture(Player.MenuIcon).Tap("Đăng ký").Tap("Có");
 
         lan.FillsIn(("Tên:", "Lan"), ("Mật khẩu:", "hoasen9"), ("Nhập lại", "hoasen9"), ("Số di động", "09"));
-        lan.Compose("12345678").Sees("0912345678").Tap("Xong").Compose("").Commit("12345678");
+        lan.Compose("12345678").Sees("0912345678").Screenshot("registration-composing").Tap("Xong").Compose("").Commit("12345678");
         lan.Sees("Đăng ký thành công.").Tap("OK");
 
         Assert.Equal("0912345678", town.Server.Run(game => game.Accounts.ContactOf(id)));
