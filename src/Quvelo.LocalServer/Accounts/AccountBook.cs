@@ -29,6 +29,10 @@ public sealed class AccountBook
                 is_issued INTEGER NOT NULL, has_given_personal_data INTEGER NOT NULL)
             """);
         store.Define(FormerNamesSchema);
+        // The owner's column is named as the carry of another world expects, so that a contact goes with its account.
+        store.Define("""
+            CREATE TABLE IF NOT EXISTS contacts (owner INTEGER PRIMARY KEY, contact TEXT NOT NULL)
+            """);
     }
 
     internal int NextId => (int)Math.Max(FirstId, store.Number($"SELECT MAX(id) FROM accounts") + 1);
@@ -51,6 +55,14 @@ public sealed class AccountBook
         INSERT INTO accounts VALUES ({a.Id}, {a.Name}, {a.PasswordHash}, {a.IsIssued}, {a.HasGivenPersonalData})
         ON CONFLICT (id) DO UPDATE SET name = excluded.name, password_hash = excluded.password_hash,
             is_issued = excluded.is_issued, has_given_personal_data = excluded.has_given_personal_data
+        """);
+
+    /// <summary>The phone number or e-mail address that the player gave at registration, if any.</summary>
+    public string? ContactOf(int id) =>
+        store.Find($"SELECT contact FROM contacts WHERE owner = {id}", row => row.GetString(0));
+
+    internal void SaveContact(int id, string contact) => store.Execute($"""
+        INSERT INTO contacts VALUES ({id}, {contact}) ON CONFLICT (owner) DO UPDATE SET contact = excluded.contact
         """);
 
     private static Account Read(SqliteDataReader row) =>

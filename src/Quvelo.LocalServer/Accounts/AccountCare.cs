@@ -71,10 +71,10 @@ public sealed class AccountCare
         }
     }
 
-    // The contact address that follows is not read: this server could never write to it.
+    // The contact is kept with the account, though this server never writes to it.
     private void Register(Player player, myReader request)
     {
-        var (name, password) = (request.readUTF().Trim(), request.readUTF());
+        var (name, password, contact) = (request.readUTF().Trim(), request.readUTF(), request.readUTF().Trim());
         CheckRegistration(player, name, password);
         player.OutsideTheLock(() => game.Accounts.Hash(password), hash =>
         {
@@ -82,6 +82,11 @@ public sealed class AccountCare
             var account = CheckRegistration(player, name, password);
             game.Accounts.Save(account with { Name = name, PasswordHash = hash, IsIssued = false });
             game.Characters.Save(player.Character with { Name = name });
+            if (contact.Length > 0)
+            {
+                game.Accounts.SaveContact(account.Id, contact);
+            }
+
             player.Send(
                 new Message(Cmd_Message.REGISTER_BY_EMAIL).putByte(RegisteredStep).putUTF(name).putUTF(password));
         });

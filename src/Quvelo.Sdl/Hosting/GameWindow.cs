@@ -21,6 +21,9 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Whether the window can send its input method keys: on X11 it can.</summary>
     private readonly bool isOnX11;
 
+    /// <summary>Fcitx 5, where the player types through it: it then takes the keys in place of SDL's text input.</summary>
+    private readonly FcitxComposer? composer;
+
     /// <summary>Whether keys are read as typed, with SDL's text input and so the input method off.</summary>
     private bool isTypingAsTyped;
 
@@ -58,6 +61,11 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, width / 3, height / 3);
         SDL_StartTextInput(window);
         isOnX11 = SDL_GetCurrentVideoDriver() == "x11";
+        if (isOnX11 && FcitxComposer.Connect() is { } fcitx)
+        {
+            composer = fcitx;
+            SDL_StopTextInput(window);
+        }
     }
 
     public SdlRenderer Renderer { get; }
@@ -110,7 +118,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Moves the window's pending events to the queue.</summary>
     public void Pump(InputQueue input)
     {
-        input.CanAskForCommit = isOnX11 && !isTypingAsTyped;
+        var fcitx = composer is { IsAlive: true } ? composer : null;
+        input.CanAskForCommit = isOnX11 && !isTypingAsTyped && composer == null;
         if (input.TakeCommitRequest() && !InputMethodKeys.Send(window, SdlEvents.CommitKey))
         {
             input.CommitKeyArrived();
@@ -120,14 +129,13 @@ public sealed unsafe class GameWindow : IDisposable
         {
             // With its text input off, SDL leaves the input method out and gives the keys as they are.
             isTypingAsTyped = input.TypesAsTyped;
-            _ = isTypingAsTyped ? SDL_StopTextInput(window) : SDL_StartTextInput(window);
+            ResetInputMethod(fcitx, restart: !isTypingAsTyped);
             input.TakeInputMethodReset();
         }
         else if (input.TakeInputMethodReset() && !isTypingAsTyped)
         {
             // Losing the text input makes the input method drop the word it was composing.
-            SDL_StopTextInput(window);
-            SDL_StartTextInput(window);
+            ResetInputMethod(fcitx, restart: true);
         }
 
         var density = SDL_GetWindowPixelDensity(window);
@@ -141,6 +149,9 @@ public sealed unsafe class GameWindow : IDisposable
                 h = (int)(area.Height / density),
             };
             SDL_SetTextInputArea(window, &rect, 0);
+            int left, top;
+            SDL_GetWindowPosition(window, &left, &top);
+            fcitx?.PlaceAt(left + rect.x, top + rect.y, rect.w, rect.h);
         }
 
         SDL_Event e;
@@ -157,16 +168,54 @@ public sealed unsafe class GameWindow : IDisposable
                 Renderer.Invalidate();
             }
 
-            SdlEvents.Translate(e, density, input);
+            if (fcitx != null && TellsFcitx(e, fcitx, input))
+            {
+                continue;
+            }
+
+            SdlEvents.Translate(e, density, input, keysAreText: composer != null);
         }
+
+        fcitx?.Deliver(input);
     }
 
     public void Dispose()
     {
+        composer?.Dispose();
         Renderer.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();
         hasVideo = null;
+    }
+
+    /// <summary>Whether Fcitx took the event: a key it composed with, while the field is one that composes.</summary>
+    private bool TellsFcitx(SDL_Event e, FcitxComposer fcitx, InputQueue input)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when !isTypingAsTyped:
+                return fcitx.TakeKey(e.key, input);
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                fcitx.Focus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
+                return false;
+            default:
+                return false;
+        }
+    }
+
+    private void ResetInputMethod(FcitxComposer? fcitx, bool restart)
+    {
+        if (composer != null)
+        {
+            fcitx?.Reset();
+            return;
+        }
+
+        SDL_StopTextInput(window);
+        if (restart)
+        {
+            SDL_StartTextInput(window);
+        }
     }
 
     /// <summary>An input method that ends while the game runs leaves it with plain keys, not a crash.</summary>

@@ -6,7 +6,11 @@ namespace Quvelo.Sdl.Input;
 /// <summary>Turns SDL's events into entries of the <see cref="InputQueue"/>.</summary>
 public static class SdlEvents
 {
-    public static void Translate(SDL_Event e, float pixelDensity, InputQueue input)
+    /// <param name="keysAreText">
+    /// Whether keys that type are read as text, where the window's text input is off because another way to the
+    /// input method took its place.
+    /// </param>
+    public static void Translate(SDL_Event e, float pixelDensity, InputQueue input, bool keysAreText = false)
     {
         switch (e.Type)
         {
@@ -34,7 +38,7 @@ public static class SdlEvents
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == CommitKey && input.IsAwaitingCommit:
                 input.CommitKeyArrived();
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when input.TypesAsTyped && Typed(e.key) is { } typed:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when (input.TypesAsTyped || keysAreText) && Typed(e.key) is { } typed:
                 input.Type(typed);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat || e.key.key == SDL_Keycode.SDLK_BACKSPACE:
