@@ -62,7 +62,7 @@ public sealed record ServerOptions
     /// </summary>
     public int IssuedAccountsPerAddress { get; init; } = 10;
 
-    /// <summary>How often an address is given back a place for a new account: a farmer gets 120 an hour.</summary>
+    /// <summary>How often an address is given back a place for a new account: after the first few, 120 an hour.</summary>
     public TimeSpan IssuingInterval { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>How long a client may take over the rest of a frame once it has begun one.</summary>

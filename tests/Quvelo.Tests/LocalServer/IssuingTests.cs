@@ -11,9 +11,6 @@ public sealed class IssuingTests
     private const string Issued = "issued";
     private const string EnoughForConnection = "Bạn đã nhận đủ tài khoản mới. Hãy đăng nhập bằng tài khoản đã có.";
 
-    /// <summary>Enough to take a noticeable moment, against the town's one round.</summary>
-    private const int SlowIterations = 2_000_000;
-
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(30);
 
     private static string Wait(int seconds) => $"Máy này vừa nhận nhiều tài khoản mới. Xin thử lại sau {seconds} giây.";
@@ -81,7 +78,7 @@ public sealed class IssuingTests
         {
             IssuedAccountsPerAddress = 1,
             IssuingInterval = TimeSpan.FromHours(1),
-            PasswordIterations = SlowIterations,
+            PasswordIterations = SignInTests.SlowIterations,
         });
         var client = new RawClient(town).Send(new Message(LOGIN_NEW_GAME));
         if (leaving == "hangs up before it is told")

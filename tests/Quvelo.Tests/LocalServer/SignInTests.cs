@@ -14,7 +14,7 @@ public sealed class SignInTests
     private const string TooMany = "Bạn đã nhập sai quá nhiều lần. Xin thử lại sau ít phút.";
 
     /// <summary>Enough to take a noticeable moment, against the town's one round.</summary>
-    private const int SlowIterations = 2_000_000;
+    internal const int SlowIterations = 2_000_000;
 
     private const string Phone = "the owner's phone";
 
