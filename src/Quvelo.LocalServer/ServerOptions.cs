@@ -56,10 +56,14 @@ public sealed record ServerOptions
     /// <summary>How many new accounts one connection may be issued.</summary>
     public int IssuedAccountsPerConnection { get; init; } = 3;
 
-    /// <summary>How many new accounts one address may be issued within <see cref="IssuingWindow"/>.</summary>
+    /// <summary>
+    /// How many new accounts one address may be issued at once; one more comes back every <see cref="IssuingInterval"/>,
+    /// up to as many again. Ten at once let a family start a game each without waiting.
+    /// </summary>
     public int IssuedAccountsPerAddress { get; init; } = 10;
 
-    public TimeSpan IssuingWindow { get; init; } = TimeSpan.FromHours(1);
+    /// <summary>How often an address is given back a place for a new account: after the first few, 120 an hour.</summary>
+    public TimeSpan IssuingInterval { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>How long a client may take over the rest of a frame once it has begun one.</summary>
     public TimeSpan FrameDeadline { get; init; } = TimeSpan.FromSeconds(10);

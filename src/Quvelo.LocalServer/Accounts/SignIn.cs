@@ -1,4 +1,3 @@
-using System.Net;
 using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 
@@ -19,7 +18,8 @@ public sealed class SignIn
     private readonly WrongPasswords wrongPasswords;
     private readonly KnownDevices knownDevices;
     private readonly ConditionalWeakTable<Player, StrongBox<int>> issuedTo = [];
-    private readonly RecentCount<IPAddress> issuedToAddress;
+    private readonly IssuingBudget issuingBudget;
+    private readonly IssuedAccountDeliveries deliveries;
 
     /// <summary>What the password for a name without an account is checked against.</summary>
     private readonly string standIn;
@@ -29,7 +29,8 @@ public sealed class SignIn
         this.game = game;
         wrongPasswords = new(game.Options);
         knownDevices = new(game.Store);
-        issuedToAddress = new(game.Options.IssuingWindow, game.Time);
+        issuingBudget = new(game.Options.IssuedAccountsPerAddress, game.Options.IssuingInterval, game.Time);
+        deliveries = new(game, issuingBudget);
         standIn = game.Accounts.StandIn();
         game.Router.On(SessionStage.Guest, Cmd_Message.LOGIN_NEW_GAME, IssueAccount);
         game.Router.On(SessionStage.Guest, Cmd_Message.LOGIN, LogIn);
@@ -59,20 +60,27 @@ public sealed class SignIn
     private void IssueAccount(Player player, myReader request)
     {
         var issued = issuedTo.GetOrCreateValue(player);
-        if (issued.Value >= game.Options.IssuedAccountsPerConnection
-            || issuedToAddress.Of(player.Address) >= game.Options.IssuedAccountsPerAddress)
+        if (issued.Value >= game.Options.IssuedAccountsPerConnection)
         {
             player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(Text["enoughIssued"]));
             return;
         }
 
-        game.AfterCommit(() => issuedToAddress.Add(player.Address));
+        if (!issuingBudget.TryTake(player.Address))
+        {
+            var seconds = (int)Math.Ceiling(issuingBudget.Wait(player.Address).TotalSeconds);
+            player.Send(new Message(Cmd_Message.LOGIN_FAIL).putUTF(Text["enoughIssuedHere", seconds]));
+            return;
+        }
 
+        game.OnRollBack(() => issuingBudget.GiveBack(player.Address));
+        var delivery = deliveries.Begin(player);
         var password = RandomNumberGenerator.GetHexString(IssuedPasswordLength, lowercase: true);
         player.OutsideTheLock(() => game.Accounts.Hash(password), hash =>
         {
             var account = Open(FreeName(), hash, isIssued: true);
             player.Send(new Message(Cmd_Message.LOGIN_NEW_GAME).putUTF(account.Name).putUTF(password));
+            deliveries.Answered(delivery, account);
             game.AfterCommit(() => issued.Value++);
         });
     }

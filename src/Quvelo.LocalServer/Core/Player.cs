@@ -109,6 +109,18 @@ public sealed class Player
         });
     });
 
+    /// <summary>
+    /// Where the messages that have been sent to the client end in the stream written to it, or null when the
+    /// connection takes no more; taken once the action that sent them has committed.
+    /// </summary>
+    internal long? SentUpTo => connection.IsClosed ? null : connection.Queued;
+
+    /// <summary>Whether the stream written to the client has reached that far.</summary>
+    internal bool HasBeenWritten(long end) => connection.Outbox.Written >= end;
+
+    /// <summary>Whether the client has hung up and nothing more can be written to it.</summary>
+    internal bool IsGone => connection.IsGone;
+
     /// <summary>Hangs up once the messages sent so far have left.</summary>
     public void Disconnect() => game.AfterCommit(connection.Close);
 }

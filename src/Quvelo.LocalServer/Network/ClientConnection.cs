@@ -29,6 +29,9 @@ internal sealed class ClientConnection
     private readonly Sender sender;
     private readonly ReceivedMessages received = new();
 
+    /// <summary>Keeps a hang-up from coming amid a write, so that once hung up the bytes written are all counted.</summary>
+    private readonly Lock writing = new();
+
     /// <summary>Guards <see cref="isHeld"/>, and is pulsed when it ends.</summary>
     private readonly object holding = new();
 
@@ -92,6 +95,12 @@ internal sealed class ClientConnection
     public bool HasSpoken => hasSpoken;
 
     public long Handled { get; private set; }
+
+    /// <summary>Whether the connection takes nothing more from the game; under the game's lock.</summary>
+    public bool IsClosed => isClosed;
+
+    /// <summary>Whether the connection is closed and hung up, so that nothing more will be written to the client.</summary>
+    public bool IsGone => isClosed && isHungUp;
 
     /// <summary>Whether a frame has begun to come and is not yet whole; its clock is running meanwhile.</summary>
     public bool IsAmidFrame => Interlocked.Read(ref framesBegun) != Interlocked.Read(ref framesEnded);
@@ -188,29 +197,32 @@ internal sealed class ClientConnection
     /// </summary>
     internal bool Flush()
     {
-        if (isHungUp)
+        lock (writing)
         {
+            if (isHungUp)
+            {
+                return true;
+            }
+
+            try
+            {
+                switch (Outbox.Send(socket))
+                {
+                    case Outbox.Outcome.Full:
+                        return false;
+                    case Outbox.Outcome.Finished:
+                        HangUp();
+                        break;
+                }
+            }
+            catch (Exception e) when (IsSocketError(e))
+            {
+                game.Log.LogDebug("A client could not be written to: {Reason}", e.Message);
+                HangUp();
+            }
+
             return true;
         }
-
-        try
-        {
-            switch (Outbox.Send(socket))
-            {
-                case Outbox.Outcome.Full:
-                    return false;
-                case Outbox.Outcome.Finished:
-                    HangUp();
-                    break;
-            }
-        }
-        catch (Exception e) when (IsSocketError(e))
-        {
-            game.Log.LogDebug("A client could not be written to: {Reason}", e.Message);
-            HangUp();
-        }
-
-        return true;
     }
 
     private static bool IsSocketError(Exception e) => e is IOException or SocketException or ObjectDisposedException;
@@ -479,16 +491,19 @@ internal sealed class ClientConnection
 
     private void HangUp()
     {
-        isHungUp = true;
-        try
+        lock (writing)
         {
-            socket.Shutdown(SocketShutdown.Both);
-        }
-        catch (Exception e) when (IsSocketError(e))
-        {
-            // The other side was quicker.
-        }
+            isHungUp = true;
+            try
+            {
+                socket.Shutdown(SocketShutdown.Both);
+            }
+            catch (Exception e) when (IsSocketError(e))
+            {
+                // The other side was quicker.
+            }
 
-        socket.Dispose();
+            socket.Dispose();
+        }
     }
 }

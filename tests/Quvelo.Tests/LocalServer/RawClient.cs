@@ -115,6 +115,13 @@ public sealed class RawClient : IDisposable
         return this;
     }
 
+    /// <summary>Hangs up with a reset, as a machine does when the connection breaks, so that nothing more reaches it.</summary>
+    public void Reset()
+    {
+        socket.Client.LingerState = new LingerOption(true, 0);
+        socket.Dispose();
+    }
+
     public void Dispose() => socket.Dispose();
 
     private void Write(byte[] frame)

@@ -14,7 +14,7 @@ public sealed class SignInTests
     private const string TooMany = "Bạn đã nhập sai quá nhiều lần. Xin thử lại sau ít phút.";
 
     /// <summary>Enough to take a noticeable moment, against the town's one round.</summary>
-    private const int SlowIterations = 2_000_000;
+    internal const int SlowIterations = 2_000_000;
 
     private const string Phone = "the owner's phone";
 
@@ -187,30 +187,6 @@ public sealed class SignInTests
         Answer(new RawClient(town), "lan", "wrong");
         var answers = devices.Select(device => Answer(new RawClient(town).Send(Device(device)), "lan"));
         Assert.Equal([TooMany, .. Enumerable.Repeat($"{LOGIN_SUCESS}", KnownDevices.PerAccount)], answers);
-    }
-
-    [Fact]
-    public void New_accounts_are_issued_only_so_many_to_a_connection_and_to_an_address_in_a_while()
-    {
-        var window = TimeSpan.FromHours(1);
-        using var town = LocalTown.Start(options => options with
-        {
-            IssuedAccountsPerConnection = 2,
-            IssuedAccountsPerAddress = 3,
-            IssuingWindow = window,
-        });
-        using var greedy = new RawClient(town);
-        using var again = new RawClient(town);
-        using var elsewhere = new RawClient(town.Server.Port, Elsewhere);
-        static sbyte Issue(RawClient client) => client.Send(new Message(LOGIN_NEW_GAME)).Next()!.command;
-
-        sbyte[] answers = [Issue(greedy), Issue(greedy), Issue(greedy), Issue(again), Issue(again), Issue(elsewhere)];
-
-        Assert.Equal([LOGIN_NEW_GAME, LOGIN_NEW_GAME, LOGIN_FAIL, LOGIN_NEW_GAME, LOGIN_FAIL, LOGIN_NEW_GAME], answers);
-        town.Clock.Advance(window);
-        using var later = new RawClient(town);
-        Assert.Equal(LOGIN_NEW_GAME, Issue(later));
-        Assert.Equal(5, town.Server.Run(game => game.Store.Number($"SELECT COUNT(*) FROM accounts")));
     }
 
     private static string Answer(RawClient client, string name, string password = LocalTown.Password)
