@@ -1,3 +1,4 @@
+using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 
@@ -57,6 +58,23 @@ public sealed class PasswordJourneys
         lan.Sees("Ha").Sees("*******").Sees("0901").FillsIn(("Tên:", "Linh"));
         lan.Tap("Xong").Sees("Đăng ký thành công.").Tap("OK");
         Assert.Equal("HaLinh", lan.Wire.SentWith(Cmd_Message.REGISTER_BY_EMAIL)[^1].Read().readUTF());
+    }
+
+    [Fact]
+    public void A_name_that_loses_letters_it_cannot_hold_is_registered_only_once_the_player_has_seen_what_it_became()
+    {
+        using var town = LocalTown.Start();
+        var id = town.OpenAccount("Khach", isIssued: true);
+        var lan = town.Launch().Remember("Khach", LocalTown.Password, id).SignIn();
+
+        OpenMenu(lan.Sees("Đăng ký ngay?").Tap("Không")).Tap("Đăng ký").Tap("Có");
+        lan.FillsIn(("Tên:", "Thủy")).Sees("Không gõ được \"ủ\": chỉ chữ không dấu và chữ số").Screenshot("name-hint");
+        lan.FillsIn(("Mật khẩu:", "hoasen9"), ("Nhập lại", "hoasen9")).Hit(Key.Return);
+        lan.Sees("Tên sẽ là \"Thy\".").Screenshot("name-left-out").Tap("OK");
+        Assert.Empty(lan.Wire.SentWith(Cmd_Message.REGISTER_BY_EMAIL));
+
+        lan.Sees("Thy").Tap("Xong").Sees("Đăng ký thành công.").Tap("OK");
+        Assert.Equal("Thy", lan.Wire.SentWith(Cmd_Message.REGISTER_BY_EMAIL)[^1].Read().readUTF());
     }
 
     private static Player OpenMenu(Player player) => player.TapPicture(Player.MenuIcon);
