@@ -5,7 +5,7 @@ namespace Quvelo.Client.World.Chat;
 /// one can stand clear of those before it instead of on them. It is emptied as each map frame begins and takes
 /// nothing outside one, so tables and panels that draw names and bubbles of their own are left as they are.
 /// </summary>
-public static class TakenRoom
+public static partial class TakenRoom
 {
     /// <summary>A crowd larger than this still draws; its last labels only stop moving out of the way.</summary>
     private const int MostBoxes = 128;
@@ -39,6 +39,8 @@ public static class TakenRoom
         count = 0;
         Array.Clear(faceOwners, 0, faceCount);
         faceCount = 0;
+        Array.Clear(figureOwners, 0, figureCount);
+        figureCount = 0;
         frame++;
         isOpen = true;
     }
