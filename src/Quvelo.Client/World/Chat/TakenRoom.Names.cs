@@ -26,12 +26,17 @@ public static partial class TakenRoom
     private static readonly object?[] figureOwners = new object?[MostFigures];
     private static int figureCount;
 
+    private static readonly ColumnIndex takenColumns = new(MostBoxes);
+    private static readonly ColumnIndex figureColumns = new(MostFigures);
+
     /// <summary>Marks where a character's head and body are drawn, while a map frame is open, for the others' names.</summary>
     public static void TakeFigure(Box head, Box body, object owner)
     {
         if (isOpen && figureCount < MostFigures)
         {
             (heads[figureCount], bodies[figureCount], figureOwners[figureCount]) = (head, body, owner);
+            var left = Math.Min(head.X, body.X);
+            figureColumns.Add(figureCount, new Box(left, head.Y, Math.Max(head.Right, body.Right) - left, 0));
             figureCount++;
         }
     }
@@ -98,16 +103,31 @@ public static partial class TakenRoom
     {
         var cost = 0f;
         var spaced = widened(box);
-        for (var i = 0; i < count && cost < enough; i++)
+        var (first, last) = takenColumns.ColumnsOf(spaced);
+        for (var column = first; column <= last && cost < enough; column++)
         {
-            cost += HeadWeight * areaOf(spaced.Intersect(taken[i]));
+            for (var i = 0; i < takenColumns.CountIn(column) && cost < enough; i++)
+            {
+                var number = takenColumns.NumberAt(column, i);
+                if (takenColumns.IsFirstMeeting(number, column, first))
+                {
+                    cost += HeadWeight * areaOf(spaced.Intersect(taken[number]));
+                }
+            }
         }
 
-        for (var i = 0; i < figureCount && cost < enough; i++)
+        (first, last) = figureColumns.ColumnsOf(box);
+        for (var column = first; column <= last && cost < enough; column++)
         {
-            if (figureOwners[i] != owner)
+            for (var i = 0; i < figureColumns.CountIn(column) && cost < enough; i++)
             {
-                cost += (HeadWeight * areaOf(box.Intersect(heads[i]))) + areaOf(box.Intersect(bodies[i]));
+                var number = figureColumns.NumberAt(column, i);
+                var (head, body) = (heads[number], bodies[number]);
+                if (box.Bottom > head.Y && box.Y < body.Bottom && figureOwners[number] != owner
+                    && figureColumns.IsFirstMeeting(number, column, first))
+                {
+                    cost += (HeadWeight * areaOf(box.Intersect(head))) + areaOf(box.Intersect(body));
+                }
             }
         }
 

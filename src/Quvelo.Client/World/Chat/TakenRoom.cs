@@ -41,6 +41,8 @@ public static partial class TakenRoom
         faceCount = 0;
         Array.Clear(figureOwners, 0, figureCount);
         figureCount = 0;
+        takenColumns.Clear();
+        figureColumns.Clear();
         frame++;
         isOpen = true;
     }
@@ -55,6 +57,7 @@ public static partial class TakenRoom
     {
         if (isOpen && count < MostBoxes)
         {
+            takenColumns.Add(count, box);
             taken[count++] = box;
         }
     }
@@ -73,7 +76,11 @@ public static partial class TakenRoom
     public static int mark => count;
 
     /// <summary>Gives back what was taken since a mark, for a label that is not drawn after all.</summary>
-    public static void GiveBack(int mark) => count = Math.Min(count, mark);
+    public static void GiveBack(int mark)
+    {
+        count = Math.Min(count, mark);
+        takenColumns.TrimFrom(count);
+    }
 
     /// <summary>The first box taken that this one would lie on, if any.</summary>
     public static bool findCovered(Box box, out Box covered) => findCovered(box, default, out covered);
