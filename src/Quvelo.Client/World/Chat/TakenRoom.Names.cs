@@ -123,7 +123,8 @@ public static partial class TakenRoom
             {
                 var number = figureColumns.NumberAt(column, i);
                 var (head, body) = (heads[number], bodies[number]);
-                if (box.Bottom > head.Y && box.Y < body.Bottom && figureOwners[number] != owner
+                if (box.Bottom > Math.Min(head.Y, body.Y) && box.Y < Math.Max(head.Bottom, body.Bottom)
+                    && figureOwners[number] != owner
                     && figureColumns.IsFirstMeeting(number, column, first))
                 {
                     cost += (HeadWeight * areaOf(box.Intersect(head))) + areaOf(box.Intersect(body));
