@@ -159,6 +159,12 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
 
     private void show(string value, string composing)
     {
+        // A field emptied is begun again, and what it refused before is no longer in what it holds.
+        if (value.Length == 0)
+        {
+            forgetRefused();
+        }
+
         text = value;
         composition = composing;
         composedText = value + composing;

@@ -44,10 +44,11 @@ public static partial class TakenRoom
     /// <summary>
     /// The place for a name whose own place over its owner's head is <paramref name="wanted"/>. The places tried are,
     /// in this order: its own; one and two names higher; half its width to the left and to the right; beside the
-    /// owner's head on either side; under the owner's feet. Each is kept clear of the icons and must stay below the
-    /// top of the canvas, and within it as far as its own place is. The first that covers nothing wins; when each covers something, the one that covers the least,
-    /// a head, a name or a bubble counting <see cref="HeadWeight"/> times the same room of a body, and the first of
-    /// those that cover as little. The owner's own figure does not count.
+    /// owner's head on either side; under the owner's feet. Each is kept clear of the icons, below the top of the
+    /// canvas and within its sides as far as the name's own place is. The first that covers nothing wins. Where each
+    /// covers something, the one that covers the least wins, a head, a name or a bubble counting
+    /// <see cref="HeadWeight"/> times the same room of a body, and the first of those that cover as little. The
+    /// owner's own figure does not count.
     /// </summary>
     public static Box placeName(Box wanted, Box ownFigure, object owner)
     {
