@@ -37,6 +37,16 @@ public partial class T
     public static string rememPass => pick("Nhớ mật khẩu", "Remember password");
     public static string fogetPass => pick("Quên mật khẩu", "Forgot password");
     public static string nameAcc => pick("Tên tài khoản", "Account name");
+    public static string onlyPlainLetters => pick("Chỉ gõ được chữ không dấu và chữ số", "Only unaccented letters and digits");
+    public static string onlyDigits => pick("Chỉ gõ được chữ số", "Only digits");
+    public static string refusedNotPlain(string refused) => pick(
+        $"Không gõ được \"{refused}\": chỉ chữ không dấu và chữ số",
+        $"\"{refused}\" cannot be typed: only unaccented letters and digits");
+    public static string refusedNotDigit(string refused) => pick(
+        $"Không gõ được \"{refused}\": chỉ chữ số", $"\"{refused}\" cannot be typed: only digits");
+    public static string nameWithoutRefused(string refused, string name) => pick(
+        $"Tên chỉ gồm chữ không dấu và chữ số, nên \"{refused}\" đã bị bỏ. Tên sẽ là \"{name}\".",
+        $"A name holds only unaccented letters and digits, so \"{refused}\" was left out. The name will be \"{name}\".");
     public static string youUseNumRegGetpass => pick(
         "Bạn phải dùng số điện thoại đăng ký tài khoản để lấy mật khẩu.",
         "You have to use your registered phone number to get the password.");

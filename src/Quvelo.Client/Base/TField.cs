@@ -95,6 +95,10 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
         {
             setText(acceptable(text + character));
         }
+        else
+        {
+            refuse(character.ToString());
+        }
 
         return false;
     }
@@ -150,10 +154,17 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
 
         g.setClip(0, 0, Canvas.w + 20, Canvas.hCan);
         Canvas.paint.paintTextBox(g, x, y, width, height, this, isFocused(), indexEraser);
+        paintHint(g);
     }
 
     private void show(string value, string composing)
     {
+        // A field emptied is begun again, and what it refused before is no longer in what it holds.
+        if (value.Length == 0)
+        {
+            forgetRefused();
+        }
+
         text = value;
         composition = composing;
         composedText = value + composing;
@@ -164,9 +175,10 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
     private string acceptable(string typed)
     {
         var kept = typed.AsSpan().CommonPrefixLength(text);
-        if (isUser)
+        if (taken is { } allowed && typed.AsSpan(kept).ContainsAnyExcept(allowed))
         {
-            typed = typed[..kept] + string.Concat(typed.Skip(kept).Where(char.IsAsciiLetterOrDigit));
+            refuse(string.Concat(typed.Skip(kept).Where(character => !allowed.Contains(character))));
+            typed = typed[..kept] + string.Concat(typed.Skip(kept).Where(allowed.Contains));
         }
 
         var limit = Math.Max(maxTextLenght, text.Length);

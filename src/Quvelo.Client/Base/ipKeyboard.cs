@@ -110,7 +110,8 @@ public static class ipKeyboard
     {
         tk?.owner?.settle();
 
-        Host.Current.Keyboard.Open(text, digitsOnly: type is not (TEXT or PASS), isAsTyped(type, owner));
+        // The field judges every character itself, digits-only ones included, so that it can say which it refused.
+        Host.Current.Keyboard.Open(text, digitsOnly: false, isAsTyped(type, owner));
         tk = new TextKeyboard(Host.Current.Keyboard, owner);
         act = action;
         typeInput = type;

@@ -19,9 +19,34 @@ public sealed class TypingTests : IDisposable
     {
         var lan = FormScreen.Launch(town, showsForm: true);
 
-        lan.Tap(400, 120).Type("an-").Paste("é_7 0123456789").Sees("an701234").Hit(Key.Return);
+        lan.Tap(400, 120).Type("an-").Sees("Không gõ được \"-\": chỉ chữ không dấu và chữ số");
+        lan.Paste("é_7 0123456789").Sees("an701234").Sees("Không gõ được \"é_\": chỉ chữ không dấu và chữ số");
+        lan.Screenshot("field-hint").Hit(Key.Return);
 
         Assert.Equal(["user an701234"], Heard(lan));
+        Assert.Equal("-é_ ", lan.Inside(() => FormScreen.Current.User.refused));
+    }
+
+    /// <summary>A field that drops a key says so for a while by the field, and never shows a password's own letters.</summary>
+    [Theory]
+    [InlineData(ipKeyboard.NUMBERIC, "1a2", "Không gõ được \"a\": chỉ chữ số")]
+    [InlineData(TField.INPUT_ALPHA_NUMBER_ONLY, "12x", "Không gõ được \"x\": chỉ chữ số")]
+    [InlineData(ipKeyboard.PASS, "", null)]
+    public void A_refused_key_is_named_by_the_field_and_the_hint_goes(int type, string typed, string? hint)
+    {
+        var lan = FormScreen.Launch(town, showsForm: true);
+        lan.Inside(() => FormScreen.Current.Note.inputType = type);
+        lan.Inside(() => FormScreen.Current.Password.isUser = true);
+
+        lan.Tap(400, 320).Type(typed).Tap(400, 220).Type("mật");
+        if (hint != null)
+        {
+            Assert.True(lan.Shows(hint), $"no hint \"{hint}\"");
+        }
+
+        lan.Sees("Chỉ gõ được chữ không dấu và chữ số").Sees("**");
+        Assert.False(lan.Shows("ậ"), "a password's letter shows in the hint");
+        lan.StopsSeeing("Chỉ gõ được chữ không dấu và chữ số", within: 4);
     }
 
     [Fact]

@@ -66,6 +66,15 @@ public static class RegistrationForm
     {
         if (kept is [var name, var password, var repeated, var contact])
         {
+            if (name.refused.Length > 0 && name.text.Length > 0)
+            {
+                // Keys that a name cannot hold were dropped, perhaps just before Return: the name goes only once the
+                // player has seen what it became.
+                Canvas.startOKDlg(T.nameWithoutRefused(name.refused, name.text));
+                name.forgetRefused();
+                return;
+            }
+
             Send(name.text, password.text, repeated.text, contact.text);
         }
     }

@@ -19,11 +19,17 @@ public partial class Quvelo
     /// </summary>
     private const int FaceHalfWidth = 9, FaceTop = 4, FaceBottom = 22;
 
+    /// <summary>The share of the width of the figure's pictures that is left out on either side of what it shows.</summary>
+    private const int FigureInsetShare = 8;
+
     /// <summary>The room in map units between a name and a text that rises over it, more than that text's first hop.</summary>
     private const int AboveNameGap = 5;
 
     private Box nameBox;
     private int nameFrame = -1;
+
+    /// <summary>Where the figure was drawn in this frame, on the canvas, for a name that stands beside or under it.</summary>
+    private Box figureOnCanvas;
 
     /// <summary>High enough for the tail to clear the name.</summary>
     public override int bubbleLift => 57;
@@ -47,8 +53,10 @@ public partial class Quvelo
             g.drawImage(LoadMap.imgShadow, (x + shadowShift()) * hd, (y - 1) * hd, MyGraphics.CENTER);
         }
 
-        paintBody(g, x * hd, (y + ySat + vh) * hd);
+        var feet = (y + ySat + vh) * hd;
+        var figure = paintBody(g, x * hd, feet);
         TakenRoom.TakeFace(faceBox(g), this);
+        takeFigure(g, figure, feet);
         if (isNamedOnMap)
         {
             BubbleLayer.PaintName(g, this, x * hd, nameFoot);
@@ -175,7 +183,7 @@ public partial class Quvelo
         var right = x + wName / 2 + (idImg != -1 ? IconGap * hd : 0)
             + (idWedding != -1 || blogNews != -1 ? 2 * IconGap * hd : 0);
         var wanted = g.toCanvas(new Box(left, y, right - left, Canvas.smallFontYellow.getHeight()));
-        var placed = Canvas.paint.keepClearOfIcons(TakenRoom.liftName(insideCanvas(wanted, g.toCanvas(new Box(x, y, 0, 0)).X), this));
+        var placed = TakenRoom.placeName(insideCanvas(wanted, g.toCanvas(new Box(x, y, 0, 0)).X), figureOnCanvas, this);
         TakenRoom.Take(placed);
         nameBox = placed;
         nameFrame = TakenRoom.frame;
@@ -212,8 +220,10 @@ public partial class Quvelo
 
     private int shadowShift() => direct == LEFT ? 2 : -2;
 
-    private void paintBody(MyGraphics g, int px, int py)
+    /// <summary>Draws the worn parts, and gives where those of the figure itself went: the pet and what is held aside.</summary>
+    private Box paintBody(MyGraphics g, int px, int py)
     {
+        var figure = default(Box);
         foreach (var worn in seriPart)
         {
             if (QuveloData.getPart(worn.idPart) is not { } part || !showsLayer(part.zOrder))
@@ -221,12 +231,55 @@ public partial class Quvelo
                 continue;
             }
 
-            withFeeling(part).paintQuvelo(g, frame, px, py, direct, 0);
+            var drawn = withFeeling(part);
+            drawn.paintQuvelo(g, frame, px, py, direct, 0);
+            if (part.zOrder is >= PartLayer.Bottom and <= PartLayer.Hat)
+            {
+                figure = union(figure, drawn.frameBox(frame, px, py, direct));
+            }
+
             if (part.zOrder == PartLayer.Face && feel == NOT_FEEL && nFrame <= gender)
             {
                 QuveloData.getPart(BlinkPart)?.paintQuvelo(g, frame, px, py, direct, 0);
             }
         }
+
+        return figure;
+    }
+
+    private static Box union(Box a, Box b)
+    {
+        if (a.Width <= 0 || b.Width <= 0)
+        {
+            return a.Width <= 0 ? b : a;
+        }
+
+        var (left, top) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+        return new Box(left, top, Math.Max(a.Right, b.Right) - left, Math.Max(a.Bottom, b.Bottom) - top);
+    }
+
+    /// <summary>
+    /// Marks the head and the body where they were drawn, for the names of the others: the head is the upper half of
+    /// the figure's height over the feet, and whatever is worn above it.
+    /// </summary>
+    private void takeFigure(MyGraphics g, Box figure, int feet)
+    {
+        if (figure.Width <= 0)
+        {
+            figureOnCanvas = default;
+            return;
+        }
+
+        var neck = Math.Clamp(feet - (height * hd / 2), figure.Y, figure.Bottom);
+        figureOnCanvas = g.toCanvas(figure);
+
+        // The pictures of the parts have room around what they show, and the figure is round: a name may touch the
+        // corners of its box.
+        var inset = figure.Width / FigureInsetShare;
+        var drawn = figure with { X = figure.X + inset, Width = figure.Width - (2 * inset) };
+        var head = g.toCanvas(drawn with { Height = neck - figure.Y });
+        var body = g.toCanvas(drawn with { Y = neck, Height = figure.Bottom - neck });
+        TakenRoom.TakeFigure(head, body, this);
     }
 
     /// <summary>Only the head shows while bathing, and accessories are left off on a farm.</summary>

@@ -5,7 +5,7 @@ namespace Quvelo.Client.World.Chat;
 /// one can stand clear of those before it instead of on them. It is emptied as each map frame begins and takes
 /// nothing outside one, so tables and panels that draw names and bubbles of their own are left as they are.
 /// </summary>
-public static class TakenRoom
+public static partial class TakenRoom
 {
     /// <summary>A crowd larger than this still draws; its last labels only stop moving out of the way.</summary>
     private const int MostBoxes = 128;
@@ -39,6 +39,10 @@ public static class TakenRoom
         count = 0;
         Array.Clear(faceOwners, 0, faceCount);
         faceCount = 0;
+        Array.Clear(figureOwners, 0, figureCount);
+        figureCount = 0;
+        takenColumns.Clear();
+        figureColumns.Clear();
         frame++;
         isOpen = true;
     }
@@ -53,6 +57,7 @@ public static class TakenRoom
     {
         if (isOpen && count < MostBoxes)
         {
+            takenColumns.Add(count, box);
             taken[count++] = box;
         }
     }
@@ -71,7 +76,11 @@ public static class TakenRoom
     public static int mark => count;
 
     /// <summary>Gives back what was taken since a mark, for a label that is not drawn after all.</summary>
-    public static void GiveBack(int mark) => count = Math.Min(count, mark);
+    public static void GiveBack(int mark)
+    {
+        count = Math.Min(count, mark);
+        takenColumns.TrimFrom(count);
+    }
 
     /// <summary>The first box taken that this one would lie on, if any.</summary>
     public static bool findCovered(Box box, out Box covered) => findCovered(box, default, out covered);

@@ -30,6 +30,13 @@ public class APartInfo : Part
         }
     }
 
+    public override Box frameBox(int index, int x, int y, int direct)
+    {
+        var (w, h) = isDynamic ? QuveloData.getImagePart(imgID[index]) is { img: not null } image ? (image.w, image.h) : (0, 0)
+            : !isPlaceholder && QuveloData.getRegion(imgID[index]) is { } r ? (r.w * QvMain.hd, r.h * QvMain.hd) : (0, 0);
+        return w == 0 ? default : new Box(leftEdge(index, x, w, direct), y + dy[index] * QvMain.hd, w, h);
+    }
+
     /// <summary>Draws a frame cut from its own sheet, or from the same place of a recoloured one.</summary>
     internal void paintFrame(MyGraphics g, int index, int x, int y, int direct, int? sheet)
     {

@@ -48,6 +48,9 @@ public abstract class Part
     {
     }
 
+    /// <summary>Where <see cref="paintQuvelo"/> draws frame <paramref name="index"/>; empty where it draws nothing.</summary>
+    public virtual Box frameBox(int index, int x, int y, int direct) => default;
+
     public void paintDynamic(MyGraphics g, int idImg, int x, int y, int direct, int anchor)
     {
         if (QuveloData.getImagePart(idImg) is { img: { } picture } image)

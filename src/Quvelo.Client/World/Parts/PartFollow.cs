@@ -23,6 +23,10 @@ public class PartFollow : Part
         }
     }
 
+    public override Box frameBox(int index, int x, int y, int direct) =>
+        QuveloData.getPart(follow) is APartInfo { isPlaceholder: false } followed
+            ? followed.frameBox(index, x, y, direct) : default;
+
     public override void paintQuvelo(MyGraphics g, int index, int x, int y, int direct, int anchor)
     {
         if (QuveloData.getPart(follow) is APartInfo { isPlaceholder: false } followed)

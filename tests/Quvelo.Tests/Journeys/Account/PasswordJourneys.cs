@@ -1,3 +1,4 @@
+using Quvelo.Platform;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
 
@@ -24,10 +25,7 @@ public sealed class PasswordJourneys
     public void An_issued_account_is_offered_registration_and_then_signs_in_under_its_own_name()
     {
         using var town = LocalTown.Start();
-        var id = town.OpenAccount("Khach", isIssued: true);
-        var lan = town.Launch().Remember("Khach", LocalTown.Password, id).SignIn();
-
-        OpenMenu(lan.Sees("Đăng ký ngay?").Tap("Không")).Tap("Đăng ký").Tap("Có");
+        var lan = Registering(town);
         lan.FillsIn(("Tên:", "Lan"), ("Mật khẩu:", "hoasen9"), ("Nhập lại", "hoasen"));
         lan.Tap("Xong").Sees("Hai mật khẩu không giống nhau").Tap("OK");
         lan.FillsIn(("Nhập lại", "9"));
@@ -42,10 +40,7 @@ public sealed class PasswordJourneys
     public void A_registration_the_server_refuses_comes_back_as_the_player_left_it()
     {
         using var town = LocalTown.Start();
-        var id = town.OpenAccount("Khach", isIssued: true);
-        var lan = town.Launch().Remember("Khach", LocalTown.Password, id).SignIn();
-
-        OpenMenu(lan.Sees("Đăng ký ngay?").Tap("Không")).Tap("Đăng ký").Tap("Có");
+        var lan = Registering(town);
         // The name is typed past the input method, as the login form takes it, from the first key on; the contact is
         // free text.
         Assert.True(lan.Sees("Tên:").Host.Input.TypesAsTyped);
@@ -57,6 +52,28 @@ public sealed class PasswordJourneys
         lan.Sees("Ha").Sees("*******").Sees("0901").FillsIn(("Tên:", "Linh"));
         lan.Tap("Xong").Sees("Đăng ký thành công.").Tap("OK");
         Assert.Equal("HaLinh", lan.Wire.SentWith(Cmd_Message.REGISTER_BY_EMAIL)[^1].Read().readUTF());
+    }
+
+    [Fact]
+    public void A_name_that_loses_letters_it_cannot_hold_is_registered_only_once_the_player_has_seen_what_it_became()
+    {
+        using var town = LocalTown.Start();
+        var lan = Registering(town);
+        lan.FillsIn(("Tên:", "Thủy")).Sees("Không gõ được \"ủ\": chỉ chữ không dấu và chữ số").Screenshot("name-hint");
+        lan.FillsIn(("Mật khẩu:", "hoasen9"), ("Nhập lại", "hoasen9")).Hit(Key.Return);
+        lan.Sees("Tên sẽ là \"Thy\".").Screenshot("name-left-out").Tap("OK");
+        Assert.Empty(lan.Wire.SentWith(Cmd_Message.REGISTER_BY_EMAIL));
+
+        lan.Sees("Thy").Tap("Xong").Sees("Đăng ký thành công.").Tap("OK");
+        Assert.Equal("Thy", lan.Wire.SentWith(Cmd_Message.REGISTER_BY_EMAIL)[^1].Read().readUTF());
+    }
+
+    /// <summary>Signs in with an issued account and opens the registration form.</summary>
+    private static Player Registering(LocalTown town)
+    {
+        var id = town.OpenAccount("Khach", isIssued: true);
+        var lan = town.Launch().Remember("Khach", LocalTown.Password, id).SignIn();
+        return OpenMenu(lan.Sees("Đăng ký ngay?").Tap("Không")).Tap("Đăng ký").Tap("Có");
     }
 
     private static Player OpenMenu(Player player) => player.TapPicture(Player.MenuIcon);

@@ -115,29 +115,37 @@ public sealed class ChatJourneys
         });
     }
 
+    /// <summary>
+    /// One who stands in front of another, or on the same spot, has the name off her head and body, and still near.
+    /// </summary>
     [Theory]
     [InlineData(0, 24)]
     [InlineData(12, 20)]
-    public void A_name_keeps_off_the_face_of_someone_it_stands_in_front_of(int dx, int dy)
+    [InlineData(0, 0)]
+    public void A_name_keeps_off_the_head_and_body_of_someone_it_stands_by(int dx, int dy)
     {
-        const int FaceHalfWidth = 18, FaceTop = 8, FaceBottom = 44;
         using var town = LocalTown.Start();
         var lan = town.NewPlayer().Visit("Công viên");
         lan.WalkTo(lan.Position.X - 96, lan.Position.Y - 48).Wait(1);
         var (x, y) = lan.Position;
         var figure = lan.FigureOf(lan.Name)!.Value;
-        var middle = figure.X + (figure.Width / 2);
-        var face = new Box(middle - FaceHalfWidth, figure.Y + FaceTop, 2 * FaceHalfWidth, FaceBottom - FaceTop);
+
+        // The pictures of the parts have room around what they show, and a name may stand on the top of a head.
+        var inset = figure.Width / 8;
+        var her = new Box(figure.X + inset, figure.Y + 1, figure.Width - (2 * inset), figure.Height - 1);
 
         var minh = town.NewPlayer("Minh").Visit("Công viên");
         var (hisX, hisY) = minh.WalkTo(x + dx, y + dy).Position;
-        Assert.True(Math.Abs(hisX - x) <= 16 && hisY - y is > 4 and <= 30, $"he stands at {(hisX - x, hisY - y)} from her");
+        Assert.True(Math.Abs(hisX - x - dx) <= 16 && Math.Abs(hisY - y - dy) <= 8, $"he stands at {(hisX - x, hisY - y)} from her");
         lan.Until(() => lan.PositionOf(minh.Name) is var (seenX, seenY) && Math.Abs(seenX - hisX) <= 8
-            && Math.Abs(seenY - hisY) <= 8, what: "she sees him just in front of her").Wait(0.5)
-            .Screenshot($"name-before-face-{dx}-{dy}");
+            && Math.Abs(seenY - hisY) <= 8, what: "she sees him by her").Wait(0.5)
+            .Screenshot($"name-by-figure-{dx}-{dy}");
 
-        var his = lan.Find(minh.Name);
-        Assert.True(his is { } name && name.Intersect(face).IsEmpty, $"his name at {his} lies on her face at {face}");
+        var his = lan.Find(minh.Name)!.Value;
+        Assert.True(his.Intersect(her).IsEmpty, $"his name at {his} lies on her at {her}");
+        var (middle, hisMiddle) = (her.X + (her.Width / 2), 2 * (hisX - x) + his.X + (his.Width / 2));
+        Assert.True(Math.Abs(hisMiddle - middle) <= her.Width + his.Width && his.Y >= her.Y - (3 * his.Height)
+            && his.Y <= her.Bottom + (2 * dy) + his.Height, $"his name at {his} is far from him, by her at {her}");
     }
 
     [Fact]
