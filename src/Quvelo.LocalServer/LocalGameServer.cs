@@ -14,6 +14,12 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>The open connections by the client's address and port; guarded by the game's lock.</summary>
     private readonly Dictionary<IPEndPoint, ClientConnection> connections = [];
 
+    /// <summary>
+    /// How long a client that has got on with signing in must have been quiet since its last request before it may give
+    /// way: a player's window sends its login straight after its hello.
+    /// </summary>
+    private static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(2);
+
     private volatile bool isListening = true;
     private long arrivals;
 
@@ -167,14 +173,18 @@ public sealed class LocalGameServer : IDisposable
     }
 
     /// <summary>
-    /// Drops the client that has been waiting longest without signing in, leaving one that has said something, and
-    /// then one whose password is being checked, for last; false when every one has signed in. A flood of sockets
-    /// that say nothing then pushes out its own, and not a player who has just connected behind them.
+    /// Drops the oldest client that has not got on with signing in beyond the key, one that has sent nothing first; or,
+    /// when every one has, the one that has been quiet longest since it was answered, such as a player reading a
+    /// refusal. False when none may go. A flood of sockets that only open, or only ask for the key, then pushes out its
+    /// own, however fast it comes back, and never a player whose window has sent its hello, asked for an account or is
+    /// having its password checked.
     /// </summary>
     private bool GiveWay(IEnumerable<ClientConnection> clients)
     {
-        var leaving = clients.Where(client => !client.IsSignedIn)
-            .OrderBy(client => client.IsWorking).ThenBy(client => client.HasSpoken).ThenBy(client => client.Serial)
+        var leaving = clients.Where(client => !client.IsSignedIn && !client.IsWorking)
+            .Where(client => !client.HasGotOn || client.QuietFor >= SettledAfter)
+            .OrderBy(client => client.HasGotOn).ThenBy(client => client.HasSpoken)
+            .ThenByDescending(client => client.HasGotOn ? client.QuietFor : default).ThenBy(client => client.Serial)
             .FirstOrDefault();
         if (leaving is null)
         {

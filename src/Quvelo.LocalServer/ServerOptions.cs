@@ -35,6 +35,12 @@ public sealed record ServerOptions
     /// </summary>
     public int LoginFailuresPerName { get; init; } = 5;
 
+    /// <summary>
+    /// How many wrong passwords all the devices that an account does not know may give for its name within the window,
+    /// from whatever addresses; after that it is refused them unchecked, except at an address that it signed in from.
+    /// </summary>
+    public int LoginFailuresPerNameEverywhere { get; init; } = 10;
+
     /// <summary>How many wrong passwords one address may give within the window for any names; see above.</summary>
     public int LoginFailuresPerAddress { get; init; } = 10;
 

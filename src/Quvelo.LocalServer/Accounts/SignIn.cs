@@ -18,6 +18,7 @@ public sealed class SignIn
     private readonly Game game;
     private readonly WrongPasswords wrongPasswords;
     private readonly KnownDevices knownDevices;
+    private readonly KnownAddresses knownAddresses;
     private readonly ConditionalWeakTable<Player, StrongBox<int>> issuedTo = [];
     private readonly RecentCount<IPAddress> issuedToAddress;
 
@@ -29,6 +30,7 @@ public sealed class SignIn
         this.game = game;
         wrongPasswords = new(game.Options);
         knownDevices = new(game.Store);
+        knownAddresses = new(game.Store);
         issuedToAddress = new(game.Options.IssuingWindow, game.Time);
         standIn = game.Accounts.StandIn();
         game.Router.On(SessionStage.Guest, Cmd_Message.LOGIN_NEW_GAME, IssueAccount);
@@ -120,7 +122,8 @@ public sealed class SignIn
         var knownDevice = player.Device is { } device && accounts.Any(account => knownDevices.Knows(account.Id, device))
             ? device
             : null;
-        if (wrongPasswords.AreTooMany(player, name, knownDevice))
+        var isKnownAddress = accounts.Any(account => knownAddresses.Knows(account.Id, player.Address));
+        if (wrongPasswords.AreTooMany(player, name, knownDevice, isKnownAddress))
         {
             wrongPasswords.Refused(player);
             Refuse(player, Text["tooManyFailures"]);
@@ -158,7 +161,8 @@ public sealed class SignIn
                 }
 
                 Refuse(player, Text["wrongNameOrPassword"]);
-            });
+            },
+            abandoned: () => wrongPasswords.TakeBack(attempt));
     }
 
     private void Refuse(Player player, string reason)
@@ -177,6 +181,8 @@ public sealed class SignIn
         {
             knownDevices.Remember(account.Id, device);
         }
+
+        knownAddresses.Remember(account.Id, player.Address);
 
         SendAwayEarlierSession(account.Id);
         Admitting?.Invoke(account.Id);

@@ -13,10 +13,17 @@ namespace Quvelo.LocalServer.Accounts;
 /// signed in to the account before is therefore told apart: the address's and the name's counts do not hold it back,
 /// and its own wrong passwords count against it, for that account, with the same delays and cut-off.
 /// </para>
+/// <para>
+/// A guesser can come from any number of addresses, so those of all the devices that the account does not know are
+/// counted for the name together, and once they are too many the name is refused to them unchecked. A new device at an
+/// address that the account has signed in from is held back only by the wrong passwords from that address: a guesser
+/// elsewhere cannot shut the owner out of a new window, however long he goes on.
+/// </para>
 /// </summary>
 /// <remarks>
 /// An attempt counts as wrong from the moment it comes, and is taken back when it proves right: a guesser who sends
-/// many at once, or hangs up before the answer, gains nothing by it.
+/// many at once, or hangs up before the answer, gains nothing by it. One that the server cuts off before the check is
+/// taken back too, as its sender learnt nothing.
 /// </remarks>
 internal sealed class WrongPasswords
 {
@@ -43,12 +50,14 @@ internal sealed class WrongPasswords
     }
 
     /// <summary>
-    /// Whether the player's address has given too many wrong passwords, for the name or for any, to try; or, from a
-    /// device known to the name's account, whether that device has given too many for it.
+    /// Whether the player's address has given too many wrong passwords, for the name or for any, to try, or the devices
+    /// that the account does not know have given too many for the name from everywhere, unless the address is known to
+    /// it; or, from a device known to the name's account, whether that device has given too many for it.
     /// </summary>
-    public bool AreTooMany(Player player, string name, string? knownDevice) => knownDevice is null
+    public bool AreTooMany(Player player, string name, string? knownDevice, bool isKnownAddress) => knownDevice is null
         ? byAddress.Of(player.Address) >= options.LoginFailuresPerAddress
             || byNameFromAddress.Of((Counted(name), player.Address)) >= options.LoginFailuresPerName
+            || (!isKnownAddress && byName.Of(Counted(name)) >= options.LoginFailuresPerNameEverywhere)
         : byNameFromDevice.Of((Counted(name), knownDevice)) >= options.LoginFailuresPerName;
 
     /// <summary>Counts a password that is to be checked as wrong, until it is taken back.</summary>
