@@ -105,6 +105,16 @@ public sealed class LocalGameServer : IDisposable
         }
     }
 
+    /// <summary>Whether a request of the client at that port of the loopback address is under way or held back.</summary>
+    public bool IsWorking(int clientPort)
+    {
+        lock (Game.Gate)
+        {
+            return connections.TryGetValue(new IPEndPoint(IPAddress.Loopback, clientPort), out var client)
+                && client.IsWorking;
+        }
+    }
+
     public void Dispose()
     {
         isListening = false;

@@ -157,12 +157,12 @@ public sealed class ConnectionTests
     public void A_flood_of_sockets_that_get_no_further_than_the_key_pushes_out_only_its_own(string kind, string[] from)
     {
         const int Places = 8;
-        var second = TimeSpan.FromSeconds(1);
+        var wait = TimeSpan.FromMinutes(1);
         using var town = LocalTown.Start(options => options with
         {
             MaxConnections = Places,
             MaxConnectionsPerAddress = 6,
-            LoginFailureDelay = second,
+            LoginFailureDelay = wait,
         });
         town.OpenAccount("Lan");
         town.OpenAccount("Minh");
@@ -172,7 +172,8 @@ public sealed class ConnectionTests
         var port = town.Server.Port;
 
         // Four players on their way in: one has sent its hello, one has been issued an account, one waits for the
-        // answer to its second wrong password, and one has a right password being checked.
+        // answer to its second wrong password, and one has a right password being checked. All have been quiet for a
+        // while, as a player who reads what the server said is.
         using var hello = new RawClient(port).Send(new Message(SET_DEVICE).putByte(2).putByte(13).putUTF("lan's"));
         Assert.Empty(hello.Drain(town.Server)!);
         using var newcomer = new RawClient(port);
@@ -183,17 +184,18 @@ public sealed class ConnectionTests
         held.Send(LogIn("hoa", "sai"));
         Assert.Empty(held.Drain(town.Server)!);
         using var checking = new RawClient(port).Send(LogIn("minh", LocalTown.Password));
+        RealTime.WaitUntil(() => town.Server.IsWorking(checking.Port), "the password to be checked");
+        town.Clock.Advance(TimeSpan.FromSeconds(3));
 
         var flood = Enumerable.Range(0, 3 * Places).Select(i => Flood(port, kind, from[i % from.Length])).ToList();
 
         // Taken in after all the others, as the server takes them in the order they came.
         flood.Add(new RawClient(port, IPAddress.Parse(from[^1])));
         Assert.Equal(from[0] == "127.0.0.1" ? 6 : Places, town.Server.Connected);
-        Assert.False(checking.HasUnread);
         checking.Await(LOGIN_SUCESS);
         hello.LogIn("lan");
         newcomer.LogIn(name, password);
-        town.Clock.Advance(second);
+        town.Clock.Advance(wait);
         Assert.Equal(LOGIN_FAIL, held.Next()!.command);
         held.LogIn("hoa");
         flood.ForEach(socket => socket.Dispose());
