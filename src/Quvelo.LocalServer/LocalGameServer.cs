@@ -168,12 +168,36 @@ public sealed class LocalGameServer : IDisposable
 
     // Each connection has a thread of its own, so a flood of them would starve everybody. Those who have signed in keep
     // their places; one that has not gives its place to the newcomer, as a player who comes to play signs in at once.
+    // One pass, as a flood brings many newcomers a second while the places are full.
     private bool MakeRoom(IPAddress address)
     {
         var options = Game.Options;
-        var fromThere = connections.Where(pair => pair.Key.Address.Equals(address)).Select(pair => pair.Value).ToList();
-        var hasRoom = (fromThere.Count < options.MaxConnectionsPerAddress || GiveWay(fromThere))
-            && (connections.Count < options.MaxConnections || GiveWay(connections.Values));
+        var fromThere = 0;
+        ClientConnection? leavingThere = null;
+        ClientConnection? leavingAnywhere = null;
+        foreach (var (endPoint, client) in connections)
+        {
+            var isThere = endPoint.Address.Equals(address);
+            fromThere += isThere ? 1 : 0;
+            if (MayGiveWay(client))
+            {
+                leavingThere = isThere && GoesFirst(client, leavingThere) ? client : leavingThere;
+                leavingAnywhere = GoesFirst(client, leavingAnywhere) ? client : leavingAnywhere;
+            }
+        }
+
+        // Giving way makes room in all as well.
+        var leaving = fromThere >= options.MaxConnectionsPerAddress ? leavingThere
+            : connections.Count >= options.MaxConnections ? leavingAnywhere
+            : null;
+        if (leaving is not null)
+        {
+            Game.Log.LogDebug("Making room for a newcomer in place of a client that has not signed in.");
+            leaving.Abort();
+            return true;
+        }
+
+        var hasRoom = fromThere < options.MaxConnectionsPerAddress && connections.Count < options.MaxConnections;
         if (!hasRoom)
         {
             Game.Log.LogDebug("Turning a client away: too many are connected.");
@@ -183,26 +207,19 @@ public sealed class LocalGameServer : IDisposable
     }
 
     /// <summary>
-    /// Drops the oldest client that has not got on with signing in beyond the key, one that has sent nothing first; or,
-    /// when every one has, the one that has been quiet longest since it was answered, such as a player reading a
-    /// refusal. False when none may go. A flood of sockets that only open, or only ask for the key, then pushes out its
-    /// own, however fast it comes back, and never a player whose window has sent its hello, asked for an account or is
-    /// having its password checked.
+    /// Whether the client may give its place to a newcomer: one that has not signed in and has no request under way,
+    /// and has either got no further than the key or been quiet for a while since it was answered.
     /// </summary>
-    private bool GiveWay(IEnumerable<ClientConnection> clients)
-    {
-        var leaving = clients.Where(client => !client.IsSignedIn && !client.IsWorking)
-            .Where(client => !client.HasGotOn || client.QuietFor >= SettledAfter)
-            .OrderBy(client => client.HasGotOn).ThenBy(client => client.HasSpoken)
-            .ThenByDescending(client => client.HasGotOn ? client.QuietFor : default).ThenBy(client => client.Serial)
-            .FirstOrDefault();
-        if (leaving is null)
-        {
-            return false;
-        }
+    private static bool MayGiveWay(ClientConnection client) =>
+        !client.IsSignedIn && !client.IsWorking && (!client.HasGotOn || client.QuietFor >= SettledAfter);
 
-        Game.Log.LogDebug("Making room for a newcomer in place of a client that has not signed in.");
-        leaving.Abort();
-        return true;
-    }
+    /// <summary>
+    /// Whether the client gives way before the other: the oldest that has got no further than the key goes first, one
+    /// that has sent nothing before one that has, and then the one that has been quiet longest, such as a player
+    /// reading a refusal. A flood of sockets that only open, or only ask for the key, then pushes out its own, however
+    /// fast it comes back, and never a player whose window has sent its hello or asked for an account.
+    /// </summary>
+    private static bool GoesFirst(ClientConnection client, ClientConnection? other) =>
+        other is null || (client.HasGotOn, client.HasSpoken, -client.QuietFor, client.Serial).CompareTo(
+            (other.HasGotOn, other.HasSpoken, -other.QuietFor, other.Serial)) < 0;
 }
