@@ -162,9 +162,6 @@ internal sealed class ClientConnection
         slowWork = work;
         onAbandoned = abandoned;
         isHeard = true;
-
-        // Under the lock, so that no newcomer can take the place of a request between its action and its work.
-        isWorking = true;
     }
 
     /// <summary>Takes no more requests until <see cref="Release"/> or a hang-up.</summary>
@@ -468,6 +465,9 @@ internal sealed class ClientConnection
                 Handled += length;
                 return;
             }
+
+            // Under the lock, so that no newcomer can take the place of a request between its action and its work.
+            isWorking = true;
         }
 
         var finish = DoOutsideTheLock(work);
