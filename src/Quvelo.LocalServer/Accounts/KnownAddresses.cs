@@ -11,34 +11,19 @@ public sealed class KnownAddresses
     /// <summary>A player plays from one machine or a few; an older address is forgotten.</summary>
     public const int PerAccount = 4;
 
-    private readonly Store store;
+    private readonly LatestOfAccount latest;
 
     internal KnownAddresses(Store store)
     {
-        this.store = store;
         store.Define("""
             CREATE TABLE IF NOT EXISTS known_addresses (
                 account INTEGER NOT NULL, address TEXT NOT NULL, PRIMARY KEY (account, address))
             """);
+        latest = new(store, "known_addresses", "address", PerAccount);
     }
 
-    public bool Knows(int account, IPAddress address)
-    {
-        var text = address.ToString();
-        return store.Number($"SELECT COUNT(*) FROM known_addresses WHERE account = {account} AND address = {text}") > 0;
-    }
+    public bool Knows(int account, IPAddress address) => latest.Knows(account, address.ToString());
 
     /// <summary>Notes a sign-in from the address, which makes it the latest of the account's.</summary>
-    public void Remember(int account, IPAddress address)
-    {
-        var text = address.ToString();
-
-        // Written anew, so that the order of the rows is the order of the latest sign-ins.
-        store.Execute($"DELETE FROM known_addresses WHERE account = {account} AND address = {text}");
-        store.Execute($"INSERT INTO known_addresses VALUES ({account}, {text})");
-        store.Execute($"""
-            DELETE FROM known_addresses WHERE account = {account} AND rowid NOT IN (
-                SELECT rowid FROM known_addresses WHERE account = {account} ORDER BY rowid DESC LIMIT {PerAccount})
-            """);
-    }
+    public void Remember(int account, IPAddress address) => latest.Remember(account, address.ToString());
 }
