@@ -20,6 +20,12 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>The open connections by the client's address and port; guarded by the game's lock.</summary>
     private readonly Dictionary<IPEndPoint, ClientConnection> connections = [];
 
+    /// <summary>
+    /// How long a client that has got on with signing in must have been quiet since its last request before it may give
+    /// way: a player's window sends its login straight after its hello.
+    /// </summary>
+    private static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(2);
+
     /// <summary>How many clients the machine has room for, as far as is known; guarded by the game's lock.</summary>
     private int capacity = int.MaxValue;
 
@@ -108,6 +114,16 @@ public sealed class LocalGameServer : IDisposable
         }
     }
 
+    /// <summary>Whether a request of the client at that port of the loopback address is under way or held back.</summary>
+    public bool IsWorking(int clientPort)
+    {
+        lock (Game.Gate)
+        {
+            return connections.TryGetValue(new IPEndPoint(IPAddress.Loopback, clientPort), out var client)
+                && client.IsWorking;
+        }
+    }
+
     public void Dispose()
     {
         isListening = false;
@@ -186,8 +202,9 @@ public sealed class LocalGameServer : IDisposable
         lock (Game.Gate)
         {
             least = capacity = Math.Max(LeastCapacity, Math.Min(capacity, connections.Count) - Headroom);
-            while (connections.Count > capacity && GiveWay(connections.Values))
+            while (connections.Count > capacity && FirstToGiveWay() is { } leaving)
             {
+                leaving.Abort();
             }
         }
 
@@ -199,12 +216,37 @@ public sealed class LocalGameServer : IDisposable
 
     // Each connection has a thread of its own, so a flood of them would starve everybody. Those who have signed in keep
     // their places; one that has not gives its place to the newcomer, as a player who comes to play signs in at once.
+    // One pass, as a flood brings many newcomers a second while the places are full.
     private bool MakeRoom(IPAddress address)
     {
         var options = Game.Options;
-        var fromThere = connections.Where(pair => pair.Key.Address.Equals(address)).Select(pair => pair.Value).ToList();
-        var hasRoom = (fromThere.Count < options.MaxConnectionsPerAddress || GiveWay(fromThere))
-            && (connections.Count < Math.Min(options.MaxConnections, capacity) || GiveWay(connections.Values));
+        var limit = Math.Min(options.MaxConnections, capacity);
+        var fromThere = 0;
+        ClientConnection? leavingThere = null;
+        ClientConnection? leavingAnywhere = null;
+        foreach (var (endPoint, client) in connections)
+        {
+            var isThere = endPoint.Address.Equals(address);
+            fromThere += isThere ? 1 : 0;
+            if (MayGiveWay(client))
+            {
+                leavingThere = isThere && GoesFirst(client, leavingThere) ? client : leavingThere;
+                leavingAnywhere = GoesFirst(client, leavingAnywhere) ? client : leavingAnywhere;
+            }
+        }
+
+        // Giving way makes room in all as well.
+        var leaving = fromThere >= options.MaxConnectionsPerAddress ? leavingThere
+            : connections.Count >= limit ? leavingAnywhere
+            : null;
+        if (leaving is not null)
+        {
+            Game.Log.LogDebug("Making room for a newcomer in place of a client that has not signed in.");
+            leaving.Abort();
+            return true;
+        }
+
+        var hasRoom = fromThere < options.MaxConnectionsPerAddress && connections.Count < limit;
         if (!hasRoom)
         {
             Game.Log.LogDebug("Turning a client away: too many are connected.");
@@ -213,23 +255,31 @@ public sealed class LocalGameServer : IDisposable
         return hasRoom;
     }
 
-    /// <summary>
-    /// Drops the client that has been waiting longest without signing in, leaving one that has said something, and
-    /// then one whose password is being checked, for last; false when every one has signed in. A flood of sockets
-    /// that say nothing then pushes out its own, and not a player who has just connected behind them.
-    /// </summary>
-    private bool GiveWay(IEnumerable<ClientConnection> clients)
+    private ClientConnection? FirstToGiveWay()
     {
-        var leaving = clients.Where(client => !client.IsSignedIn)
-            .OrderBy(client => client.IsWorking).ThenBy(client => client.HasSpoken).ThenBy(client => client.Serial)
-            .FirstOrDefault();
-        if (leaving is null)
+        ClientConnection? leaving = null;
+        foreach (var client in connections.Values)
         {
-            return false;
+            leaving = MayGiveWay(client) && GoesFirst(client, leaving) ? client : leaving;
         }
 
-        Game.Log.LogDebug("Making room for a newcomer in place of a client that has not signed in.");
-        leaving.Abort();
-        return true;
+        return leaving;
     }
+
+    /// <summary>
+    /// Whether the client may give its place to a newcomer: one that has not signed in and has no request under way,
+    /// and has either got no further than the key or been quiet for a while since it was answered.
+    /// </summary>
+    private static bool MayGiveWay(ClientConnection client) =>
+        !client.IsSignedIn && !client.IsWorking && (!client.HasGotOn || client.QuietFor >= SettledAfter);
+
+    /// <summary>
+    /// Whether the client gives way before the other: the oldest that has got no further than the key goes first, one
+    /// that has sent nothing before one that has, and then the one that has been quiet longest, such as a player
+    /// reading a refusal. A flood of sockets that only open, or only ask for the key, then pushes out its own, however
+    /// fast it comes back, and never a player whose window has sent its hello or asked for an account.
+    /// </summary>
+    private static bool GoesFirst(ClientConnection client, ClientConnection? other) =>
+        other is null || (client.HasGotOn, client.HasSpoken, -client.QuietFor, client.Serial).CompareTo(
+            (other.HasGotOn, other.HasSpoken, -other.QuietFor, other.Serial)) < 0;
 }

@@ -35,6 +35,12 @@ public sealed record ServerOptions
     /// </summary>
     public int LoginFailuresPerName { get; init; } = 5;
 
+    /// <summary>
+    /// How many wrong passwords all the devices that an account does not know may give for its name within the window,
+    /// from whatever addresses; after that it is refused them unchecked, except at an address that it signed in from.
+    /// </summary>
+    public int LoginFailuresPerNameEverywhere { get; init; } = 10;
+
     /// <summary>How many wrong passwords one address may give within the window for any names; see above.</summary>
     public int LoginFailuresPerAddress { get; init; } = 10;
 
@@ -76,13 +82,17 @@ public sealed record ServerOptions
     public TimeSpan SignInDeadline { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// How many clients may be connected at once. A newcomer beyond it takes the place of the oldest that has not
-    /// signed in, and is turned away when all have.
+    /// How many clients may be connected at once. A newcomer beyond it takes the place of the oldest that has got no
+    /// further than the key, and is turned away when none may go. A player's window takes a moment to answer the key,
+    /// and a flood that comes back as fast as it is dropped must not push it out before then, so there are many.
     /// </summary>
-    public int MaxConnections { get; init; } = 256;
+    public int MaxConnections { get; init; } = 1024;
 
-    /// <summary>How many clients may be connected at once from one address, with the same way of making room.</summary>
-    public int MaxConnectionsPerAddress { get; init; } = 64;
+    /// <summary>
+    /// How many clients may be connected at once from one address, with the same way of making room. Every window of
+    /// the machine has the same address, and so may a flood.
+    /// </summary>
+    public int MaxConnectionsPerAddress { get; init; } = 512;
 
     /// <summary>True lets the client show its own city overview; false makes it ask for the server's.</summary>
     public bool IsTour { get; init; } = true;

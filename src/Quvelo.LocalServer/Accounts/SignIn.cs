@@ -17,6 +17,7 @@ public sealed class SignIn
     private readonly Game game;
     private readonly WrongPasswords wrongPasswords;
     private readonly KnownDevices knownDevices;
+    private readonly KnownAddresses knownAddresses;
     private readonly ConditionalWeakTable<Player, StrongBox<int>> issuedTo = [];
     private readonly IssuingBudget issuingBudget;
     private readonly IssuedAccountDeliveries deliveries;
@@ -29,6 +30,7 @@ public sealed class SignIn
         this.game = game;
         wrongPasswords = new(game.Options);
         knownDevices = new(game.Store);
+        knownAddresses = new(game.Store);
         issuingBudget = new(game.Options.IssuedAccountsPerAddress, game.Options.IssuingInterval, game.Time);
         deliveries = new(game, issuingBudget);
         standIn = game.Accounts.StandIn();
@@ -128,7 +130,8 @@ public sealed class SignIn
         var knownDevice = player.Device is { } device && accounts.Any(account => knownDevices.Knows(account.Id, device))
             ? device
             : null;
-        if (wrongPasswords.AreTooMany(player, name, knownDevice))
+        var isKnownAddress = accounts.Any(account => knownAddresses.Knows(account.Id, player.Address));
+        if (wrongPasswords.AreTooMany(player, name, knownDevice, isKnownAddress))
         {
             wrongPasswords.Refused(player);
             Refuse(player, Text["tooManyFailures"]);
@@ -166,7 +169,8 @@ public sealed class SignIn
                 }
 
                 Refuse(player, Text["wrongNameOrPassword"]);
-            });
+            },
+            abandoned: () => wrongPasswords.TakeBack(attempt));
     }
 
     private void Refuse(Player player, string reason)
@@ -185,6 +189,8 @@ public sealed class SignIn
         {
             knownDevices.Remember(account.Id, device);
         }
+
+        knownAddresses.Remember(account.Id, player.Address);
 
         SendAwayEarlierSession(account.Id);
         Admitting?.Invoke(account.Id);

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 
 namespace Quvelo.LocalServer.Accounts;
 
@@ -13,10 +14,17 @@ namespace Quvelo.LocalServer.Accounts;
 /// signed in to the account before is therefore told apart: the address's and the name's counts do not hold it back,
 /// and its own wrong passwords count against it, for that account, with the same delays and cut-off.
 /// </para>
+/// <para>
+/// A guesser can come from any number of addresses, so those of all the devices that the account does not know are
+/// counted for the name together, and once they are too many the name is refused to them unchecked. A new device at an
+/// address that the account has signed in from is held back only by the wrong passwords from that address: a guesser
+/// elsewhere cannot shut the owner out of a new window, however long he goes on.
+/// </para>
 /// </summary>
 /// <remarks>
 /// An attempt counts as wrong from the moment it comes, and is taken back when it proves right: a guesser who sends
-/// many at once, or hangs up before the answer, gains nothing by it.
+/// many at once, or hangs up before the answer, gains nothing by it. One that the server cuts off before the check is
+/// taken back too, as its sender learnt nothing.
 /// </remarks>
 internal sealed class WrongPasswords
 {
@@ -25,7 +33,13 @@ internal sealed class WrongPasswords
 
     private readonly ServerOptions options;
     private readonly TimeProvider time;
-    private readonly RecentCount<Player> byConnection;
+    private readonly RecentCount<object> byConnection;
+
+    /// <summary>
+    /// What stands for a connection in its count: the count lasts for minutes, and must not keep the connection and its
+    /// buffers alive once it has gone, or a guesser who makes a connection for each guess would fill the memory.
+    /// </summary>
+    private readonly ConditionalWeakTable<Player, object> connections = [];
     private readonly RecentCount<IPAddress> byAddress;
     private readonly RecentCount<string> byName;
     private readonly RecentCount<(string Name, IPAddress Address)> byNameFromAddress;
@@ -43,12 +57,14 @@ internal sealed class WrongPasswords
     }
 
     /// <summary>
-    /// Whether the player's address has given too many wrong passwords, for the name or for any, to try; or, from a
-    /// device known to the name's account, whether that device has given too many for it.
+    /// Whether the player's address has given too many wrong passwords, for the name or for any, to try, or the devices
+    /// that the account does not know have given too many for the name from everywhere, unless the address is known to
+    /// it; or, from a device known to the name's account, whether that device has given too many for it.
     /// </summary>
-    public bool AreTooMany(Player player, string name, string? knownDevice) => knownDevice is null
+    public bool AreTooMany(Player player, string name, string? knownDevice, bool isKnownAddress) => knownDevice is null
         ? byAddress.Of(player.Address) >= options.LoginFailuresPerAddress
             || byNameFromAddress.Of((Counted(name), player.Address)) >= options.LoginFailuresPerName
+            || (!isKnownAddress && byName.Of(Counted(name)) >= options.LoginFailuresPerNameEverywhere)
         : byNameFromDevice.Of((Counted(name), knownDevice)) >= options.LoginFailuresPerName;
 
     /// <summary>Counts a password that is to be checked as wrong, until it is taken back.</summary>
@@ -56,25 +72,27 @@ internal sealed class WrongPasswords
     {
         // One time for all, by which each is taken back.
         var attempt = new LoginAttempt(player, player.Address, Counted(name), knownDevice, time.GetUtcNow());
-        byConnection.Add(player, attempt.At);
+        var connection = ConnectionOf(player);
+        byConnection.Add(connection, attempt.At);
         if (knownDevice is not null)
         {
             byNameFromDevice.Add((attempt.Name, knownDevice), attempt.At);
-            var fromDevice = Math.Max(byConnection.Of(player), byNameFromDevice.Of((attempt.Name, knownDevice)));
+            var fromDevice = Math.Max(byConnection.Of(connection), byNameFromDevice.Of((attempt.Name, knownDevice)));
             return attempt with { AnswerAt = attempt.At + Delay(fromDevice - 1) };
         }
 
         byAddress.Add(attempt.Address, attempt.At);
         byName.Add(attempt.Name, attempt.At);
         byNameFromAddress.Add((attempt.Name, attempt.Address), attempt.At);
-        var most = Math.Max(Math.Max(byConnection.Of(player), byAddress.Of(attempt.Address)), byName.Of(attempt.Name));
+        var most = Math.Max(
+            Math.Max(byConnection.Of(connection), byAddress.Of(attempt.Address)), byName.Of(attempt.Name));
         return attempt with { AnswerAt = attempt.At + Delay(most - 1) };
     }
 
     /// <summary>The password was right after all.</summary>
     public void TakeBack(LoginAttempt attempt)
     {
-        byConnection.TakeBack(attempt.Player, attempt.At);
+        byConnection.TakeBack(ConnectionOf(attempt.Player), attempt.At);
         if (attempt.Device is { } device)
         {
             byNameFromDevice.TakeBack((attempt.Name, device), attempt.At);
@@ -87,10 +105,12 @@ internal sealed class WrongPasswords
     }
 
     /// <summary>An attempt refused unchecked, which counts against its connection alone.</summary>
-    public void Refused(Player player) => byConnection.Add(player);
+    public void Refused(Player player) => byConnection.Add(ConnectionOf(player));
 
     /// <summary>Whether the connection has sent as many wrong passwords as it may, and is to be dropped.</summary>
-    public bool HasUsedUp(Player player) => byConnection.Of(player) >= options.LoginFailuresPerConnection;
+    public bool HasUsedUp(Player player) => byConnection.Of(ConnectionOf(player)) >= options.LoginFailuresPerConnection;
+
+    private object ConnectionOf(Player player) => connections.GetValue(player, static _ => new object());
 
     /// <summary>The name as it is counted: names are the same whatever their case.</summary>
     private static string Counted(string name) =>

@@ -72,21 +72,25 @@ public sealed class Player
     /// with its result as an action of its own, with the same answers to a refusal or a failure as a request, and
     /// before this client's next request. Nothing is done when this action fails, and nothing is finished when the
     /// player has signed in or out meanwhile (a login elsewhere sends a player away). One per request.
+    /// <paramref name="abandoned"/>, if given, runs as an action in place of <paramref name="finish"/> when the
+    /// connection is closed first, so that the request can be taken back.
     /// </summary>
-    public void OutsideTheLock<T>(Func<T> work, Action<T> finish)
+    public void OutsideTheLock<T>(Func<T> work, Action<T> finish, Action? abandoned = null)
     {
         var stage = Stage;
-        game.AfterCommit(() => connection.Defer(() =>
-        {
-            var result = work();
-            return () =>
+        game.AfterCommit(() => connection.Defer(
+            () =>
             {
-                if (Stage == stage)
+                var result = work();
+                return () =>
                 {
-                    finish(result);
-                }
-            };
-        }));
+                    if (Stage == stage)
+                    {
+                        finish(result);
+                    }
+                };
+            },
+            abandoned));
     }
 
     /// <summary>

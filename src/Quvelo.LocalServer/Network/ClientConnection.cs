@@ -36,13 +36,17 @@ internal sealed class ClientConnection
     private readonly object holding = new();
 
     /// <summary>Whether the client's requests are held back; see <see cref="Player.Pause"/>.</summary>
-    private bool isHeld;
+    private volatile bool isHeld;
 
     private KeyStream? readMask;
     private bool isClosed;
     private volatile bool isHungUp;
     private volatile bool isWorking;
     private volatile bool hasSpoken;
+    private volatile bool hasGotOn;
+
+    /// <summary>When the last request was handled, in ticks of the game's clock.</summary>
+    private long lastRequestAt;
 
     /// <summary>Whether the server has answered the client or taken up a request of it; under the game's lock.</summary>
     private bool isHeard;
@@ -70,6 +74,9 @@ internal sealed class ClientConnection
     /// <summary>The slow work of the request being handled, to be done once the lock is let go.</summary>
     private Func<Action>? slowWork;
 
+    /// <summary>What to do instead of finishing that request when the connection is closed before it is finished.</summary>
+    private Action? onAbandoned;
+
     /// <param name="serial">Tells the connections apart by the order in which they came.</param>
     public ClientConnection(Socket socket, IPAddress address, long serial, Game game, Sender sender, Action onClosed)
     {
@@ -78,6 +85,7 @@ internal sealed class ClientConnection
         this.sender = sender;
         this.onClosed = onClosed;
         Serial = serial;
+        lastRequestAt = game.Now.UtcTicks;
         socket.NoDelay = true;
         socket.Blocking = false;
         player = new Player(game, this, address);
@@ -88,8 +96,21 @@ internal sealed class ClientConnection
     /// <summary>Whether the client is signed in now; under the game's lock.</summary>
     public bool IsSignedIn => player.Stage != SessionStage.Guest;
 
-    /// <summary>Whether slow work of a request, such as checking a password, is being done for the client.</summary>
-    public bool IsWorking => isWorking;
+    /// <summary>
+    /// Whether a request of the client is under way: its slow work, such as checking a password, is being done or is
+    /// yet to be finished, or its answer is being held back. From the moment the work is taken up under the game's
+    /// lock until it is finished under it.
+    /// </summary>
+    public bool IsWorking => isWorking || isHeld;
+
+    /// <summary>
+    /// Whether the client has sent a request beyond the key, such as the hello or a request for an account, as a
+    /// player's window does at once and a flood of sockets that only open need not.
+    /// </summary>
+    public bool HasGotOn => hasGotOn;
+
+    /// <summary>How long ago the last request was handled, or the client connected.</summary>
+    public TimeSpan QuietFor => TimeSpan.FromTicks(game.Now.UtcTicks - Interlocked.Read(ref lastRequestAt));
 
     /// <summary>Whether any byte has come from the client. A player's window speaks as soon as it has connected.</summary>
     public bool HasSpoken => hasSpoken;
@@ -144,9 +165,11 @@ internal sealed class ClientConnection
     /// Has work done outside the lock once the current request's action is over; the action that the work returns
     /// finishes the request, before the next one is read.
     /// </summary>
-    public void Defer(Func<Action> work)
+    /// <param name="abandoned">Runs in place of that action, under the lock, when the connection is closed first.</param>
+    public void Defer(Func<Action> work, Action? abandoned = null)
     {
         slowWork = work;
+        onAbandoned = abandoned;
         isHeard = true;
     }
 
@@ -435,6 +458,7 @@ internal sealed class ClientConnection
 
             if (readMask is not null)
             {
+                hasGotOn = true;
                 game.Handle(player, request);
             }
             else if (request.command == KeyExchange.Command)
@@ -446,24 +470,33 @@ internal sealed class ClientConnection
                 Abort();
             }
 
+            Interlocked.Exchange(ref lastRequestAt, game.Now.UtcTicks);
             (work, slowWork) = (slowWork, null);
             if (work is null)
             {
                 Handled += length;
                 return;
             }
+
+            // Under the lock, so that no newcomer can take the place of a request between its action and its work.
+            isWorking = true;
         }
 
-        isWorking = true;
         var finish = DoOutsideTheLock(work);
-        isWorking = false;
         lock (game.Gate)
         {
+            var abandoned = onAbandoned;
+            (onAbandoned, isWorking) = (null, false);
             if (!isClosed)
             {
                 game.Finish(player, request.command, finish);
             }
+            else if (abandoned is not null && !game.IsStopped)
+            {
+                game.RunLogged(abandoned);
+            }
 
+            Interlocked.Exchange(ref lastRequestAt, game.Now.UtcTicks);
             Handled += length;
         }
     }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Quvelo.LocalServer.Accounts;
 using Quvelo.LocalServer.Core;
 using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
@@ -10,6 +11,9 @@ namespace Quvelo.Tests.LocalServer;
 public sealed class ConnectionTests
 {
     private static readonly Message Recovery = new Message(REQUEST_SERVICE).putByte(4).putUTF("");
+
+    /// <summary>Enough to take a noticeable moment, against the town's one round.</summary>
+    private const int SlowIterations = 2_000_000;
 
     [Fact]
     public void A_frame_that_stops_half_way_is_dropped_when_its_time_is_up_and_holds_up_nobody_meanwhile()
@@ -136,6 +140,85 @@ public sealed class ConnectionTests
         using var tuan = new RawClient(port, from: IPAddress.Parse("127.0.0.3"));
         Assert.NotEmpty(tuan.Told(Recovery));
     }
+
+    /// <summary>Sockets that only open, that send the first byte of a frame, or that ask for the key and no more.</summary>
+    public static TheoryData<string, string[]> Floods => new()
+    {
+        { "silent", ["127.0.0.1"] },
+        { "one byte", ["127.0.0.1"] },
+        { "key", ["127.0.0.1"] },
+        { "silent", ["127.0.0.2", "127.0.0.3", "127.0.0.4"] },
+        { "one byte", ["127.0.0.2", "127.0.0.3", "127.0.0.4"] },
+        { "key", ["127.0.0.2", "127.0.0.3", "127.0.0.4"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Floods))]
+    public void A_flood_of_sockets_that_get_no_further_than_the_key_pushes_out_only_its_own(string kind, string[] from)
+    {
+        const int Places = 8;
+        var wait = TimeSpan.FromMinutes(1);
+        using var town = LocalTown.Start(options => options with
+        {
+            MaxConnections = Places,
+            MaxConnectionsPerAddress = 6,
+            LoginFailureDelay = wait,
+        });
+        town.OpenAccount("Lan");
+        town.OpenAccount("Minh");
+        town.OpenAccount("Hoa");
+        var slow = PasswordHash.Create(LocalTown.Password, SlowIterations);
+        town.Server.Run(game => game.Store.Execute($"UPDATE accounts SET password_hash = {slow} WHERE name = 'Minh'"));
+        var port = town.Server.Port;
+
+        // Four players on their way in: one has sent its hello, one has been issued an account, one waits for the
+        // answer to its second wrong password, and one has a right password being checked. All have been quiet for a
+        // while, as a player who reads what the server said is.
+        using var hello = new RawClient(port).Send(new Message(SET_DEVICE).putByte(2).putByte(13).putUTF("lan's"));
+        Assert.Empty(hello.Drain(town.Server)!);
+        using var newcomer = new RawClient(port);
+        var issued = newcomer.Send(new Message(LOGIN_NEW_GAME)).Await(LOGIN_NEW_GAME);
+        var (name, password) = (issued.readUTF(), issued.readUTF());
+        using var held = new RawClient(port);
+        Assert.Equal(LOGIN_FAIL, held.Send(LogIn("hoa", "sai")).Next()!.command);
+        held.Send(LogIn("hoa", "sai"));
+        Assert.Empty(held.Drain(town.Server)!);
+        using var checking = new RawClient(port).Send(LogIn("minh", LocalTown.Password));
+        RealTime.WaitUntil(() => town.Server.IsWorking(checking.Port), "the password to be checked");
+        town.Clock.Advance(TimeSpan.FromSeconds(3));
+
+        var flood = Enumerable.Range(0, 3 * Places).Select(i => Flood(port, kind, from[i % from.Length])).ToList();
+
+        // Taken in after all the others, as the server takes them in the order they came.
+        flood.Add(new RawClient(port, IPAddress.Parse(from[^1])));
+        Assert.Equal(from[0] == "127.0.0.1" ? 6 : Places, town.Server.Connected);
+        checking.Await(LOGIN_SUCESS);
+        hello.LogIn("lan");
+        newcomer.LogIn(name, password);
+        town.Clock.Advance(wait);
+        Assert.Equal(LOGIN_FAIL, held.Next()!.command);
+        held.LogIn("hoa");
+        flood.ForEach(socket => socket.Dispose());
+    }
+
+    private static IDisposable Flood(int port, string kind, string from)
+    {
+        if (kind == "key")
+        {
+            return new RawClient(port, IPAddress.Parse(from));
+        }
+
+        var socket = Connect(port, from);
+        if (kind == "one byte")
+        {
+            socket.GetStream().Write([0xE5]);
+        }
+
+        return socket;
+    }
+
+    private static Message LogIn(string name, string password) =>
+        new Message(LOGIN).putUTF(name).putUTF(password).putUTF("2.5.8");
 
     private static bool IsDropped(TcpClient socket) => socket.Client.Poll(0, SelectMode.SelectRead) && socket.Available == 0;
 

@@ -142,6 +142,33 @@ public sealed class SignInTests
     }
 
     [Fact]
+    public void Guesses_at_a_name_from_many_addresses_are_counted_together_and_never_keep_its_owner_out()
+    {
+        var window = TimeSpan.FromMinutes(5);
+        using var town = LocalTown.Start(options => options with
+        {
+            LoginFailuresPerNameEverywhere = 3,
+            LoginFailureWindow = window,
+            LoginFailureDelay = TimeSpan.Zero,
+        });
+        town.OpenAccount("Lan");
+        new RawClient(town).Send(Device(Phone)).LogIn("lan").Dispose();
+        var port = town.Server.Port;
+        RawClient From(int address, string device) =>
+            new RawClient(port, IPAddress.Parse($"127.2.0.{address}")).Send(Device(device));
+
+        // A new address and a new device for every guess, each the first wrong password of its kind.
+        var guesses = Enumerable.Range(1, 5).Select(i => Answer(From(i, $"guesser {i}"), "lan", "wrong")).ToList();
+
+        Assert.Equal([Wrong, Wrong, Wrong, TooMany, TooMany], guesses);
+        Assert.Equal(TooMany, Answer(From(9, "the owner's new phone"), "LAN"));
+        Assert.Equal($"{LOGIN_SUCESS}", Answer(new RawClient(town).Send(Device(Phone)), "lan"));
+        Assert.Equal($"{LOGIN_SUCESS}", Answer(new RawClient(town).Send(Device("the owner's new phone")), "lan"));
+        town.Clock.Advance(window);
+        Assert.Equal(Wrong, Answer(From(10, "guesser 10"), "lan", "wrong"));
+    }
+
+    [Fact]
     public void A_known_devices_wrong_passwords_are_answered_ever_later_and_cut_it_off_by_themselves()
     {
         var window = TimeSpan.FromMinutes(5);
