@@ -44,6 +44,9 @@ public sealed partial class TField
 
     public void forgetRefused() => refused = "";
 
+    /// <summary>Takes the hint away at once, where the form says the same in a message of its own.</summary>
+    public void endHint() => hintFrom = -HintTicks;
+
     private void refuse(string characters)
     {
         foreach (var character in characters)

@@ -72,6 +72,7 @@ public static class RegistrationForm
                 // player has seen what it became.
                 Canvas.startOKDlg(T.nameWithoutRefused(name.refused, name.text));
                 name.forgetRefused();
+                name.endHint();
                 return;
             }
 
