@@ -74,8 +74,9 @@ internal static unsafe class ReferenceScene
         var renderer = SDL_CreateRenderer(window, SDL_GetRendererName(gameRenderer));
 
         // A window under another, or off the screen, would show, and so cost, less of each frame. The two stand one
-        // above the other where the screen is tall enough for both; elsewhere on one spot, the one about to draw
-        // raised above the other.
+        // above the other where the screen is tall enough for both; elsewhere the one about to draw stands at the top
+        // left, alone, and the other waits beyond the screen's left edge. (Raising the one about to draw above the
+        // other instead made the bare way's frames dearer than the game's, by a tenth.)
         SDL_Rect screen;
         var stacked = SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &screen) && screen.h >= 2 * SceneLayout.Height + Gap;
         SDL_SetWindowPosition(gameWindow, 0, 0);
@@ -93,7 +94,7 @@ internal static unsafe class ReferenceScene
                     SDL_PumpEvents();
                     SDL_FlushEvents(SDL_EventType.SDL_EVENT_FIRST, SDL_EventType.SDL_EVENT_LAST);
                 },
-                BeforeDrawing = stacked ? null : isGame => Raise(isGame ? gameWindow : window),
+                BeforeDrawing = stacked ? null : isGame => ShowAlone(isGame ? gameWindow : window, isGame ? window : gameWindow),
             };
             Run(report, place, frame => scene.Draw(game.Renderer, frame), bare, renderer);
         }
@@ -165,11 +166,13 @@ internal static unsafe class ReferenceScene
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    /// <summary>Brings the window above the other, and waits until the display has done so.</summary>
-    private static void Raise(SDL_Window* window)
+    /// <summary>Moves one window onto the screen and the other off it, and waits until the display has done so.</summary>
+    private static void ShowAlone(SDL_Window* shown, SDL_Window* hidden)
     {
-        SDL_RaiseWindow(window);
-        SDL_SyncWindow(window);
+        SDL_SetWindowPosition(hidden, -(SceneLayout.Width + Gap), 0);
+        SDL_SetWindowPosition(shown, 0, 0);
+        SDL_SyncWindow(hidden);
+        SDL_SyncWindow(shown);
     }
 
     private static SDL_Window* OnlyWindow()
