@@ -17,10 +17,11 @@ internal static class ParkTraffic
     private const int Room = 0;
     // A line takes under 2 ms in the middle and under 5 ms at the 99th percentile on a machine at rest. Beside other
     // work the middle stays, while the far tail waits for the machine: 15 to 30 ms beside the test suite and two other
-    // benchmarks. A server that held its lines back for a frame's time (12 ms) misses the middle, and one that held
-    // them back for 30 ms misses the near tail, which a busy machine leaves in its quickest round.
+    // benchmarks. A server that held its lines back for a frame's time (12 ms) misses the middle. The 90th percentile
+    // of the quickest round stayed under 10 ms beside the test suite (24 only with the machine so loaded that the
+    // 99th missed too); a server that gathered its lines for 30 ms before sending read 30.6.
     private const double MedianGoal = 5;
-    private const double NearTailGoal = 15;
+    private const double NearTailGoal = 20;
     private const double TailGoal = 50;
     private const double BacklogGoal = 20;
 

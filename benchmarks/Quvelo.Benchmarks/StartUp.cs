@@ -15,9 +15,9 @@ internal static class StartUp
     // A busy machine only ever adds time to a start, so each kind is judged by its quickest of many. The two starts of
     // the game are judged together, against the empty window's: each alone moves with the machine's load by as much
     // as 100 ms more would move it, and the two together less so. Beside the test suite and other benchmarks they
-    // took 3.3 to 4.0 times the empty window's (4.9 once, when the quickest of 15 was judged); 100 ms more before each
+    // took 3.3 to 4.6 times the empty window's (4.9 once, when the quickest of 15 was judged); 100 ms more before each
     // first frame read 5.2 to 5.8.
-    private const double Goal = 4.6;
+    private const double Goal = 4.8;
 
     // Far longer than any start takes; a program that shows nothing by then never will.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
