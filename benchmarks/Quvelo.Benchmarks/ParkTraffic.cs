@@ -16,9 +16,12 @@ internal static class ParkTraffic
     private const int RequestsPerSecond = 200;
     private const int Room = 0;
     // A line takes under 2 ms in the middle and under 5 ms at the 99th percentile on a machine at rest. Beside other
-    // work the middle stays, while the tail waits for the machine: 15 to 30 ms beside the test suite and two other
-    // benchmarks. A server that held its lines back for a frame's time (12 ms) misses both.
+    // work the middle stays, while the far tail waits for the machine: 15 to 30 ms beside the test suite and two other
+    // benchmarks. A server that held its lines back for a frame's time (12 ms) misses the middle. The 90th percentile
+    // of the quickest round stayed under 10 ms beside the test suite (24 only with the machine so loaded that the
+    // 99th missed too); a server that gathered its lines for 30 ms before sending read 30.6.
     private const double MedianGoal = 5;
+    private const double NearTailGoal = 20;
     private const double TailGoal = 50;
     private const double BacklogGoal = 20;
 
@@ -110,8 +113,10 @@ internal static class ParkTraffic
 
             // Every step and line asked arrives, and only once.
             var (quickest, steadiest) = (timed.MinBy(round => round.Median)!, timed.MinBy(round => round.P99)!);
+            var nearTail = timed.Min(round => round.P90);
             report.AtMost("steps and lines that never came or came again, of all asked", missing + repeated, 0);
             report.AtMost("median of a chat line's latency (quickest round), ms", quickest.Median, MedianGoal);
+            report.AtMost("90th percentile of a chat line's latency (quickest round), ms", nearTail, NearTailGoal);
             report.AtMost("99th percentile of a chat line's latency (quickest round), ms", steadiest.P99, TailGoal);
             report.AtMost("ms from a round's last request until every message is delivered (quickest round)", backlog, BacklogGoal);
         }
@@ -146,10 +151,12 @@ internal static class ParkTraffic
     {
         public double Median => Quantile(0.5);
 
+        public double P90 => Quantile(0.9);
+
         public double P99 => Quantile(0.99);
 
         public override string ToString() =>
-            $"{Median:F2} (median), {P99:F2} (99 %), {Quantile(0.999):F2} (99.9 %), {Sorted[^1]:F2} at most";
+            $"{Median:F2} (median), {P90:F2} (90 %), {P99:F2} (99 %), {Quantile(0.999):F2} (99.9 %), {Sorted[^1]:F2} at most";
 
         private double Quantile(double quantile) => Sorted[Math.Min(Sorted.Count - 1, (int)(quantile * Sorted.Count))];
     }

@@ -92,6 +92,22 @@ internal sealed class RealWindow : IDisposable
     /// <summary>How many times the program's loop had woken up when it last wrote its counts down.</summary>
     public long LoopPasses => Count(1);
 
+    /// <summary>
+    /// How many times the program's main thread, which runs the window's loop, has waited so far: its voluntary
+    /// switches, as the system counts them, whatever the loop counts itself. On Linux the first thread of a process has
+    /// the process's own number.
+    /// </summary>
+    public long MainThreadWaits
+    {
+        get
+        {
+            const string Field = "voluntary_ctxt_switches:";
+            var status = File.ReadAllLines($"/proc/{process.Id}/task/{process.Id}/status");
+            var line = status.First(line => line.StartsWith(Field, StringComparison.Ordinal));
+            return long.Parse(line.AsSpan(Field.Length).Trim(), CultureInfo.InvariantCulture);
+        }
+    }
+
     public bool HasLogged(string text)
     {
         var path = Path.Combine(data.Path, "quvelo.log");

@@ -128,8 +128,8 @@ internal static class Receiving
             $"  a second of them at once, at the quickest: {quickestSeconds.Min():F2} to {quickestSeconds.Max():F2} ms, "
             + $"{quickestSeconds.Average():F2} on average; the yardstick's quickest frame {quickestYardstick:F2} ms");
 
-        // From the socket to the people on the map, a tick's messages take a small part of the tick.
-        report.AtLeast("rate / the rate of the park", rate / parkRate, 20);
+        // The rate tick by tick is shown, not judged: a tick's few messages wait mostly for the socket to wake the
+        // reader, so the rate moves more with the machine (200 to 440 times the park's) than with the game's own work.
         report.AtMost("a second of the park at once, in frames of the yardstick", second, MostYardsticks);
         var measured = ticks.Count * (Rounds - 1);
         report.AtMost("ticks whose messages, tick and paint allocated, in 100", 100.0 * allocating / measured, 1);

@@ -23,6 +23,9 @@ internal static unsafe class ReferenceScene
     private const int CheckedEvery = 50;
     private const double Goal = 1.25;
 
+    // The space between two windows one above the other.
+    private const int Gap = 20;
+
     public static void Measure(Report report)
     {
         var resources = new PackagedResources(Folders.ClientAssets, new TestLog());
@@ -70,16 +73,29 @@ internal static unsafe class ReferenceScene
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         var renderer = SDL_CreateRenderer(window, SDL_GetRendererName(gameRenderer));
 
-        // A window under another would show, and so cost, less of each frame.
+        // A window under another, or off the screen, would show, and so cost, less of each frame. The two stand one
+        // above the other where the screen is tall enough for both; elsewhere the one about to draw stands at the top
+        // left, alone, and the other waits beyond the screen's left edge. (Raising the one about to draw above the
+        // other instead made the bare way's frames dearer than the game's, by a tenth.)
+        SDL_Rect screen;
+        var stacked = SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &screen) && screen.h >= 2 * SceneLayout.Height + Gap;
         SDL_SetWindowPosition(gameWindow, 0, 0);
-        SDL_SetWindowPosition(window, 0, SceneLayout.Height + 20);
+        SDL_SetWindowPosition(window, 0, stacked ? SceneLayout.Height + Gap : 0);
         SDL_SyncWindow(gameWindow);
         SDL_SyncWindow(window);
         try
         {
             var bare = new BareScene(renderer, resources);
             var detail = $" ({SDL_GetRendererName(renderer)} on {SDL_GetCurrentVideoDriver()} {Environment.GetEnvironmentVariable("DISPLAY")})";
-            var place = new Place("in a window", detail, "-window", () => Read(gameRenderer)) { BetweenFrames = () => SDL_PumpEvents() };
+            var place = new Place("in a window", detail, "-window", () => Read(gameRenderer))
+            {
+                BetweenFrames = () =>
+                {
+                    SDL_PumpEvents();
+                    SDL_FlushEvents(SDL_EventType.SDL_EVENT_FIRST, SDL_EventType.SDL_EVENT_LAST);
+                },
+                BeforeDrawing = stacked ? null : isGame => ShowAlone(isGame ? gameWindow : window, isGame ? window : gameWindow),
+            };
             Run(report, place, frame => scene.Draw(game.Renderer, frame), bare, renderer);
         }
         finally
@@ -100,13 +116,13 @@ internal static unsafe class ReferenceScene
             double gameTime, bareTime;
             if (frame % 2 == 0)
             {
-                gameTime = TimeOf(drawGame, frame);
-                bareTime = TimeOf(bare.Draw, frame);
+                gameTime = TimeOf(place, drawGame, frame, isGame: true);
+                bareTime = TimeOf(place, bare.Draw, frame, isGame: false);
             }
             else
             {
-                bareTime = TimeOf(bare.Draw, frame);
-                gameTime = TimeOf(drawGame, frame);
+                bareTime = TimeOf(place, bare.Draw, frame, isGame: false);
+                gameTime = TimeOf(place, drawGame, frame, isGame: true);
             }
 
             if (frame < WarmUpFrames)
@@ -142,11 +158,21 @@ internal static unsafe class ReferenceScene
         report.AtMost($"the game's renderer / the bare SDL way, {place.Name}", gameMedian / bareMedian, Goal);
     }
 
-    private static double TimeOf(Action<int> draw, int frame)
+    private static double TimeOf(Place place, Action<int> draw, int frame, bool isGame)
     {
+        place.BeforeDrawing?.Invoke(isGame);
         var start = Stopwatch.GetTimestamp();
         draw(frame);
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>Moves one window onto the screen and the other off it, and waits until the display has done so.</summary>
+    private static void ShowAlone(SDL_Window* shown, SDL_Window* hidden)
+    {
+        SDL_SetWindowPosition(hidden, -(SceneLayout.Width + Gap), 0);
+        SDL_SetWindowPosition(shown, 0, 0);
+        SDL_SyncWindow(hidden);
+        SDL_SyncWindow(shown);
     }
 
     private static SDL_Window* OnlyWindow()
@@ -211,6 +237,9 @@ internal static unsafe class ReferenceScene
     {
         /// <summary>What the place needs between frames, such as a window's events; not timed.</summary>
         public Action? BetweenFrames { get; init; }
+
+        /// <summary>What the place needs before the game (true) or the bare way (false) draws; not timed.</summary>
+        public Action<bool>? BeforeDrawing { get; init; }
     }
 
     /// <summary>The scene through the game's own pictures, font and renderer.</summary>

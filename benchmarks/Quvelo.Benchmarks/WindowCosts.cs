@@ -15,9 +15,11 @@ internal static class WindowCosts
     private const double OverviewGoal = 2.5;
     private const double ParkGoal = 3.3;
 
-    // A window that rests wakes once a frame, sixty times a second, however busy the machine; one that spins through
-    // the end of each frame wakes many times more, though that costs it too little time to show beside the bare one.
-    private const double MostWakes = 66;
+    // A window that rests sleeps once a frame, sixty times a second, and now and then waits besides, for the display
+    // or its other threads: its main thread waited 76 to 80 times a second on each screen, beside the test suite. One
+    // that sleeps twice a frame waits 60 times more, and one that spins through the end of each frame wakes many times
+    // more, though either costs it too little time to show beside the bare window.
+    private const double MostWakes = 100;
     private const int FramesPerSecond = 60;
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Looking = TimeSpan.FromSeconds(20);
@@ -91,7 +93,7 @@ internal static class WindowCosts
         report.AtMost("idle on the overview / a bare window's", overview.Share / bare, OverviewGoal);
         report.AtMost("in a park with its residents / a bare window's", park.Share / bare, ParkGoal);
         report.AtMost(
-            "times the window wakes a second, at most of the three", Math.Max(login.Wakes, Math.Max(overview.Wakes, park.Wakes)), MostWakes);
+            "times the window's main thread wakes a second, at most of the three", Math.Max(login.Wakes, Math.Max(overview.Wakes, park.Wakes)), MostWakes);
     }
 
     /// <summary>A figure that could not be taken fails the run.</summary>
@@ -112,11 +114,11 @@ internal static class WindowCosts
         RealWindow.Until(() => game.LoopPasses - passes >= span.TotalSeconds * FramesPerSecond, Looking);
     }
 
-    /// <summary>The share of a core that the game's window takes over the span, and how many times a second its loop wakes.</summary>
+    /// <summary>The share of a core that the game's window takes over the span, and how many times a second its main thread wakes.</summary>
     private static (double Share, double Wakes) Watch(RealWindow game, TimeSpan span)
     {
-        var (time, passes) = (game.ProcessorTime, game.LoopPasses);
+        var (time, waits) = (game.ProcessorTime, game.MainThreadWaits);
         Thread.Sleep(span);
-        return ((game.ProcessorTime - time) / span, (game.LoopPasses - passes) / span.TotalSeconds);
+        return ((game.ProcessorTime - time) / span, (game.MainThreadWaits - waits) / span.TotalSeconds);
     }
 }
