@@ -26,8 +26,8 @@ public static partial class TakenRoom
     private static readonly object?[] figureOwners = new object?[MostFigures];
     private static int figureCount;
 
-    private static readonly ColumnIndex takenColumns = new(MostBoxes);
-    private static readonly ColumnIndex figureColumns = new(MostFigures);
+    private static readonly CellIndex takenColumns = new(MostBoxes);
+    private static readonly CellIndex figureColumns = new(MostFigures);
 
     /// <summary>Marks where a character's head and body are drawn, while a map frame is open, for the others' names.</summary>
     public static void TakeFigure(Box head, Box body, object owner)
@@ -35,8 +35,10 @@ public static partial class TakenRoom
         if (isOpen && figureCount < MostFigures)
         {
             (heads[figureCount], bodies[figureCount], figureOwners[figureCount]) = (head, body, owner);
-            var left = Math.Min(head.X, body.X);
-            figureColumns.Add(figureCount, new Box(left, head.Y, Math.Max(head.Right, body.Right) - left, 0));
+            var (left, top) = (Math.Min(head.X, body.X), Math.Min(head.Y, body.Y));
+            figureColumns.Add(
+                figureCount,
+                new Box(left, top, Math.Max(head.Right, body.Right) - left, Math.Max(head.Bottom, body.Bottom) - top));
             figureCount++;
         }
     }
@@ -104,31 +106,37 @@ public static partial class TakenRoom
     {
         var cost = 0f;
         var spaced = widened(box);
-        var (first, last) = takenColumns.ColumnsOf(spaced);
-        for (var column = first; column <= last && cost < enough; column++)
+        var cells = takenColumns.CellsOf(spaced);
+        for (var row = cells.FirstRow; row <= cells.LastRow && cost < enough; row++)
         {
-            for (var i = 0; i < takenColumns.CountIn(column) && cost < enough; i++)
+            for (var column = cells.FirstColumn; column <= cells.LastColumn && cost < enough; column++)
             {
-                var number = takenColumns.NumberAt(column, i);
-                if (takenColumns.IsFirstMeeting(number, column, first))
+                for (var i = 0; i < takenColumns.CountIn(column, row) && cost < enough; i++)
                 {
-                    cost += HeadWeight * areaOf(spaced.Intersect(taken[number]));
+                    var number = takenColumns.NumberAt(column, row, i);
+                    if (takenColumns.IsFirstMeeting(number, column, row, cells))
+                    {
+                        cost += HeadWeight * areaOf(spaced.Intersect(taken[number]));
+                    }
                 }
             }
         }
 
-        (first, last) = figureColumns.ColumnsOf(box);
-        for (var column = first; column <= last && cost < enough; column++)
+        cells = figureColumns.CellsOf(box);
+        for (var row = cells.FirstRow; row <= cells.LastRow && cost < enough; row++)
         {
-            for (var i = 0; i < figureColumns.CountIn(column) && cost < enough; i++)
+            for (var column = cells.FirstColumn; column <= cells.LastColumn && cost < enough; column++)
             {
-                var number = figureColumns.NumberAt(column, i);
-                var (head, body) = (heads[number], bodies[number]);
-                if (box.Bottom > Math.Min(head.Y, body.Y) && box.Y < Math.Max(head.Bottom, body.Bottom)
-                    && figureOwners[number] != owner
-                    && figureColumns.IsFirstMeeting(number, column, first))
+                for (var i = 0; i < figureColumns.CountIn(column, row) && cost < enough; i++)
                 {
-                    cost += (HeadWeight * areaOf(box.Intersect(head))) + areaOf(box.Intersect(body));
+                    var number = figureColumns.NumberAt(column, row, i);
+                    var (head, body) = (heads[number], bodies[number]);
+                    if (box.Bottom > Math.Min(head.Y, body.Y) && box.Y < Math.Max(head.Bottom, body.Bottom)
+                        && figureOwners[number] != owner
+                        && figureColumns.IsFirstMeeting(number, column, row, cells))
+                    {
+                        cost += (HeadWeight * areaOf(box.Intersect(head))) + areaOf(box.Intersect(body));
+                    }
                 }
             }
         }
