@@ -26,8 +26,8 @@ public static partial class TakenRoom
     private static readonly object?[] figureOwners = new object?[MostFigures];
     private static int figureCount;
 
-    private static readonly CellIndex takenColumns = new(MostBoxes);
-    private static readonly CellIndex figureColumns = new(MostFigures);
+    private static readonly CellIndex takenCells = new(MostBoxes);
+    private static readonly CellIndex figureCells = new(MostFigures);
 
     /// <summary>Marks where a character's head and body are drawn, while a map frame is open, for the others' names.</summary>
     public static void TakeFigure(Box head, Box body, object owner)
@@ -36,7 +36,7 @@ public static partial class TakenRoom
         {
             (heads[figureCount], bodies[figureCount], figureOwners[figureCount]) = (head, body, owner);
             var (left, top) = (Math.Min(head.X, body.X), Math.Min(head.Y, body.Y));
-            figureColumns.Add(
+            figureCells.Add(
                 figureCount,
                 new Box(left, top, Math.Max(head.Right, body.Right) - left, Math.Max(head.Bottom, body.Bottom) - top));
             figureCount++;
@@ -106,15 +106,15 @@ public static partial class TakenRoom
     {
         var cost = 0f;
         var spaced = widened(box);
-        var cells = takenColumns.CellsOf(spaced);
+        var cells = takenCells.CellsOf(spaced);
         for (var row = cells.FirstRow; row <= cells.LastRow && cost < enough; row++)
         {
             for (var column = cells.FirstColumn; column <= cells.LastColumn && cost < enough; column++)
             {
-                for (var i = 0; i < takenColumns.CountIn(column, row) && cost < enough; i++)
+                for (var i = 0; i < takenCells.CountIn(column, row) && cost < enough; i++)
                 {
-                    var number = takenColumns.NumberAt(column, row, i);
-                    if (takenColumns.IsFirstMeeting(number, column, row, cells))
+                    var number = takenCells.NumberAt(column, row, i);
+                    if (takenCells.IsFirstMeeting(number, column, row, cells))
                     {
                         cost += HeadWeight * areaOf(spaced.Intersect(taken[number]));
                     }
@@ -122,18 +122,18 @@ public static partial class TakenRoom
             }
         }
 
-        cells = figureColumns.CellsOf(box);
+        cells = figureCells.CellsOf(box);
         for (var row = cells.FirstRow; row <= cells.LastRow && cost < enough; row++)
         {
             for (var column = cells.FirstColumn; column <= cells.LastColumn && cost < enough; column++)
             {
-                for (var i = 0; i < figureColumns.CountIn(column, row) && cost < enough; i++)
+                for (var i = 0; i < figureCells.CountIn(column, row) && cost < enough; i++)
                 {
-                    var number = figureColumns.NumberAt(column, row, i);
+                    var number = figureCells.NumberAt(column, row, i);
                     var (head, body) = (heads[number], bodies[number]);
                     if (box.Bottom > Math.Min(head.Y, body.Y) && box.Y < Math.Max(head.Bottom, body.Bottom)
                         && figureOwners[number] != owner
-                        && figureColumns.IsFirstMeeting(number, column, row, cells))
+                        && figureCells.IsFirstMeeting(number, column, row, cells))
                     {
                         cost += (HeadWeight * areaOf(box.Intersect(head))) + areaOf(box.Intersect(body));
                     }

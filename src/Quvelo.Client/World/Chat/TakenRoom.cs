@@ -41,8 +41,8 @@ public static partial class TakenRoom
         faceCount = 0;
         Array.Clear(figureOwners, 0, figureCount);
         figureCount = 0;
-        takenColumns.Clear();
-        figureColumns.Clear();
+        takenCells.Clear();
+        figureCells.Clear();
         frame++;
         isOpen = true;
     }
@@ -57,7 +57,7 @@ public static partial class TakenRoom
     {
         if (isOpen && count < MostBoxes)
         {
-            takenColumns.Add(count, box);
+            takenCells.Add(count, box);
             taken[count++] = box;
         }
     }
@@ -79,7 +79,7 @@ public static partial class TakenRoom
     public static void GiveBack(int mark)
     {
         count = Math.Min(count, mark);
-        takenColumns.TrimFrom(count);
+        takenCells.TrimFrom(count);
     }
 
     /// <summary>The first box taken that this one would lie on, if any.</summary>
