@@ -32,6 +32,14 @@ public sealed unsafe class GameWindow : IDisposable
     /// </param>
     public GameWindow(string title, int width, int height, Action? onDisplayLost = null)
     {
+        // Reached over the bus, Fcitx needs no X input method, whose handshake can hang the window for good when the
+        // input method does not answer it; SDL then opens none.
+        composer = FcitxComposer.Connect();
+        if (composer != null)
+        {
+            XInputMethod.TurnOff();
+        }
+
         if (!StartVideo())
         {
             throw new HostException("There is no display to open the window on.");
@@ -59,12 +67,16 @@ public sealed unsafe class GameWindow : IDisposable
 
         Renderer = new SdlRenderer(renderer);
         SDL_SetWindowMinimumSize(window, width / 3, height / 3);
-        SDL_StartTextInput(window);
         isOnX11 = SDL_GetCurrentVideoDriver() == "x11";
-        if (isOnX11 && FcitxComposer.Connect() is { } fcitx)
+        if (composer != null && !isOnX11)
         {
-            composer = fcitx;
-            SDL_StopTextInput(window);
+            composer.Dispose();
+            composer = null;
+        }
+
+        if (composer == null)
+        {
+            SDL_StartTextInput(window);
         }
     }
 
