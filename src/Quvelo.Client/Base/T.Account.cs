@@ -42,6 +42,8 @@ public partial class T
     public static string refusedNotPlain(string refused) => pick(
         $"Không gõ được \"{refused}\": chỉ chữ không dấu và chữ số",
         $"\"{refused}\" cannot be typed: only unaccented letters and digits");
+    public static string fieldFull(int longest) =>
+        pick($"Chỉ gõ được {longest} ký tự", $"Only {longest} characters fit");
     public static string refusedNotDigit(string refused) => pick(
         $"Không gõ được \"{refused}\": chỉ chữ số", $"\"{refused}\" cannot be typed: only digits");
     public static string nameWithoutRefused(string refused, string name) => pick(

@@ -69,6 +69,13 @@ public sealed partial class TField
         hintFrom = counter;
     }
 
+    /// <summary>What was typed past the field's limit is dropped, and the hint says how much it holds.</summary>
+    private void refuseBeyond(int limit)
+    {
+        hint = T.fieldFull(limit);
+        hintFrom = counter;
+    }
+
     /// <summary>
     /// Draws the hint under the middle of the field, in the room that forms leave before the next one, or over it where
     /// the field is at the bottom.

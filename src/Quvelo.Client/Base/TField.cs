@@ -175,8 +175,10 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
     private string acceptable(string typed)
     {
         var kept = typed.AsSpan().CommonPrefixLength(text);
+        var isRefused = false;
         if (taken is { } allowed && typed.AsSpan(kept).ContainsAnyExcept(allowed))
         {
+            isRefused = true;
             refuse(string.Concat(typed.Skip(kept).Where(character => !allowed.Contains(character))));
             typed = typed[..kept] + string.Concat(typed.Skip(kept).Where(allowed.Contains));
         }
@@ -185,6 +187,12 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
         if (typed.Length <= limit)
         {
             return typed;
+        }
+
+        // The characters it could not hold at all are named first, as they would be lost whatever the length.
+        if (!isRefused)
+        {
+            refuseBeyond(limit);
         }
 
         return typed[..(limit > 0 && char.IsLowSurrogate(typed[limit]) ? limit - 1 : limit)];

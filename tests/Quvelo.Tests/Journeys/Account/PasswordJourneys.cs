@@ -37,6 +37,20 @@ public sealed class PasswordJourneys
     }
 
     [Fact]
+    public void A_contact_takes_no_more_than_the_server_keeps_and_the_field_says_so()
+    {
+        using var town = LocalTown.Start();
+        var lan = Registering(town);
+        var contact = string.Concat(Enumerable.Repeat("0912345678", 7));
+        lan.FillsIn(("Tên:", "Lan"), ("Mật khẩu:", "hoasen9"), ("Nhập lại", "hoasen9"), ("Số di động", contact));
+        lan.Sees("Chỉ gõ được 64 ký tự").Screenshot("contact-hint");
+        lan.Tap("Xong").Sees("Đăng ký thành công.").Tap("OK");
+
+        var id = town.Server.Run(game => game.Accounts.Find("Lan")!.Id);
+        Assert.Equal(contact[..64], town.Server.Run(game => game.Accounts.ContactOf(id)));
+    }
+
+    [Fact]
     public void A_registration_the_server_refuses_comes_back_as_the_player_left_it()
     {
         using var town = LocalTown.Start();
