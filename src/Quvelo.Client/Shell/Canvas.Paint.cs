@@ -59,6 +59,7 @@ public static partial class Canvas
         paintNamePopup(g);
         paintPlayTimeWarning(g);
         KeyboardPrompt.Current?.Paint(g);
+        FieldHints.paint(g);
     }
 
     private static void paintElements(MyGraphics g)
