@@ -40,6 +40,12 @@ public static class FieldHints
     /// <summary>Draws the hints over the finished frame, and begins the next one.</summary>
     public static void paint(MyGraphics g)
     {
+        if (waiting.Count == 0)
+        {
+            clear();
+            return;
+        }
+
         var zoom = g.zoom;
         g.setZoom(1);
         g.reset();
@@ -56,6 +62,12 @@ public static class FieldHints
         }
 
         g.setZoom(zoom);
+        clear();
+    }
+
+    /// <summary>Forgets what the frame drew, also when it could not be finished.</summary>
+    public static void clear()
+    {
         order = 0;
         layers.Clear();
         buttons.Clear();

@@ -19,6 +19,7 @@ public static partial class Canvas
         }
         catch (Exception e)
         {
+            FieldHints.clear();
             reportFailure(e, "painting");
         }
     }
