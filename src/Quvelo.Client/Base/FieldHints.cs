@@ -78,8 +78,8 @@ public static class FieldHints
 
     /// <summary>
     /// The first place that is clear: the whole hint, wrapped to its panel, under the field or over it; then its short
-    /// form there, or beside the field over its label. Failing all, the short form goes at the end of the field itself,
-    /// which hides the end of its text for a while but nothing else.
+    /// form there, or beside the field over its label. Failing all, the short form goes on the field itself, on the side
+    /// away from the caret, which hides some of its text for a while but nothing else.
     /// </summary>
     private static (Box Place, string[] Lines) placeFor(TField field, Box at, Box inside)
     {
@@ -102,7 +102,9 @@ public static class FieldHints
         }
 
         var (shortLines, shortW, shortH) = field.layHint(true, (int)at.Width);
-        return (new Box(Math.Max(at.X, at.Right - shortW), at.Y + (at.Height - shortH) / 2, shortW, shortH), shortLines);
+        var atEnd = at.X + field.caretX + Gap + shortW <= at.Right;
+        var x = atEnd ? at.Right - shortW : at.X;
+        return (new Box(Math.Max(at.X, x), at.Y + (at.Height - shortH) / 2, shortW, shortH), shortLines);
     }
 
     private static bool isClear(Box place, Box own, Box inside) =>

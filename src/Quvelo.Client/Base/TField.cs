@@ -64,6 +64,9 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
     /// <summary>How far the text is scrolled to keep its end in view: zero or less.</summary>
     public int offsetX => Math.Min(0, width - Furniture - Canvas.fontChatB.getWidth(paintedText));
 
+    /// <summary>Where the caret stands, from the field's left edge.</summary>
+    public int caretX => TEXT_GAP_X + 6 + offsetX + Canvas.fontChatB.getWidth(paintedText);
+
     /// <summary>Whether the blinking caret is to be drawn now.</summary>
     public bool isCaretShown => isFocused() && (showCaretCounter > 0 || counter / CARET_SHOWING_TIME % 2 == 0);
 

@@ -45,4 +45,20 @@ public sealed class FieldLimitJourneys : IDisposable
 
         Assert.EndsWith("00 28" + string.Concat(Enumerable.Repeat(" 61", 39)) + " 6E", lan.Sends(TEXT_BOX).Hex);
     }
+
+    [Fact]
+    public void A_form_s_field_keeps_what_it_showed_of_a_word_ended_by_a_tap_on_the_next_field()
+    {
+        using var asking = LocalTown.Start(options => options with { AsksPersonalData = true });
+        var lan = asking.Launch().Tap("Chơi mới").ChooseServer().Sees("Họ và tên");
+        var address = new string('a', 38) + " ";
+
+        lan.Tap("Địa chỉ").Type(address).Compose("H").Compose("Ha").Compose("Hà").Compose("Hà N").Sees(address + "H");
+        Assert.False(lan.Shows("Hà"), "the field shows more than it keeps");
+        Assert.Empty(lan.HintFaults("Chỉ gõ được 40 ký tự", inField: address + "H"));
+        lan.Screenshot("form-field-full").Tap("Số CMND").Compose("").Commit("Hà N");
+
+        lan.Sees(address + "H");
+        Assert.False(lan.Shows("Hà"), "the field kept more than it showed");
+    }
 }
