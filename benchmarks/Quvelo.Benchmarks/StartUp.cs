@@ -28,9 +28,9 @@ internal static class StartUp
 
     // The empty window's quickest start moves with the machine's load by more than a 200 ms delay to one kind moves
     // that kind: 200 ms more for returning players alone read 5.2 against it. Their quickest start against a new
-    // player's, in the same run, moves far less: 0.87 to 0.95, and 1.10 or more with that delay. A returning player's
+    // player's, in the same run, moves far less: 0.87 to 0.98, and 1.10 or more with that delay. A returning player's
     // start has the methods that the one before compiled, and its data is small to read.
-    private const double ReturningAgainstNewGoal = 1.02;
+    private const double ReturningAgainstNewGoal = 1.05;
 
     // Far longer than any start takes; a program that shows nothing by then never will.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
