@@ -6,7 +6,9 @@ namespace Quvelo.Benchmarks;
 
 /// <summary>
 /// A window made with SDL alone, of the game's size, that clears and shows a frame sixty times a second until it is
-/// closed or ended: what any window costs while it waits, against which the game's waiting is judged.
+/// closed or ended: what any window costs while it waits, against which the game's waiting is judged. Each key pressed
+/// turns it from white to grey or back, from the next frame on: how soon any window shows a key, against which the
+/// game's typing is judged.
 /// </summary>
 internal static unsafe class BareWindow
 {
@@ -37,6 +39,7 @@ internal static unsafe class BareWindow
         }
 
         var start = Stopwatch.GetTimestamp();
+        byte shade = 255;
         for (long paints = 1; ; paints++)
         {
             SDL_Event e;
@@ -46,9 +49,14 @@ internal static unsafe class BareWindow
                 {
                     return 0;
                 }
+
+                if (e.Type is SDL_EventType.SDL_EVENT_KEY_DOWN)
+                {
+                    shade = (byte)(shade == 255 ? 160 : 255);
+                }
             }
 
-            SDL_SetRenderDrawColor(renderer, 255, 255, 255, 255);
+            SDL_SetRenderDrawColor(renderer, shade, shade, shade, 255);
             SDL_RenderClear(renderer);
             SDL_RenderPresent(renderer);
             var due = paints * 1000.0 / PaintsPerSecond - Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -29,6 +29,7 @@ if (args is [BareWindow.Argument, ..])
     // The game's own program, in a window, as players run it.
     ("window", WindowCosts.Measure),
     ("walk", LongWalk.Measure),
+    ("typing", Typing.Measure),
 ];
 
 if (args.Except(benchmarks.Select(benchmark => benchmark.Name)).Any())

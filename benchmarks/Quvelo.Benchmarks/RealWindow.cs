@@ -66,6 +66,9 @@ internal sealed class RealWindow : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>The program's process, which names itself on its window.</summary>
+    public int Id => process.Id;
+
     /// <summary>The processor time of all the program's threads so far.</summary>
     public TimeSpan ProcessorTime
     {

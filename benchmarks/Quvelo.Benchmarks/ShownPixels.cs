@@ -11,9 +11,11 @@ namespace Quvelo.Benchmarks;
 internal sealed unsafe partial class ShownPixels : IDisposable
 {
     private const string Library = "libX11.so.6";
+    private const string TestLibrary = "libXtst.so.6";
     private const int ZPixmap = 2;
     private const int IsViewable = 2;
     private const nint Cardinal = 6;
+    private const int RevertToPointerRoot = 1;
     private static readonly nuint AllPlanes = nuint.MaxValue;
 
     // A frame replaces the whole window at once, so a few rows across it show its arrival as well as all of it would,
@@ -88,45 +90,120 @@ internal sealed unsafe partial class ShownPixels : IDisposable
     /// </summary>
     public bool HasDrawn(int process, Picture before)
     {
-        XWindowAttributes attributes;
-        if (Find(root, process, &attributes) is not { } window
-            || XTranslateCoordinates(display, window, root, 0, 0, out var left, out var top, out _) == 0)
-        {
-            return false;
-        }
-
-        // Only what is on the screen can be read.
-        var (x, right) = (Math.Max(left, 0), Math.Min(left + attributes.Width, width));
-        var (first, last) = (Math.Max(top, 0), Math.Min(top + attributes.Height, height));
-        if (x >= right || first >= last)
+        if (Visible(process) is not var (window, x, right, first, last))
         {
             return false;
         }
 
         foreach (var share in SampledRows)
         {
-            var y = Math.Clamp(top + (int)(attributes.Height * share), first, last - 1);
-            var image = XGetImage(display, root, x, y, (uint)(right - x), 1, AllPlanes, ZPixmap);
-            if (image is null)
+            var y = Math.Clamp(window.Top + (int)(window.Height * share), first, last - 1);
+            if (Read(x, y, right - x, 1) is not { } shown)
             {
                 return false;
             }
 
-            try
+            if (!shown.AsSpan().SequenceEqual(before.Row(y)[x..right]))
             {
-                var shown = Row(image, 0, right - x);
-                if (!shown.SequenceEqual(before.Row(y)[x..right]))
-                {
-                    return true;
-                }
-            }
-            finally
-            {
-                _ = XDestroyImage(image);
+                return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>Whether a window of the process is on the screen and shows the look given, in what of it the screen holds.</summary>
+    public bool Shows(int process, SplashLook look)
+    {
+        if (Visible(process) is not var (window, x, right, first, last))
+        {
+            return false;
+        }
+
+        var rows = new Dictionary<double, uint[]>();
+        foreach (var share in look.RowShares)
+        {
+            var y = window.Top + (int)(window.Height * share);
+            if (y >= first && y < last)
+            {
+                if (Read(x, y, right - x, 1) is not { } row)
+                {
+                    return false;
+                }
+
+                rows[share] = row;
+            }
+        }
+
+        return look.IsShownIn((across, down) =>
+            rows.TryGetValue(down, out var row) && window.Left + (int)(window.Width * across) - x is var column
+                && column >= 0 && column < row.Length
+                ? row[column]
+                : null);
+    }
+
+    /// <summary>Where a window of the process is, in the screen's pixels; null where there is none on the screen.</summary>
+    public (int Left, int Top, int Width, int Height)? WindowOf(int process)
+    {
+        XWindowAttributes attributes;
+        return Find(root, process, &attributes) is { } window
+            && XTranslateCoordinates(display, window, root, 0, 0, out var left, out var top, out _) != 0
+            ? (left, top, attributes.Width, attributes.Height)
+            : null;
+    }
+
+    /// <summary>A part of the screen as it is now, row by row; null where it cannot be read.</summary>
+    public uint[]? Read(int x, int y, int columns, int rows)
+    {
+        var image = XGetImage(display, root, x, y, (uint)columns, (uint)rows, AllPlanes, ZPixmap);
+        if (image is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            var pixels = new uint[columns * rows];
+            for (var row = 0; row < rows; row++)
+            {
+                Row(image, row, columns).CopyTo(pixels.AsSpan(row * columns, columns));
+            }
+
+            return pixels;
+        }
+        finally
+        {
+            _ = XDestroyImage(image);
+        }
+    }
+
+    /// <summary>
+    /// Gives the keyboard to a window of the process; false where it has none. Without a desktop to do it, the keys go
+    /// where the window that last took them said they should go when it closed, which may be nowhere.
+    /// </summary>
+    public bool Focus(int process)
+    {
+        XWindowAttributes attributes;
+        if (Find(root, process, &attributes) is not { } window)
+        {
+            return false;
+        }
+
+        _ = XSetInputFocus(display, window, RevertToPointerRoot, 0);
+        _ = XSync(display, 0);
+        return true;
+    }
+
+    /// <summary>
+    /// Presses and lets go a key, named as X names it ("a", "BackSpace"), as the keyboard would: the window that has the
+    /// keyboard gets it. Sent on this connection, it reaches the display before anything read on it afterwards.
+    /// </summary>
+    public void Press(string key)
+    {
+        var code = XKeysymToKeycode(display, XStringToKeysym(key));
+        _ = XTestFakeKeyEvent(display, code, 1, 0);
+        _ = XTestFakeKeyEvent(display, code, 0, 0);
+        _ = XSync(display, 0);
     }
 
     public void Dispose()
@@ -188,6 +265,20 @@ internal sealed unsafe partial class ShownPixels : IDisposable
         {
             _ = XFree(value);
         }
+    }
+
+    /// <summary>A window of the process, and the columns and rows of it that are on the screen; null where none are.</summary>
+    private ((int Left, int Top, int Width, int Height) Window, int X, int Right, int First, int Last)? Visible(int process)
+    {
+        if (WindowOf(process) is not { } window)
+        {
+            return null;
+        }
+
+        // Only what is on the screen can be read.
+        var (x, right) = (Math.Max(window.Left, 0), Math.Min(window.Left + window.Width, width));
+        var (first, last) = (Math.Max(window.Top, 0), Math.Min(window.Top + window.Height, height));
+        return x < right && first < last ? (window, x, right, first, last) : null;
     }
 
     /// <summary>A row of an image of the screen's own depth, 24 bits of colour in 32, without the unused byte.</summary>
@@ -303,4 +394,19 @@ internal sealed unsafe partial class ShownPixels : IDisposable
 
     [LibraryImport(Library)]
     private static partial int XFree(void* data);
+
+    [LibraryImport(Library)]
+    private static partial int XSync(nint display, int discard);
+
+    [LibraryImport(Library)]
+    private static partial int XSetInputFocus(nint display, nint window, int revertTo, nuint time);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XStringToKeysym(string name);
+
+    [LibraryImport(Library)]
+    private static partial byte XKeysymToKeycode(nint display, nint keysym);
+
+    [LibraryImport(TestLibrary)]
+    private static partial int XTestFakeKeyEvent(nint display, uint keycode, int isPress, nuint delay);
 }

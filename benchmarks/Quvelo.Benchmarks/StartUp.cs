@@ -5,26 +5,39 @@ using Quvelo.Tests.Driver;
 
 namespace Quvelo.Benchmarks;
 
-/// <summary>From starting the process to its first frame: the game against a window with nothing in it.</summary>
+/// <summary>
+/// From starting the process to the first frame that shows what its player is to see: the game's title picture, against
+/// a window with nothing in it, whose first frame is any change of what the screen shows.
+/// </summary>
 internal static class StartUp
 {
     public const string EmptyWindowArgument = "--empty-window";
 
     private const int Runs = 25;
 
-    // A busy machine only ever adds time to a start, so each kind is judged by its quickest of many. The two starts of
-    // the game are judged together, against the empty window's: each alone moves with the machine's load by as much
-    // as 100 ms more would move it, and the two together less so. Beside the test suite and other benchmarks they
-    // took 3.3 to 4.6 times the empty window's (4.9 once, when the quickest of 15 was judged); 100 ms more before each
-    // first frame read 5.2 to 5.8.
-    private const double Goal = 4.8;
+    // The size that the game opens its window at.
+    private const int Width = 1200;
+    private const int Height = 540;
+
+    // A busy machine only ever adds time to a start, so each kind is judged by its quickest of many, and each kind on
+    // its own, so that a delay to one kind is not diluted by the other. With another run of the benchmarks beside them,
+    // on a machine with other work, new players read 4.4 to 5.4 and returning ones 4.0 to 5.0; a frame of flat colour
+    // shown first, with the title picture 300 ms later, read 7.2 and 6.5 at least.
+    private const double NewGoal = 5.9;
+    private const double ReturningGoal = 5.5;
+
+    // The empty window's quickest start moves with the machine's load by more than a 200 ms delay to one kind moves
+    // that kind: 200 ms more for returning players alone read 5.2 against it. Their quickest start against a new
+    // player's, in the same run, moves far less: 0.87 to 0.98, and 1.10 or more with that delay. A returning player's
+    // start has the methods that the one before compiled, and its data is small to read.
+    private const double ReturningAgainstNewGoal = 1.05;
 
     // Far longer than any start takes; a program that shows nothing by then never will.
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     public static void ShowEmptyWindow()
     {
-        using var window = new GameWindow("Empty", 1200, 540);
+        using var window = new GameWindow("Empty", Width, Height);
         window.Renderer.BeginFrame();
         window.Renderer.EndFrame();
 
@@ -42,13 +55,23 @@ internal static class StartUp
             return;
         }
 
+        if (SplashLook.OfGame(Width, Height) is not { } splash)
+        {
+            Report.Heading("Start-up");
+            WindowCosts.NotMeasured(report, "the game's title picture is not beside the benchmarks");
+            return;
+        }
+
+        bool IsEmptyDrawn(int process, ShownPixels.Picture before) => screen.HasDrawn(process, before);
+        bool IsSplashShown(int process, ShownPixels.Picture before) => screen.Shows(process, splash);
+
         // A returning player starts with the data folder of the start before; a new one with none.
         using var returning = new TempFolder();
         var runs = new List<(double Empty, double New, double Returning)>();
         while (runs.Count < Runs)
         {
             using var bare = new TempFolder();
-            if (TimeOf(screen, bare, "Quvelo.Benchmarks", EmptyWindowArgument) is not { } empty)
+            if (TimeOf(screen, IsEmptyDrawn, bare, "Quvelo.Benchmarks", EmptyWindowArgument) is not { } empty)
             {
                 Report.Heading("Start-up");
                 WindowCosts.NotMeasured(report, "the empty window showed no frame");
@@ -56,11 +79,11 @@ internal static class StartUp
             }
 
             using var fresh = new TempFolder();
-            if (TimeOf(screen, fresh, "Quvelo.Desktop", "--data", ".", "--world", "world") is not { } newStart
-                || TimeOf(screen, returning, "Quvelo.Desktop", "--data", ".", "--world", "world") is not { } returningStart)
+            if (TimeOf(screen, IsSplashShown, fresh, "Quvelo.Desktop", "--data", ".", "--world", "world") is not { } newStart
+                || TimeOf(screen, IsSplashShown, returning, "Quvelo.Desktop", "--data", ".", "--world", "world") is not { } returningStart)
             {
                 Report.Heading("Start-up");
-                WindowCosts.NotMeasured(report, $"the game showed no first frame within {Patience.TotalSeconds:F0} s");
+                WindowCosts.NotMeasured(report, $"the game showed no title picture within {Patience.TotalSeconds:F0} s");
                 return;
             }
 
@@ -69,17 +92,20 @@ internal static class StartUp
 
         var (window, first, again) = (runs.Min(run => run.Empty), runs.Min(run => run.New), runs.Min(run => run.Returning));
         Report.Heading(
-            $"Start-up: the first frame on the screen after {first:F0} ms at the quickest for a new player "
+            $"Start-up: the title picture on the screen after {first:F0} ms at the quickest for a new player "
             + $"({runs.Median(run => run.New):F0} in the middle), {again:F0} ms for a returning one "
             + $"({runs.Median(run => run.Returning):F0}); an empty window's after {window:F0} ms ({runs.Median(run => run.Empty):F0})");
-        report.AtMost("a new and a returning player's quickest first frames / an empty window's", (first + again) / window, Goal);
+        report.AtMost("a new player's quickest title picture / an empty window's first frame", first / window, NewGoal);
+        report.AtMost("a returning player's quickest title picture / an empty window's first frame", again / window, ReturningGoal);
+        report.AtMost("a returning player's quickest title picture / a new player's", again / first, ReturningAgainstNewGoal);
     }
 
     /// <summary>
-    /// Milliseconds until the program's window first shows on the screen something other than what the screen showed
-    /// before: its first frame. Null when it ends without one, or has not shown one in all the time it is given.
+    /// Milliseconds until the program's window shows on the screen what it is waited for: given the process and what
+    /// the screen showed before it started. Null when it ends first, or has not shown it in all the time it is given.
     /// </summary>
-    private static double? TimeOf(ShownPixels screen, TempFolder folder, string program, params string[] arguments)
+    private static double? TimeOf(
+        ShownPixels screen, Func<int, ShownPixels.Picture, bool> isShown, TempFolder folder, string program, params string[] arguments)
     {
         var before = screen.Take();
         var start = Stopwatch.GetTimestamp();
@@ -89,16 +115,34 @@ internal static class StartUp
             WorkingDirectory = folder.Path,
             RedirectStandardError = true,
         })!;
-        process.ErrorDataReceived += (_, _) => { };
+        var errors = new List<string>();
+        process.ErrorDataReceived += (_, line) =>
+        {
+            lock (errors)
+            {
+                errors.Add(line.Data ?? "");
+            }
+        };
         process.BeginErrorReadLine();
 
         bool drawn;
-        while (!(drawn = screen.HasDrawn(process.Id, before)) && !process.HasExited && Stopwatch.GetElapsedTime(start) < Patience)
+        while (!(drawn = isShown(process.Id, before)) && !process.HasExited && Stopwatch.GetElapsedTime(start) < Patience)
         {
             Thread.Sleep(1);
         }
 
         var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (!drawn)
+        {
+            // What went wrong is told, so that a start that failed once among many can be looked into.
+            lock (errors)
+            {
+                Console.WriteLine(
+                    $"  {program} after {elapsed:F0} ms: {(process.HasExited ? $"ended with {process.ExitCode}" : "still running")}; "
+                    + $"it wrote: {string.Join(" | ", errors.Where(line => line.Length > 0).TakeLast(5))}");
+            }
+        }
+
         Close(process);
         return drawn ? elapsed : null;
     }
