@@ -13,8 +13,21 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>However short the machine is, the server lets in this many, so that the players among them get in.</summary>
     private const int LeastCapacity = 16;
 
+    /// <summary>Into how many steps the way back to the full number of clients is cut, after a shortage.</summary>
+    private const int RegrowthSteps = 8;
+
+    /// <summary>
+    /// How often, after a shortage, the server tries whether it can have a thread and a file again and, if so, lets in
+    /// one step more clients: all of them again within a minute of the shortage's end.
+    /// </summary>
+    private static readonly TimeSpan RegrowthInterval = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long the listener waits after a shortage, so that it does not spin while nothing can be had.</summary>
+    private static readonly TimeSpan ShortagePause = TimeSpan.FromMilliseconds(100);
+
     private readonly TcpListener listener;
     private readonly ITimer ticker;
+    private readonly ITimer regrowth;
     private readonly Sender sender = new();
 
     /// <summary>The open connections by the client's address and port; guarded by the game's lock.</summary>
@@ -29,6 +42,9 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>How many clients the machine has room for, as far as is known; guarded by the game's lock.</summary>
     private int capacity = int.MaxValue;
 
+    /// <summary>When the machine was last found short of threads or files, in ticks of the game's clock.</summary>
+    private long lastShortageAt;
+
     private volatile bool isListening = true;
     private long arrivals;
 
@@ -38,6 +54,7 @@ public sealed class LocalGameServer : IDisposable
         Game = game;
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
         ticker = game.Time.CreateTimer(_ => game.Step(), null, Game.TickLength, Game.TickLength);
+        regrowth = game.Time.CreateTimer(_ => Regrow(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         new Thread(AcceptClients) { Name = "Server listener", IsBackground = true }.Start();
     }
 
@@ -128,6 +145,7 @@ public sealed class LocalGameServer : IDisposable
     {
         isListening = false;
         ticker.Dispose();
+        regrowth.Dispose();
         listener.Dispose();
         lock (Game.Gate)
         {
@@ -147,11 +165,14 @@ public sealed class LocalGameServer : IDisposable
         {
             try
             {
-                Admit(listener.AcceptSocket());
+                if (Admit(Game.Options.Accept(listener)) is { } shortage)
+                {
+                    Shrink(shortage, "No thread could be started to read a client.");
+                }
             }
             catch (SocketException e) when (e.SocketErrorCode == SocketError.TooManyOpenSockets)
             {
-                Shrink(e);
+                Shrink(Shortage.Files, e.Message);
             }
             catch (Exception e) when (e is SocketException or InvalidOperationException)
             {
@@ -160,13 +181,13 @@ public sealed class LocalGameServer : IDisposable
             }
             catch (OutOfMemoryException e)
             {
-                // No thread could be started to read the client.
-                Shrink(e);
+                Shrink(Shortage.Memory, e.Message);
             }
         }
     }
 
-    private void Admit(Socket socket)
+    /// <summary>Lets the client in, or turns it away; what the machine was short of when it had no thread for it.</summary>
+    private Shortage? Admit(Socket socket)
     {
         var remote = (IPEndPoint)socket.RemoteEndPoint!;
         lock (Game.Gate)
@@ -174,7 +195,7 @@ public sealed class LocalGameServer : IDisposable
             if (Game.IsStopped || !MakeRoom(remote.Address))
             {
                 socket.Dispose();
-                return;
+                return null;
             }
 
             var client = new ClientConnection(
@@ -183,12 +204,31 @@ public sealed class LocalGameServer : IDisposable
             try
             {
                 client.Start();
+                return null;
             }
             catch (OutOfMemoryException)
             {
+                // The runtime says so of a thread that it could not start, whether it was short of threads, or of
+                // files or memory for one. Whether a file can be had tells the first two apart, and is asked before
+                // the client's socket is let go, while the shortage is as it was.
+                var shortage = CanOpenFile() ? Shortage.Threads : Shortage.Files;
                 client.Abort();
-                throw;
+                return shortage;
             }
+        }
+    }
+
+    /// <summary>Whether the process can open one more file, such as a socket, now.</summary>
+    private static bool CanOpenFile()
+    {
+        try
+        {
+            using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            return true;
+        }
+        catch (SocketException e) when (e.SocketErrorCode == SocketError.TooManyOpenSockets)
+        {
+            return false;
         }
     }
 
@@ -196,26 +236,91 @@ public sealed class LocalGameServer : IDisposable
     /// Lets in fewer clients from now on, as the process has run out of threads or files with the ones it has. The rest
     /// of the process keeps room to work in: the runtime ends a process that cannot start a thread of its own.
     /// </summary>
-    private void Shrink(Exception shortage)
+    private void Shrink(Shortage shortage, string reason)
     {
         int least;
+        bool isLower;
         lock (Game.Gate)
         {
-            least = capacity = Math.Max(LeastCapacity, Math.Min(capacity, connections.Count) - Headroom);
+            least = Math.Max(LeastCapacity, Math.Min(capacity, connections.Count) - Headroom);
+            isLower = least < capacity;
+            capacity = least;
+            lastShortageAt = Game.Now.UtcTicks;
             while (connections.Count > capacity && FirstToGiveWay() is { } leaving)
             {
                 leaving.Abort();
             }
+
+            regrowth.Change(RegrowthInterval, RegrowthInterval);
         }
 
-        Game.Log.LogWarning(
-            "The machine is short of threads or files: {Capacity} clients at most are let in. {Reason}",
-            least,
-            shortage.Message);
+        // Once at each step down, as the listener meets the shortage again with each client that it tries.
+        if (isLower)
+        {
+            Game.Log.LogWarning(
+                "The machine is short of {Shortage}: {Capacity} clients at most are let in until it has more. {Reason}",
+                shortage.ToString().ToLowerInvariant(),
+                least,
+                reason);
+        }
+
+        Thread.Sleep(ShortagePause);
+    }
+
+    /// <summary>
+    /// Lets in a step more clients once the machine has been found short of nothing for a while and can give a thread
+    /// and a file again, up to all that the options allow. A shortage that is still there is met again by the next
+    /// client, and lowers the limit again.
+    /// </summary>
+    private void Regrow()
+    {
+        lock (Game.Gate)
+        {
+            if (Game.IsStopped || capacity == int.MaxValue
+                || Game.Now.UtcTicks - lastShortageAt < RegrowthInterval.Ticks)
+            {
+                return;
+            }
+        }
+
+        if (!CanOpenFile() || !CanStartThread())
+        {
+            return;
+        }
+
+        int raised;
+        lock (Game.Gate)
+        {
+            var full = Game.Options.MaxConnections;
+            raised = capacity += Math.Max(LeastCapacity, full / RegrowthSteps);
+            if (capacity >= full)
+            {
+                capacity = int.MaxValue;
+                regrowth.Change(Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            }
+        }
+
+        Game.Log.LogInformation(
+            "Threads and files can be had again: {Capacity} clients at most are let in.",
+            Math.Min(raised, Game.Options.MaxConnections));
+    }
+
+    private bool CanStartThread()
+    {
+        try
+        {
+            Game.Options.StartThread(new Thread(() => { }) { Name = "Server probe", IsBackground = true });
+            return true;
+        }
+        catch (OutOfMemoryException)
+        {
+            return false;
+        }
     }
 
     // Each connection has a thread of its own, so a flood of them would starve everybody. Those who have signed in keep
-    // their places; one that has not gives its place to the newcomer, as a player who comes to play signs in at once.
+    // their places; one that has not gives its place to the newcomer, as a player who comes to play signs in at once,
+    // and so does one that has outstayed its time without signing in, whatever it has sent meanwhile.
     // One pass, as a flood brings many newcomers a second while the places are full.
     private bool MakeRoom(IPAddress address)
     {
@@ -267,19 +372,32 @@ public sealed class LocalGameServer : IDisposable
     }
 
     /// <summary>
-    /// Whether the client may give its place to a newcomer: one that has not signed in and has no request under way,
-    /// and has either got no further than the key or been quiet for a while since it was answered.
+    /// Whether the client may give its place to a newcomer: one that has not signed in and whose password is not being
+    /// checked, and that has outstayed its time, or has no answer held back and has either got no further than the key
+    /// or been quiet for a while since it was answered. One whose wrong password is held back has been counted, and
+    /// loses only the refusal.
     /// </summary>
-    private static bool MayGiveWay(ClientConnection client) =>
-        !client.IsSignedIn && !client.IsWorking && (!client.HasGotOn || client.QuietFor >= SettledAfter);
+    private bool MayGiveWay(ClientConnection client) =>
+        !client.IsSignedIn && !client.IsChecking && (HasOutstayed(client)
+            || (!client.IsWorking && (!client.HasGotOn || client.QuietFor >= SettledAfter)));
 
     /// <summary>
-    /// Whether the client gives way before the other: the oldest that has got no further than the key goes first, one
-    /// that has sent nothing before one that has, and then the one that has been quiet longest, such as a player
-    /// reading a refusal. A flood of sockets that only open, or only ask for the key, then pushes out its own, however
-    /// fast it comes back, and never a player whose window has sent its hello or asked for an account.
+    /// Whether the client has been connected for longer than a client that signs in takes: the sign-in deadline, and
+    /// a little more for one that has been answered. Nothing that it sends makes the time longer.
     /// </summary>
-    private static bool GoesFirst(ClientConnection client, ClientConnection? other) =>
-        other is null || (client.HasGotOn, client.HasSpoken, -client.QuietFor, client.Serial).CompareTo(
-            (other.HasGotOn, other.HasSpoken, -other.QuietFor, other.Serial)) < 0;
+    private bool HasOutstayed(ClientConnection client) =>
+        client.Age >= Game.Options.SignInDeadline + (client.IsHeard ? Game.Options.AnsweredGrace : TimeSpan.Zero);
+
+    /// <summary>
+    /// Whether the client gives way before the other: the oldest that has outstayed its time goes first, then the
+    /// oldest that has got no further than the key, one that has sent nothing before one that has, and then the one
+    /// that has been quiet longest, such as a player reading a refusal. A flood of sockets that only open, or only ask
+    /// for the key, then pushes out its own, however fast it comes back, and never a player whose window has sent its
+    /// hello or asked for an account in the last few seconds; nor can a flood that sits after its hello keep a place.
+    /// </summary>
+    private bool GoesFirst(ClientConnection client, ClientConnection? other) =>
+        other is null || (Rank(client), client.HasSpoken, -client.QuietFor, client.Serial).CompareTo(
+            (Rank(other), other.HasSpoken, -other.QuietFor, other.Serial)) < 0;
+
+    private int Rank(ClientConnection client) => HasOutstayed(client) ? 0 : client.HasGotOn ? 2 : 1;
 }

@@ -48,6 +48,9 @@ internal sealed class ClientConnection
     /// <summary>When the last request was handled, in ticks of the game's clock.</summary>
     private long lastRequestAt;
 
+    /// <summary>When the client connected, in ticks of the game's clock.</summary>
+    private readonly long connectedAt;
+
     /// <summary>Whether the server has answered the client or taken up a request of it; under the game's lock.</summary>
     private bool isHeard;
 
@@ -85,7 +88,7 @@ internal sealed class ClientConnection
         this.sender = sender;
         this.onClosed = onClosed;
         Serial = serial;
-        lastRequestAt = game.Now.UtcTicks;
+        lastRequestAt = connectedAt = game.Now.UtcTicks;
         socket.NoDelay = true;
         socket.Blocking = false;
         player = new Player(game, this, address);
@@ -102,6 +105,18 @@ internal sealed class ClientConnection
     /// lock until it is finished under it.
     /// </summary>
     public bool IsWorking => isWorking || isHeld;
+
+    /// <summary>
+    /// Whether the slow work of a request, such as checking a password, is under way or yet to be finished; a
+    /// connection closed meanwhile takes its request back.
+    /// </summary>
+    public bool IsChecking => isWorking;
+
+    /// <summary>Whether the server has answered the client or taken up a request of it; under the game's lock.</summary>
+    public bool IsHeard => isHeard;
+
+    /// <summary>How long ago the client connected, by the game's clock.</summary>
+    public TimeSpan Age => TimeSpan.FromTicks(game.Now.UtcTicks - connectedAt);
 
     /// <summary>
     /// Whether the client has sent a request beyond the key, such as the hello or a request for an account, as a
@@ -140,7 +155,7 @@ internal sealed class ClientConnection
     {
         signInClock = game.Time.CreateTimer(
             _ => DropIfSilent(), null, game.Options.SignInDeadline, Timeout.InfiniteTimeSpan);
-        new Thread(ReadFrames) { Name = "Server reader", IsBackground = true }.Start();
+        game.Options.StartThread(new Thread(ReadFrames) { Name = "Server reader", IsBackground = true });
     }
 
     public void Enqueue(Message message)
@@ -430,7 +445,7 @@ internal sealed class ClientConnection
     }
 
     // Silent connections would otherwise fill the places of those who come to play. A refusal that is being read keeps
-    // its connection open, until a newcomer needs the place.
+    // its connection open, until a newcomer needs the place: the server lets it give way soon after this.
     private void DropIfSilent()
     {
         lock (game.Gate)
