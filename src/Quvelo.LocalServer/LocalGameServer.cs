@@ -131,12 +131,14 @@ public sealed class LocalGameServer : IDisposable
         }
     }
 
-    /// <summary>Whether a request of the client at that port of the loopback address is under way or held back.</summary>
-    public bool IsWorking(int clientPort)
+    /// <summary>
+    /// Whether a request of the client at that port of the address (127.0.0.1 by default) is under way or held back.
+    /// </summary>
+    public bool IsWorking(int clientPort, IPAddress? from = null)
     {
         lock (Game.Gate)
         {
-            return connections.TryGetValue(new IPEndPoint(IPAddress.Loopback, clientPort), out var client)
+            return connections.TryGetValue(new IPEndPoint(from ?? IPAddress.Loopback, clientPort), out var client)
                 && client.IsWorking;
         }
     }

@@ -45,8 +45,18 @@ internal sealed class ClientConnection
     private volatile bool hasSpoken;
     private volatile bool hasGotOn;
 
-    /// <summary>When the last request was handled, in ticks of the game's clock.</summary>
-    private long lastRequestAt;
+    /// <summary>
+    /// Requests that take a client toward signing in the first time only: a window says hello, asks for an account or
+    /// for a service once, and a client that says them over and over is only holding its place.
+    /// </summary>
+    private static readonly HashSet<sbyte> FirstStepsOnly =
+        [Cmd_Message.SET_DEVICE, Cmd_Message.LOGIN_NEW_GAME, Cmd_Message.REQUEST_SERVICE];
+
+    /// <summary>Which of <see cref="FirstStepsOnly"/> the client has sent; only the reader thread touches it.</summary>
+    private readonly HashSet<sbyte> stepsTaken = [];
+
+    /// <summary>When the client last took a step toward signing in or was answered one, in ticks of the game's clock.</summary>
+    private long lastStepAt;
 
     /// <summary>When the client connected, in ticks of the game's clock.</summary>
     private readonly long connectedAt;
@@ -88,7 +98,7 @@ internal sealed class ClientConnection
         this.sender = sender;
         this.onClosed = onClosed;
         Serial = serial;
-        lastRequestAt = connectedAt = game.Now.UtcTicks;
+        lastStepAt = connectedAt = game.Now.UtcTicks;
         socket.NoDelay = true;
         socket.Blocking = false;
         player = new Player(game, this, address);
@@ -124,8 +134,11 @@ internal sealed class ClientConnection
     /// </summary>
     public bool HasGotOn => hasGotOn;
 
-    /// <summary>How long ago the last request was handled, or the client connected.</summary>
-    public TimeSpan QuietFor => TimeSpan.FromTicks(game.Now.UtcTicks - Interlocked.Read(ref lastRequestAt));
+    /// <summary>
+    /// How long ago the client took its last step toward signing in, or was answered one that had slow work; or
+    /// connected. Other requests, such as the small frame that a window sends now and then, make it no shorter.
+    /// </summary>
+    public TimeSpan QuietFor => TimeSpan.FromTicks(game.Now.UtcTicks - Interlocked.Read(ref lastStepAt));
 
     /// <summary>Whether any byte has come from the client. A player's window speaks as soon as it has connected.</summary>
     public bool HasSpoken => hasSpoken;
@@ -463,6 +476,7 @@ internal sealed class ClientConnection
     private void Handle(Message request)
     {
         var length = WireFrame.HeaderLength + request.reader().available();
+        var isStep = TakesStep(request.command);
         Func<Action>? work;
         lock (game.Gate)
         {
@@ -485,7 +499,11 @@ internal sealed class ClientConnection
                 Abort();
             }
 
-            Interlocked.Exchange(ref lastRequestAt, game.Now.UtcTicks);
+            if (isStep)
+            {
+                Interlocked.Exchange(ref lastStepAt, game.Now.UtcTicks);
+            }
+
             (work, slowWork) = (slowWork, null);
             if (work is null)
             {
@@ -511,10 +529,14 @@ internal sealed class ClientConnection
                 game.RunLogged(abandoned);
             }
 
-            Interlocked.Exchange(ref lastRequestAt, game.Now.UtcTicks);
+            Interlocked.Exchange(ref lastStepAt, game.Now.UtcTicks);
             Handled += length;
         }
     }
+
+    /// <summary>Whether the request takes the client toward signing in: the key, a login, or one of the first steps.</summary>
+    private bool TakesStep(sbyte command) =>
+        readMask is null || command == Cmd_Message.LOGIN || (FirstStepsOnly.Contains(command) && stepsTaken.Add(command));
 
     // A failure is reported like one under the lock, by the action that finishes the request.
     private static Action DoOutsideTheLock(Func<Action> work)
