@@ -13,6 +13,12 @@ public sealed class LocalGameServer : IDisposable
     /// <summary>However short the machine is, the server lets in this many, so that the players among them get in.</summary>
     private const int LeastCapacity = 16;
 
+    /// <summary>
+    /// The newest of this share of the places that have got no further than the key give way last: a window that has
+    /// just come in has not said its hello yet, and so many newcomers take a moment to come.
+    /// </summary>
+    private const int NewestShare = 16;
+
     /// <summary>Into how many steps the way back to the full number of clients is cut, after a shortage.</summary>
     private const int RegrowthSteps = 8;
 
@@ -22,6 +28,9 @@ public sealed class LocalGameServer : IDisposable
     /// </summary>
     private static readonly TimeSpan RegrowthInterval = TimeSpan.FromSeconds(5);
 
+    /// <summary>How often the listener looks whether a place has come free for those who wait, while they do.</summary>
+    private const int DoorwayRound = 20_000;
+
     /// <summary>How long the listener waits after a shortage, so that it does not spin while nothing can be had.</summary>
     private static readonly TimeSpan ShortagePause = TimeSpan.FromMilliseconds(100);
 
@@ -29,6 +38,7 @@ public sealed class LocalGameServer : IDisposable
     private readonly ITimer ticker;
     private readonly ITimer regrowth;
     private readonly Sender sender = new();
+    private readonly Doorway doorway = new();
 
     /// <summary>The open connections by the client's address and port; guarded by the game's lock.</summary>
     private readonly Dictionary<IPEndPoint, ClientConnection> connections = [];
@@ -167,9 +177,22 @@ public sealed class LocalGameServer : IDisposable
         {
             try
             {
-                if (Admit(Game.Options.Accept(listener)) is { } shortage)
+                // Those who wait are let in as places come free, which they do as time passes.
+                if (doorway.IsEmpty || listener.Server.Poll(DoorwayRound, SelectMode.SelectRead))
                 {
-                    Shrink(shortage, "No thread could be started to read a client.");
+                    doorway.Add(Game.Options.Accept(listener));
+                }
+
+                Shortage? shortage = null;
+                doorway.LetIn(socket => shortage is null && TryAdmit(socket, out shortage));
+                if (shortage is { } lack)
+                {
+                    Shrink(lack, "No thread could be started to read a client.");
+                }
+
+                if (doorway.TakeTurnedAway())
+                {
+                    Game.Log.LogDebug("Turning a client away: too many are connected.");
                 }
             }
             catch (SocketException e) when (e.SocketErrorCode == SocketError.TooManyOpenSockets)
@@ -186,18 +209,29 @@ public sealed class LocalGameServer : IDisposable
                 Shrink(Shortage.Memory, e.Message);
             }
         }
+
+        doorway.Clear();
     }
 
-    /// <summary>Lets the client in, or turns it away; what the machine was short of when it had no thread for it.</summary>
-    private Shortage? Admit(Socket socket)
+    /// <summary>
+    /// Lets the client in, and false when there is no room for it yet; and what the machine was short of when it had no
+    /// thread for it, which lets it go.
+    /// </summary>
+    private bool TryAdmit(Socket socket, out Shortage? shortage)
     {
+        shortage = null;
         var remote = (IPEndPoint)socket.RemoteEndPoint!;
         lock (Game.Gate)
         {
-            if (Game.IsStopped || !MakeRoom(remote.Address))
+            if (Game.IsStopped)
             {
                 socket.Dispose();
-                return null;
+                return true;
+            }
+
+            if (!MakeRoom(remote.Address))
+            {
+                return false;
             }
 
             var client = new ClientConnection(
@@ -206,16 +240,16 @@ public sealed class LocalGameServer : IDisposable
             try
             {
                 client.Start();
-                return null;
+                return true;
             }
             catch (OutOfMemoryException)
             {
                 // The runtime says so of a thread that it could not start, whether it was short of threads, or of
                 // files or memory for one. Whether a file can be had tells the first two apart, and is asked before
                 // the client's socket is let go, while the shortage is as it was.
-                var shortage = CanOpenFile() ? Shortage.Threads : Shortage.Files;
+                shortage = CanOpenFile() ? Shortage.Threads : Shortage.Files;
                 client.Abort();
-                return shortage;
+                return true;
             }
         }
     }
@@ -353,13 +387,7 @@ public sealed class LocalGameServer : IDisposable
             return true;
         }
 
-        var hasRoom = fromThere < options.MaxConnectionsPerAddress && connections.Count < limit;
-        if (!hasRoom)
-        {
-            Game.Log.LogDebug("Turning a client away: too many are connected.");
-        }
-
-        return hasRoom;
+        return fromThere < options.MaxConnectionsPerAddress && connections.Count < limit;
     }
 
     private ClientConnection? FirstToGiveWay()
@@ -392,14 +420,20 @@ public sealed class LocalGameServer : IDisposable
 
     /// <summary>
     /// Whether the client gives way before the other: the oldest that has outstayed its time goes first, then the
-    /// oldest that has got no further than the key, one that has sent nothing before one that has, and then the one
-    /// that has been quiet longest, such as a player reading a refusal. A flood of sockets that only open, or only ask
-    /// for the key, then pushes out its own, however fast it comes back, and never a player whose window has sent its
-    /// hello or asked for an account in the last few seconds; nor can a flood that sits after its hello keep a place.
+    /// oldest that has got no further than the key, one that has sent nothing before one that has, then the one that
+    /// has been quiet longest, such as a player reading a refusal, and last one of the newest that have got no further
+    /// than the key. A flood of sockets that only open, or only ask for the key, then pushes out its own, however fast
+    /// it comes back, and never a player whose window has sent its hello or asked for an account in the last few
+    /// seconds; a flood that sits after its hello keeps no place for long; and a window that has just come in, behind
+    /// sockets that come back as fast as they are pushed out, has the moment it takes to say its hello.
     /// </summary>
     private bool GoesFirst(ClientConnection client, ClientConnection? other) =>
         other is null || (Rank(client), client.HasSpoken, -client.QuietFor, client.Serial).CompareTo(
             (Rank(other), other.HasSpoken, -other.QuietFor, other.Serial)) < 0;
 
-    private int Rank(ClientConnection client) => HasOutstayed(client) ? 0 : client.HasGotOn ? 2 : 1;
+    private int Rank(ClientConnection client) =>
+        HasOutstayed(client) ? 0
+        : client.HasGotOn ? 2
+        : arrivals - client.Serial <= Math.Min(Game.Options.MaxConnections, capacity) / NewestShare ? 3
+        : 1;
 }
