@@ -190,6 +190,12 @@ public sealed class LocalGameServer : IDisposable
                     Shrink(lack, "No thread could be started to read a client.");
                 }
 
+                // While the machine is short, nobody waits: each who does holds a file.
+                if (capacity != int.MaxValue)
+                {
+                    doorway.Clear();
+                }
+
                 if (doorway.TakeTurnedAway())
                 {
                     Game.Log.LogDebug("Turning a client away: too many are connected.");
@@ -245,26 +251,12 @@ public sealed class LocalGameServer : IDisposable
             catch (OutOfMemoryException)
             {
                 // The runtime says so of a thread that it could not start, whether it was short of threads, or of
-                // files or memory for one. Whether a file can be had tells the first two apart, and is asked before
-                // the client's socket is let go, while the shortage is as it was.
-                shortage = CanOpenFile() ? Shortage.Threads : Shortage.Files;
+                // files or memory for one. The files are looked at before the client's socket is let go, while the
+                // shortage is as it was.
+                shortage = FileRoom.IsShort() ? Shortage.Files : Shortage.Threads;
                 client.Abort();
                 return true;
             }
-        }
-    }
-
-    /// <summary>Whether the process can open one more file, such as a socket, now.</summary>
-    private static bool CanOpenFile()
-    {
-        try
-        {
-            using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-            return true;
-        }
-        catch (SocketException e) when (e.SocketErrorCode == SocketError.TooManyOpenSockets)
-        {
-            return false;
         }
     }
 
@@ -319,7 +311,7 @@ public sealed class LocalGameServer : IDisposable
             }
         }
 
-        if (!CanOpenFile() || !CanStartThread())
+        if (FileRoom.IsShort() || !CanStartThread())
         {
             return;
         }

@@ -66,11 +66,12 @@ internal sealed class Doorway
         return turnedAway;
     }
 
+    /// <summary>Turns away all that wait.</summary>
     public void Clear()
     {
         while (waiting.TryDequeue(out var next))
         {
-            next.Socket.Dispose();
+            TurnAway(next.Socket);
         }
     }
 
