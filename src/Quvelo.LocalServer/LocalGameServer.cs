@@ -131,6 +131,9 @@ public sealed class LocalGameServer : IDisposable
         }
     }
 
+    /// <summary>How many clients wait at the door for a place to come free.</summary>
+    internal int Waiting => doorway.Count;
+
     /// <summary>Whether the client at that port of the loopback address is part way through sending a frame.</summary>
     public bool IsAmidFrame(int clientPort)
     {

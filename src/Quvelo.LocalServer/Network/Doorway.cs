@@ -21,7 +21,13 @@ internal sealed class Doorway
     /// <summary>Whether one has been turned away since the log was last told.</summary>
     private bool hasTurnedAway;
 
+    /// <summary>How many wait, as others may look at it.</summary>
+    private volatile int count;
+
     public bool IsEmpty => waiting.Count == 0;
+
+    /// <summary>How many wait now; any thread may ask.</summary>
+    public int Count => count;
 
     public void Add(Socket socket)
     {
@@ -32,6 +38,7 @@ internal sealed class Doorway
         }
 
         waiting.Enqueue((socket, Stopwatch.GetTimestamp()));
+        count = waiting.Count;
     }
 
     /// <summary>
@@ -53,9 +60,11 @@ internal sealed class Doorway
             }
             else
             {
-                return;
+                break;
             }
         }
+
+        count = waiting.Count;
     }
 
     /// <summary>Whether the log should say that clients were turned away, once for each time they were.</summary>
@@ -73,6 +82,8 @@ internal sealed class Doorway
         {
             TurnAway(next.Socket);
         }
+
+        count = 0;
     }
 
     private static bool HasHungUp(Socket socket)

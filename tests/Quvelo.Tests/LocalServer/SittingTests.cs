@@ -88,6 +88,23 @@ public sealed class SittingTests
         sitters.Concat(newcomers).ToList().ForEach(client => client.Dispose());
     }
 
+    [Fact]
+    public async Task A_window_that_finds_every_place_held_by_sitters_just_come_waits_at_the_door_for_one_to_come_free()
+    {
+        using var town = Town();
+        var port = town.Server.Port;
+        var sitters = Enumerable.Range(0, PlacesPerAddress).Select(_ => Sit(port, "127.0.0.1")).ToList();
+
+        // None may go yet: each has just said its hello.
+        var owner = Task.Run(() => new RawClient(port).Send(Hello("lan's")).LogIn("lan"));
+        RealTime.WaitUntil(() => town.Server.Waiting == 1, "the owner's window to wait at the door");
+        town.Clock.Advance(TimeSpan.FromSeconds(2));
+        using var signedIn = await owner;
+        Assert.NotEmpty(signedIn.Told(Recovery));
+        Assert.Equal(PlacesPerAddress - 1, sitters.Count(sitter => town.Server.Traffic(sitter.Port) is not null));
+        sitters.ForEach(sitter => sitter.Dispose());
+    }
+
     private static LocalTown Town(Func<ServerOptions, ServerOptions>? configure = null)
     {
         var town = LocalTown.Start(options => (configure ?? (o => o))(options with
