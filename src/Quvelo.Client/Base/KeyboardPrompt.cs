@@ -4,12 +4,12 @@ namespace Quvelo.Client.Basics;
 public sealed class KeyboardPrompt
 {
     private const int Width = 520;
-    private const int Height = 236;
     private const int Margin = 36;
     private const int CaptionTop = 30;
     private const int FieldTop = 74;
-    private const int ButtonsTop = 148;
+    private const int ButtonsAfterField = 148 - FieldTop;
     private const int ButtonGap = 32;
+    private const int BelowButtons = 88;
 
     private static KeyboardPrompt? latest;
 
@@ -20,6 +20,11 @@ public sealed class KeyboardPrompt
     private readonly TouchButton cancel = new();
     private readonly int x = Canvas.hw - Width / 2;
     private readonly int y = (Canvas.hCan - Height) / 2;
+
+    // A hint under the field has a row of its own above the buttons.
+    private static int ButtonsTop => FieldTop + ButtonsAfterField + TField.hintRoom;
+
+    private static int Height => ButtonsTop + BelowButtons;
 
     private KeyboardPrompt(string caption, int type, IKbAction action)
     {

@@ -44,6 +44,11 @@ public partial class T
         $"\"{refused}\" cannot be typed: only unaccented letters and digits");
     public static string refusedNotDigit(string refused) => pick(
         $"Không gõ được \"{refused}\": chỉ chữ số", $"\"{refused}\" cannot be typed: only digits");
+    public static string refusedShort(string refused) =>
+        pick($"Không gõ được \"{refused}\"", $"\"{refused}\" cannot be typed");
+    public static string fieldFull(int longest, string cut) => cut.Length == 0
+        ? pick($"Chỉ gõ được {longest} ký tự", $"Only {longest} characters fit")
+        : pick($"Chỉ gõ được {longest} ký tự: \"{cut}\" bị bỏ", $"Only {longest} characters fit: \"{cut}\" is left out");
     public static string nameWithoutRefused(string refused, string name) => pick(
         $"Tên chỉ gồm chữ không dấu và chữ số, nên \"{refused}\" đã bị bỏ. Tên sẽ là \"{name}\".",
         $"A name holds only unaccented letters and digits, so \"{refused}\" was left out. The name will be \"{name}\".");

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quvelo.Client.Basics;
 
 /// <summary>A single line of editable text. The caret always stands at its end.</summary>
@@ -43,6 +45,9 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
 
     private string passwordText = "";
     private string composition = "";
+
+    /// <summary>The word as the input method composes it, of which <see cref="composition"/> shows what fits.</summary>
+    private string typedComposition = "";
     private string composedText = "";
     private int counter;
     private int showCaretCounter = MAX_SHOW_CARET_COUNER;
@@ -58,6 +63,9 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
 
     /// <summary>How far the text is scrolled to keep its end in view: zero or less.</summary>
     public int offsetX => Math.Min(0, width - Furniture - Canvas.fontChatB.getWidth(paintedText));
+
+    /// <summary>Where the caret stands, from the field's left edge.</summary>
+    public int caretX => TEXT_GAP_X + 6 + offsetX + Canvas.fontChatB.getWidth(paintedText);
 
     /// <summary>Whether the blinking caret is to be drawn now.</summary>
     public bool isCaretShown => isFocused() && (showCaretCounter > 0 || counter / CARET_SHOWING_TIME % 2 == 0);
@@ -106,12 +114,23 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
     /// <summary>Follows the keyboard, undoing there whatever this field does not accept.</summary>
     public void takeTyped(TextKeyboard keyboard)
     {
-        if (keyboard.text == text && keyboard.composition == composition)
+        if (keyboard.text == text && keyboard.composition == typedComposition)
         {
             return;
         }
 
-        show(acceptable(keyboard.text), keyboard.composition);
+        var kept = acceptable(keyboard.text);
+
+        // The word being composed shows only as far as the field will keep it once it is committed, so that the line
+        // sent is the line that was on show; the hint tells what the limit leaves out.
+        var composing = fit(keyboard.composition, Math.Max(0, maxTextLenght - kept.Length));
+        if (composing.Length < keyboard.composition.Length)
+        {
+            tellFull(keyboard.composition[composing.Length..]);
+        }
+
+        show(kept, composing);
+        typedComposition = keyboard.composition;
         showCaretCounter = MAX_SHOW_CARET_COUNER;
         if (keyboard.text != text)
         {
@@ -122,7 +141,7 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
     /// <summary>The keyboard has left the field, and a word that was being composed in it has gone too.</summary>
     public void settle()
     {
-        if (composition.Length > 0)
+        if (typedComposition.Length > 0)
         {
             show(text, "");
         }
@@ -154,7 +173,7 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
 
         g.setClip(0, 0, Canvas.w + 20, Canvas.hCan);
         Canvas.paint.paintTextBox(g, x, y, width, height, this, isFocused(), indexEraser);
-        paintHint(g);
+        FieldHints.noteField(g, this);
     }
 
     private void show(string value, string composing)
@@ -166,7 +185,7 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
         }
 
         text = value;
-        composition = composing;
+        composition = typedComposition = composing;
         composedText = value + composing;
         passwordText = new string('*', composedText.Length);
     }
@@ -181,12 +200,29 @@ public sealed partial class TField(string name, QvMain? parent, IAction? action)
             typed = typed[..kept] + string.Concat(typed.Skip(kept).Where(allowed.Contains));
         }
 
-        var limit = Math.Max(maxTextLenght, text.Length);
-        if (typed.Length <= limit)
+        var fitting = fit(typed, Math.Max(maxTextLenght, text.Length));
+        if (fitting.Length < typed.Length)
+        {
+            tellFull(typed[fitting.Length..]);
+        }
+
+        return fitting;
+    }
+
+    /// <summary>As much of a text as takes no more than so many characters, never cutting a letter from its marks.</summary>
+    private static string fit(string typed, int room)
+    {
+        if (typed.Length <= room)
         {
             return typed;
         }
 
-        return typed[..(limit > 0 && char.IsLowSurrogate(typed[limit]) ? limit - 1 : limit)];
+        var end = 0;
+        while (end < typed.Length && end + StringInfo.GetNextTextElementLength(typed, end) is var next && next <= room)
+        {
+            end = next;
+        }
+
+        return typed[..end];
     }
 }

@@ -30,8 +30,14 @@ public static partial class Canvas
     }
 
     /// <summary>A notice with a cancel button. It does not count as waiting, so it holds deferred actions up.</summary>
-    public static void startWaitCancelDlg(string info) =>
+    public static void startWaitCancelDlg(string info)
+    {
         msgdlg.setInfoC(info, new Command(T.cancel, Command.CloseIndex));
+        msgdlg.isCancellableWait = true;
+    }
+
+    /// <summary>The player is shown a wait for the server, whether or not it can be cancelled.</summary>
+    public static bool isWaitShown => currentDialog == msgdlg && (msgdlg.isWaiting || msgdlg.isCancellableWait);
 
     public static void endDlg()
     {

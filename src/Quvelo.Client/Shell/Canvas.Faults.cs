@@ -39,8 +39,7 @@ public static partial class Canvas
         {
             failingTicks = 0;
             endDlg();
-            GlobalLogicHandler.returnToLogin();
-            setPopupTime(T.disConnect);
+            GlobalLogicHandler.returnAfterLoss();
         }
     }
 }

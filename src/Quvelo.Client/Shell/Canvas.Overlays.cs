@@ -40,6 +40,9 @@ public static partial class Canvas
         timeNameSV = PopupTicks;
     }
 
+    /// <summary>Takes the banner down before its time.</summary>
+    public static void endBanner() => timeNameSV = 0;
+
     /// <summary>Queues a line of news. The card portal shows none.</summary>
     public static void setInfoSV(string info)
     {
@@ -133,14 +136,23 @@ public static partial class Canvas
     private static bool isBannerCovering => currentDialog != null || currentFace != null || menuMain != null
         || KeyboardPrompt.Current != null || currentMyScreen.isOverAnother;
 
-    private static void paintNamePopup(MyGraphics g)
+    /// <summary>Draws a text on the banner where it hangs, whether or not one is up.</summary>
+    public static void paintBanner(MyGraphics g, string text)
     {
         const int y = BannerMiddle;
-        if (isBannerShown && !isBannerCovering && MiniMap.imgPopupName is { } half)
+        if (MiniMap.imgPopupName is { } half)
         {
             half.drawFrame(0, hw - half.frameWidth / 2, y, 0, MyGraphics.CENTER, g);
             half.drawFrame(0, hw + half.frameWidth / 2, y, MyGraphics.MIRROR, MyGraphics.CENTER, g);
-            arialFont.drawString(g, nameSV, hw, y - arialFont.getHeight() / 2, FontX.CENTER);
+            arialFont.drawString(g, text, hw, y - arialFont.getHeight() / 2, FontX.CENTER);
+        }
+    }
+
+    private static void paintNamePopup(MyGraphics g)
+    {
+        if (isBannerShown && !isBannerCovering)
+        {
+            paintBanner(g, nameSV);
         }
     }
 

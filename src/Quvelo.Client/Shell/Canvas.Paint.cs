@@ -19,6 +19,7 @@ public static partial class Canvas
         }
         catch (Exception e)
         {
+            FieldHints.clear();
             reportFailure(e, "painting");
         }
     }
@@ -59,6 +60,7 @@ public static partial class Canvas
         paintNamePopup(g);
         paintPlayTimeWarning(g);
         KeyboardPrompt.Current?.Paint(g);
+        FieldHints.paint(g);
     }
 
     private static void paintElements(MyGraphics g)

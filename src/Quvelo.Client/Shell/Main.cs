@@ -149,18 +149,21 @@ public sealed class Main : IGame
 
     private void resume()
     {
-        if (Session_ME.connected)
+        var isConnected = Session_ME.connected;
+        if (isConnected && Canvas.getTick() - timeLimit < LongestPause)
         {
-            if (Canvas.getTick() - timeLimit < LongestPause)
-            {
-                return;
-            }
-
-            Canvas.setPopupTime(T.disConnect);
+            return;
         }
 
         QvCamera.gI().xCam = QvCamera.gI().xTo = 100;
-        MapScr.gI().exitGame();
-        LoginScr.gI().switchToMe();
+        if (isConnected)
+        {
+            GlobalLogicHandler.returnAfterLoss();
+        }
+        else
+        {
+            MapScr.gI().exitGame();
+            LoginScr.gI().switchToMe();
+        }
     }
 }

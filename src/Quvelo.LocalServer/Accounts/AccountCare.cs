@@ -11,6 +11,9 @@ public sealed class AccountCare
     private const int ShortestText = 3;
     private const int LongestText = 20;
 
+    /// <summary>Room for any phone number and nearly every e-mail address; the form takes no more.</summary>
+    private const int LongestContact = 64;
+
     private readonly Game game;
     private readonly AccountRules rules = AccountRules.Default;
 
@@ -71,11 +74,13 @@ public sealed class AccountCare
         }
     }
 
-    // The contact is kept with the account, though this server never writes to it.
+    // The contact is kept with the account, though this server never writes to it. It is read as any text that a
+    // player writes is, so that whoever reads the world in a terminal gets no escapes, and it is kept short.
     private void Register(Player player, myReader request)
     {
-        var (name, password, contact) = (request.readUTF().Trim(), request.readUTF(), request.readUTF().Trim());
+        var (name, password, contact) = (request.readUTF().Trim(), request.readUTF(), request.ReadPlayerText());
         CheckRegistration(player, name, password);
+        Require.That(contact.Length <= LongestContact, Text["contactTooLong", LongestContact]);
         player.OutsideTheLock(() => game.Accounts.Hash(password), hash =>
         {
             // Somebody else may have taken the name while the password was being hashed.

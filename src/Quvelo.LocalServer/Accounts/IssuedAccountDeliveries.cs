@@ -64,6 +64,8 @@ internal sealed class IssuedAccountDeliveries
     // Undoes what opening it wrote. Nobody can have signed in to it, or stored it, without the password.
     private void Remove(Account account)
     {
+        // Its id is given again to the next account, which must not know the device that asked for this one.
+        game.Store.Execute($"DELETE FROM known_devices WHERE account = {account.Id}");
         game.Store.Execute($"DELETE FROM wallets WHERE owner = {account.Id}");
         game.Store.Execute($"DELETE FROM characters WHERE id = {account.Id}");
         game.Store.Execute($"DELETE FROM accounts WHERE id = {account.Id}");

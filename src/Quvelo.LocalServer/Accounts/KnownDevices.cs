@@ -4,9 +4,9 @@ using System.Text;
 namespace Quvelo.LocalServer.Accounts;
 
 /// <summary>
-/// The devices that have signed in to each account, the latest few. A device is known by a hash of the identifier
-/// that its client makes once and keeps, and never by the identifier itself, which would let whoever reads the store
-/// pass for it.
+/// The devices that have signed in to each account, or were given it, the latest few. A device is known by a hash of
+/// the identifier that its client makes once and keeps, and never by the identifier itself, which would let whoever
+/// reads the store pass for it.
 /// </summary>
 public sealed class KnownDevices
 {
@@ -31,6 +31,8 @@ public sealed class KnownDevices
 
     public bool Knows(int account, string device) => latest.Knows(account, device);
 
-    /// <summary>Notes a sign-in from the device, which makes it the latest of the account's.</summary>
+    /// <summary>
+    /// Notes a sign-in from the device, or the account's being given to it, which makes it the latest of the account's.
+    /// </summary>
     public void Remember(int account, string device) => latest.Remember(account, device);
 }

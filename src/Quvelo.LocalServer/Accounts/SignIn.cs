@@ -81,6 +81,14 @@ public sealed class SignIn
         player.OutsideTheLock(() => game.Accounts.Hash(password), hash =>
         {
             var account = Open(FreeName(), hash, isIssued: true);
+
+            // The device that asked signs in with the account next, and must not wait for the wrong passwords that
+            // others on its address have given, which it never could have.
+            if (player.Device is { } device)
+            {
+                knownDevices.Remember(account.Id, device);
+            }
+
             player.Send(new Message(Cmd_Message.LOGIN_NEW_GAME).putUTF(account.Name).putUTF(password));
             deliveries.Answered(delivery, account);
             game.AfterCommit(() => issued.Value++);

@@ -10,9 +10,10 @@ namespace Quvelo.LocalServer.Accounts;
 /// for one name or for any, is refused for a while without a check. A right password is never kept waiting, however
 /// many wrong ones its name has been given from elsewhere.
 /// <para>
-/// Every window on a machine shares its address, so a guesser there would cut its owner off too. A device that has
-/// signed in to the account before is therefore told apart: the address's and the name's counts do not hold it back,
-/// and its own wrong passwords count against it, for that account, with the same delays and cut-off.
+/// Every window on a machine shares its address, so a guesser there would cut its owner off too. A device that was
+/// given the account, or has signed in to it before, is therefore told apart: the address's and the name's counts do
+/// not hold it back, however many wrong passwords they hold and for whichever names, and its own wrong passwords count
+/// against it, for that account, with the same delays and cut-off.
 /// </para>
 /// <para>
 /// A guesser can come from any number of addresses, so those of all the devices that the account does not know are

@@ -21,6 +21,7 @@ public sealed class TypingTests : IDisposable
 
         lan.Tap(400, 120).Type("an-").Sees("Không gõ được \"-\": chỉ chữ không dấu và chữ số");
         lan.Paste("é_7 0123456789").Sees("an701234").Sees("Không gõ được \"é_\": chỉ chữ không dấu và chữ số");
+        Assert.Empty(lan.HintFaults("Không gõ được \"é_\": chỉ chữ không dấu và chữ số", inField: "an701234"));
         lan.Screenshot("field-hint").Hit(Key.Return);
 
         Assert.Equal(["user an701234"], Heard(lan));

@@ -80,7 +80,7 @@ public sealed class IssuingTests
             IssuingInterval = TimeSpan.FromHours(1),
             PasswordIterations = SignInTests.SlowIterations,
         });
-        var client = new RawClient(town).Send(new Message(LOGIN_NEW_GAME));
+        var client = new RawClient(town).Send(SignInTests.Device("the newcomer's")).Send(new Message(LOGIN_NEW_GAME));
         if (leaving == "hangs up before it is told")
         {
             client.Reset();
@@ -107,6 +107,9 @@ public sealed class IssuingTests
 
         Assert.Equal(isKept ? 1 : 0, town.Server.Run(game => game.Store.Number($"SELECT COUNT(*) FROM accounts")));
         Assert.Equal(isKept ? 1 : 0, town.Server.Run(game => game.Store.Number($"SELECT COUNT(*) FROM characters")));
+
+        // Known to the account it was given, and to no later one that takes the id of one taken back.
+        Assert.Equal(isKept ? 1 : 0, town.Server.Run(game => game.Store.Number($"SELECT COUNT(*) FROM known_devices")));
         Assert.Equal(isKept ? Wait(3600) : Issued, IssueAnew(town));
     }
 

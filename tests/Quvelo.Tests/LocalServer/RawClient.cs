@@ -79,8 +79,7 @@ public sealed class RawClient : IDisposable
     public List<Message>? Drain(LocalGameServer server)
     {
         var messages = new List<Message>();
-        RealTime.WaitUntil(
-            () => (server.Traffic(localPort, address)?.Handled ?? sent) == sent, "the server to take a request");
+        AwaitHandled(server);
         while (server.Traffic(localPort, address) is { } traffic)
         {
             if (traffic.Queued == received)
@@ -94,6 +93,18 @@ public sealed class RawClient : IDisposable
         }
         return null;
     }
+
+    /// <summary>Waits until the server has taken every request sent so far, or has dropped this client.</summary>
+    public RawClient AwaitHandled(LocalGameServer server)
+    {
+        RealTime.WaitUntil(
+            () => (server.Traffic(localPort, address)?.Handled ?? sent) == sent, "the server to take a request");
+        return this;
+    }
+
+    /// <summary>Whether the server has more for this client than it has read, or has dropped it after what it sent.</summary>
+    public bool IsOwed(LocalGameServer server) => server.Traffic(localPort, address) is not { } traffic
+        || traffic.Queued > received;
 
     /// <summary>The next message with that command, passing over others.</summary>
     public myReader Await(sbyte command)

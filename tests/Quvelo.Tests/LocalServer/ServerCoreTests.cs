@@ -378,4 +378,24 @@ public sealed class ServerCoreTests : IDisposable
         using var later = new RawClient(town).LogIn("binh", "mysecret");
         Assert.Equal("Binh", town.Server.Run(game => game.Players.Find(id)!.Name));
     }
+
+    [Fact]
+    public void A_registrations_contact_is_kept_without_controls_and_no_longer_than_the_form_takes()
+    {
+        var id = town.Server.Run(game => game.Get<SignIn>().OpenAccount("Mit9", LocalTown.Password, isIssued: true).Id);
+        town.Server.Run(game => game.Get<Onboarding>().CreateCharacter(id, Gender.Male, []));
+        client.LogIn("mit9");
+        const string Controls = "\u001b[31m\n\u202e\0";
+        static Message Register(string contact) =>
+            new Message(REGISTER_BY_EMAIL).putUTF("Binh").putUTF("mysecret").putUTF(contact).putByte(0);
+
+        const string TooLong = "Số di động hoặc email chỉ được dài tới 64 ký tự.";
+        Assert.Equal(TooLong, client.Told(Register(Controls + new string('a', 5_000))));
+        Assert.Equal(TooLong, client.Told(Register(new string('a', 65))));
+        Assert.Null(town.Server.Run(game => game.Accounts.ContactOf(id)));
+
+        // What is left once the controls are out: "[31m", the line break made a space, and 59 letters.
+        Assert.Equal(2, client.Send(Register(Controls + new string('a', 59) + "\0")).Await(REGISTER_BY_EMAIL).readByte());
+        Assert.Equal("[31m " + new string('a', 59), town.Server.Run(game => game.Accounts.ContactOf(id)));
+    }
 }

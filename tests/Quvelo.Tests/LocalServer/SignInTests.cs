@@ -216,6 +216,46 @@ public sealed class SignInTests
         Assert.Equal([TooMany, .. Enumerable.Repeat($"{LOGIN_SUCESS}", KnownDevices.PerAccount)], answers);
     }
 
+    /// <summary>A script on the player's own machine, three wrong passwords a connection, each answer waited out.</summary>
+    [Theory]
+    [InlineData(12, false)]
+    [InlineData(100, false)]
+    [InlineData(12, true)]
+    public void Guesses_from_the_machine_hold_back_neither_the_new_player_that_was_given_an_account_nor_a_known_device(
+        int guesses, bool isForTheOwnersName)
+    {
+        using var town = LocalTown.Start();
+        town.OpenAccount("Lan");
+        new RawClient(town).Send(Device(Phone)).LogIn("lan").Dispose();
+
+        var answers = Guesses(town, guesses, i => isForTheOwnersName ? "lan" : $"nobody{i}");
+
+        Assert.Equal(TooMany, answers[^1]);
+        town.Launch().Tap("Chơi mới").ChooseServer().Sees("Tạo nhân vật");
+        Assert.Equal($"{LOGIN_SUCESS}", Answer(new RawClient(town).Send(Device(Phone)), "lan"));
+    }
+
+    private static List<string> Guesses(LocalTown town, int count, Func<int, string> name)
+    {
+        var answers = new List<string>();
+        while (answers.Count < count)
+        {
+            using var client = new RawClient(town);
+            for (var i = 0; i < 3 && answers.Count < count; i++)
+            {
+                client.Send(LogIn(name(answers.Count), "wrong")).AwaitHandled(town.Server);
+                while (!client.IsOwed(town.Server))
+                {
+                    town.Clock.Advance(TimeSpan.FromSeconds(1));
+                }
+
+                answers.Add(client.Await(LOGIN_FAIL).readUTF());
+            }
+        }
+
+        return answers;
+    }
+
     private static string Answer(RawClient client, string name, string password = LocalTown.Password)
     {
         var answer = client.Send(LogIn(name, password)).Next()!;
@@ -242,7 +282,7 @@ public sealed class SignInTests
     }
 
     /// <summary>The last part of the hello, as the desktop sends it.</summary>
-    private static Message Device(string identifier) =>
+    internal static Message Device(string identifier) =>
         new Message(SET_DEVICE).putByte(2).putByte(13).putUTF(identifier);
 
     private static Message LogIn(string name, string password) =>

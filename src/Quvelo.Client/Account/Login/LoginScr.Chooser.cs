@@ -50,6 +50,11 @@ public sealed partial class LoginScr
         {
             indexNewGame = (indexNewGame + 1) % rows;
         }
+        if (Canvas.isKeyPressed(Canvas.KeyFire) && indexNewGame != NoRow)
+        {
+            clickNewGame();
+            return;
+        }
         for (var row = 0; row < rows && Canvas.isPointerClick; row++)
         {
             if (isOverRow(row))
@@ -83,6 +88,8 @@ public sealed partial class LoginScr
 
     private void clickNewGame()
     {
+        // A press that slid off its row chose nothing.
+        isConnectionLost &= chosenEntry is null;
         switch (chosenEntry)
         {
             case Entry.Continue when isAccVir:

@@ -36,6 +36,12 @@ public sealed partial class LoginScr : AccountScreen
 
     private readonly Image logo = Image.load("login/logo");
 
+    /// <summary>
+    /// The connection was lost on the way here: the heading says so, in place of the logo, until the player has chosen
+    /// how to go on, so that one who looked away still learns why the game is back here.
+    /// </summary>
+    private bool isConnectionLost;
+
     private LoginScr()
     {
         tfUser = new TField("", this, null) { isUser = true, maxTextLenght = LongestName };
@@ -53,6 +59,26 @@ public sealed partial class LoginScr : AccountScreen
         init(Canvas.hCan);
         base.switchToMe();
         showChooser(offersContinue: nameVir.Length > 0 || tfUser.text.Length > 0, NoRow);
+
+        // A Return left over from an earlier screen is no choice of a row here.
+        _ = Canvas.isKeyPressed(Canvas.KeyFire);
+    }
+
+    /// <summary>
+    /// Enters the screen after the connection was lost, under a heading that says so, with "continue" ready for
+    /// Return: continuing connects again, which has this window host the world when nobody else does.
+    /// </summary>
+    public void showConnectionLost()
+    {
+        switchToMe();
+        isConnectionLost = true;
+
+        // The heading hangs where the banner does, and the banner of the city left behind would cover it.
+        Canvas.endBanner();
+        if (entryIn(0) == Entry.Continue)
+        {
+            indexNewGame = 0;
+        }
     }
 
     /// <summary>Reads the login record and puts the farm road behind the screen.</summary>
@@ -201,8 +227,12 @@ public sealed partial class LoginScr : AccountScreen
     {
         Canvas.paint.paintPopupBack(g, xLogin, yLogin, wLogin, hLogin, NoCloseButton, false);
 
-        // The banner that tells of a lost connection hangs in the same place.
-        if (!Canvas.isBannerShown)
+        // The banner hangs in the same place.
+        if (isConnectionLost)
+        {
+            Canvas.paintBanner(g, T.disConnect);
+        }
+        else if (!Canvas.isBannerShown)
         {
             g.drawImage(logo, xLogin + wLogin / 2, yLogin + 4 * hd, MyGraphics.BOTTOM_HCENTER);
         }

@@ -14,6 +14,8 @@ public static class RegistrationForm
         ["Số di động", "hoặc email:"],
     ];
 
+    private const int LongestContact = 64;
+
     private static TField[]? kept;
 
     /// <summary>The form has been sent, and the server's answer, a refusal or the registration, is still to come.</summary>
@@ -59,6 +61,9 @@ public static class RegistrationForm
 
         // The name is one the login screen can take again: unaccented letters and digits.
         fields[0].isUser = true;
+
+        // As long as the server keeps: room for any phone number and nearly every e-mail address.
+        fields[^1].maxTextLenght = LongestContact;
         return fields;
     }
 

@@ -49,23 +49,30 @@ public sealed partial class GlobalLogicHandler
         }
     }
 
+    /// <summary>Leaves the game for the login screen, which tells that the connection was lost.</summary>
+    public static void returnAfterLoss()
+    {
+        MapScr.gI().exitGame();
+        LoginScr.gI().showConnectionLost();
+    }
+
     public void onDisconnect()
     {
+        var wasWaiting = Canvas.isWaitShown;
         forgetArea();
         Canvas.menuMain = null;
         Canvas.currentFace = null;
         ChatTextField.isShow = false;
         Canvas.endDlg();
         ipKeyboard.close();
-        if (Canvas.currentMyScreen is LoginScr or ServerListScr)
+
+        // On the login screen and the server list, a connection that nobody waited for is made afresh by the next
+        // choice. Anywhere else the session is gone: character creation too, whose "Xong" would wait for ever.
+        if (Canvas.currentMyScreen is LoginScr or ServerListScr && !wasWaiting)
         {
             return;
         }
-        Canvas.setPopupTime(T.disConnect);
-        if (Canvas.currentMyScreen is not RegisterScr)
-        {
-            Canvas.listAc.addElement(returnToLogin);
-        }
+        Canvas.listAc.addElement(returnAfterLoss);
     }
 
     public void onLoginFail(string reason) => Canvas.startOK(reason, LoginScr.gI().switchToMe);

@@ -41,7 +41,7 @@ public sealed class InputDlg : Dialog
     {
         y = h - this.h - 50;
         tfInput.x = Canvas.hw - tfInput.width / 2;
-        tfInput.y = y + this.h - tfInput.height - hCmd / 2 - 10;
+        tfInput.y = y + this.h - tfInput.height - hCmd / 2 - 10 - TField.hintRoom;
         center?.x = Canvas.w / 2;
         center?.y = y + this.h - PaintPopup.hButtonSmall / 2;
     }
@@ -94,7 +94,7 @@ public sealed class InputDlg : Dialog
         img = null;
         w = Math.Clamp(Canvas.normalFont.getWidth(prompt) + padding, Canvas.w / 2, Canvas.w - 40);
         info = Canvas.normalFont.splitFontBStrInLine(prompt, w - padding + 20);
-        h = tfInput.height + hCmd / 2 + info.Length * hNormal + 70;
+        h = tfInput.height + hCmd / 2 + info.Length * hNormal + 70 + TField.hintRoom;
         x = (Canvas.w - w) / 2;
         tfInput.width = w - 40;
         tfInput.parent = screen;

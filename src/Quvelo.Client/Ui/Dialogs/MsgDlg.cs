@@ -29,6 +29,9 @@ public sealed class MsgDlg : Dialog
 
     public bool isWaiting;
 
+    /// <summary>The box stands for a wait that the player may stop watching, though it is no waiting box.</summary>
+    public bool isCancellableWait;
+
     private string str = "";
     private string[] info = [];
     private int x, y, w, h, num;
@@ -210,7 +213,7 @@ public sealed class MsgDlg : Dialog
     private void open(string text, int width, Command? lef, Command? cente, Command? righ)
     {
         Canvas.currentDialog = null;
-        isWaiting = false;
+        isWaiting = isCancellableWait = false;
         keepClearOf = null;
         w = width;
         str = text;

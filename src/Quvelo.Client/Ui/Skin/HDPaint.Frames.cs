@@ -32,6 +32,7 @@ public sealed partial class HDPaint
 
     public void paintPopupBack(MyGraphics g, int x, int y, int w, int h, int countClose, bool isFull)
     {
+        FieldHints.noteLayer(g, x, y, w, h);
         g.drawImageScale(imgEffectBack, x, y + h - 70, w + 6, 100);
         if (isFull)
         {
@@ -103,7 +104,11 @@ public sealed partial class HDPaint
         PaintPopup.fill(x + border, y + top, w - 2 * border, h - top - border, PortalFrameColor, g);
     }
 
-    public void paintTransBack(MyGraphics g) => g.drawImageScale(imgTrans, 0, 0, Canvas.w, Canvas.hCan);
+    public void paintTransBack(MyGraphics g)
+    {
+        FieldHints.noteLayer(g, 0, 0, Canvas.w, Canvas.hCan);
+        g.drawImageScale(imgTrans, 0, 0, Canvas.w, Canvas.hCan);
+    }
 
     public void paintDefaultBg(MyGraphics g) => g.drawImageScale(LxSplashScr.imgBg, 0, 0, Canvas.w, Canvas.hCan);
 

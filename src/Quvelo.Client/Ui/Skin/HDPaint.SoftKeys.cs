@@ -50,6 +50,7 @@ public sealed partial class HDPaint
 
     public void paintButton(MyGraphics g, int x, int y, int index, string text)
     {
+        FieldHints.noteButton(g, x - PaintPopup.wButtonSmall / 2, y, PaintPopup.wButtonSmall, PaintPopup.hButtonSmall);
         g.drawImage(imgButton?[index], x - PaintPopup.wButtonSmall / 2, y, 0);
         // The long captions take the narrower face in the button's own blue: yellow would be lost on the cream key.
         var font = isUpgradeButtonText(text) ? Canvas.fontBlu : Canvas.normalFont;

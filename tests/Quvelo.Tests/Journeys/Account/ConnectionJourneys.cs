@@ -1,5 +1,6 @@
 using Quvelo.Client.Account.Servers;
 using Quvelo.Client.Network.Connection;
+using Quvelo.Platform;
 using Quvelo.Tests.Driver;
 using static Quvelo.Protocol.Cmd_Message;
 
@@ -35,7 +36,7 @@ public sealed class ConnectionJourneys
         player.Tap("Chơi tiêp").ChooseServer().Wait(1).Screenshot("account-download").Wire.Cut();
 
         player.Wire.Withhold = _ => false;
-        player.ChooseServer().ReachesOverview();
+        player.Sees("Mất kết nối").SignIn();
 
         Assert.Equal(2, player.Wire.SentWith(SET_BIG).Count);
     }
@@ -98,17 +99,52 @@ public sealed class ConnectionJourneys
         lan.SignIn();
     }
 
+    // The creation's panel would cover the choices, and its "Xong" would wait for a connection that is gone.
     [Fact]
-    public void A_player_cut_off_while_creating_a_character_can_leave_and_finish_later()
+    public void A_player_whose_host_dies_at_character_creation_continues_with_the_account_that_was_given()
     {
         using var town = LocalTown.Start();
         var player = town.Launch().Tap("Chơi mới").ChooseServer().Sees("Tạo nhân vật").Wait(1);
 
-        player.Wire.Cut();
+        town.StopServer();
 
-        player.Sees("Mất kết nối").Tap("Xong").Sees("Có", within: 40).Tap("Có");
-        player.Tap("Chơi tiêp").ChooseServer().Tap("Xong").ReachesOverview();
+        player.Sees("Mất kết nối").StopsSeeing("Tạo nhân vật").Screenshot("account-lost-at-creation");
+        town.StartServer();
+        player.Tap("Chơi tiêp").ChooseServer().Sees("Tạo nhân vật").Tap("Xong").ReachesOverview();
+        Assert.Single(player.Wire.SentWith(LOGIN_NEW_GAME));
         Assert.Single(player.Wire.SentWith(CRE_CHARACTER));
+    }
+
+    [Fact]
+    public void A_sign_in_whose_host_dies_while_it_waits_ends_its_wait_in_the_choices_of_a_lost_connection()
+    {
+        using var town = LocalTown.Start();
+        town.OpenAccount("Lan");
+        var player = town.Launch().Remember("Lan", LocalTown.Password);
+        player.Wire.Withhold = request => request.Command == LOGIN;
+        player.Tap("Chơi tiêp").ChooseServer().Sees("Đang đăng nhập").Wait(1);
+
+        town.StopServer();
+
+        player.Sees("Mất kết nối").StopsSeeing("Đang đăng nhập").Sees("Chơi tiêp, Lan");
+        player.Wire.Withhold = _ => false;
+        town.StartServer();
+        player.SignIn();
+    }
+
+    // A player who looked away when the host died must still learn why the game is back at the login screen.
+    [Fact]
+    public void The_heading_of_a_lost_connection_stays_until_a_choice_and_Return_continues()
+    {
+        using var town = LocalTown.Start();
+        var lan = town.NewPlayer().Visit("Công viên");
+
+        town.StopServer();
+
+        lan.Sees("Chơi tiêp, Lan").Wait(30).Screenshot("account-lost-heading");
+        Assert.True(lan.Shows("Mất kết nối"));
+        town.StartServer();
+        lan.Hit(Key.Return).ChooseServer().ReachesOverview();
     }
 
     [Fact]

@@ -37,6 +37,20 @@ public sealed class PasswordJourneys
     }
 
     [Fact]
+    public void A_contact_takes_no_more_than_the_server_keeps_and_the_field_says_so()
+    {
+        using var town = LocalTown.Start();
+        var lan = Registering(town);
+        var contact = string.Concat(Enumerable.Repeat("0912345678", 7));
+        lan.FillsIn(("Tên:", "Lan"), ("Mật khẩu:", "hoasen9"), ("Nhập lại", "hoasen9"), ("Số di động", contact));
+        lan.Sees("Chỉ gõ được 64 ký tự").Screenshot("contact-hint");
+        lan.Tap("Xong").Sees("Đăng ký thành công.").Tap("OK");
+
+        var id = town.Server.Run(game => game.Accounts.Find("Lan")!.Id);
+        Assert.Equal(contact[..64], town.Server.Run(game => game.Accounts.ContactOf(id)));
+    }
+
+    [Fact]
     public void A_registration_the_server_refuses_comes_back_as_the_player_left_it()
     {
         using var town = LocalTown.Start();
@@ -59,13 +73,26 @@ public sealed class PasswordJourneys
     {
         using var town = LocalTown.Start();
         var lan = Registering(town);
-        lan.FillsIn(("Tên:", "Thủy")).Sees("Không gõ được \"ủ\": chỉ chữ không dấu và chữ số").Screenshot("name-hint");
+        lan.FillsIn(("Tên:", "Thủy")).Sees("Không gõ được \"ủ\"").Screenshot("name-hint");
+        Assert.Empty(lan.HintFaults("Không gõ được \"ủ\"", inField: "Thy"));
         lan.FillsIn(("Mật khẩu:", "hoasen9"), ("Nhập lại", "hoasen9")).Hit(Key.Return);
         lan.Sees("Tên sẽ là \"Thy\".").Screenshot("name-left-out").Tap("OK");
         Assert.Empty(lan.Wire.SentWith(Cmd_Message.REGISTER_BY_EMAIL));
 
         lan.Sees("Thy").Tap("Xong").Sees("Đăng ký thành công.").Tap("OK");
         Assert.Equal("Thy", lan.Wire.SentWith(Cmd_Message.REGISTER_BY_EMAIL)[^1].Read().readUTF());
+    }
+
+    [Fact]
+    public void Two_hints_at_once_keep_inside_the_form_and_clear_of_each_other_and_of_the_fields()
+    {
+        using var town = LocalTown.Start();
+        var lan = Registering(town);
+        lan.FillsIn(("Tên:", "Thủy"), ("Mật khẩu:", "mật")).Screenshot("registration-hints");
+
+        Assert.Empty(lan.HintFaults("Không gõ được \"ủ\"", inField: "Thy"));
+        Assert.Empty(lan.HintFaults("Chỉ gõ được chữ không dấu và chữ số", inField: "**"));
+        Assert.Empty(lan.TextsUnder("Chỉ gõ được chữ không dấu và chữ số"));
     }
 
     /// <summary>Signs in with an issued account and opens the registration form.</summary>

@@ -108,6 +108,7 @@ public sealed class SignInJourneys
         var player = town.Launch().Tap("Đổi tài khoản").Tap(NameField).Type("An-7").Tap(PasswordField).Type("wrong");
         player.Tap(PasswordField.X + PasswordField.Width - 20, PasswordField.Y + 28).StopsSeeing("*").Type("pw1");
         player.Sees("An7").Screenshot("account-form");
+        Assert.Empty(player.HintFaults("Không gõ được \"-\"", inField: "An7"));
         Assert.Contains("***", player.Texts);
 
         player.Tap("Chọn").Tap("Chơi tiêp, An7").ChooseServer().Sees("Tên tài khoản hoặc mật khẩu không đúng.");

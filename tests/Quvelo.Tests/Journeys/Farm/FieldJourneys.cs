@@ -20,6 +20,15 @@ public sealed class FieldJourneys : IDisposable
     public void Dispose() => town.Dispose();
 
     [Fact]
+    public void A_key_the_amount_refuses_is_told_inside_the_box_and_clear_of_its_buttons()
+    {
+        lan.GoesToFarmRoad().UseCell(LoadMap.T_CUAHANG).Focuses(Tomato).Sees("cà chua(2 Giờ)").Tap("Mua").Type("-12");
+
+        Assert.Empty(lan.HintFaults("Không gõ được \"-\": chỉ chữ số", inField: "12"));
+        lan.Screenshot("farm-amount-hint");
+    }
+
+    [Fact]
     public void Bought_seed_is_sown_on_a_cell_that_was_dug()
     {
         lan.GoesToFarmRoad().Screenshot("farm-road").UseCell(LoadMap.T_CUAHANG).Focuses(Tomato).Sees("cà chua(2 Giờ)");

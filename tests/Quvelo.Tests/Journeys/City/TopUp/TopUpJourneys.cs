@@ -24,7 +24,7 @@ public sealed class TopUpJourneys : IDisposable
         Assert.Equal(
             "00 07 71 75 61 74 61 6E 67 00 06 51 55 56 45 4C 4F 00 07 58 49 4E 43 48 41 4F",
             lan.Sends(Cmd_Message.LOAD_CARD).Hex);
-        Redeem("quvelo", "xinchao ").Sees("đã nhận phần quà này rồi").Tap("OK");
+        Redeem("quvelo", "xinchao ", hint: "Chỉ gõ được chữ không dấu và chữ số").Sees("đã nhận phần quà này rồi").Tap("OK");
         Redeem("KHAC", "HOASEN").Sees("không đúng").Tap("OK");
 
         lan.TapPicture(Player.CloseButton).Tap("Bản thân").Sees("Tên: Lan").Screenshot("top-up-account");
@@ -86,10 +86,14 @@ public sealed class TopUpJourneys : IDisposable
 
     private Player GoToCounter() => lan.Visit("Khu mua sắm").UseCell(LoadMap.T_BANK).Sees("Nạp thẻ");
 
-    private Player Redeem(string serial, string code)
+    private Player Redeem(string serial, string code, string? hint = null)
     {
         TypeBeside("Số seri:", serial);
         TypeBeside("Mã số thẻ:", code);
+        if (hint != null)
+        {
+            Assert.Empty(lan.HintFaults(hint, inField: code.Trim()));
+        }
 
         // A card is letters and digits, which a Vietnamese input method would give accents: "HÓAEN".
         Assert.True(lan.Host.Input.TypesAsTyped);
