@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Quvelo.LocalServer;
@@ -76,10 +77,16 @@ public sealed record ServerOptions
 
     /// <summary>
     /// How long a new connection may go without signing in or asking anything that is answered; it is dropped then.
-    /// One that has been answered, such as with a refusal that its player may still be reading, stays until it gives
-    /// way to a newcomer.
+    /// Until then it keeps its place, once it has gone further than the key, whatever it sends.
     /// </summary>
     public TimeSpan SignInDeadline { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// How much longer than <see cref="SignInDeadline"/> a connection that has been answered keeps its place while it
+    /// does not sign in, such as one whose player reads a refusal and types again. After that it stays until a
+    /// newcomer needs its place, which it then gives up as one that got no further than the key does.
+    /// </summary>
+    public TimeSpan AnsweredGrace { get; init; } = TimeSpan.FromSeconds(5);
 
     /// <summary>
     /// How many clients may be connected at once. A newcomer beyond it takes the place of the oldest that has got no
@@ -93,6 +100,12 @@ public sealed record ServerOptions
     /// the machine has the same address, and so may a flood.
     /// </summary>
     public int MaxConnectionsPerAddress { get; init; } = 512;
+
+    /// <summary>How the server takes its next client from the listener; a test stands in for a machine short of files.</summary>
+    internal Func<TcpListener, Socket> Accept { get; init; } = static listener => listener.AcceptSocket();
+
+    /// <summary>How the server starts a thread of its own; a test stands in for a machine short of threads.</summary>
+    internal Action<Thread> StartThread { get; init; } = static thread => thread.Start();
 
     /// <summary>True lets the client show its own city overview; false makes it ask for the server's.</summary>
     public bool IsTour { get; init; } = true;

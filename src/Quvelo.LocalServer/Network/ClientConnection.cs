@@ -45,8 +45,21 @@ internal sealed class ClientConnection
     private volatile bool hasSpoken;
     private volatile bool hasGotOn;
 
-    /// <summary>When the last request was handled, in ticks of the game's clock.</summary>
-    private long lastRequestAt;
+    /// <summary>
+    /// Requests that take a client toward signing in the first time only: a window says hello, asks for an account or
+    /// for a service once, and a client that says them over and over is only holding its place.
+    /// </summary>
+    private static readonly HashSet<sbyte> FirstStepsOnly =
+        [Cmd_Message.SET_DEVICE, Cmd_Message.LOGIN_NEW_GAME, Cmd_Message.REQUEST_SERVICE];
+
+    /// <summary>Which of <see cref="FirstStepsOnly"/> the client has sent; only the reader thread touches it.</summary>
+    private readonly HashSet<sbyte> stepsTaken = [];
+
+    /// <summary>When the client last took a step toward signing in or was answered one, in ticks of the game's clock.</summary>
+    private long lastStepAt;
+
+    /// <summary>When the client connected, in ticks of the game's clock.</summary>
+    private readonly long connectedAt;
 
     /// <summary>Whether the server has answered the client or taken up a request of it; under the game's lock.</summary>
     private bool isHeard;
@@ -85,7 +98,7 @@ internal sealed class ClientConnection
         this.sender = sender;
         this.onClosed = onClosed;
         Serial = serial;
-        lastRequestAt = game.Now.UtcTicks;
+        lastStepAt = connectedAt = game.Now.UtcTicks;
         socket.NoDelay = true;
         socket.Blocking = false;
         player = new Player(game, this, address);
@@ -104,13 +117,28 @@ internal sealed class ClientConnection
     public bool IsWorking => isWorking || isHeld;
 
     /// <summary>
+    /// Whether the slow work of a request, such as checking a password, is under way or yet to be finished; a
+    /// connection closed meanwhile takes its request back.
+    /// </summary>
+    public bool IsChecking => isWorking;
+
+    /// <summary>Whether the server has answered the client or taken up a request of it; under the game's lock.</summary>
+    public bool IsHeard => isHeard;
+
+    /// <summary>How long ago the client connected, by the game's clock.</summary>
+    public TimeSpan Age => TimeSpan.FromTicks(game.Now.UtcTicks - connectedAt);
+
+    /// <summary>
     /// Whether the client has sent a request beyond the key, such as the hello or a request for an account, as a
     /// player's window does at once and a flood of sockets that only open need not.
     /// </summary>
     public bool HasGotOn => hasGotOn;
 
-    /// <summary>How long ago the last request was handled, or the client connected.</summary>
-    public TimeSpan QuietFor => TimeSpan.FromTicks(game.Now.UtcTicks - Interlocked.Read(ref lastRequestAt));
+    /// <summary>
+    /// How long ago the client took its last step toward signing in, or was answered one that had slow work; or
+    /// connected. Other requests, such as the small frame that a window sends now and then, make it no shorter.
+    /// </summary>
+    public TimeSpan QuietFor => TimeSpan.FromTicks(game.Now.UtcTicks - Interlocked.Read(ref lastStepAt));
 
     /// <summary>Whether any byte has come from the client. A player's window speaks as soon as it has connected.</summary>
     public bool HasSpoken => hasSpoken;
@@ -140,7 +168,7 @@ internal sealed class ClientConnection
     {
         signInClock = game.Time.CreateTimer(
             _ => DropIfSilent(), null, game.Options.SignInDeadline, Timeout.InfiniteTimeSpan);
-        new Thread(ReadFrames) { Name = "Server reader", IsBackground = true }.Start();
+        game.Options.StartThread(new Thread(ReadFrames) { Name = "Server reader", IsBackground = true });
     }
 
     public void Enqueue(Message message)
@@ -430,7 +458,7 @@ internal sealed class ClientConnection
     }
 
     // Silent connections would otherwise fill the places of those who come to play. A refusal that is being read keeps
-    // its connection open, until a newcomer needs the place.
+    // its connection open, until a newcomer needs the place: the server lets it give way soon after this.
     private void DropIfSilent()
     {
         lock (game.Gate)
@@ -448,6 +476,7 @@ internal sealed class ClientConnection
     private void Handle(Message request)
     {
         var length = WireFrame.HeaderLength + request.reader().available();
+        var isStep = TakesStep(request.command);
         Func<Action>? work;
         lock (game.Gate)
         {
@@ -470,7 +499,11 @@ internal sealed class ClientConnection
                 Abort();
             }
 
-            Interlocked.Exchange(ref lastRequestAt, game.Now.UtcTicks);
+            if (isStep)
+            {
+                Interlocked.Exchange(ref lastStepAt, game.Now.UtcTicks);
+            }
+
             (work, slowWork) = (slowWork, null);
             if (work is null)
             {
@@ -496,10 +529,14 @@ internal sealed class ClientConnection
                 game.RunLogged(abandoned);
             }
 
-            Interlocked.Exchange(ref lastRequestAt, game.Now.UtcTicks);
+            Interlocked.Exchange(ref lastStepAt, game.Now.UtcTicks);
             Handled += length;
         }
     }
+
+    /// <summary>Whether the request takes the client toward signing in: the key, a login, or one of the first steps.</summary>
+    private bool TakesStep(sbyte command) =>
+        readMask is null || command == Cmd_Message.LOGIN || (FirstStepsOnly.Contains(command) && stepsTaken.Add(command));
 
     // A failure is reported like one under the lock, by the action that finishes the request.
     private static Action DoOutsideTheLock(Func<Action> work)

@@ -36,6 +36,9 @@ public sealed class RawClient : IDisposable
 
     public int Port => localPort;
 
+    /// <summary>The loopback address that the client connected from.</summary>
+    public IPAddress Address => address;
+
     public RawClient Send(Message request)
     {
         Write(WireFrame.Encode(request, writeMask));
