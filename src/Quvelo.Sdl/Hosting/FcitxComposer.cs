@@ -307,6 +307,7 @@ internal sealed class FcitxComposer : IDisposable
         else if (message.Answers(stalled))
         {
             // Fcitx answers again: what it made of the key that stalled was typed as it is already.
+            Console.Error.WriteLine("Fcitx 5 answers again.");
             stalled = 0;
             quietUntil = owner != null && context != null ? bus!.Call(owner, context, ContextFace, "Reset") : 0;
         }
@@ -407,6 +408,7 @@ internal sealed class FcitxComposer : IDisposable
     /// <summary>The key first in line has gone unanswered too long: it and those after it are typed as they are.</summary>
     private void Stall(InputQueue input)
     {
+        Console.Error.WriteLine($"Fcitx 5 did not answer a key in {StallMilliseconds} ms: keys are typed as they are until it does.");
         (stalled, asked) = (asked, 0);
         KeepShownWord(input);
         var (e, _) = waiting.Dequeue();
@@ -417,6 +419,11 @@ internal sealed class FcitxComposer : IDisposable
     /// <summary>Fcitx's name has left the bus: keys are typed as they are until it comes back.</summary>
     private void Leave(InputQueue input)
     {
+        if (owner != null)
+        {
+            Console.Error.WriteLine("Fcitx 5 has gone: keys are typed as they are until it is back.");
+        }
+
         (owner, context, creating, stalled, quietUntil) = (null, null, 0, 0, 0);
         KeepShownWord(input);
         if (asked != 0)
@@ -451,9 +458,10 @@ internal sealed class FcitxComposer : IDisposable
         }
     }
 
+    // Told while Fcitx stalls too, so that it knows of the window's focus and field once it goes on.
     private void Tell(string method, params object[] args)
     {
-        if (IsComposing)
+        if (context != null)
         {
             bus!.Send(owner!, context!, ContextFace, method, args);
         }

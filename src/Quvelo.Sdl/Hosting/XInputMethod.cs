@@ -24,7 +24,7 @@ internal static unsafe partial class XInputMethod
     /// </summary>
     public static bool KeepIfAnswering(TimeSpan bound)
     {
-        if (Chosen() is not { } name || Answers(name, bound) != false)
+        if (Chosen() is not { } name || !NativeLibrary.TryLoad(X11, out _) || Answers(name, bound) != false)
         {
             return true;
         }
