@@ -2,92 +2,64 @@ using static Quvelo.Sdl.Hosting.LibDBus;
 
 namespace Quvelo.Sdl.Hosting;
 
-/// <summary>Reads a message's arguments in order; a value of another type than asked for reads as empty.</summary>
-internal unsafe struct BusArguments
+/// <summary>Reads a message's arguments into plain values.</summary>
+internal static unsafe class BusArguments
 {
-    private Iterator iterator;
-    private bool hasMore;
-
-    public BusArguments(nint message)
+    /// <summary>
+    /// Every argument, in order; an array or a structure is an array of its values, and a type that an input method
+    /// does not send reads as null.
+    /// </summary>
+    public static object?[] Of(nint message)
     {
-        fixed (Iterator* at = &iterator)
+        Iterator iterator;
+        return dbus_message_iter_init(message, &iterator) != 0 ? Values(&iterator) : [];
+    }
+
+    private static object?[] Values(Iterator* at)
+    {
+        var values = new List<object?>();
+        for (var type = dbus_message_iter_get_arg_type(at); type != TypeInvalid; type = dbus_message_iter_get_arg_type(at))
         {
-            hasMore = dbus_message_iter_init(message, at) != 0;
+            values.Add(Value(at, type));
+            if (dbus_message_iter_next(at) == 0)
+            {
+                break;
+            }
+        }
+
+        return [.. values];
+    }
+
+    private static object? Value(Iterator* at, int type)
+    {
+        // Every basic value fits in eight bytes, and the library writes only as many as its type takes.
+        ulong basic = 0;
+        switch (type)
+        {
+            case TypeString or TypeObjectPath:
+                byte* text = null;
+                dbus_message_iter_get_basic(at, &text);
+                return Utf8(text);
+            case TypeBoolean:
+                dbus_message_iter_get_basic(at, &basic);
+                return (uint)basic != 0;
+            case TypeUint32:
+                dbus_message_iter_get_basic(at, &basic);
+                return (uint)basic;
+            case TypeInt32:
+                dbus_message_iter_get_basic(at, &basic);
+                return (int)(uint)basic;
+            case TypeUint64:
+                dbus_message_iter_get_basic(at, &basic);
+                return basic;
+            case TypeArray or TypeStruct or TypeVariant:
+                Iterator inside;
+                dbus_message_iter_recurse(at, &inside);
+                return Values(&inside);
+            default:
+                return null;
         }
     }
 
-    public string String()
-    {
-        byte* text = null;
-        Read(TypeString, &text, TypeObjectPath);
-        return text == null ? "" : Utf8(text);
-    }
-
-    public uint UInt32()
-    {
-        uint value = 0;
-        Read(TypeUint32, &value);
-        return value;
-    }
-
-    public bool Boolean()
-    {
-        uint value = 0;
-        Read(TypeBoolean, &value);
-        return value != 0;
-    }
-
-    /// <summary>The first strings of an array of structures, joined: the text of a formatted preedit.</summary>
-    public string JoinedFirstStrings()
-    {
-        var joined = new System.Text.StringBuilder();
-        fixed (Iterator* at = &iterator)
-        {
-            if (hasMore && dbus_message_iter_get_arg_type(at) == TypeArray)
-            {
-                Iterator item, field;
-                dbus_message_iter_recurse(at, &item);
-                while (dbus_message_iter_get_arg_type(&item) == TypeStruct)
-                {
-                    dbus_message_iter_recurse(&item, &field);
-                    byte* text = null;
-                    if (dbus_message_iter_get_arg_type(&field) == TypeString)
-                    {
-                        dbus_message_iter_get_basic(&field, &text);
-                        joined.Append(Utf8(text));
-                    }
-
-                    if (dbus_message_iter_next(&item) == 0)
-                    {
-                        break;
-                    }
-                }
-            }
-
-            hasMore = hasMore && dbus_message_iter_next(at) != 0;
-        }
-
-        return joined.ToString();
-    }
-
-    private static string Utf8(byte* text) => System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)text) ?? "";
-
-    private void Read(int type, void* value, int alsoType = 0)
-    {
-        fixed (Iterator* at = &iterator)
-        {
-            if (!hasMore)
-            {
-                return;
-            }
-
-            var actual = dbus_message_iter_get_arg_type(at);
-            if (actual == type || (alsoType != 0 && actual == alsoType))
-            {
-                dbus_message_iter_get_basic(at, value);
-            }
-
-            hasMore = dbus_message_iter_next(at) != 0;
-        }
-    }
+    public static string Utf8(byte* text) => System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)text) ?? "";
 }

@@ -13,8 +13,20 @@ public sealed unsafe class GameWindow : IDisposable
     private static readonly string[] GpuDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
     private static readonly string[] EmulatedGpus = ["llvmpipe", "softpipe", "SwiftShader", "GDI Generic"];
 
+    /// <summary>How long the bus may take to say whether Fcitx 5 is on it, before the window opens without knowing.</summary>
+    private static readonly TimeSpan BusBound = TimeSpan.FromSeconds(1);
+
+    /// <summary>How long an X input method's server may take to answer, before the window opens without it.</summary>
+    private static readonly TimeSpan InputMethodBound = TimeSpan.FromSeconds(2);
+
     /// <summary>Whether the display has been reached; null until it is first tried.</summary>
     private static bool? hasVideo;
+
+    /// <summary>Fcitx 5 as reached while the display was, for the window to take.</summary>
+    private static FcitxComposer? reachedComposer;
+
+    /// <summary>The window's pixels to the point, which what Fcitx hands back is placed by.</summary>
+    private static float pixelDensity = 1;
 
     private readonly SDL_Window* window;
 
@@ -32,14 +44,6 @@ public sealed unsafe class GameWindow : IDisposable
     /// </param>
     public GameWindow(string title, int width, int height, Action? onDisplayLost = null)
     {
-        // Reached over the bus, Fcitx needs no X input method, whose handshake can hang the window for good when the
-        // input method does not answer it; SDL then opens none.
-        composer = FcitxComposer.Connect();
-        if (composer != null)
-        {
-            XInputMethod.TurnOff();
-        }
-
         if (!StartVideo())
         {
             throw new HostException("There is no display to open the window on.");
@@ -68,6 +72,7 @@ public sealed unsafe class GameWindow : IDisposable
         Renderer = new SdlRenderer(renderer);
         SDL_SetWindowMinimumSize(window, width / 3, height / 3);
         isOnX11 = SDL_GetCurrentVideoDriver() == "x11";
+        (composer, reachedComposer) = (reachedComposer, null);
         if (composer != null && !isOnX11)
         {
             composer.Dispose();
@@ -97,7 +102,10 @@ public sealed unsafe class GameWindow : IDisposable
         // Left alone, the first click on an inactive window would only activate it.
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
-        hasVideo = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
+        // SDL opens the session bus too, and would wait for one that does not answer for good.
+        hasVideo = ChooseInputMethod()
+            ? InitVideo()
+            : SessionBus.Unreached(InitVideo);
         if (hasVideo == true && SDL_GetCurrentVideoDriver() == "x11")
         {
             GuardInputMethod();
@@ -130,7 +138,6 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Moves the window's pending events to the queue.</summary>
     public void Pump(InputQueue input)
     {
-        var fcitx = composer is { IsAlive: true } ? composer : null;
         input.CanAskForCommit = isOnX11 && !isTypingAsTyped && composer == null;
         if (input.TakeCommitRequest() && !InputMethodKeys.Send(window, SdlEvents.CommitKey))
         {
@@ -141,16 +148,16 @@ public sealed unsafe class GameWindow : IDisposable
         {
             // With its text input off, SDL leaves the input method out and gives the keys as they are.
             isTypingAsTyped = input.TypesAsTyped;
-            ResetInputMethod(fcitx, restart: !isTypingAsTyped);
+            ResetInputMethod(restart: !isTypingAsTyped);
             input.TakeInputMethodReset();
         }
         else if (input.TakeInputMethodReset() && !isTypingAsTyped)
         {
             // Losing the text input makes the input method drop the word it was composing.
-            ResetInputMethod(fcitx, restart: true);
+            ResetInputMethod(restart: true);
         }
 
-        var density = SDL_GetWindowPixelDensity(window);
+        var density = pixelDensity = SDL_GetWindowPixelDensity(window);
         if (input.TakeTypingArea() is { } area)
         {
             var rect = new SDL_Rect
@@ -163,7 +170,7 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_SetTextInputArea(window, &rect, 0);
             int left, top;
             SDL_GetWindowPosition(window, &left, &top);
-            fcitx?.PlaceAt(left + rect.x, top + rect.y, rect.w, rect.h);
+            composer?.PlaceAt(left + rect.x, top + rect.y, rect.w, rect.h);
         }
 
         SDL_Event e;
@@ -180,15 +187,17 @@ public sealed unsafe class GameWindow : IDisposable
                 Renderer.Invalidate();
             }
 
-            if (fcitx != null && TellsFcitx(e, fcitx, input))
+            if (composer != null)
             {
-                continue;
+                composer.Take(e, asks: !isTypingAsTyped, input);
             }
-
-            SdlEvents.Translate(e, density, input, keysAreText: composer != null);
+            else
+            {
+                SdlEvents.Translate(e, density, input);
+            }
         }
 
-        fcitx?.Deliver(input);
+        composer?.Poll(input);
     }
 
     public void Dispose()
@@ -200,26 +209,11 @@ public sealed unsafe class GameWindow : IDisposable
         hasVideo = null;
     }
 
-    /// <summary>Whether Fcitx took the event: a key it composed with, while the field is one that composes.</summary>
-    private bool TellsFcitx(SDL_Event e, FcitxComposer fcitx, InputQueue input)
-    {
-        switch (e.Type)
-        {
-            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when !isTypingAsTyped:
-                return fcitx.TakeKey(e.key, input);
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
-                fcitx.Focus(e.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
-                return false;
-            default:
-                return false;
-        }
-    }
-
-    private void ResetInputMethod(FcitxComposer? fcitx, bool restart)
+    private void ResetInputMethod(bool restart)
     {
         if (composer != null)
         {
-            fcitx?.Reset();
+            composer.Reset();
             return;
         }
 
@@ -229,6 +223,49 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_StartTextInput(window);
         }
     }
+
+    /// <summary>
+    /// Settles the input method before SDL opens the display, and with it the X input method, whose handshake waits
+    /// for its server for good. Reached over the bus, Fcitx needs no X input method: where its name is on the bus, or
+    /// the bus does not say in time, SDL opens none. Any other input method's server is opened only if it answers.
+    /// </summary>
+    /// <returns>Whether the session bus answered, where there is one.</returns>
+    private static bool ChooseInputMethod()
+    {
+        var busAnswers = true;
+        if (FcitxComposer.IsChosen())
+        {
+            reachedComposer = new FcitxComposer(
+                SessionBus.Open,
+                TimeProvider.System,
+                static (e, input) => SdlEvents.Translate(e, pixelDensity, input, keysAreText: true));
+            var presence = reachedComposer.WaitForBus(BusBound);
+            busAnswers = presence != FcitxPresence.Unanswered;
+            if (presence == FcitxPresence.Absent)
+            {
+                reachedComposer.Dispose();
+                reachedComposer = null;
+            }
+        }
+        else if (SessionBus.IsNamed)
+        {
+            busAnswers = SessionBus.Answers(BusBound);
+        }
+
+        if (reachedComposer != null)
+        {
+            XInputMethod.TurnOff();
+        }
+        else if (!XInputMethod.KeepIfAnswering(InputMethodBound))
+        {
+            Console.Error.WriteLine("The input method's server did not answer: keys are typed as they are.");
+        }
+
+        return busAnswers;
+    }
+
+    private static bool InitVideo() =>
+        SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy");
 
     /// <summary>An input method that ends while the game runs leaves it with plain keys, not a crash.</summary>
     private static void GuardInputMethod()

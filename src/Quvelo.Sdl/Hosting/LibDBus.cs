@@ -5,7 +5,6 @@ namespace Quvelo.Sdl.Hosting;
 /// <summary>The few calls of the D-Bus library that talking to an input method takes.</summary>
 internal static unsafe partial class LibDBus
 {
-    public const int SessionBusType = 0;
     public const int TypeString = 's';
     public const int TypeUint32 = 'u';
     public const int TypeInt32 = 'i';
@@ -14,6 +13,12 @@ internal static unsafe partial class LibDBus
     public const int TypeObjectPath = 'o';
     public const int TypeArray = 'a';
     public const int TypeStruct = 'r';
+    public const int TypeVariant = 'v';
+    public const int TypeInvalid = 0;
+
+    public const int MessageReturn = 2;
+    public const int MessageError = 3;
+    public const int MessageSignal = 4;
 
     private const string Library = "libdbus-1.so.3";
 
@@ -26,8 +31,8 @@ internal static unsafe partial class LibDBus
     [LibraryImport(Library)]
     public static partial void dbus_error_free(Error* error);
 
-    [LibraryImport(Library)]
-    public static partial nint dbus_bus_get_private(int type, Error* error);
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint dbus_connection_open_private(string address, Error* error);
 
     [LibraryImport(Library)]
     public static partial void dbus_connection_set_exit_on_disconnect(nint connection, uint exit);
@@ -77,6 +82,21 @@ internal static unsafe partial class LibDBus
 
     [LibraryImport(Library)]
     public static partial byte* dbus_message_get_path(nint message);
+
+    [LibraryImport(Library)]
+    public static partial byte* dbus_message_get_sender(nint message);
+
+    [LibraryImport(Library)]
+    public static partial byte* dbus_message_get_member(nint message);
+
+    [LibraryImport(Library)]
+    public static partial byte* dbus_message_get_interface(nint message);
+
+    [LibraryImport(Library)]
+    public static partial int dbus_message_get_type(nint message);
+
+    [LibraryImport(Library)]
+    public static partial uint dbus_message_get_reply_serial(nint message);
 
     [LibraryImport(Library)]
     public static partial void dbus_message_iter_init_append(nint message, Iterator* iterator);

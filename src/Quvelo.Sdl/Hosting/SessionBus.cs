@@ -3,13 +3,13 @@ using static Quvelo.Sdl.Hosting.LibDBus;
 namespace Quvelo.Sdl.Hosting;
 
 /// <summary>
-/// A connection of this program's own to the desktop session's message bus, used from one thread. Arguments are
+/// A connection of this program's own to the desktop session's message bus, used from one thread at a time. Arguments are
 /// given as plain values: <see cref="string"/>, <see cref="uint"/>, <see cref="int"/>, <see cref="ulong"/>,
 /// <see cref="bool"/> and arrays of string pairs.
 /// </summary>
-internal sealed unsafe class SessionBus : IDisposable
+internal sealed unsafe class SessionBus : IMessageBus
 {
-    private const string Bus = "org.freedesktop.DBus";
+    public const string Name = "org.freedesktop.DBus";
 
     private nint connection;
 
@@ -17,17 +17,28 @@ internal sealed unsafe class SessionBus : IDisposable
 
     public bool IsConnected => connection != 0 && dbus_connection_get_is_connected(connection) != 0;
 
-    /// <summary>Null where there is no session bus to reach.</summary>
+    /// <summary>Whether there may be a session bus to reach: one is named, and the library is here.</summary>
+    public static bool IsNamed => Address is { Length: > 0 } && IsPresent;
+
+    private const string AddressName = "DBUS_SESSION_BUS_ADDRESS";
+
+    private static string? Address => Environment.GetEnvironmentVariable(AddressName);
+
+    /// <summary>
+    /// Null where there is no session bus to reach. Waits for nothing: the bus's greeting, and the answers to what is
+    /// sent before it, come in as messages once the bus has read them. (The library's own way of opening the bus waits
+    /// for that greeting without end, and holds a lock of the library's meanwhile.)
+    /// </summary>
     public static SessionBus? Open()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS")) || !IsPresent)
+        if (!IsNamed)
         {
             return null;
         }
 
         Error error;
         dbus_error_init(&error);
-        var connection = dbus_bus_get_private(SessionBusType, &error);
+        var connection = dbus_connection_open_private(Address!, &error);
         dbus_error_free(&error);
         if (connection == 0)
         {
@@ -36,33 +47,61 @@ internal sealed unsafe class SessionBus : IDisposable
 
         // Left alone, the library ends the whole program when the bus goes.
         dbus_connection_set_exit_on_disconnect(connection, 0);
-        return new SessionBus(connection);
+        var bus = new SessionBus(connection);
+
+        // The bus takes nothing else from a connection before it has been greeted.
+        if (bus.Call(Name, "/org/freedesktop/DBus", Name, "Hello") == 0)
+        {
+            bus.Dispose();
+            return null;
+        }
+
+        return bus;
     }
 
-    /// <summary>The connection that holds a name now, or null; asking never starts a program to take the name.</summary>
-    public string? OwnerOf(string name)
+    /// <summary>
+    /// Runs what would open the bus the library's own way, which waits for its greeting without end, with no bus to
+    /// find; the address is there again for what comes after.
+    /// </summary>
+    public static T Unreached<T>(Func<T> run)
     {
-        var reply = Call(Bus, "/org/freedesktop/DBus", Bus, "GetNameOwner", 1000, name);
+        NativeEnvironment.Set(AddressName, "disabled:");
         try
         {
-            return reply == 0 ? null : new BusArguments(reply).String();
+            return run();
         }
         finally
         {
-            Free(reply);
+            NativeEnvironment.Set(AddressName, Address ?? "");
         }
     }
 
-    public void Listen(string rule)
+    /// <summary>Whether the bus answers within the bound; false where there is none.</summary>
+    public static bool Answers(TimeSpan bound)
     {
-        Error error;
-        dbus_error_init(&error);
-        dbus_bus_add_match(connection, rule, &error);
-        dbus_error_free(&error);
+        using var bus = Open();
+        var deadline = Environment.TickCount64 + (long)bound.TotalMilliseconds;
+        for (var left = bound.TotalMilliseconds; bus is { IsConnected: true } && left > 0; left = deadline - Environment.TickCount64)
+        {
+            if (bus.Next((int)left) is { Kind: BusMessageKind.Reply })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
-    /// <summary>The reply, which the caller frees, or 0 when the call failed or was not answered in time.</summary>
-    public nint Call(string destination, string path, string face, string method, int timeout, params object[] args)
+    /// <summary>Asked without a place for its error, the bus does not wait for its answer.</summary>
+    public void Listen(string rule)
+    {
+        if (IsConnected)
+        {
+            dbus_bus_add_match(connection, rule, null);
+        }
+    }
+
+    public uint Call(string destination, string path, string face, string method, params object[] args)
     {
         if (!IsConnected)
         {
@@ -70,15 +109,13 @@ internal sealed unsafe class SessionBus : IDisposable
         }
 
         var message = Message(destination, path, face, method, args);
-        Error error;
-        dbus_error_init(&error);
-        var reply = dbus_connection_send_with_reply_and_block(connection, message, timeout, &error);
-        dbus_error_free(&error);
+        uint serial = 0;
+        var sent = dbus_connection_send(connection, message, &serial) != 0;
         dbus_message_unref(message);
-        return reply;
+        Write();
+        return sent ? serial : 0;
     }
 
-    /// <summary>Sends a call whose answer nobody waits for; false when the bus has gone.</summary>
     public bool Send(string destination, string path, string face, string method, params object[] args)
     {
         if (!IsConnected)
@@ -90,30 +127,33 @@ internal sealed unsafe class SessionBus : IDisposable
         dbus_message_set_no_reply(message, 1);
         var sent = dbus_connection_send(connection, message, null) != 0;
         dbus_message_unref(message);
-        dbus_connection_flush(connection);
+        Write();
         return sent;
     }
 
-    /// <summary>The next message that has come in, which the caller frees, or 0; waits for none.</summary>
-    public nint Next()
+    public BusMessage? Next(int waitMilliseconds)
     {
         if (!IsConnected)
         {
-            return 0;
+            return null;
         }
 
         var message = dbus_connection_pop_message(connection);
-        if (message == 0 && dbus_connection_read_write(connection, 0) != 0)
+        if (message == 0 && dbus_connection_read_write(connection, Math.Max(waitMilliseconds, 0)) != 0)
         {
             message = dbus_connection_pop_message(connection);
         }
 
-        return message;
-    }
+        if (message == 0)
+        {
+            return null;
+        }
 
-    public static void Free(nint message)
-    {
-        if (message != 0)
+        try
+        {
+            return Read(message);
+        }
+        finally
         {
             dbus_message_unref(message);
         }
@@ -128,6 +168,28 @@ internal sealed unsafe class SessionBus : IDisposable
             connection = 0;
         }
     }
+
+    private static BusMessage? Read(nint message)
+    {
+        var kind = dbus_message_get_type(message) switch
+        {
+            MessageReturn => BusMessageKind.Reply,
+            MessageError => BusMessageKind.Error,
+            MessageSignal => BusMessageKind.Signal,
+            _ => (BusMessageKind?)null,
+        };
+        return kind is not { } known ? null : new BusMessage(
+            known,
+            dbus_message_get_reply_serial(message),
+            BusArguments.Utf8(dbus_message_get_sender(message)),
+            BusArguments.Utf8(dbus_message_get_path(message)),
+            BusArguments.Utf8(dbus_message_get_member(message)),
+            BusArguments.Of(message));
+    }
+
+    // Writes what the socket takes now; the rest goes with the next call or read, so a bus that has stopped
+    // reading holds nothing up.
+    private void Write() => _ = dbus_connection_read_write(connection, 0);
 
     private static nint Message(string destination, string path, string face, string method, object[] args)
     {
