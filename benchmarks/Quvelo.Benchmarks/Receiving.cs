@@ -13,9 +13,11 @@ namespace Quvelo.Benchmarks;
 /// the messages of a recorded park of 100, tick by tick, with the game ticking and painting in between; and a second
 /// of them at once, as after a stall, timed against the <see cref="Yardstick"/> drawn before each. A tick's few
 /// messages take less time than the socket takes to wake the reader, so only many at once show the game's own work.
-/// Even then a wake-up, or a slower moment of a shared machine, can add as much again to any one of them, and never
-/// takes anything away: so each second of the recording is judged by its quickest time of all its repeats, against
-/// the quickest frame of the yardstick.
+/// Even then the wait for the reader's thread, on a machine with other work, grows with that work as the yardstick
+/// does not (from 0.19 to 0.24 yardsticks beside three other runs here, and past 0.33 elsewhere): so what is judged
+/// is the time that the game's handlers take, on the thread that draws, as the yardstick is drawn. A slower moment
+/// of a shared machine can still add to any one second, and never takes anything away: so each second of the
+/// recording is judged by its quickest time of all its repeats, against the quickest frame of the yardstick.
 /// </summary>
 internal static class Receiving
 {
@@ -26,10 +28,11 @@ internal static class Receiving
     private const int SecondsRepeated = 10;
 
     /// <summary>
-    /// How many frames of the yardstick a second of the park's messages may take at once, at its quickest: a fifth more
-    /// than it took at worst beside the test suite (0.23 to 0.25), and less than a path twice as slow (0.40 to 0.42).
+    /// How many frames of the yardstick the game's handling of a second of the park's messages may take at once, at its
+    /// quickest: half as much again as it took at worst beside other benchmark runs (0.08 to 0.11), and less than a
+    /// handling twice as slow.
     /// </summary>
-    private const double MostYardsticks = 0.3;
+    private const double MostYardsticks = 0.16;
 
     public static void Measure(Report report)
     {
@@ -71,6 +74,8 @@ internal static class Receiving
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var (update, handled) = (watcher.Bind(Session_ME.update), watcher.Bind(() => CountingHandler.Handled));
+        var handlingTime = watcher.Bind(() => CountingHandler.Spent);
+        var quickestHandling = Enumerable.Repeat(double.MaxValue, seconds.Length).ToArray();
         var (count, receiving, allocated, allocating) = (0, TimeSpan.Zero, 0L, 0);
         for (var round = 0; round < Rounds; round++)
         {
@@ -99,7 +104,7 @@ internal static class Receiving
                 for (var index = 0; index < seconds.Length; index++)
                 {
                     quickestYardstick = Math.Min(quickestYardstick, yardstick.Draw());
-                    var start = Stopwatch.GetTimestamp();
+                    var (start, spentBefore) = (Stopwatch.GetTimestamp(), handlingTime());
                     socket.Send(seconds[index]);
                     while (handled() < count + inSeconds[index])
                     {
@@ -108,6 +113,8 @@ internal static class Receiving
 
                     var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                     quickestSeconds[index] = Math.Min(quickestSeconds[index], time);
+                    quickestHandling[index] = Math.Min(
+                        quickestHandling[index], Stopwatch.GetElapsedTime(spentBefore, handlingTime()).TotalMilliseconds);
                     count = handled();
                     watcher.Host.Tick();
                     watcher.Paint();
@@ -123,14 +130,16 @@ internal static class Receiving
         Report.Heading(
             $"Receiving a park of {Crowd}: {rate:F0} messages a second, while it says {parkRate:F0} a second; {perMessage:F1} bytes a message, with its tick and paint, on every thread");
 
-        var second = quickestSeconds.Average() / quickestYardstick;
+        var second = quickestHandling.Average() / quickestYardstick;
         Console.WriteLine(
-            $"  a second of them at once, at the quickest: {quickestSeconds.Min():F2} to {quickestSeconds.Max():F2} ms, "
-            + $"{quickestSeconds.Average():F2} on average; the yardstick's quickest frame {quickestYardstick:F2} ms");
+            $"  a second of them at once, at the quickest: {quickestSeconds.Min():F2} to {quickestSeconds.Max():F2} ms "
+            + $"from the socket, {quickestSeconds.Average():F2} on average ({quickestSeconds.Average() / quickestYardstick:F2} "
+            + $"yardsticks); {quickestHandling.Average():F2} ms on average in the game's handlers; the yardstick's "
+            + $"quickest frame {quickestYardstick:F2} ms");
 
         // The rate tick by tick is shown, not judged: a tick's few messages wait mostly for the socket to wake the
         // reader, so the rate moves more with the machine (200 to 440 times the park's) than with the game's own work.
-        report.AtMost("a second of the park at once, in frames of the yardstick", second, MostYardsticks);
+        report.AtMost("a second of the park at once in the handlers, in frames of the yardstick", second, MostYardsticks);
         var measured = ticks.Count * (Rounds - 1);
         report.AtMost("ticks whose messages, tick and paint allocated, in 100", 100.0 * allocating / measured, 1);
     }
@@ -169,9 +178,14 @@ internal static class Receiving
     {
         public static int Handled { get; private set; }
 
+        /// <summary>The time that the game has spent on the messages so far, as timestamps.</summary>
+        public static long Spent { get; private set; }
+
         public void onMessage(Message msg)
         {
+            var start = Stopwatch.GetTimestamp();
             Client.Network.Handlers.GlobalMessageHandler.gI().onMessage(msg);
+            Spent += Stopwatch.GetTimestamp() - start;
             Handled++;
         }
 
