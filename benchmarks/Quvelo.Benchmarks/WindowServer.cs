@@ -5,6 +5,7 @@ using Quvelo.LocalServer.Parks;
 using Quvelo.LocalServer.Parks.Presence;
 using Quvelo.LocalServer.Parks.Residents;
 using Quvelo.Tests.Driver;
+using ServerPlayer = Quvelo.LocalServer.Core.Player;
 
 namespace Quvelo.Benchmarks;
 
@@ -22,7 +23,7 @@ internal sealed class WindowServer : IDisposable
     private int entries;
     private int room = -1;
     private Place? place;
-    private Quvelo.LocalServer.Core.Player? player;
+    private ServerPlayer? player;
 
     public WindowServer()
     {
