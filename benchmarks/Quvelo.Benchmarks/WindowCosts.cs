@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quvelo.Benchmarks;
 
 /// <summary>
@@ -28,6 +30,7 @@ internal static class WindowCosts
     private const double MostAllocatedInPark = 0;
     private const int FramesPerSecond = 60;
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Looking = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 
@@ -63,7 +66,7 @@ internal static class WindowCosts
             return;
         }
 
-        Thread.Sleep(Settling);
+        Settle(game);
         var login = Watch(game, Looking);
         var player = new WindowPlayer(game, server);
         if (!player.SignUp())
@@ -72,7 +75,7 @@ internal static class WindowCosts
             return;
         }
 
-        Thread.Sleep(Settling);
+        Settle(game);
         var overview = Watch(game, Looking);
         if (!player.GoToPark())
         {
@@ -92,7 +95,7 @@ internal static class WindowCosts
             return;
         }
 
-        Thread.Sleep(Settling);
+        Settle(game);
         var table = Watch(game, Looking);
 
         Report.Heading(
@@ -117,6 +120,25 @@ internal static class WindowCosts
     {
         Report.Heading($"  not measured: {why}");
         report.AtMost("figures not measured", 1, 0);
+    }
+
+    /// <summary>
+    /// Waits a while, and on until the window has allocated nothing for a few seconds, or for as long as a screen is
+    /// watched: what a screen makes once as it opens, slowly on a busy machine, is not what it costs while its player
+    /// looks (the login screen took 37,000 bytes more in its first half minute beside three other runs).
+    /// </summary>
+    private static void Settle(RealWindow game)
+    {
+        Thread.Sleep(Settling);
+        var (start, allocated, since) = (Stopwatch.GetTimestamp(), game.Allocated, Stopwatch.GetTimestamp());
+        while (Stopwatch.GetElapsedTime(since) < Quiet && Stopwatch.GetElapsedTime(start) < Looking)
+        {
+            Thread.Sleep(250);
+            if (game.Allocated != allocated)
+            {
+                (allocated, since) = (game.Allocated, Stopwatch.GetTimestamp());
+            }
+        }
     }
 
     /// <summary>
