@@ -87,7 +87,7 @@ internal static class ParkTraffic
             }
 
             using var listening = new CancellationTokenSource();
-            var listener = new Thread(() => Listen(visitors, listening.Token)) { Name = "Park visitors" };
+            var listener = new Thread(() => Listen(visitors, listening.Token)) { Name = "Visitors" };
             listener.Start();
             var audience = places.Select(place => places.Count(other => other == place) - 1).ToArray();
             var walks = visitors.Select((_, number) => Gatherings[gatheringOf[number]].Room is { } room
@@ -123,8 +123,8 @@ internal static class ParkTraffic
 
             var rate = heard / elapsed.TotalSeconds;
             Report.Heading(
-                $"Park server: {VisitorCount} players at {RequestsPerSecond} requests a second each, {rate:F0} "
-                + $"messages a second delivered of {asked / elapsed.TotalSeconds:F0} asked; {missing} steps and lines "
+                $"The server: {VisitorCount} players in parks, a house and at card tables, at {RequestsPerSecond} "
+                + $"requests a second each, {rate:F0} messages a second delivered of {asked / elapsed.TotalSeconds:F0} asked; {missing} steps and lines "
                 + $"of {load.Expected} never came and {repeated} came again; a chat line takes, in ms, in each round "
                 + $"of {RoundLength.TotalSeconds:F0} s (one that never came counts as late as can be):");
             Array.ForEach(timed, round => Console.WriteLine($"  {round}"));
