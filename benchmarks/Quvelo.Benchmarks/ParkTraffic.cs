@@ -125,8 +125,9 @@ internal static class ParkTraffic
             Report.Heading(
                 $"The server: {VisitorCount} players in parks, a house and at card tables, at {RequestsPerSecond} "
                 + $"requests a second each, {rate:F0} messages a second delivered of {asked / elapsed.TotalSeconds:F0} "
-                + $"asked; {missing} steps and lines of {load.Expected} never came and {repeated} came again; a chat line takes, in ms, in each round "
-                + $"of {RoundLength.TotalSeconds:F0} s (one that never came counts as late as can be):");
+                + $"asked; {missing} steps and lines of {load.Expected} never came and {repeated} came again; a chat "
+                + $"line takes, in ms, in each round of {RoundLength.TotalSeconds:F0} s (one that never came counts as "
+                + "late as can be):");
             Array.ForEach(timed, round => Console.WriteLine($"  {round}"));
             Console.WriteLine("  and in each place, in its quickest round:");
             foreach (var (place, itsRounds) in byPlace.OrderBy(place => place.Key))
