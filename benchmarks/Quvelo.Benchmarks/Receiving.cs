@@ -15,7 +15,8 @@ namespace Quvelo.Benchmarks;
 /// messages take less time than the socket takes to wake the reader, so only many at once show the game's own work.
 /// Even then the wait for the reader's thread, on a machine with other work, grows with that work as the yardstick
 /// does not (from 0.19 to 0.24 yardsticks beside three other runs here, and past 0.33 elsewhere): so what is judged
-/// is the time that the game's handlers take, on the thread that draws, as the yardstick is drawn. A slower moment
+/// is the time of the game's passes that found messages to hand out, on the thread that draws, as the yardstick is
+/// drawn, and not the passes that only wait for the reader. A slower moment
 /// of a shared machine can still add to any one second, and never takes anything away: so each second of the
 /// recording is judged by its quickest time of all its repeats, against the quickest frame of the yardstick.
 /// </summary>
@@ -30,7 +31,8 @@ internal static class Receiving
     /// <summary>
     /// How many frames of the yardstick the game's handling of a second of the park's messages may take at once, at its
     /// quickest: it took 0.08 to 0.14 beside other benchmark runs and builds (the handlers wait on memory, which other
-    /// work crowds, more than the yardstick does), and may take half as much again.
+    /// work crowds, more than the yardstick does), and may take half as much again. Handling each message twice took
+    /// 0.15 to 0.18, as a second handling finds much of its work done; a path twice as slow as that is refused.
     /// </summary>
     private const double MostYardsticks = 0.2;
 
@@ -75,7 +77,6 @@ internal static class Receiving
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var (update, handled) = (watcher.Bind(Session_ME.update), watcher.Bind(() => CountingHandler.Handled));
-        var handlingTime = watcher.Bind(() => CountingHandler.Spent);
         var quickestHandling = Enumerable.Repeat(double.MaxValue, seconds.Length).ToArray();
         var (count, receiving, allocated, allocating) = (0, TimeSpan.Zero, 0L, 0);
         for (var round = 0; round < Rounds; round++)
@@ -105,17 +106,20 @@ internal static class Receiving
                 for (var index = 0; index < seconds.Length; index++)
                 {
                     quickestYardstick = Math.Min(quickestYardstick, yardstick.Draw());
-                    var (start, spentBefore) = (Stopwatch.GetTimestamp(), handlingTime());
+                    var (start, handling) = (Stopwatch.GetTimestamp(), 0L);
                     socket.Send(seconds[index]);
-                    while (handled() < count + inSeconds[index])
+                    while (handled() is var before && before < count + inSeconds[index])
                     {
+                        // Only the passes that found messages are the game's work; the others wait for the reader.
+                        var pass = Stopwatch.GetTimestamp();
                         update();
+                        handling += handled() > before ? Stopwatch.GetTimestamp() - pass : 0;
                     }
 
                     var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                     quickestSeconds[index] = Math.Min(quickestSeconds[index], time);
                     quickestHandling[index] = Math.Min(
-                        quickestHandling[index], Stopwatch.GetElapsedTime(spentBefore, handlingTime()).TotalMilliseconds);
+                        quickestHandling[index], Stopwatch.GetElapsedTime(0, handling).TotalMilliseconds);
                     count = handled();
                     watcher.Host.Tick();
                     watcher.Paint();
@@ -135,7 +139,7 @@ internal static class Receiving
         Console.WriteLine(
             $"  a second of them at once, at the quickest: {quickestSeconds.Min():F2} to {quickestSeconds.Max():F2} ms "
             + $"from the socket, {quickestSeconds.Average():F2} on average ({quickestSeconds.Average() / quickestYardstick:F2} "
-            + $"yardsticks); {quickestHandling.Average():F2} ms on average in the game's handlers; the yardstick's "
+            + $"yardsticks); {quickestHandling.Average():F2} ms on average in the game's passes that handed them out; the yardstick's "
             + $"quickest frame {quickestYardstick:F2} ms");
 
         // The rate tick by tick is shown, not judged: a tick's few messages wait mostly for the socket to wake the
@@ -179,14 +183,9 @@ internal static class Receiving
     {
         public static int Handled { get; private set; }
 
-        /// <summary>The time that the game has spent on the messages so far, as timestamps.</summary>
-        public static long Spent { get; private set; }
-
         public void onMessage(Message msg)
         {
-            var start = Stopwatch.GetTimestamp();
             Client.Network.Handlers.GlobalMessageHandler.gI().onMessage(msg);
-            Spent += Stopwatch.GetTimestamp() - start;
             Handled++;
         }
 
