@@ -15,26 +15,29 @@ internal sealed class Gathering
     private const int CasinoRoom = 1;
     private const int Chips = 100_000;
 
-    private readonly Func<LocalTown, IReadOnlyList<(ParkVisitor Visitor, int Id)>, int[]> bring;
+    private readonly Bringing bring;
 
-    private Gathering(string name, int size, int? room, Func<LocalTown, IReadOnlyList<(ParkVisitor Visitor, int Id)>, int[]> bring) =>
-        (Name, Size, Room, this.bring) = (name, size, room, bring);
+    private Gathering(string name, int size, int? room, bool isTable, Bringing bring) =>
+        (Name, Size, Room, IsTable, this.bring) = (name, size, room, isTable, bring);
+
+    private delegate int[] Bringing(LocalTown town, IReadOnlyList<(ParkVisitor Visitor, int Id)> group);
 
     public string Name { get; }
 
     /// <summary>How many visitors meet there.</summary>
     public int Size { get; }
 
-    public bool IsTable { get; private init; }
+    /// <summary>Whether the visitors sit at a table, where nobody walks.</summary>
+    public bool IsTable { get; }
 
     /// <summary>The park whose floor the visitors walk on; none in a house, whose floor is the house's own.</summary>
     public int? Room { get; }
 
     public static Gathering Park(int room, string name, int size) =>
-        new(name, size, room, (_, group) => [.. group.Select(visitor => visitor.Visitor.JoinPark(room))]);
+        new(name, size, room, false, (_, group) => [.. group.Select(visitor => visitor.Visitor.JoinPark(room))]);
 
     /// <summary>The first visitor's house, and the friends that it has asked in.</summary>
-    public static Gathering House(int size) => new("a house", size, null, (town, group) =>
+    public static Gathering House(int size) => new("a house", size, null, false, (town, group) =>
     {
         var owner = group[0].Id;
         town.Server.Run(game => group.Skip(1).ToList().ForEach(guest => game.Get<Friendships>().Add(owner, guest.Id)));
@@ -42,13 +45,12 @@ internal sealed class Gathering
         return new int[group.Count];
     });
 
-    public static Gathering Table(int table) => new($"card table {table}", 4, null, (town, group) =>
+    public static Gathering Table(int table) => new($"card table {table}", 4, null, true, (town, group) =>
     {
         town.Server.Run(game => group.ToList().ForEach(visitor => game.Wallets.Set(visitor.Id, new Wallet(Chips: Chips))));
         group.ToList().ForEach(visitor => visitor.Visitor.SitAt(CardGame, CasinoRoom, table));
         return new int[group.Count];
-    })
-    { IsTable = true };
+    });
 
     /// <summary>Brings the visitors there, in their order; gives the area of the place that each was let into.</summary>
     public int[] Bring(LocalTown town, IReadOnlyList<(ParkVisitor Visitor, int Id)> group) => bring(town, group);
