@@ -24,8 +24,8 @@ internal static class WindowCosts
     private const double MostWakes = 100;
 
     // What a screen allocates a minute while its player only looks. A park allocates nothing; the login screen and the
-    // overview a few hundred bytes now and then (168 and 264 at most here, 3,216 at most elsewhere). An overview
-    // that allocated 256 bytes every tenth paint took 105,000.
+    // overview a few hundred bytes now and then (0 and 264 here, beside another run; 3,216 elsewhere). An overview
+    // that allocated 256 bytes every tenth paint took 91,392.
     private const double MostAllocated = 8_000;
     private const double MostAllocatedInPark = 0;
     private const int FramesPerSecond = 60;
