@@ -30,7 +30,7 @@ internal static class Receiving
 
     /// <summary>
     /// How many frames of the yardstick the game's handling of a second of the park's messages may take at once, at its
-    /// quickest: it took 0.08 to 0.14 beside other benchmark runs and builds (the handlers wait on memory, which other
+    /// quickest: it took 0.07 to 0.14 beside other benchmark runs and builds (the handlers wait on memory, which other
     /// work crowds, more than the yardstick does), and may take half as much again. Handling each message twice took
     /// 0.15 to 0.18, as a second handling finds much of its work done; a path twice as slow as that is refused.
     /// </summary>
