@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace Quvelo.Benchmarks;
 
 /// <summary>
-/// What each visitor of the park was asked to hear from each other, and what came: every line is numbered by its
-/// sender, and each visitor's steps and lines go out in turn, one step before each line, so that a line or step that
-/// was lost or came twice shows, and when each line came. Everything is made before the load begins; while it runs,
+/// What each visitor was asked to hear from the others in its place, and what came: every line is numbered by its
+/// sender, and each visitor that walks sends its steps and lines in turn, one step before each line, so that a line or
+/// step that was lost or came twice shows, and when each line came. Everything is made before the load begins; while it runs,
 /// the sending thread writes only <see cref="Said"/> and the listening thread only what came.
 /// </summary>
 internal sealed class Deliveries
@@ -14,6 +14,7 @@ internal sealed class Deliveries
     private readonly long[][] said;
     private readonly int[] linesSaid;
     private readonly int[] stepsTaken;
+    private readonly bool[] walks;
 
     // The listening thread's: when each line came, the last line that came and the steps since, and the faults.
     private readonly long[][][] heardAt;
@@ -24,9 +25,11 @@ internal sealed class Deliveries
     private long heard;
 
     /// <param name="ids">The characters' ids, in the visitors' order.</param>
+    /// <param name="walks">Whether each visitor takes steps between its lines; at a card table none are taken.</param>
     /// <param name="mostLines">How many lines one visitor may say in the whole run.</param>
-    public Deliveries(int[] ids, int mostLines)
+    public Deliveries(int[] ids, bool[] walks, int mostLines)
     {
+        this.walks = walks;
         numbers = ids.Index().ToDictionary(visitor => visitor.Item, visitor => visitor.Index);
         said = [.. ids.Select(_ => new long[mostLines])];
         (linesSaid, stepsTaken) = (new int[ids.Length], new int[ids.Length]);
@@ -77,20 +80,22 @@ internal sealed class Deliveries
 
     /// <summary>
     /// Once the run is over: how many steps and lines that were asked did not come, and how many came more than once;
-    /// and for each round, the latencies in milliseconds of the lines said in it, those that never came as late as
-    /// can be.
+    /// and for each place and each round, the latencies in milliseconds of the lines said there in it, those that
+    /// never came as late as can be.
     /// </summary>
-    /// <param name="areas">The area of each visitor: they hear only those in their own.</param>
+    /// <param name="places">The place of each visitor: they hear only those in their own.</param>
     /// <param name="rounds">When each round began and ended, as timestamps.</param>
-    public (long Missing, long Repeated, List<double>[] Latencies) Tally(int[] areas, (long Start, long End)[] rounds)
+    public (long Missing, long Repeated, Dictionary<int, List<double>[]> Latencies) Tally(
+        int[] places, (long Start, long End)[] rounds)
     {
-        var latencies = rounds.Select(_ => new List<double>()).ToArray();
+        var byPlace = places.Distinct().ToDictionary(place => place, _ => rounds.Select(_ => new List<double>()).ToArray());
         var missing = 0L;
-        for (var listener = 0; listener < areas.Length; listener++)
+        for (var listener = 0; listener < places.Length; listener++)
         {
-            for (var speaker = 0; speaker < areas.Length; speaker++)
+            var latencies = byPlace[places[listener]];
+            for (var speaker = 0; speaker < places.Length; speaker++)
             {
-                if (speaker == listener || areas[speaker] != areas[listener])
+                if (speaker == listener || places[speaker] != places[listener])
                 {
                     continue;
                 }
@@ -110,13 +115,14 @@ internal sealed class Deliveries
             }
         }
 
-        return (missing + missedSteps.Sum(), repeated.Sum(), latencies);
+        return (missing + missedSteps.Sum(), repeated.Sum(), byPlace);
     }
 
     // One step goes out before each line, so the steps that come between two lines are as many as their numbers
     // differ by, and those after the last line that came are all the rest.
     private void CountSteps(int listener, int speaker, int asked)
     {
+        asked = walks[speaker] ? asked : 0;
         var came = stepsSinceLine[listener][speaker];
         stepsSinceLine[listener][speaker] = 0;
         missedSteps[listener] += Math.Max(0, asked - came);

@@ -9,9 +9,9 @@ using Quvelo.Tests.Driver;
 namespace Quvelo.Benchmarks;
 
 /// <summary>
-/// One player of the park, on a connection of its own and with no screen: it signs in, joins the park, and from then
-/// on takes note of the steps and lines of the others in <see cref="Deliveries"/>; each line carries its number and
-/// the moment that its sender wrote it.
+/// One player of the city, on a connection of its own and with no screen: it signs in, goes to a park, a house or a
+/// card table, and from then on takes note of the steps and lines of the others there in <see cref="Deliveries"/>;
+/// each line carries its number and the moment that its sender wrote it.
 /// </summary>
 internal sealed class ParkVisitor : IDisposable
 {
@@ -24,6 +24,10 @@ internal sealed class ParkVisitor : IDisposable
     private readonly byte[] buffer = new byte[2 * (WireFrame.HeaderLength + WireFrame.MaxPayloadLength)];
     private readonly byte[] request = new byte[64];
     private int end;
+    private sbyte chat = Cmd_Message.CHAT_PARK;
+
+    // What is said at a table names the table first, its room and its number, both ways.
+    private byte[] tableName = [];
 
     /// <param name="port">The server's.</param>
     /// <param name="name">Whose account.</param>
@@ -43,17 +47,36 @@ internal sealed class ParkVisitor : IDisposable
         Await(Cmd_Message.LOGIN_SUCESS);
     }
 
-    /// <summary>The area of the park that the visitor was given.</summary>
-    public int Area { get; private set; }
+    /// <summary>Whether the visitor stands where steps are taken: in a park or a house, and not at a table.</summary>
+    public bool Walks => chat == Cmd_Message.CHAT_PARK;
 
-    public void Join(int room)
+    /// <summary>Joins a park; gives the area that the visitor was given.</summary>
+    public int JoinPark(int room)
     {
-        SendNow(new Message(Cmd_Message.GET_HANDLER).putByte(AreaHandler.Park));
-        Await(Cmd_Message.GET_HANDLER);
+        Change(AreaHandler.Park);
         SendNow(new Message(Cmd_Message.QUVELO_JOIN_PARK).putByte(room).putByte(-1));
         var reply = Await(Cmd_Message.QUVELO_JOIN_PARK);
         reply.readByte();
-        Area = reply.readByte();
+        return reply.readByte();
+    }
+
+    /// <summary>Walks into the house of a player, its own or a friend's.</summary>
+    public void EnterHouse(int owner)
+    {
+        Change(AreaHandler.House);
+        SendNow(new Message(Cmd_Message.JOIN_HOUSE).putInt(owner));
+        Await(Cmd_Message.JOIN_HOUSE);
+    }
+
+    /// <summary>Sits down at a card table of a game, in a room of the casino.</summary>
+    public void SitAt(int game, int room, int table)
+    {
+        Change(AreaHandler.Casino);
+        SendNow(new Message(Cmd_Message.SET_GAME_TYPE).putByte(game));
+        Await(Cmd_Message.SET_GAME_TYPE);
+        SendNow(new Message(Cmd_Message.JOIN_BOARD).putByte(room).putByte(table).putUTF(""));
+        Await(Cmd_Message.JOIN_BOARD);
+        (chat, tableName) = (Cmd_Message.CHAT_TO_BOARD, [(byte)room, (byte)table]);
     }
 
     /// <summary>The connection, for waiting on several visitors at once.</summary>
@@ -73,15 +96,17 @@ internal sealed class ParkVisitor : IDisposable
     /// <summary>Says a line that holds its number and the time it was said, in digits.</summary>
     public void Say()
     {
-        var text = request.AsSpan(WireFrame.HeaderLength + sizeof(short));
+        tableName.CopyTo(request.AsSpan(WireFrame.HeaderLength));
+        var lengthAt = WireFrame.HeaderLength + tableName.Length;
+        var text = request.AsSpan(lengthAt + sizeof(short));
         var (line, now) = (deliveries.NextLine(number), Stopwatch.GetTimestamp());
         line.TryFormat(text, out var length, default, CultureInfo.InvariantCulture);
         text[length++] = (byte)' ';
         now.TryFormat(text[length..], out var timeLength, default, CultureInfo.InvariantCulture);
         length += timeLength;
-        BinaryPrimitives.WriteInt16BigEndian(request.AsSpan(WireFrame.HeaderLength), (short)length);
+        BinaryPrimitives.WriteInt16BigEndian(request.AsSpan(lengthAt), (short)length);
         deliveries.Said(number, now);
-        Send(Cmd_Message.CHAT_PARK, sizeof(short) + length);
+        Send(chat, tableName.Length + sizeof(short) + length);
     }
 
     public void Dispose()
@@ -98,6 +123,12 @@ internal sealed class ParkVisitor : IDisposable
         BinaryPrimitives.WriteUInt16BigEndian(frame[1..], (ushort)payloadLength);
         writeMask.Apply(frame);
         socket.Send(frame);
+    }
+
+    private void Change(int handler)
+    {
+        SendNow(new Message(Cmd_Message.GET_HANDLER).putByte(handler));
+        Await(Cmd_Message.GET_HANDLER);
     }
 
     private void SendNow(Message request) => SendNow(request, writeMask);
@@ -140,10 +171,12 @@ internal sealed class ParkVisitor : IDisposable
         return read > 0;
     }
 
-    // Residents walk and talk too; only the visitors' own traffic is counted.
+    // Residents walk and talk too; only the visitors' own traffic is counted. A table's line is written as a park's,
+    // after the table's name.
     private void Hear(sbyte command, ReadOnlySpan<byte> payload)
     {
-        if (command is not (Cmd_Message.MOVE_PARK or Cmd_Message.CHAT_PARK)
+        payload = command == Cmd_Message.CHAT_TO_BOARD ? payload[tableName.Length..] : payload;
+        if (command is not (Cmd_Message.MOVE_PARK or Cmd_Message.CHAT_PARK or Cmd_Message.CHAT_TO_BOARD)
             || !deliveries.IsVisitor(BinaryPrimitives.ReadInt32BigEndian(payload), out var speaker))
         {
             return;

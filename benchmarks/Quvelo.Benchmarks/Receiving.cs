@@ -13,9 +13,12 @@ namespace Quvelo.Benchmarks;
 /// the messages of a recorded park of 100, tick by tick, with the game ticking and painting in between; and a second
 /// of them at once, as after a stall, timed against the <see cref="Yardstick"/> drawn before each. A tick's few
 /// messages take less time than the socket takes to wake the reader, so only many at once show the game's own work.
-/// Even then a wake-up, or a slower moment of a shared machine, can add as much again to any one of them, and never
-/// takes anything away: so each second of the recording is judged by its quickest time of all its repeats, against
-/// the quickest frame of the yardstick.
+/// Even then the wait for the reader's thread, on a machine with other work, grows with that work as the yardstick
+/// does not (from 0.19 to 0.24 yardsticks beside three other runs here, and past 0.33 elsewhere): so what is judged
+/// is the time of the game's passes that found messages to hand out, on the thread that draws, as the yardstick is
+/// drawn, and not the passes that only wait for the reader. A slower moment
+/// of a shared machine can still add to any one second, and never takes anything away: so each second of the
+/// recording is judged by its quickest time of all its repeats, against the quickest frame of the yardstick.
 /// </summary>
 internal static class Receiving
 {
@@ -26,10 +29,12 @@ internal static class Receiving
     private const int SecondsRepeated = 10;
 
     /// <summary>
-    /// How many frames of the yardstick a second of the park's messages may take at once, at its quickest: a fifth more
-    /// than it took at worst beside the test suite (0.23 to 0.25), and less than a path twice as slow (0.40 to 0.42).
+    /// How many frames of the yardstick the game's handling of a second of the park's messages may take at once, at its
+    /// quickest: it took 0.07 to 0.14 beside other benchmark runs and builds (the handlers wait on memory, which other
+    /// work crowds, more than the yardstick does), and may take half as much again. Handling each message twice took
+    /// 0.15 to 0.18, as a second handling finds much of its work done; a path twice as slow as that is refused.
     /// </summary>
-    private const double MostYardsticks = 0.3;
+    private const double MostYardsticks = 0.2;
 
     public static void Measure(Report report)
     {
@@ -63,6 +68,7 @@ internal static class Receiving
         socket.NoDelay = true;
         var draining = Task.Run(() => Drain(socket));
         using var yardstick = new Yardstick();
+
         var quickestSeconds = Enumerable.Repeat(double.MaxValue, seconds.Length).ToArray();
         var quickestYardstick = double.MaxValue;
 
@@ -71,6 +77,7 @@ internal static class Receiving
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var (update, handled) = (watcher.Bind(Session_ME.update), watcher.Bind(() => CountingHandler.Handled));
+        var quickestHandling = Enumerable.Repeat(double.MaxValue, seconds.Length).ToArray();
         var (count, receiving, allocated, allocating) = (0, TimeSpan.Zero, 0L, 0);
         for (var round = 0; round < Rounds; round++)
         {
@@ -99,15 +106,20 @@ internal static class Receiving
                 for (var index = 0; index < seconds.Length; index++)
                 {
                     quickestYardstick = Math.Min(quickestYardstick, yardstick.Draw());
-                    var start = Stopwatch.GetTimestamp();
+                    var (start, handling) = (Stopwatch.GetTimestamp(), 0L);
                     socket.Send(seconds[index]);
-                    while (handled() < count + inSeconds[index])
+                    while (handled() is var before && before < count + inSeconds[index])
                     {
+                        // Only the passes that found messages are the game's work; the others wait for the reader.
+                        var pass = Stopwatch.GetTimestamp();
                         update();
+                        handling += handled() > before ? Stopwatch.GetTimestamp() - pass : 0;
                     }
 
                     var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
                     quickestSeconds[index] = Math.Min(quickestSeconds[index], time);
+                    quickestHandling[index] = Math.Min(
+                        quickestHandling[index], Stopwatch.GetElapsedTime(0, handling).TotalMilliseconds);
                     count = handled();
                     watcher.Host.Tick();
                     watcher.Paint();
@@ -123,14 +135,16 @@ internal static class Receiving
         Report.Heading(
             $"Receiving a park of {Crowd}: {rate:F0} messages a second, while it says {parkRate:F0} a second; {perMessage:F1} bytes a message, with its tick and paint, on every thread");
 
-        var second = quickestSeconds.Average() / quickestYardstick;
+        var second = quickestHandling.Average() / quickestYardstick;
         Console.WriteLine(
-            $"  a second of them at once, at the quickest: {quickestSeconds.Min():F2} to {quickestSeconds.Max():F2} ms, "
-            + $"{quickestSeconds.Average():F2} on average; the yardstick's quickest frame {quickestYardstick:F2} ms");
+            $"  a second of them at once, at the quickest: {quickestSeconds.Min():F2} to {quickestSeconds.Max():F2} ms "
+            + $"from the socket, {quickestSeconds.Average():F2} on average ({quickestSeconds.Average() / quickestYardstick:F2} "
+            + $"yardsticks); {quickestHandling.Average():F2} ms on average in the game's passes that handed them out; the yardstick's "
+            + $"quickest frame {quickestYardstick:F2} ms");
 
         // The rate tick by tick is shown, not judged: a tick's few messages wait mostly for the socket to wake the
         // reader, so the rate moves more with the machine (200 to 440 times the park's) than with the game's own work.
-        report.AtMost("a second of the park at once, in frames of the yardstick", second, MostYardsticks);
+        report.AtMost("a second of the park at once in the handlers, in frames of the yardstick", second, MostYardsticks);
         var measured = ticks.Count * (Rounds - 1);
         report.AtMost("ticks whose messages, tick and paint allocated, in 100", 100.0 * allocating / measured, 1);
     }

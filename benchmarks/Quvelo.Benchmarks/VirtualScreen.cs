@@ -12,6 +12,8 @@ internal sealed partial class VirtualScreen : IDisposable
     private const string Server = "Xvfb";
     private const string Display = "DISPLAY";
     private const int Sigterm = 15;
+    private const int FirstDisplay = 1000;
+    private const int Displays = 100;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     private readonly Process process;
@@ -30,9 +32,28 @@ internal sealed partial class VirtualScreen : IDisposable
             return null;
         }
 
-        // The server picks a free display itself and names it on the output that it is given. The screen is tall
-        // enough for two windows of the reference scene one above the other, so that neither covers the other.
-        var process = Process.Start(new ProcessStartInfo(program, ["-displayfd", "1", "-screen", "0", "1280x1200x24", "-nolisten", "tcp"])
+        // Displays from a number that nobody gives a screen of his own by hand, so that a developer's display is never
+        // taken, and the next where a run beside this one holds one: the server refuses a display that is in use.
+        for (var display = FirstDisplay; display < FirstDisplay + Displays; display++)
+        {
+            if (Start(program, display) is { } screen)
+            {
+                Console.WriteLine($"A virtual screen ({Server}, :{display}) shows the windows, as there is no display.");
+                return screen;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>A server on that display, once it says that it has it; null where it cannot have it.</summary>
+    private static VirtualScreen? Start(string program, int display)
+    {
+        // The server names the display on the output that it is given once it listens. The screen is tall enough
+        // for two windows of the reference scene one above the other, so that neither covers the other.
+        var process = Process.Start(new ProcessStartInfo(
+            program,
+            [$":{display}", "-displayfd", "1", "-screen", "0", "1280x1200x24", "-nolisten", "tcp"])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -40,14 +61,13 @@ internal sealed partial class VirtualScreen : IDisposable
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         var named = process.StandardOutput.ReadLineAsync();
-        if (!named.Wait(Patience) || named.Result is not { Length: > 0 } number)
+        if (!named.Wait(Patience) || named.Result is not { Length: > 0 })
         {
             Stop(process);
             return null;
         }
 
-        SetDisplay($":{number.Trim()}");
-        Console.WriteLine($"A virtual screen ({Server}) shows the windows, as there is no display.");
+        SetDisplay($":{display}");
         return new VirtualScreen(process);
     }
 

@@ -1,10 +1,12 @@
+using System.Diagnostics;
+
 namespace Quvelo.Benchmarks;
 
 /// <summary>
 /// What the game's own window costs where players are: the processor time that it takes while its player only looks,
 /// on the login screen, the overview and in a park with its residents, against a bare window that clears and shows
-/// sixty frames a second; how often its loop wakes up there; and what all its threads allocate in a minute in that
-/// park.
+/// sixty frames a second; how often its loop wakes up there; and what all its threads allocate on each screen that a
+/// player idles on, a card table included.
 /// </summary>
 internal static class WindowCosts
 {
@@ -20,8 +22,15 @@ internal static class WindowCosts
     // that sleeps twice a frame waits 60 times more, and one that spins through the end of each frame wakes many times
     // more, though either costs it too little time to show beside the bare window.
     private const double MostWakes = 100;
+
+    // What a screen allocates a minute while its player only looks. A park allocates nothing; the login screen and the
+    // overview a few hundred bytes now and then (0 and 264 here, beside another run; 3,216 elsewhere). An overview
+    // that allocated 256 bytes every tenth paint took 91,392.
+    private const double MostAllocated = 8_000;
+    private const double MostAllocatedInPark = 0;
     private const int FramesPerSecond = 60;
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Quiet = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan Looking = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
 
@@ -57,7 +66,7 @@ internal static class WindowCosts
             return;
         }
 
-        Thread.Sleep(Settling);
+        Settle(game);
         var login = Watch(game, Looking);
         var player = new WindowPlayer(game, server);
         if (!player.SignUp())
@@ -66,7 +75,7 @@ internal static class WindowCosts
             return;
         }
 
-        Thread.Sleep(Settling);
+        Settle(game);
         var overview = Watch(game, Looking);
         if (!player.GoToPark())
         {
@@ -79,16 +88,26 @@ internal static class WindowCosts
         server.SayEveryLine(() => Show(game, TimeSpan.FromSeconds(1.5)));
         server.WalkAndSitBothWays(() => Show(game, TimeSpan.FromSeconds(2)));
         Thread.Sleep(Looking);
-        var allocated = game.Allocated;
         var park = Watch(game, Minute);
-        allocated = game.Allocated - allocated;
+        if (!player.SitAtCardTable())
+        {
+            NotMeasured(report, "the window did not sit down at a card table");
+            return;
+        }
+
+        Settle(game);
+        var table = Watch(game, Looking);
 
         Report.Heading(
             $"  of a core: {100 * bare:F1} % for a bare window; the game's {100 * login.Share:F1} % on the login screen, "
             + $"{100 * overview.Share:F1} % on the overview, {100 * park.Share:F1} % in a park; "
-            + $"waking {login.Wakes:F0}, {overview.Wakes:F0} and {park.Wakes:F0} times a second; "
-            + $"{allocated} bytes allocated in the park in a minute");
-        report.AtMost("bytes allocated in a minute in a park, on every thread", allocated, 0);
+            + $"waking {login.Wakes:F0}, {overview.Wakes:F0} and {park.Wakes:F0} times a second; bytes allocated a "
+            + $"minute on every thread: {login.Allocated:F0} on the login screen, {overview.Allocated:F0} on the "
+            + $"overview, {park.Allocated:F0} in the park, {table.Allocated:F0} at a card table");
+        report.AtMost("bytes allocated a minute on the login screen, on every thread", login.Allocated, MostAllocated);
+        report.AtMost("bytes allocated a minute on the overview, on every thread", overview.Allocated, MostAllocated);
+        report.AtMost("bytes allocated a minute in a park, on every thread", park.Allocated, MostAllocatedInPark);
+        report.AtMost("bytes allocated a minute at a card table, on every thread", table.Allocated, MostAllocated);
         report.AtMost("idle on the login screen / a bare window's", login.Share / bare, LoginGoal);
         report.AtMost("idle on the overview / a bare window's", overview.Share / bare, OverviewGoal);
         report.AtMost("in a park with its residents / a bare window's", park.Share / bare, ParkGoal);
@@ -104,6 +123,25 @@ internal static class WindowCosts
     }
 
     /// <summary>
+    /// Waits a while, and on until the window has allocated nothing for a few seconds, or for as long as a screen is
+    /// watched: what a screen makes once as it opens, slowly on a busy machine, is not what it costs while its player
+    /// looks (the login screen took 37,000 bytes more in its first half minute beside three other runs).
+    /// </summary>
+    private static void Settle(RealWindow game)
+    {
+        Thread.Sleep(Settling);
+        var (start, allocated, since) = (Stopwatch.GetTimestamp(), game.Allocated, Stopwatch.GetTimestamp());
+        while (Stopwatch.GetElapsedTime(since) < Quiet && Stopwatch.GetElapsedTime(start) < Looking)
+        {
+            Thread.Sleep(250);
+            if (game.Allocated != allocated)
+            {
+                (allocated, since) = (game.Allocated, Stopwatch.GetTimestamp());
+            }
+        }
+    }
+
+    /// <summary>
     /// Waits for the span, and on until the window has woken as often as it does in that span at sixty frames a second:
     /// a busy machine paints fewer frames in the time, and a state shown in none of them has not been seen.
     /// </summary>
@@ -114,11 +152,17 @@ internal static class WindowCosts
         RealWindow.Until(() => game.LoopPasses - passes >= span.TotalSeconds * FramesPerSecond, Looking);
     }
 
-    /// <summary>The share of a core that the game's window takes over the span, and how many times a second its main thread wakes.</summary>
-    private static (double Share, double Wakes) Watch(RealWindow game, TimeSpan span)
+    /// <summary>
+    /// The share of a core that the game's window takes over the span, how many times a second its main thread wakes,
+    /// and how many bytes all its threads allocate a minute.
+    /// </summary>
+    private static (double Share, double Wakes, double Allocated) Watch(RealWindow game, TimeSpan span)
     {
-        var (time, waits) = (game.ProcessorTime, game.MainThreadWaits);
+        var (time, waits, allocated) = (game.ProcessorTime, game.MainThreadWaits, game.Allocated);
         Thread.Sleep(span);
-        return ((game.ProcessorTime - time) / span, (game.MainThreadWaits - waits) / span.TotalSeconds);
+        return (
+            (game.ProcessorTime - time) / span,
+            (game.MainThreadWaits - waits) / span.TotalSeconds,
+            (game.Allocated - allocated) * (Minute / span));
     }
 }

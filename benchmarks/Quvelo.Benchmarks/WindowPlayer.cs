@@ -81,6 +81,23 @@ internal sealed class WindowPlayer(RealWindow window, WindowServer server)
         return false;
     }
 
+    /// <summary>
+    /// From a park through the casino's door to the card games' menu, to the first game's first room, and to a table
+    /// that has no regulars; false where the player did not sit down.
+    /// </summary>
+    public bool SitAtCardTable()
+    {
+        server.OpenCardGames();
+        Thread.Sleep(2000);
+        return Until(() => server.IsSeated, () =>
+        {
+            // The first game's icon, the row of its first room, and the second table of the room.
+            Click(300, 217);
+            Click(200, 224);
+            Click(380, 220);
+        });
+    }
+
     private void Click(int x, int y)
     {
         window.Click(x, y);

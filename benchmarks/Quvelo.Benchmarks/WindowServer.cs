@@ -1,8 +1,11 @@
 using Quvelo.LocalServer;
+using Quvelo.LocalServer.Casino;
 using Quvelo.LocalServer.Core;
+using Quvelo.LocalServer.Parks;
 using Quvelo.LocalServer.Parks.Presence;
 using Quvelo.LocalServer.Parks.Residents;
 using Quvelo.Tests.Driver;
+using ServerPlayer = Quvelo.LocalServer.Core.Player;
 
 namespace Quvelo.Benchmarks;
 
@@ -20,6 +23,7 @@ internal sealed class WindowServer : IDisposable
     private int entries;
     private int room = -1;
     private Place? place;
+    private ServerPlayer? player;
 
     public WindowServer()
     {
@@ -34,9 +38,9 @@ internal sealed class WindowServer : IDisposable
             // Red envelopes that fall, the weather and the shows are news, which a steady park has none of.
             HasCityEvents = false,
         });
-        server.Run(game => game.Get<Places>().Entered += (_, entered) =>
+        server.Run(game => game.Get<Places>().Entered += (who, entered) =>
         {
-            (place, room) = (entered, entered.Room);
+            (player, place, room) = (who, entered, entered.Room);
             Interlocked.Increment(ref entries);
         });
     }
@@ -104,6 +108,12 @@ internal sealed class WindowServer : IDisposable
             show(resident);
         }
     });
+
+    /// <summary>Opens the card games' menu in the window, as the casino's door does to a player who walks in.</summary>
+    public void OpenCardGames() => server.Run(game => game.Get<NumberedDoors>().EnterPortal!(player!));
+
+    /// <summary>Whether the player sits at a card table.</summary>
+    public bool IsSeated => server.Run(game => game.Get<CasinoLobby>().TableOf(player!.Id) is not null);
 
     public bool HasLogged(string text) => Log.Lines.Any(line => line.Contains(text, StringComparison.Ordinal));
 
