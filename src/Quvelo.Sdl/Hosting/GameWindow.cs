@@ -227,7 +227,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>
     /// Settles the input method before SDL opens the display, and with it the X input method, whose handshake waits
     /// for its server for good. Reached over the bus, Fcitx needs no X input method: where its name is on the bus, or
-    /// the bus does not say in time, SDL opens none. Any other input method's server is opened only if it answers.
+    /// the bus does not say in time, SDL opens none. Any other input method's server is opened only if it answers,
+    /// and IBus's only if its daemon does too: that server waits on it for good as the window makes its context.
     /// </summary>
     /// <returns>Whether the session bus answered, where there is one.</returns>
     private static bool ChooseInputMethod()
@@ -256,12 +257,23 @@ public sealed unsafe class GameWindow : IDisposable
         {
             XInputMethod.TurnOff();
         }
+        else if (busAnswers && XInputMethod.Chosen() == "ibus" && IbusDaemonAnswers() == false)
+        {
+            XInputMethod.TurnOff();
+            Console.Error.WriteLine("The IBus daemon did not answer: keys are typed as they are.");
+        }
         else if (!XInputMethod.KeepIfAnswering(InputMethodBound))
         {
             Console.Error.WriteLine("The input method's server did not answer: keys are typed as they are.");
         }
 
         return busAnswers;
+    }
+
+    private static bool? IbusDaemonAnswers()
+    {
+        using var bus = SessionBus.Open();
+        return IbusDaemon.Answers(bus, TimeProvider.System, BusBound);
     }
 
     private static bool InitVideo() =>

@@ -34,7 +34,7 @@ internal static unsafe partial class XInputMethod
     }
 
     /// <summary>The server that the environment names, or null where it names none.</summary>
-    private static string? Chosen()
+    public static string? Chosen()
     {
         var modifiers = Environment.GetEnvironmentVariable("XMODIFIERS") ?? "";
         var start = modifiers.IndexOf("@im=", StringComparison.Ordinal);
