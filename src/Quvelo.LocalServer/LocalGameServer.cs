@@ -269,15 +269,17 @@ public sealed class LocalGameServer : IDisposable
     /// </summary>
     private void Shrink(Shortage shortage, string reason)
     {
+        // Each client holds a file, so the process has its reserve back once as many have gone as it wants.
+        var headroom = Math.Max(Headroom, shortage == Shortage.Files ? FileRoom.Wanting() : 0);
         int least;
         bool isLower;
         lock (Game.Gate)
         {
-            least = Math.Max(LeastCapacity, Math.Min(capacity, connections.Count) - Headroom);
+            least = Math.Max(LeastCapacity, Math.Min(capacity, connections.Count) - headroom);
             isLower = least < capacity;
             capacity = least;
             lastShortageAt = Game.Now.UtcTicks;
-            while (connections.Count > capacity && FirstToGiveWay() is { } leaving)
+            while (connections.Count > capacity && FirstToGiveWay(isShort: true) is { } leaving)
             {
                 leaving.Abort();
             }
@@ -314,7 +316,7 @@ public sealed class LocalGameServer : IDisposable
             }
         }
 
-        if (FileRoom.IsShort() || !CanStartThread())
+        if (FileRoom.IsShort() || FileRoom.Wanting() > 0 || !CanStartThread())
         {
             return;
         }
@@ -385,12 +387,17 @@ public sealed class LocalGameServer : IDisposable
         return fromThere < options.MaxConnectionsPerAddress && connections.Count < limit;
     }
 
-    private ClientConnection? FirstToGiveWay()
+    /// <param name="isShort">
+    /// Whether the machine is short of threads or files: any client that has not signed in then goes, but one whose
+    /// password is being checked, as each holds a file and a thread that the process needs back.
+    /// </param>
+    private ClientConnection? FirstToGiveWay(bool isShort = false)
     {
         ClientConnection? leaving = null;
         foreach (var client in connections.Values)
         {
-            leaving = MayGiveWay(client) && GoesFirst(client, leaving) ? client : leaving;
+            var mayGo = isShort ? !client.IsSignedIn && !client.IsChecking : MayGiveWay(client);
+            leaving = mayGo && GoesFirst(client, leaving) ? client : leaving;
         }
 
         return leaving;

@@ -1,5 +1,7 @@
 using System.Net.Sockets;
+using Quvelo.Protocol;
 using Quvelo.Tests.Driver;
+using static Quvelo.Protocol.Cmd_Message;
 
 namespace Quvelo.Tests.LocalServer;
 
@@ -61,6 +63,37 @@ public sealed class ShortageTests
         Assert.Equal(Places, town.Server.Connected);
         Assert.DoesNotContain(town.ServerLog.Lines, line => line.Contains("short of memory", StringComparison.Ordinal));
         during.Concat(after).ToList().ForEach(client => client.Dispose());
+    }
+
+    [Fact]
+    public void A_shortage_lets_go_of_clients_that_sit_after_their_greeting_for_the_files_they_hold()
+    {
+        // They have just been answered, so no newcomer may take their places; the machine needs their files back all
+        // the same, or the runtime ends the process when it cannot start a thread of its own.
+        var isShort = false;
+        using var town = LocalTown.Start(options => options with
+        {
+            MaxConnections = Places,
+            MaxConnectionsPerAddress = Places,
+            Accept = listener => Volatile.Read(ref isShort)
+                ? throw new SocketException((int)SocketError.TooManyOpenSockets)
+                : listener.AcceptSocket(),
+        });
+        var port = town.Server.Port;
+        var recovery = new Message(REQUEST_SERVICE).putByte(4).putUTF("");
+        var sitters = Enumerable.Range(0, Places).Select(i =>
+        {
+            var sitter = new RawClient(port).Send(new Message(SET_DEVICE).putByte(2).putByte(13).putUTF($"sitter {i}"));
+            Assert.NotEmpty(sitter.Told(recovery));
+            return sitter;
+        }).ToList();
+        Assert.Equal(Places, town.Server.Connected);
+
+        Volatile.Write(ref isShort, true);
+        using var meeting = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        meeting.Connect("127.0.0.1", port);
+        RealTime.WaitUntil(() => town.Server.Connected <= Places - 16, "the sitters to be let go");
+        sitters.ForEach(sitter => sitter.Dispose());
     }
 
     private static RawClient? Try(Func<RawClient> connect)
